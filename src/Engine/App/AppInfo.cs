@@ -1,0 +1,71 @@
+using System.Reflection;
+
+namespace Velto.Engine;
+
+/// <summary>Application facts of a world: folders, version, frame-rate wish, the URL opener.</summary>
+public sealed class AppInfo
+{
+    private string? persistent;
+
+    public AppInfo(WorldOptions options)
+    {
+        dataPath = options.DataPath;
+        persistent = options.PersistentDataPath;
+        version = options.Version;
+        isDevelopmentBuild = options.DevelopmentBuild;
+    }
+
+    /// <summary>The packaged data folder.</summary>
+    public string dataPath { get; set; }
+
+    /// <summary>The player's own folder; created on first use.</summary>
+    public string persistentDataPath
+    {
+        get
+        {
+            persistent ??= DefaultPersistentPath();
+            Directory.CreateDirectory(persistent);
+            return persistent;
+        }
+        set => persistent = value;
+    }
+
+    public string version { get; set; }
+
+    public bool isDevelopmentBuild { get; set; }
+
+    /// <summary>Frame rate the game asks for; -1 means the host's default.</summary>
+    public int targetFrameRate { get; set; } = -1;
+
+    /// <summary>Set by the host: opens an address in the user's browser.</summary>
+    public Action<string>? UrlOpener { get; set; }
+
+    /// <summary>Set by the host: ends the program.</summary>
+    public Action? QuitHandler { get; set; }
+
+    /// <summary>Addresses the game asked to open, newest last (tests read them).</summary>
+    public List<string> OpenedUrls { get; } = new();
+
+    public bool isFocused { get; set; } = true;
+
+    public static string DefaultPersistentPath()
+    {
+        string? env = Environment.GetEnvironmentVariable("VELTO_DATA_DIR");
+        if (!string.IsNullOrWhiteSpace(env)) return env;
+        string baseDir = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        if (string.IsNullOrEmpty(baseDir)) baseDir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
+        return Path.Combine(baseDir, "velto");
+    }
+
+    public static string AssemblyVersion()
+    {
+        Assembly asm = Assembly.GetEntryAssembly() ?? typeof(AppInfo).Assembly;
+        string? info = asm.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (!string.IsNullOrEmpty(info))
+        {
+            int plus = info.IndexOf('+', StringComparison.Ordinal);
+            return plus > 0 ? info[..plus] : info;
+        }
+        return asm.GetName().Version?.ToString(3) ?? "0.0.0";
+    }
+}

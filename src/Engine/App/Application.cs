@@ -1,0 +1,44 @@
+namespace Velto.Engine;
+
+/// <summary>Application facts of the current world.</summary>
+public static class Application
+{
+    private static AppInfo App => World.Current.App;
+
+    public static string dataPath => App.dataPath;
+    public static string streamingAssetsPath => App.dataPath;
+    public static string persistentDataPath => App.persistentDataPath;
+    public static string version => App.version;
+    public static bool isEditor => false;
+    public static bool isMobilePlatform => false;
+    public static bool isFocused => App.isFocused;
+    public static bool isDevelopmentBuild => App.isDevelopmentBuild;
+
+    public static int targetFrameRate
+    {
+        get => App.targetFrameRate;
+        set => App.targetFrameRate = value;
+    }
+
+    /// <summary>Opens http and https addresses in the user's browser; anything else is refused and logged.</summary>
+    public static void OpenURL(string url)
+    {
+        if (!IsWebAddress(url))
+        {
+            Debug.LogWarning($"Refusing to open '{url}': only http and https addresses are opened");
+            return;
+        }
+        App.OpenedUrls.Add(url);
+        if (App.UrlOpener is null) Debug.Log($"Open URL: {url}");
+        else App.UrlOpener(url);
+    }
+
+    public static bool IsWebAddress(string? url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps);
+
+    public static void Quit()
+    {
+        if (App.QuitHandler is null) Debug.Log("Quit requested");
+        else App.QuitHandler();
+    }
+}

@@ -1,0 +1,7 @@
+namespace Velto.Engine;
+
+public enum Space
+{
+    World = 0,
+    Self = 1,
+}

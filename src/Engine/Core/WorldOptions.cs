@@ -1,0 +1,27 @@
+namespace Velto.Engine;
+
+/// <summary>How a world is set up: seed, screen, folders, clock and error handling.</summary>
+public sealed class WorldOptions
+{
+    public int Seed { get; set; } = 12345;
+    public int ScreenWidth { get; set; } = 1080;
+    public int ScreenHeight { get; set; } = 1920;
+
+    /// <summary>The packaged data folder (the shipped data/ folder next to the executable).</summary>
+    public string DataPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "data");
+
+    /// <summary>Where the player's files live; null means the user's application-data folder + "velto".</summary>
+    public string? PersistentDataPath { get; set; }
+
+    public string Version { get; set; } = AppInfo.AssemblyVersion();
+
+    public IWallClock? Clock { get; set; }
+
+    /// <summary>Tests want game-code exceptions to fail them; the shipped game logs and goes on.</summary>
+    public bool RethrowExceptions { get; set; }
+
+    public bool EchoLogToConsole { get; set; }
+
+    /// <summary>Development builds keep the developer shortcuts.</summary>
+    public bool DevelopmentBuild { get; set; }
+}

@@ -1,0 +1,37 @@
+namespace Velto.Engine;
+
+/// <summary>A box volume; its size is scaled and turned with the object.</summary>
+public sealed class BoxCollider : Collider
+{
+    public Vector3 size { get; set; } = Vector3.one;
+
+    public override Bounds bounds
+    {
+        get
+        {
+            Transform t = transform;
+            Vector3 half = size * 0.5f;
+            var b = new Bounds(t.TransformPoint(center), Vector3.zero);
+            for (int i = 0; i < 8; i++)
+            {
+                var corner = new Vector3((i & 1) == 0 ? -half.x : half.x, (i & 2) == 0 ? -half.y : half.y, (i & 4) == 0 ? -half.z : half.z);
+                b.Encapsulate(t.TransformPoint(center + corner));
+            }
+            return b;
+        }
+    }
+
+    internal override bool Overlaps(Collider other) => other switch
+    {
+        SphereCollider s => DistanceTo(s.WorldCenter) <= s.WorldRadius,
+        _ => bounds.Intersects(other.bounds),
+    };
+
+    internal override float DistanceTo(Vector3 p)
+    {
+        Vector3 local = transform.InverseTransformPoint(p) - center;
+        Vector3 half = size * 0.5f;
+        var clamped = new Vector3(Mathf.Clamp(local.x, -half.x, half.x), Mathf.Clamp(local.y, -half.y, half.y), Mathf.Clamp(local.z, -half.z, half.z));
+        return Vector3.Distance(transform.TransformPoint(clamped + center), p);
+    }
+}

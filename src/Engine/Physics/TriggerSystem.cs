@@ -1,0 +1,89 @@
+namespace Velto.Engine;
+
+/// <summary>
+/// Finds overlaps between colliders on bodies and trigger volumes once per frame and reports
+/// each contact once when it begins and once when it ends, also when one side is destroyed,
+/// deactivated or jumps away.
+/// </summary>
+public sealed class TriggerSystem
+{
+    private readonly World world;
+    private readonly List<Collider> colliders = new();
+    private readonly HashSet<(Collider body, Collider other)> contacts = new();
+    private readonly HashSet<(Collider body, Collider other)> seen = new();
+    private readonly List<(Collider body, Collider other)> ended = new();
+    private readonly List<Collider> bodies = new();
+    private readonly List<Collider> volumes = new();
+
+    internal TriggerSystem(World world) => this.world = world;
+
+    public int ContactCount => contacts.Count;
+
+    internal void Add(Collider c) => colliders.Add(c);
+
+    internal void RemoveDead() => colliders.RemoveAll(static c => c.destroyed);
+
+    private static bool Live(Collider c) => !c.destroyed && c.enabledFlag && c.gameObject.activeInHierarchyFlag && !c.gameObject.destroyed;
+
+    internal void Step()
+    {
+        bodies.Clear();
+        volumes.Clear();
+        foreach (Collider c in colliders)
+        {
+            if (!Live(c)) continue;
+            if (c.attachedRigidbody is { } rb && rb.isActiveAndEnabled) bodies.Add(c);
+            volumes.Add(c);
+        }
+
+        seen.Clear();
+        foreach (Collider body in bodies)
+        {
+            Rigidbody? own = body.attachedRigidbody;
+            foreach (Collider other in volumes)
+            {
+                if (ReferenceEquals(other, body)) continue;
+                if (!body.isTrigger && !other.isTrigger) continue;
+                Rigidbody? otherBody = other.attachedRigidbody;
+                if (otherBody is not null && ReferenceEquals(otherBody, own)) continue;
+                // A pair of two bodies is reported once, from the older collider's side.
+                if (otherBody is not null && other.creationIndex < body.creationIndex && bodies.Contains(other)) continue;
+                if (!body.bounds.Intersects(other.bounds) || !body.Overlaps(other)) continue;
+                seen.Add((body, other));
+            }
+        }
+
+        ended.Clear();
+        foreach ((Collider body, Collider other) pair in contacts)
+            if (!seen.Contains(pair)) ended.Add(pair);
+        foreach ((Collider body, Collider other) pair in ended)
+        {
+            contacts.Remove(pair);
+            Deliver(pair.body, pair.other, enter: false);
+        }
+        foreach ((Collider body, Collider other) pair in seen)
+        {
+            if (contacts.Add(pair)) Deliver(pair.body, pair.other, enter: true);
+        }
+    }
+
+    private void Deliver(Collider body, Collider other, bool enter)
+    {
+        Notify(other.gameObject, body, enter);
+        GameObject bodyObject = body.attachedRigidbody is { } rb && !rb.destroyed ? rb.gameObject : body.gameObject;
+        Notify(bodyObject, other, enter);
+        if (!ReferenceEquals(bodyObject, body.gameObject)) Notify(body.gameObject, other, enter);
+    }
+
+    private void Notify(GameObject target, Collider with, bool enter)
+    {
+        if (target.destroyed || !target.activeInHierarchyFlag) return;
+        Component[] snapshot = target.components.ToArray();
+        foreach (Component c in snapshot)
+        {
+            if (c.destroyed || !c.awoken || (!c.enabledFlag && c is not Collider)) continue;
+            if (enter) world.Call(c, x => x.OnTriggerEnter(with));
+            else world.Call(c, x => x.OnTriggerExit(with));
+        }
+    }
+}

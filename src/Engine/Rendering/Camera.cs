@@ -1,0 +1,103 @@
+namespace Velto.Engine;
+
+/// <summary>A real camera: how the world is projected onto the screen or a render texture.</summary>
+public class Camera : Component
+{
+    private static readonly WorldLocal<List<Camera>> cameras = new();
+
+    public Color backgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f, 1f);
+    public CameraClearFlags clearFlags { get; set; } = CameraClearFlags.SolidColor;
+    public float fieldOfView { get; set; } = 60f;
+    public float nearClipPlane { get; set; } = 0.3f;
+    public float farClipPlane { get; set; } = 1000f;
+    public bool orthographic { get; set; }
+    public float orthographicSize { get; set; } = 5f;
+    public float depth { get; set; }
+
+    /// <summary>Layers this camera draws; all by default.</summary>
+    public int cullingMask { get; set; } = -1;
+
+    /// <summary>When set, the camera draws into this texture instead of the screen.</summary>
+    public RenderTexture? targetTexture { get; set; }
+
+    public int pixelWidth => targetTexture?.width ?? Screen.width;
+    public int pixelHeight => targetTexture?.height ?? Screen.height;
+    public float aspect => pixelHeight == 0 ? 1f : (float)pixelWidth / pixelHeight;
+
+    /// <summary>The enabled camera tagged "MainCamera".</summary>
+    public static Camera? main
+    {
+        get
+        {
+            List<Camera>? list = cameras.Value;
+            if (list is null) return null;
+            foreach (Camera c in list)
+                if (c.isActiveAndEnabled && c.CompareTag("MainCamera")) return c;
+            return null;
+        }
+    }
+
+    /// <summary>Every enabled camera, in the order they should draw (lowest depth first).</summary>
+    public static IReadOnlyList<Camera> allCameras
+    {
+        get
+        {
+            List<Camera>? list = cameras.Value;
+            if (list is null) return [];
+            var live = list.Where(c => c.isActiveAndEnabled).ToList();
+            live.Sort((a, b) => a.depth.CompareTo(b.depth));
+            return live;
+        }
+    }
+
+    public override void OnEnable()
+    {
+        List<Camera> list = cameras.Value ??= new List<Camera>();
+        if (!list.Contains(this)) list.Add(this);
+    }
+
+    public override void OnDisable() => cameras.Value?.Remove(this);
+
+    /// <summary>A world point to screen pixels (origin bottom-left, z = distance in front of the camera).</summary>
+    public Vector3 WorldToScreenPoint(Vector3 worldPoint)
+    {
+        Vector3 local = Quaternion.Inverse(transform.rotation) * (worldPoint - transform.position);
+        float h = pixelHeight, w = pixelWidth;
+        if (orthographic)
+        {
+            float half = orthographicSize;
+            return new Vector3(w * 0.5f + local.x / (half * aspect) * w * 0.5f, h * 0.5f + local.y / half * h * 0.5f, local.z);
+        }
+        if (local.z <= 1E-5f) local.z = 1E-5f;
+        float f = 1f / MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
+        float x = local.x / local.z * f / aspect;
+        float y = local.y / local.z * f;
+        return new Vector3((x + 1f) * 0.5f * w, (y + 1f) * 0.5f * h, local.z);
+    }
+
+    public Vector3 WorldToViewportPoint(Vector3 worldPoint)
+    {
+        Vector3 s = WorldToScreenPoint(worldPoint);
+        return new Vector3(s.x / pixelWidth, s.y / pixelHeight, s.z);
+    }
+
+    /// <summary>Screen pixels (z = distance from the camera) back to a world point.</summary>
+    public Vector3 ScreenToWorldPoint(Vector3 screen)
+    {
+        float w = pixelWidth, h = pixelHeight;
+        float nx = screen.x / w * 2f - 1f, ny = screen.y / h * 2f - 1f;
+        Vector3 local;
+        if (orthographic) local = new Vector3(nx * orthographicSize * aspect, ny * orthographicSize, screen.z);
+        else
+        {
+            float t = MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
+            local = new Vector3(nx * t * aspect * screen.z, ny * t * screen.z, screen.z);
+        }
+        return transform.position + transform.rotation * local;
+    }
+
+    public Vector3 ViewportToWorldPoint(Vector3 viewport) =>
+        ScreenToWorldPoint(new Vector3(viewport.x * pixelWidth, viewport.y * pixelHeight, viewport.z));
+
+    public Vector3 ScreenToViewportPoint(Vector3 screen) => new(screen.x / pixelWidth, screen.y / pixelHeight, screen.z);
+}

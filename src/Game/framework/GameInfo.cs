@@ -1,0 +1,5 @@
+/// <summary>Facts about the game build.</summary>
+public static class GameInfo
+{
+    public const string Title = "Velto";
+}
