@@ -4,4 +4,8 @@ namespace Velto.Engine;
 public class MeshRenderer : Renderer
 {
     public Mesh? mesh { get; set; }
+
+    public override void OnEnable() => RenderRegistry.Add(this);
+
+    public override void OnDisable() => RenderRegistry.Remove(this);
 }
