@@ -1,5 +1,0 @@
-/// <summary>Facts about the game build.</summary>
-public static class GameInfo
-{
-    public const string Title = "Velto";
-}
