@@ -198,7 +198,7 @@ public class SelectionTests
         for (int gate = 0; gate < 5; gate++) w.PassGate(0);
 
         Assert.Equal(["Grow(True)"], w.Player.calls);
-        Assert.Equal("kktttt"[..5], string.Concat(w.Game.questionIDs.Select(id => id[0])));
+        Assert.Equal("kkttt", string.Concat(w.Game.questionIDs.Select(id => id[0])));
         Assert.Equal(AgeEnum.Teen, w.Features.age);
     }
 
