@@ -54,7 +54,8 @@ public partial class VeltoGame
         if (question is null)
         {
             noQuestionLeft = true;
-            Debug.LogWarning($"Slot {SlotIndex} ({qtype}, {fxtype}): no question of the {NameOf(sheet)} or {NameOf(randomPool)} sheet can be asked; the level ends at this gate");
+            string sheets = drawsFromRandom ? NameOf(sheet) : $"{NameOf(sheet)} or {NameOf(randomPool)}";
+            Debug.LogWarning($"Slot {SlotIndex} ({qtype}, {fxtype}): no question of the {sheets} sheet can be asked; the level ends at this gate");
             return null;
         }
         RecordAsked(question);

@@ -44,6 +44,21 @@ public class AnswerRulesTests
 
     private static bool[] Closed(Part p) => [p.isLeftTrackInvisible, p.isMiddleTrackInvisible, p.isRightTrackInvisible];
 
+    [Theory]
+    [InlineData("Coin:3", "Coin:+5", "", 3, 5, 2)]
+    [InlineData("Coin:3", "Coin:+5", "Coin:+1", 3, 6, 3)]
+    [InlineData("", "Coin:-4", "", 1, -3, -4)]
+    [InlineData("Heart:2", "Coin:+5", "", 3, 8, 5)]
+    public void The_coin_shown_above_the_lane_is_the_effects_minus_the_cost(string condition, string fx1, string fx2, int coin, int after, int shown)
+    {
+        LifeWorld w = Asking(Row("q", "answer01Precondition=" + condition, "answer01Fx01=" + fx1, "answer01Fx02=" + fx2));
+        w.Features.coin = coin;
+        w.Features.heart = 2;
+        w.Game.CheckAnswersEffects(0);
+        Assert.Equal(after, w.Features.coin);
+        Assert.Equal(shown, w.Panel.shown.Single().coin);
+    }
+
     [Fact]
     public void A_resource_condition_is_paid_and_the_hud_shows_the_net_change()
     {
