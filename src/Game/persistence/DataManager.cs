@@ -44,8 +44,7 @@ public class DataManager : Singleton<DataManager>, IManager
     private IEnumerator LoadGameDataAsync()
     {
         file = new PlayerDataFile(fileSystem);
-        filePath = Application.persistentDataPath + "/" + originName;
-        sourcePath = Path.Combine(Application.dataPath, originName);
+        ResolvePaths();
         Files.RemoveLeftoverTemp(filePath);
         if (fileSystem.Exists(filePath))
         {
@@ -70,6 +69,12 @@ public class DataManager : Singleton<DataManager>, IManager
         yield return null;
     }
 
+    private void ResolvePaths()
+    {
+        filePath = Application.persistentDataPath + "/" + originName;
+        sourcePath = Path.Combine(Application.dataPath, originName);
+    }
+
     /// <summary>The record in the file at a path, or null when the file holds none.</summary>
     public PlayerData? GetPersistendData(string path) => Files.Read(path, out _);
 
@@ -86,7 +91,8 @@ public class DataManager : Singleton<DataManager>, IManager
         {
             result = ReadPackagedFile(sourcePath);
         }
-        PlayerData? packaged = result.Length == 0 ? null : PlayerDataFile.Parse(result, out string reason);
+        string reason = "";
+        PlayerData? packaged = result.Length == 0 ? null : PlayerDataFile.Parse(result, out reason);
         if (packaged is null)
         {
             if (result.Length > 0) LogProblem($"The packaged default {originName} is damaged ({reason}); starting from built-in values");
@@ -161,9 +167,11 @@ public class DataManager : Singleton<DataManager>, IManager
         yield return new WaitForSeconds(0.1f);
     }
 
+    // Reached only when loading died of an unexpected error; the game still starts.
     private void GiveUpLoading()
     {
         StopCoroutine(loading);
+        if (filePath is null) ResolvePaths();
         Debug.LogError($"<color=white>[{gameObject.name}]</color> ---> {originName} did not load within {loadTimeLimit:0.#} s "
             + $"(save {filePath}, packaged default {sourcePath}); starting from built-in values");
         playerData = PlayerData.CreateDefault();
