@@ -67,14 +67,17 @@ public class Loader : Component
     {
         displayText.text = LoadingText;
         Tween.Sequence()
-            .Append(Tween.Text(displayText, LoadingText + ".", 0.3f, richText: true))
-            .Append(Tween.Text(displayText, LoadingText + "..", 0.3f, richText: true))
-            .Append(Tween.Text(displayText, LoadingText + "...", 0.3f, richText: true))
+            .Append(TypeIn(LoadingText + "."))
+            .Append(TypeIn(LoadingText + ".."))
+            .Append(TypeIn(LoadingText + "..."))
             .SetId(SequenceId)
             .SetLoops(-1, LoopType.Restart);
         canvasGroup.gameObject.SetActive(true);
         canvasGroup.alpha = 1f;
     }
+
+    private TweenHandle TypeIn(string text) =>
+        Tween.Text(() => displayText.text, v => displayText.text = v, text, 0.3f, richText: true).SetEase(Ease.Linear);
 
     public void Close()
     {

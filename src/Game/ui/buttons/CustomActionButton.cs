@@ -7,7 +7,7 @@ public class CustomActionButton : CustomButtonBase
 {
     public const float DelaySeconds = 0.15f;
 
-    public ButtonEvent action = new();
+    public UIEvent action = new();
 
     public override void OnEnable()
     {

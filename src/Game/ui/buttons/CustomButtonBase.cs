@@ -13,7 +13,7 @@ public class CustomButtonBase : Component
     public Button button;
     public bool delayed;
 
-    private ITween? pop;
+    private TweenHandle? pop;
     private Vector3 restScale;
 
     public override void OnEnable()
@@ -25,7 +25,7 @@ public class CustomButtonBase : Component
     {
         if (button) button.onClick.RemoveAllListeners();
         // A pop cut short by a closing panel must not leave the button big or locked.
-        if (pop is not null && pop.IsActive)
+        if (pop is not null && pop.IsActive())
         {
             pop.Kill();
             transform.localScale = restScale;
@@ -45,8 +45,8 @@ public class CustomButtonBase : Component
         if (target) target!.interactable = false;
         restScale = new Vector3(defaultScale, defaultScale, defaultScale);
         pop = Tween.Sequence()
-            .Append(t.DOScale(defaultScale * PopScale, PopUpSeconds).SetEase(Ease.Linear))
-            .Append(t.DOScale(restScale, PopDownSeconds).SetEase(Ease.Linear))
+            .Append(t.TweenScale(defaultScale * PopScale, PopUpSeconds).SetEase(Ease.Linear))
+            .Append(t.TweenScale(restScale, PopDownSeconds).SetEase(Ease.Linear))
             .OnComplete(() =>
             {
                 if (target) target!.interactable = true;
