@@ -79,7 +79,7 @@ public class DataManagerTests
         dm.Manager.loadTimeLimit = 1f;
         dm.Manager.SetGold(5);
         Assert.False(File.Exists(dm.SavePath));
-        Assert.True(dm.Logged("A change came before the save file was loaded; it is not written"));
+        Assert.True(dm.Logged("A change came before the save file was loaded; it is not kept"));
         dm.Ready();
         Assert.True(dm.Logged("Waiting....! Data Manager is loading"));
         Assert.True(dm.Logged("playerData.json did not load within 1 s"));
