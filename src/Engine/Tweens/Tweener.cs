@@ -13,11 +13,10 @@ public abstract class Tweener : TweenHandle
 
     internal override float LoopDuration => duration;
 
-    /// <summary>Eased progress 0..1 of loop <paramref name="loop"/> at <paramref name="loopTime"/>, yoyo loops running back.</summary>
+    /// <summary>Progress 0..1 through loop <paramref name="loop"/> at <paramref name="loopTime"/>, yoyo loops running back.</summary>
     private protected float Progress(int loop, float loopTime)
     {
         float ratio = duration > 0f ? loopTime / duration : 1f;
-        if (loopType == LoopType.Yoyo && (loop & 1) == 1) ratio = 1f - ratio;
-        return Easing.Evaluate(ease, ratio);
+        return loopType == LoopType.Yoyo && (loop & 1) == 1 ? 1f - ratio : ratio;
     }
 }

@@ -51,9 +51,10 @@ public sealed class Tweener<T> : Tweener
     private protected override void Render(int loop, float loopTime, bool quiet)
     {
         if (TargetIsDead) { KillQuietly(); return; }
-        float e = Progress(loop, loopTime);
+        float progress = Progress(loop, loopTime);
         int increments = loopType == LoopType.Incremental ? loop : 0;
         // The last step lands on the end value itself, not on start + change.
-        setter(e >= 1f && increments == 0 ? end : values.Evaluate(start, end, change, e, increments));
+        if (progress >= 1f && increments == 0) setter(end);
+        else setter(values.Evaluate(start, end, change, Easing.Evaluate(ease, progress), increments));
     }
 }
