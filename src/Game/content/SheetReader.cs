@@ -49,9 +49,11 @@ public static class SheetReader
             result.Readable = true;
             while (csv.Read())
             {
-                int line = lines.LineAt((int)(csv.Parser.CharCount - csv.Parser.RawRecord.Length));
-                ReadRow(csv.Parser, header.Length, columnOf, line, badData, result);
                 badData = null;
+                // Cells are parsed when first read, which is when bad quoting is found.
+                string[] cells = csv.Parser.Record ?? [];
+                int line = lines.LineAt((int)(csv.Parser.CharCount - csv.Parser.RawRecord.Length));
+                ReadRow(cells, header.Length, columnOf, line, badData, result);
             }
         }
         catch (CsvHelperException e)
@@ -108,24 +110,26 @@ public static class SheetReader
         return misnamed;
     }
 
-    private static void ReadRow(IParser parser, int headerLength, int[] columnOf, int line, string? badData, SheetReadResult result)
+    private static void ReadRow(string[] cells, int headerLength, int[] columnOf, int line, string? badData, SheetReadResult result)
     {
         var data = new QuestionData();
-        int count = parser.Count;
-        for (int i = 0; i < count && i < columnOf.Length; i++)
-            if (columnOf[i] >= 0) QuestionColumns.Set(data, columnOf[i], parser[i] ?? "");
+        for (int i = 0; i < cells.Length && i < columnOf.Length; i++)
+            if (columnOf[i] >= 0) QuestionColumns.Set(data, columnOf[i], cells[i]);
         var row = new SheetRow(data, line);
         result.Rows.Add(row);
 
-        if (count != headerLength)
-        {
-            row.WellFormed = false;
-            result.Error(line, null, $"row has {count} cells; the header has {headerLength}");
-        }
         if (badData is not null)
         {
             row.WellFormed = false;
-            result.Error(line, null, $"badly quoted cell {badData}: a quoted cell must end with a quote, and a quote inside it is doubled");
+            result.Error(line, null, $"badly quoted cell {badData}: a cell with a quote is put in quotes, and a quote inside it is doubled");
+            return;
+        }
+        if (cells.Length != headerLength)
+        {
+            // The cells have shifted, so checking them one by one would only add noise.
+            row.WellFormed = false;
+            result.Error(line, null, $"row has {cells.Length} cells; the header has {headerLength}");
+            return;
         }
         foreach (CellError e in QuestionConverter.Validate(data))
         {

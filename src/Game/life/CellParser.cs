@@ -37,16 +37,16 @@ public static class CellParser
     }
 
     public static bool TryParseQuestionType(string? text, out QuestionType value, out string error) =>
-        TryParseMember(text, "question type", out value, out error);
+        TryParseMember(text, "a question type", out value, out error);
 
     public static bool TryParseEffectType(string? text, out EffectType value, out string error) =>
-        TryParseMember(text, "effect type", out value, out error);
+        TryParseMember(text, "an effect type", out value, out error);
 
     private static bool TryParseMember<T>(string? text, string what, out T value, out string error) where T : struct, Enum
     {
         error = "";
         if (EnumMembers<T>.TryParse(text ?? "", out value)) return true;
-        error = $"'{text}' is not a {what} ({EnumMembers<T>.NameList}){Hint<T>(text ?? "")}";
+        error = $"'{text}' is not {what} ({EnumMembers<T>.NameList}){Hint<T>(text ?? "")}";
         return false;
     }
 
@@ -81,7 +81,7 @@ public static class CellParser
     {
         error = "";
         if (EnumMembers<T>.TryParse(value, out member)) return true;
-        error = $"'{value}' is not a {typeof(T).Name} member name or number ({EnumMembers<T>.NameList}){Hint<T>(value)}";
+        error = $"'{value}' is not a member name or number of {typeof(T).Name} ({EnumMembers<T>.NameList}){Hint<T>(value)}";
         return false;
     }
 

@@ -7,7 +7,7 @@ public class VeltoLevel : Zolvi.Runtime.Level
     public bool increaseAge;
 
     /// <summary>The lane paths of the newest track piece, in lane order.</summary>
-    public List<GameObject> tracks = new();
+    public List<Spline> tracks = new();
 
     public int questionIndex;
     public int agingPeriod;
