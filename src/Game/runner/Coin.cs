@@ -1,3 +1,5 @@
+using Velto.Platform;
+
 /// <summary>A pick-up on the track: on collection it straightens, jumps up and disappears.</summary>
 public class Coin : Component
 {

@@ -1,4 +1,5 @@
 using System.Collections;
+using Velto.Platform;
 
 /// <summary>
 /// A burst of small icons that springs out of this point, scatters, and then either flies to a

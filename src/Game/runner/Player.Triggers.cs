@@ -1,4 +1,5 @@
 using System.Globalization;
+using Velto.Platform;
 
 /// <summary>What the runner does at gates, start triggers, pick-ups and the end platform.</summary>
 public partial class Player

@@ -1,3 +1,5 @@
+using Velto.Platform;
+
 /// <summary>
 /// The gate at the end of a track piece. The lane the runner passes it on is the answer; the
 /// gate then lays the next piece at the end of that lane and joins the lane to the new middle lane.

@@ -1,3 +1,5 @@
+using Velto.Platform;
+
 /// <summary>
 /// Turns the first finger on the screen into four game events: a touch started, a touch ended,
 /// and a swipe to the left or right judged when the finger lifts. On the desktop the arrow keys
