@@ -16,6 +16,7 @@ public partial class VeltoGame
             Camera portrait = personCameras[i];
             portrait.gameObject.SetActive(true);
             menu!.personRawImage[i].SetActive(true);
+            if (menu.personRawImage[i].GetComponent<RawImage>() is { } picture) picture.texture = portrait.targetTexture;
             menu.closedText[i].gameObject.SetActive(false);
             MoveCamera(portrait, 1.82f, 0.63f);
             Person person = PersonPool.People[i];
