@@ -19,6 +19,7 @@ public sealed class World
     private readonly List<(EngineObject obj, double at)> delayedDestroys = new();
     private readonly List<GameObject> pendingBatch = new();
     private readonly Dictionary<string, Action> scenes = new(StringComparer.Ordinal);
+    private readonly System.Collections.Concurrent.ConcurrentQueue<Action> posted = new();
     private object?[] locals = new object?[64];
     private int buildDepth;
     private int componentCounter;
@@ -117,6 +118,7 @@ public sealed class World
         RunStarts();
         Triggers.Step();
         RunUpdates(updateList, static c => c.Update());
+        RunPosted();
         Routines.Step();
         Invokes.Step();
         Tweens.Step();
@@ -125,6 +127,25 @@ public sealed class World
         ProcessDelayedDestroys();
         ProcessDestroyQueue();
         CompactLists();
+    }
+
+    /// <summary>
+    /// Queues work from any thread to run on the world's own thread during the next step, after
+    /// the updates (how background tasks hand their results to the game).
+    /// </summary>
+    public void Post(Action action) => posted.Enqueue(action);
+
+    /// <summary>Work posted from other threads and not yet run.</summary>
+    public int PendingPosts => posted.Count;
+
+    private void RunPosted()
+    {
+        int n = posted.Count;
+        while (n-- > 0 && posted.TryDequeue(out Action? a))
+        {
+            try { a(); }
+            catch (Exception e) { ReportException(e, null); }
+        }
     }
 
     private void RunStarts()

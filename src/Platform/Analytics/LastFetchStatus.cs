@@ -1,0 +1,8 @@
+namespace Velto.Platform;
+
+public enum LastFetchStatus
+{
+    Success = 0,
+    Failure = 1,
+    Pending = 2,
+}

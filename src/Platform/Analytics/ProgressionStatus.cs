@@ -1,0 +1,8 @@
+namespace Velto.Platform;
+
+public enum ProgressionStatus
+{
+    Start = 1,
+    Complete = 2,
+    Fail = 3,
+}

@@ -1,0 +1,66 @@
+using System.Text.Json;
+
+namespace Velto.Platform;
+
+/// <summary>
+/// Appends one JSON object per line to a file in the player's data folder; how our stand-ins for
+/// measurement services keep what they were sent.
+/// </summary>
+public sealed class JsonLinesLog
+{
+    private readonly string path;
+    private readonly IWallClock clock;
+    private readonly string session;
+
+    public JsonLinesLog(string path, IWallClock clock, string session)
+    {
+        this.path = path;
+        this.clock = clock;
+        this.session = session;
+    }
+
+    public string Path => path;
+
+    /// <summary>Writes a line with the event, the wall-clock time, the session and any extra fields.</summary>
+    public void Append(string eventName, params (string key, string value)[] extra)
+    {
+        using var buffer = new MemoryStream();
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteString("event", eventName);
+            w.WriteString("time", clock.UtcNow.ToString("yyyy-MM-ddTHH:mm:ss.fffZ", System.Globalization.CultureInfo.InvariantCulture));
+            w.WriteString("session", session);
+            foreach ((string key, string value) in extra) w.WriteString(key, value);
+            w.WriteEndObject();
+        }
+        try
+        {
+            string? dir = System.IO.Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            File.AppendAllText(path, System.Text.Encoding.UTF8.GetString(buffer.ToArray()) + "\n");
+        }
+        catch (IOException e)
+        {
+            Debug.LogWarning($"Could not write {System.IO.Path.GetFileName(path)}: {e.Message}");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            Debug.LogWarning($"Could not write {System.IO.Path.GetFileName(path)}: {e.Message}");
+        }
+    }
+
+    /// <summary>The event names written so far, oldest first (for tests and tools).</summary>
+    public IReadOnlyList<string> ReadEvents()
+    {
+        if (!File.Exists(path)) return [];
+        var result = new List<string>();
+        foreach (string line in File.ReadLines(path))
+        {
+            if (string.IsNullOrWhiteSpace(line)) continue;
+            using JsonDocument doc = JsonDocument.Parse(line);
+            result.Add(doc.RootElement.GetProperty("event").GetString() ?? "");
+        }
+        return result;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Velto.Platform.Tests;
+
+public sealed class RemoteConfigServiceTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("velto-rc-").FullName;
+    private readonly ManualClock clock = new(new DateTime(2026, 5, 1, 10, 0, 0, DateTimeKind.Utc));
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    private RemoteConfigService Service(string source, float timeout = 2f)
+    {
+        var s = new RemoteConfigService(new RemoteConfigSettings { source = source, timeoutSeconds = timeout }, folder, folder, clock);
+        s.SetDefaults(new Dictionary<string, object> { ["levelList_index"] = 5, ["tapNhold_on_off"] = 0 });
+        return s;
+    }
+
+    [Fact]
+    public async Task An_answer_is_fetched_activated_and_kept_for_the_next_start()
+    {
+        using var server = new LocalServer(ctx => LocalServer.Reply(ctx, 200, "{\"levelList_index\": 2, \"tapNhold_on_off\": \"1\"}"));
+        RemoteConfigService first = Service(server.Url);
+        Assert.Equal(5, first.GetValue("levelList_index").LongValue);
+
+        await first.FetchAsync(TimeSpan.Zero);
+        Assert.Equal(LastFetchStatus.Success, first.Info.LastFetchStatus);
+        Assert.Equal(5, first.GetValue("levelList_index").LongValue);
+        await first.ActivateAsync();
+        Assert.Equal(2, first.GetValue("levelList_index").LongValue);
+
+        RemoteConfigService next = Service("");
+        Assert.Equal(2, next.GetValue("levelList_index").LongValue);
+        Assert.Equal(1, next.GetValue("tapNhold_on_off").LongValue);
+        Assert.Equal(ValueSource.StaticValue, next.GetValue("unknown").Source);
+    }
+
+    [Theory]
+    [InlineData(500, "oops", FetchFailureReason.Error)]
+    [InlineData(429, "", FetchFailureReason.Throttled)]
+    [InlineData(200, "not json", FetchFailureReason.Invalid)]
+    public async Task Failed_fetches_say_why_and_keep_the_defaults(int status, string body, FetchFailureReason reason)
+    {
+        using var server = new LocalServer(ctx => LocalServer.Reply(ctx, status, body, status == 429 ? "120" : null));
+        RemoteConfigService s = Service(server.Url);
+        await Assert.ThrowsAnyAsync<Exception>(() => s.FetchAsync(TimeSpan.Zero));
+        Assert.Equal(LastFetchStatus.Failure, s.Info.LastFetchStatus);
+        Assert.Equal(reason, s.Info.LastFetchFailureReason);
+        Assert.Equal(5, s.GetValue("levelList_index").LongValue);
+        if (reason == FetchFailureReason.Throttled)
+        {
+            Assert.Equal(clock.UtcNow.AddSeconds(120), s.Info.ThrottledEndTime);
+            // While throttled the service does not even ask.
+            await s.FetchAsync(TimeSpan.Zero);
+            Assert.Equal(FetchFailureReason.Throttled, s.Info.LastFetchFailureReason);
+        }
+    }
+
+    [Fact]
+    public async Task A_server_that_never_answers_times_out_as_an_error()
+    {
+        using var server = new LocalServer(_ => Task.Delay(Timeout.Infinite));
+        RemoteConfigService s = Service(server.Url, timeout: 0.3f);
+        Task fetch = s.FetchAsync(TimeSpan.Zero);
+        Assert.Equal(LastFetchStatus.Pending, s.Info.LastFetchStatus);
+        await Assert.ThrowsAnyAsync<Exception>(() => fetch);
+        Assert.Equal(FetchFailureReason.Error, s.Info.LastFetchFailureReason);
+    }
+
+    [Fact]
+    public async Task A_local_file_can_be_the_source()
+    {
+        File.WriteAllText(Path.Combine(folder, "remote.json"), "{\"additional_offer_panel\": 1}");
+        RemoteConfigService s = Service("remote.json");
+        await s.FetchAsync(TimeSpan.Zero);
+        await s.ActivateAsync();
+        Assert.Equal(1, s.GetValue("additional_offer_panel").LongValue);
+    }
+}
