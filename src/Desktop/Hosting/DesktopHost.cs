@@ -100,6 +100,7 @@ internal sealed class DesktopHost
         foreach (string s in InterfaceStrings.All) glyphs.AddText(s);
         using FontSet fonts = FontSet.Load(Path.Combine(world.App.dataPath, "fonts"), glyphs, log);
         using var scene = new SceneRenderer(log);
+        scene.AddDrawer(new ParticleDrawer());
         var ui = new UiRenderer(fonts, new SpritePainter(log), scene.Targets);
         var uiSource = new UiCommandSource(log);
 

@@ -1,6 +1,6 @@
 namespace Velto.Desktop.Hosting;
 
-internal enum DesktopPlatform
+public enum DesktopPlatform
 {
     Unix = 0,
     Windows = 1,

@@ -56,11 +56,18 @@ internal sealed class SceneRenderer : IDisposable
             RenderTexture? tex = cam.targetTexture;
             if (tex is null) continue;
             RenderTexture2D target = targets.For(tex, frame);
+            int w = target.Texture.Width, h = target.Texture.Height;
+            PixelRect view = PixelRect.Of(cam.rect, w, h);
+            if (view.IsEmpty) continue;
             RL.BeginTextureMode(target);
-            Color bg = cam.backgroundColor;
             if (cam.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
-                RL.ClearBackground(bg.a <= 0f ? Raylib_cs.Color.Blank : ColorBytes.ToRaylib(bg));
-            DrawWorld(world, cam, (float)target.Texture.Width / target.Texture.Height, frame);
+            {
+                Color bg = cam.backgroundColor;
+                Clear(view.x, h - view.y - view.height, view, w, h, bg.a <= 0f ? Raylib_cs.Color.Blank : ColorBytes.ToRaylib(bg));
+            }
+            Rlgl.Viewport(view.x, view.y, view.width, view.height);
+            DrawWorld(world, cam, (float)view.width / view.height, frame);
+            Rlgl.Viewport(0, 0, w, h);
             RL.EndTextureMode();
         }
     }
@@ -68,32 +75,37 @@ internal sealed class SceneRenderer : IDisposable
     public void RenderScreen(World world, in Letterbox box, int frame)
     {
         bool any = false;
-        if (frame == 1) Console.WriteLine($"DEBUG cams={cameras.Count} renderers={RenderRegistry.MeshRenderersIn(world).Count}");
+        int fbWidth = RL.GetRenderWidth(), fbHeight = RL.GetRenderHeight();
         foreach (Camera cam in cameras)
         {
             if (cam.targetTexture is not null) continue;
+            PixelRect view = PixelRect.Of(cam.rect, box.Width, box.Height);
+            if (view.IsEmpty) continue;
             any = true;
-            if (cam.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox) ClearArea(box, ColorBytes.ToRaylib(cam.backgroundColor));
-            Rlgl.Viewport(box.X, RL.GetRenderHeight() - box.Y - box.Height, box.Width, box.Height);
-            DrawWorld(world, cam, (float)box.Width / box.Height, frame);
-            Rlgl.Viewport(0, 0, RL.GetRenderWidth(), RL.GetRenderHeight());
+            // The camera's rectangle counts from the game area's bottom-left; the window's from its top-left.
+            int left = box.X + view.x, top = box.Y + box.Height - view.y - view.height;
+            if (cam.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
+            {
+                Raylib_cs.Color bg = ColorBytes.ToRaylib(cam.backgroundColor);
+                bg.A = 255;
+                Clear(left, top, view, fbWidth, fbHeight, bg);
+            }
+            Rlgl.Viewport(left, fbHeight - top - view.height, view.width, view.height);
+            DrawWorld(world, cam, (float)view.width / view.height, frame);
+            Rlgl.Viewport(0, 0, fbWidth, fbHeight);
         }
-        if (!any) ClearArea(box, Raylib_cs.Color.Black);
+        if (!any) Clear(box.X, box.Y, new PixelRect(0, 0, box.Width, box.Height), fbWidth, fbHeight, Raylib_cs.Color.Black);
         meshes.Sweep(frame);
         targets.Sweep(frame);
     }
 
-    private static void ClearArea(in Letterbox box, Raylib_cs.Color color)
+    /// <summary>Clears a rectangle given by its top-left corner in the current target's pixels.</summary>
+    private static void Clear(int left, int top, PixelRect view, int targetWidth, int targetHeight, Raylib_cs.Color color)
     {
-        color.A = 255;
-        if (!box.HasBars)
-        {
-            RL.ClearBackground(color);
-            return;
-        }
-        RL.BeginScissorMode(box.X, box.Y, box.Width, box.Height);
+        bool whole = left == 0 && top == 0 && view.width == targetWidth && view.height == targetHeight;
+        if (!whole) RL.BeginScissorMode(left, top, view.width, view.height);
         RL.ClearBackground(color);
-        RL.EndScissorMode();
+        if (!whole) RL.EndScissorMode();
     }
 
     private void DrawWorld(World world, Camera cam, float aspect, int frame)
@@ -108,9 +120,9 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetCullFace(CullFront);
         IReadOnlyList<MeshRenderer> renderers = RenderRegistry.MeshRenderersIn(world);
         DrawPass(renderers, cam.cullingMask, transparent: false, frame);
-        foreach (IWorldDrawer d in extraDrawers) d.Draw(world, cam, batch);
         batch.Flush();
         DrawPass(renderers, cam.cullingMask, transparent: true, frame);
+        foreach (IWorldDrawer d in extraDrawers) d.Draw(world, cam, batch);
         batch.Flush();
         Rlgl.SetCullFace(CullBack);
         RL.EndMode3D();

@@ -9,10 +9,10 @@ namespace Velto.Desktop.Rendering;
 /// </summary>
 internal static class UnitMeshes
 {
-    private const int Slices = 16;
+    private const int Slices = 14;
 
     public static readonly UnitMesh Cube = BuildCube();
-    public static readonly UnitMesh Sphere = BuildSphere(0.5f, Slices, 10);
+    public static readonly UnitMesh Sphere = BuildSphere(0.5f, Slices, 9);
     public static readonly UnitMesh Capsule = BuildCapsule(0.5f, 2f, Slices, 4);
     public static readonly UnitMesh Cylinder = BuildCylinder(0.5f, 2f, Slices);
     public static readonly UnitMesh Cone = BuildCone(0.5f, 1f, Slices);

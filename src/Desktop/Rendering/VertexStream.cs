@@ -4,53 +4,60 @@ using V3 = System.Numerics.Vector3;
 namespace Velto.Desktop.Rendering;
 
 /// <summary>
-/// Vertex arrays filled on the CPU with many shapes already placed in the world, so that a whole
-/// frame of primitives goes to the GPU in a few draw calls. The light's emission share rides in
-/// the first texture coordinate.
+/// Vertex and index arrays filled on the CPU with many shapes already placed in the world, so
+/// that a whole frame of primitives goes to the GPU in a few draw calls. The light's emission
+/// share rides in the first texture coordinate.
 /// </summary>
 internal sealed class VertexStream
 {
-    public VertexStream(int capacity)
+    public VertexStream(int vertexCapacity, int indexCapacity)
     {
-        Capacity = capacity;
-        Positions = new float[capacity * 3];
-        Normals = new float[capacity * 3];
-        TexCoords = new float[capacity * 2];
-        Colors = new byte[capacity * 4];
+        if (vertexCapacity > ushort.MaxValue + 1) throw new ArgumentOutOfRangeException(nameof(vertexCapacity), "16-bit indices reach 65536 vertices");
+        VertexCapacity = vertexCapacity;
+        IndexCapacity = indexCapacity;
+        Positions = new float[vertexCapacity * 3];
+        Normals = new float[vertexCapacity * 3];
+        TexCoords = new float[vertexCapacity * 2];
+        Colors = new byte[vertexCapacity * 4];
+        Indices = new ushort[indexCapacity];
     }
 
-    public int Capacity { get; }
-    public int Count { get; private set; }
+    public int VertexCapacity { get; }
+    public int IndexCapacity { get; }
+    public int VertexCount { get; private set; }
+    public int IndexCount { get; private set; }
     public float[] Positions { get; }
     public float[] Normals { get; }
     public float[] TexCoords { get; }
     public byte[] Colors { get; }
+    public ushort[] Indices { get; }
 
-    public void Reset() => Count = 0;
+    public void Reset() => VertexCount = IndexCount = 0;
 
     /// <summary>Adds the shape placed by <paramref name="world"/> (row vectors); false when it does not fit.</summary>
     public bool Append(UnitMesh mesh, in M4 world, byte r, byte g, byte b, byte a, float emission)
     {
-        int n = mesh.VertexCount;
-        if (Count + n > Capacity) return false;
+        if (VertexCount + mesh.VertexCount > VertexCapacity || IndexCount + mesh.IndexCount > IndexCapacity) return false;
         if (!M4.Invert(world, out M4 inverse)) return true;
         M4 normalMatrix = M4.Transpose(inverse);
+        int first = VertexCount;
+        V3[] ps = mesh.Positions, ns = mesh.Normals;
+        for (int v = 0; v < ps.Length; v++) Write(V3.Transform(ps[v], world), V3.TransformNormal(ns[v], normalMatrix), r, g, b, a, emission);
         // A mirroring scale turns the corners around; swap two of them to keep the front side out.
         bool flip = world.GetDeterminant() < 0f;
-        V3[] ps = mesh.Positions, ns = mesh.Normals;
-        for (int t = 0; t < n; t += 3)
+        ushort[] src = mesh.Indices;
+        for (int t = 0; t < src.Length; t += 3)
         {
-            Write(V3.Transform(ps[t], world), V3.TransformNormal(ns[t], normalMatrix), r, g, b, a, emission);
-            int second = flip ? t + 2 : t + 1, third = flip ? t + 1 : t + 2;
-            Write(V3.Transform(ps[second], world), V3.TransformNormal(ns[second], normalMatrix), r, g, b, a, emission);
-            Write(V3.Transform(ps[third], world), V3.TransformNormal(ns[third], normalMatrix), r, g, b, a, emission);
+            Indices[IndexCount++] = (ushort)(first + src[t]);
+            Indices[IndexCount++] = (ushort)(first + src[flip ? t + 2 : t + 1]);
+            Indices[IndexCount++] = (ushort)(first + src[flip ? t + 1 : t + 2]);
         }
         return true;
     }
 
     private void Write(V3 p, V3 n, byte r, byte g, byte b, byte a, float emission)
     {
-        int i3 = Count * 3, i2 = Count * 2, i4 = Count * 4;
+        int i3 = VertexCount * 3, i2 = VertexCount * 2, i4 = VertexCount * 4;
         Positions[i3] = p.X;
         Positions[i3 + 1] = p.Y;
         Positions[i3 + 2] = p.Z;
@@ -65,6 +72,6 @@ internal sealed class VertexStream
         Colors[i4 + 1] = g;
         Colors[i4 + 2] = b;
         Colors[i4 + 3] = a;
-        Count++;
+        VertexCount++;
     }
 }

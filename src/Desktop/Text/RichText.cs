@@ -25,9 +25,11 @@ internal sealed class RichText
         int i = 0;
         while (i < text.Length)
         {
-            if (text[i] == '<' && TryApplyTag(text, i, out int end))
+            if (text[i] == '<' && TryReadTag(text, i, out int end, out Tag tag))
             {
+                // The text before the tag keeps the style it had.
                 AddRun(runs, runStart, i - runStart);
+                Apply(tag);
                 i = end;
                 runStart = i;
             }
@@ -59,27 +61,51 @@ internal sealed class RichText
         runs.Add(run);
     }
 
-    private bool TryApplyTag(string text, int open, out int end)
+    private static bool TryReadTag(string text, int open, out int end, out Tag tag)
     {
         end = open;
+        tag = default;
         int close = text.IndexOf('>', open + 1);
         if (close < 0 || close - open > LongestTag) return false;
-        ReadOnlySpan<char> tag = text.AsSpan(open + 1, close - open - 1).Trim();
-        if (!Apply(tag)) return false;
+        if (!TryRead(text.AsSpan(open + 1, close - open - 1).Trim(), out tag)) return false;
         end = close + 1;
         return true;
     }
 
-    private bool Apply(ReadOnlySpan<char> tag)
+    private static bool TryRead(ReadOnlySpan<char> tag, out Tag result)
     {
-        if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) { boldDepth++; return true; }
-        if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase)) { boldDepth = Math.Max(0, boldDepth - 1); return true; }
-        if (tag.Equals("i", StringComparison.OrdinalIgnoreCase) || tag.Equals("/i", StringComparison.OrdinalIgnoreCase)) return true;
-        if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase)) { Pop(colors); return true; }
-        if (tag.Equals("/size", StringComparison.OrdinalIgnoreCase)) { Pop(sizes); return true; }
-        if (TryValue(tag, "color", out ReadOnlySpan<char> colorText) && TryParseColor(colorText, out Color c)) { colors.Add(c); return true; }
-        if (TryValue(tag, "size", out ReadOnlySpan<char> sizeText) && TryParseSize(sizeText, out float s)) { sizes.Add(s); return true; }
-        return false;
+        result = default;
+        if (tag.Equals("b", StringComparison.OrdinalIgnoreCase)) result.kind = TagKind.Bold;
+        else if (tag.Equals("/b", StringComparison.OrdinalIgnoreCase)) result.kind = TagKind.EndBold;
+        else if (tag.Equals("i", StringComparison.OrdinalIgnoreCase) || tag.Equals("/i", StringComparison.OrdinalIgnoreCase)) result.kind = TagKind.Ignored;
+        else if (tag.Equals("/color", StringComparison.OrdinalIgnoreCase)) result.kind = TagKind.EndColor;
+        else if (tag.Equals("/size", StringComparison.OrdinalIgnoreCase)) result.kind = TagKind.EndSize;
+        else if (TryValue(tag, "color", out ReadOnlySpan<char> colorText) && TryParseColor(colorText, out result.color)) result.kind = TagKind.Color;
+        else if (TryValue(tag, "size", out ReadOnlySpan<char> sizeText) && TryParseSize(sizeText, out result.size)) result.kind = TagKind.Size;
+        else return false;
+        return true;
+    }
+
+    private void Apply(in Tag tag)
+    {
+        switch (tag.kind)
+        {
+            case TagKind.Bold: boldDepth++; break;
+            case TagKind.EndBold: boldDepth = Math.Max(0, boldDepth - 1); break;
+            case TagKind.Color: colors.Add(tag.color); break;
+            case TagKind.EndColor: Pop(colors); break;
+            case TagKind.Size: sizes.Add(tag.size); break;
+            case TagKind.EndSize: Pop(sizes); break;
+        }
+    }
+
+    private enum TagKind { Ignored, Bold, EndBold, Color, EndColor, Size, EndSize }
+
+    private struct Tag
+    {
+        public TagKind kind;
+        public Color color;
+        public float size;
     }
 
     private static void Pop<T>(List<T> stack)

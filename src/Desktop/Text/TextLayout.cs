@@ -8,7 +8,7 @@ namespace Velto.Desktop.Text;
 internal sealed class TextLayout
 {
     /// <summary>Line height as a share of the font size.</summary>
-    public const float LineHeightFactor = 1.2f;
+    public const float LineHeightFactor = 1f;
 
     private readonly List<TextRun> plainRun = new(1);
     private IGlyphMetrics metrics = null!;
@@ -18,6 +18,7 @@ internal sealed class TextLayout
     private float penX;
     private int lineFirst;
     private int breakAt;
+    private int earlierBreakAt;
 
     public List<LaidGlyph> Glyphs { get; } = new();
     public List<TextLine> Lines { get; } = new();
@@ -39,7 +40,7 @@ internal sealed class TextLayout
         maxWidth = wrapWidth > 0f ? wrapWidth : float.PositiveInfinity;
         penX = 0f;
         lineFirst = 0;
-        breakAt = -1;
+        breakAt = earlierBreakAt = -1;
         if (runs is null)
         {
             plainRun.Clear();
@@ -75,19 +76,27 @@ internal sealed class TextLayout
             CloseLine(Glyphs.Count);
             penX = 0f;
             lineFirst = Glyphs.Count;
-            breakAt = -1;
+            breakAt = earlierBreakAt = -1;
             return;
         }
         if (cp == '\r') return;
         if (cp == '\t') cp = ' ';
         bool blank = IsBlank(cp);
         bool cjk = GlyphSet.IsCjk(cp);
-        if (cjk && !NoBreakBefore(cp)) breakAt = Glyphs.Count;
+        if (cjk && !NoBreakBefore(cp)) MarkBreak(Glyphs.Count);
+        else if (NoBreakBefore(cp) && breakAt == Glyphs.Count) breakAt = earlierBreakAt;
         float advance = metrics.Advance(cp, size, bold);
         if (!blank && penX + advance > maxWidth && Glyphs.Count > lineFirst) Wrap();
         Glyphs.Add(new LaidGlyph { codepoint = cp, x = penX, advance = advance, size = size, color = color, bold = bold, line = Lines.Count });
         penX += advance;
-        if (blank || cjk && !NoBreakAfter(cp)) breakAt = Glyphs.Count;
+        if (blank || cjk && !NoBreakAfter(cp)) MarkBreak(Glyphs.Count);
+    }
+
+    private void MarkBreak(int at)
+    {
+        if (at == breakAt) return;
+        earlierBreakAt = breakAt;
+        breakAt = at;
     }
 
     /// <summary>Ends the current line at the last break chance (or right here) and carries the rest over.</summary>
@@ -105,7 +114,7 @@ internal sealed class TextLayout
         }
         penX -= shift;
         lineFirst = at;
-        breakAt = -1;
+        breakAt = earlierBreakAt = -1;
     }
 
     private void CloseLine(int end)
