@@ -15,6 +15,9 @@ internal static class BenchScene
         PrimitiveType.Sphere, PrimitiveType.Capsule, PrimitiveType.Cylinder, PrimitiveType.Cone, PrimitiveType.Cube,
     ];
 
+    /// <summary>What the second camera of the scene draws into; the UI shows it as a raw image.</summary>
+    public static readonly RenderTexture Preview = new(200, 200) { name = "bench preview" };
+
     public static void Register(World world) => world.RegisterScene(Name, Build);
 
     private static void Build()
@@ -41,6 +44,31 @@ internal static class BenchScene
             if (i % 6 == 0) part.AddComponent<Spinner>();
         }
         AddRibbon();
+        AddPreviewCamera();
+        AddConfetti();
+    }
+
+    private static void AddPreviewCamera()
+    {
+        var go = new GameObject("Preview Camera");
+        var cam = go.AddComponent<Camera>();
+        cam.targetTexture = Preview;
+        cam.backgroundColor = Color.clear;
+        go.transform.position = new Vector3(0f, 1.2f, -3f);
+    }
+
+    private static void AddConfetti()
+    {
+        var go = new GameObject("Confetti");
+        go.transform.position = new Vector3(0f, 1.5f, 2f);
+        var burst = go.AddComponent<ParticleBurst>();
+        burst.count = 80;
+        burst.secondColor = Color.red;
+        burst.lifetime = 30f;
+        burst.gravity = 0.1f;
+        burst.speed = 1.2f;
+        burst.size = 0.18f;
+        burst.randomSeed = 7;
     }
 
     private static void AddRibbon()

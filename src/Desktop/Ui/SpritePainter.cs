@@ -198,9 +198,9 @@ internal sealed class SpritePainter
 
     private static void Person(in SpriteBrush b)
     {
-        b.Circle(0.5f, 0.3f, 0.19f);
-        b.Circle(0.5f, 0.92f, 0.4f);
-        b.Box(0.1f, 0.92f, 0.8f, 0.08f);
+        b.Circle(0.5f, 0.28f, 0.19f);
+        b.Ring(0.5f, 0.94f, 0f, 0.4f, 180f, 360f);
+        b.Box(0.1f, 0.93f, 0.8f, 0.05f);
     }
 
     private static void WeddingRing(in SpriteBrush b)
