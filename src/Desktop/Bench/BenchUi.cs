@@ -83,6 +83,6 @@ internal sealed class BenchUi
 
     private static UiDrawCommand Box(Rect rect, string color, float fill, bool radial, bool clockwise) => new()
     {
-        kind = UiDrawKind.Box, rect = rect, color = Color.Html(color), fillAmount = fill, radialFill = radial, fillClockwise = clockwise,
+        kind = UiDrawKind.Box, rect = rect, color = Color.Html(color), fillAmount = fill, radialFill = radial, fillClockwise = clockwise, fillOrigin = radial ? 2 : 0,
     };
 }

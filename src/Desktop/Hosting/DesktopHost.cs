@@ -102,7 +102,7 @@ internal sealed class DesktopHost
         using var scene = new SceneRenderer(log);
         scene.AddDrawer(new ParticleDrawer());
         var ui = new UiRenderer(fonts, new SpritePainter(log), scene.Targets);
-        var uiSource = new UiCommandSource(log);
+        var uiSource = new UiCommandSource(new FontTextMeasurer(fonts));
 
         Letterbox box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
         world.Screen.Resize(box.Width, box.Height);

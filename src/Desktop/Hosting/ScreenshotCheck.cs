@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 using Color = Raylib_cs.Color;
 
 namespace Velto.Desktop.Hosting;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Raylib_cs;
+using Image = Raylib_cs.Image;
 using Velto.Desktop.Input;
 using RL = Raylib_cs.Raylib;
 

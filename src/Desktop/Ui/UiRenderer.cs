@@ -86,10 +86,10 @@ internal sealed class UiRenderer
         if (fill.A > 0)
         {
             if (c.fillAmount >= 0.999f) Rounded(rec, roundness, radius, fill);
-            else if (c.fillAmount > 0f && c.radialFill) Radial(rec, c.fillAmount, c.fillClockwise, fill);
+            else if (c.fillAmount > 0f && c.radialFill) Radial(rec, c, fill);
             else if (c.fillAmount > 0f)
             {
-                Rectangle? before = BeginLinearFill(rec, c.fillAmount);
+                Rectangle? before = BeginLinearFill(rec, c);
                 Rounded(rec, roundness, radius, fill);
                 SetScissor(before);
             }
@@ -106,21 +106,45 @@ internal sealed class UiRenderer
 
     private static int Segments(float radius) => Math.Clamp((int)(radius * 0.5f), 4, 16);
 
-    /// <summary>A pie from 12 o'clock, clockwise or not, in the circle that fits the rectangle.</summary>
-    private static void Radial(Rectangle rec, float amount, bool clockwise, RColor color)
+    /// <summary>A pie in the circle that fits the rectangle, from the fill origin, either way round.</summary>
+    private static void Radial(Rectangle rec, in UiDrawCommand c, RColor color)
     {
-        float sweep = 360f * Math.Clamp(amount, 0f, 1f);
-        float start = clockwise ? -90f : -90f - sweep;
+        float sweep = 360f * Math.Clamp(c.fillAmount, 0f, 1f);
+        float origin = RadialOriginAngle(c.fillOrigin);
+        float start = c.fillClockwise ? origin : origin - sweep;
         float r = Math.Min(rec.Width, rec.Height) * 0.5f;
         int segments = Math.Clamp((int)(r * sweep / 360f), 8, 64);
         RL.DrawCircleSector(new V2(rec.X + rec.Width * 0.5f, rec.Y + rec.Height * 0.5f), r, start, start + sweep, segments, color);
     }
 
-    /// <summary>Clips to the filled part, from the left edge; returns the clip to restore afterwards.</summary>
-    private Rectangle? BeginLinearFill(Rectangle rec, float amount)
+    /// <summary>raylib's angle (0 at 3 o'clock, clockwise on screen) of a radial fill origin: bottom, right, top, left.</summary>
+    internal static float RadialOriginAngle(int fillOrigin) => (fillOrigin & 3) switch
+    {
+        0 => 90f,
+        1 => 0f,
+        2 => -90f,
+        _ => 180f,
+    };
+
+    /// <summary>The filled part of a linearly filled rectangle (area pixels, y down).</summary>
+    internal static Rectangle LinearPart(Rectangle rec, in UiDrawCommand c)
+    {
+        float t = Math.Clamp(c.fillAmount, 0f, 1f);
+        if (c.fillVertical)
+        {
+            float h = rec.Height * t;
+            return c.fillOrigin == 1 ? new Rectangle(rec.X, rec.Y, rec.Width, h) : new Rectangle(rec.X, rec.Y + rec.Height - h, rec.Width, h);
+        }
+        float w = rec.Width * t;
+        return c.fillOrigin == 1 ? new Rectangle(rec.X + rec.Width - w, rec.Y, w, rec.Height) : new Rectangle(rec.X, rec.Y, w, rec.Height);
+    }
+
+    /// <summary>Clips to the filled part, so rounded ends stay rounded; returns the clip to restore afterwards.</summary>
+    private Rectangle? BeginLinearFill(Rectangle rec, in UiDrawCommand c)
     {
         Rectangle? before = scissor;
-        var part = new Rectangle(box.X + rec.X, box.Y + rec.Y, rec.Width * Math.Clamp(amount, 0f, 1f), rec.Height);
+        Rectangle filled = LinearPart(rec, c);
+        var part = new Rectangle(box.X + filled.X, box.Y + filled.Y, filled.Width, filled.Height);
         SetScissor(before is Rectangle b ? Intersect(b, part) : part);
         return before;
     }
@@ -129,10 +153,10 @@ internal sealed class UiRenderer
     {
         RColor tint = ColorBytes.ToRaylib(c.color);
         if (c.fillAmount >= 0.999f) sprites.Draw(c.sprite, rec, tint);
-        else if (c.fillAmount > 0f && c.radialFill) Radial(rec, c.fillAmount, c.fillClockwise, tint);
+        else if (c.fillAmount > 0f && c.radialFill) Radial(rec, c, tint);
         else if (c.fillAmount > 0f)
         {
-            Rectangle? before = BeginLinearFill(rec, c.fillAmount);
+            Rectangle? before = BeginLinearFill(rec, c);
             sprites.Draw(c.sprite, rec, tint);
             SetScissor(before);
         }
