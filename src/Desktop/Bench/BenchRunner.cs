@@ -28,7 +28,7 @@ internal sealed class BenchRunner
             Height = options.Height,
             Frames = frames,
             FixedStep = true,
-            NoMsaa = options.NoMsaa,
+            Msaa = options.Msaa,
             ScreenshotDir = options.ScreenshotDir,
             ScreenshotEvery = options.ScreenshotEvery,
         };
@@ -66,7 +66,7 @@ internal sealed class BenchRunner
         mean = mean / times.Count * 1000;
         CultureInfo ic = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(ic, "bench {0}x{1} msaa={2}: {3} primitives + ribbon, {4} texts, {5} frames measured",
-            options.Width, options.Height, options.NoMsaa ? "off" : "4x", BenchScene.Parts, texts, times.Count));
+            options.Width, options.Height, options.Msaa ? "4x" : "off", BenchScene.Parts, texts, times.Count));
         Console.WriteLine(string.Format(ic, "median {0:F2} ms, p95 {1:F2} ms, mean {2:F2} ms ({3:F0} fps), allocated {4:F0} bytes/frame",
             median, p95, mean, 1000 / mean, (double)allocated / times.Count));
         _ = frames;

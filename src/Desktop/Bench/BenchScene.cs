@@ -9,6 +9,9 @@ internal static class BenchScene
     public const string Name = "Bench";
     public const int Parts = 300;
 
+    /// <summary>The layer the preview camera draws, as person cameras draw only their people.</summary>
+    public const int PreviewLayer = 8;
+
     private static readonly PrimitiveType[] Kinds =
     [
         PrimitiveType.Cube, PrimitiveType.Cube, PrimitiveType.Cube, PrimitiveType.Cube, PrimitiveType.Cube,
@@ -42,6 +45,7 @@ internal static class BenchScene
             part.transform.rotation = Quaternion.Euler(0f, i * 13f, 0f);
             part.GetComponent<MeshRenderer>()!.material.color = Color.HSVToRGB(i % 12 / 12f, 0.6f, 0.95f);
             if (i % 6 == 0) part.AddComponent<Spinner>();
+            if (i % 15 == 0) part.layer = PreviewLayer;
         }
         AddRibbon();
         AddPreviewCamera();
@@ -54,12 +58,13 @@ internal static class BenchScene
         var cam = go.AddComponent<Camera>();
         cam.targetTexture = Preview;
         cam.backgroundColor = Color.clear;
+        cam.cullingMask = 1 << PreviewLayer;
         go.transform.position = new Vector3(0f, 1.2f, -3f);
     }
 
     private static void AddConfetti()
     {
-        var go = new GameObject("Confetti");
+        var go = new GameObject("Confetti") { layer = PreviewLayer };
         go.transform.position = new Vector3(0f, 1.5f, 2f);
         var burst = go.AddComponent<ParticleBurst>();
         burst.count = 80;

@@ -23,7 +23,7 @@ internal sealed class HostCommandLine
     private readonly Option<bool> failOnErrors = new("--fail-on-errors") { Description = "Exit with code 4 when game code logged errors" };
     private readonly Option<string?> checkScreenshots = new("--check-screenshots") { Description = "Check that every PNG in DIR has enough distinct colours, then exit", HelpName = "DIR" };
     private readonly Option<int> minColours = new("--min-colours") { Description = "Distinct colours a screenshot needs (with --check-screenshots)", HelpName = "N", DefaultValueFactory = _ => 8 };
-    private readonly Option<bool> noMsaa = new("--no-msaa") { Description = "Draw without multisampling (faster, jagged edges)" };
+    private readonly Option<bool> msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling (slow on software OpenGL)" };
     private readonly Option<bool> bench = new("--bench") { Description = "Measure drawing speed with a synthetic scene, then exit" };
 
     public HostCommandLine()
@@ -34,7 +34,7 @@ internal sealed class HostCommandLine
         Root = new RootCommand("Velto: a lane-runner life simulator")
         {
             dataDir, seed, size, fullscreen, autoplay, frames, screenshotDir, screenshotEvery,
-            fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, noMsaa, bench,
+            fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, msaa, bench,
         };
         Root.Validators.Add(r =>
         {
@@ -73,7 +73,7 @@ internal sealed class HostCommandLine
             FailOnErrors = r.GetValue(failOnErrors),
             CheckScreenshots = r.GetValue(checkScreenshots),
             MinColours = r.GetValue(minColours),
-            NoMsaa = r.GetValue(noMsaa),
+            Msaa = r.GetValue(msaa),
             Bench = r.GetValue(bench),
         };
     }

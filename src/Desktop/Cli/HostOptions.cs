@@ -35,8 +35,8 @@ internal sealed class HostOptions
 
     public int MinColours { get; init; } = 8;
 
-    /// <summary>Leaves multisampling off (faster on software OpenGL, jagged edges).</summary>
-    public bool NoMsaa { get; init; }
+    /// <summary>Smooths edges with 4x multisampling: cheap on a graphics card, costly on software OpenGL.</summary>
+    public bool Msaa { get; init; }
 
     /// <summary>Runs the drawing benchmark instead of the game.</summary>
     public bool Bench { get; init; }

@@ -84,7 +84,7 @@ internal sealed class DesktopHost
     {
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         ConfigFlags flags = ConfigFlags.ResizableWindow;
-        if (!options.NoMsaa) flags |= ConfigFlags.Msaa4xHint;
+        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         RL.SetConfigFlags(flags);
         RL.InitWindow(options.Width, options.Height, "Velto");
         RL.SetExitKey(KeyboardKey.Null);
@@ -137,7 +137,8 @@ internal sealed class DesktopHost
             Draw(scene, ui, uiSource, box, frame, persistent);
             setup.FrameTimed?.Invoke(frame, (clock.ElapsedTicks - started) / (double)Stopwatch.Frequency);
         }
-        world.Log.Write(LogLevel.Info, $"Stopped after {frame} frames, {world.ErrorCount} errors in game code");
+        double fps = frame / Math.Max(clock.Elapsed.TotalSeconds, 1e-6);
+        world.Log.Write(LogLevel.Info, FormattableString.Invariant($"Stopped after {frame} frames ({fps:F1} frames a second), {world.ErrorCount} errors in game code"));
         return options.FailOnErrors && world.ErrorCount > 0 ? 4 : 0;
     }
 
