@@ -1,3 +1,4 @@
+using Velto.Game.Tests.services;
 using Velto.Platform;
 
 namespace Velto.Game.Tests.ads;
@@ -11,7 +12,7 @@ public class ZolviMAXTests
     [InlineData(25.5, true)]
     public void An_interstitial_waits_for_a_rounded_gap_above_24_seconds(double after, bool shown)
     {
-        using var w = new AdWorld();
+        using var w = new ServiceWorld();
         ZolviMAX max = w.StartWrapper();
         Assert.True(max.IsInterstitialReady());
         w.WallClockAdvance(after);
@@ -22,7 +23,7 @@ public class ZolviMAXTests
     [Fact]
     public void A_paid_rewarded_ad_starts_a_new_gap_and_a_skipped_one_does_not()
     {
-        using var w = new AdWorld();
+        using var w = new ServiceWorld();
         ZolviMAX max = w.StartWrapper();
         var results = new List<RewardAdResult>();
         max.RewardedAdResultCallBack = results.Add;
@@ -52,7 +53,7 @@ public class ZolviMAXTests
     [Fact]
     public void A_skipped_rewarded_ad_is_settled_one_second_after_it_closed()
     {
-        using var w = new AdWorld();
+        using var w = new ServiceWorld();
         ZolviMAX max = w.StartWrapper();
         var calls = new List<string>();
         max.PreRewardCallBack = () => calls.Add("pre");
@@ -70,7 +71,7 @@ public class ZolviMAXTests
     [Fact]
     public void A_reward_arriving_within_the_second_after_the_close_still_pays()
     {
-        using var w = new AdWorld();
+        using var w = new ServiceWorld();
         ZolviMAX max = w.StartWrapper();
         var results = new List<RewardAdResult>();
         max.RewardedAdResultCallBack = results.Add;
@@ -85,9 +86,9 @@ public class ZolviMAXTests
     [Fact]
     public void A_rewarded_ad_that_fails_to_display_fails_at_once_without_the_settling()
     {
-        var ads = AdWorld.Ready();
+        var ads = ServiceWorld.Ready();
         ads.displayFailureChance = 1f;
-        using var w = new AdWorld(ads);
+        using var w = new ServiceWorld(ads);
         ZolviMAX max = w.StartWrapper();
         var calls = new List<string>();
         max.PreRewardCallBack = () => calls.Add("pre");
@@ -102,9 +103,9 @@ public class ZolviMAXTests
     [Fact]
     public void Failed_loads_are_retried_every_three_seconds_of_game_time()
     {
-        var ads = AdWorld.Ready();
+        var ads = ServiceWorld.Ready();
         ads.fillRate = 0f;
-        using var w = new AdWorld(ads);
+        using var w = new ServiceWorld(ads);
         int failures = 0;
         w.Network.RewardedLoadFailed += (_, _) => failures++;
         w.StartWrapper();
@@ -120,7 +121,7 @@ public class ZolviMAXTests
     [Fact]
     public void The_banner_shows_itself_when_loaded_and_again_after_a_failed_load()
     {
-        using var w = new AdWorld();
+        using var w = new ServiceWorld();
         ZolviMAX max = w.StartWrapper();
         Assert.True(w.Network.BannerVisible);
         Assert.Equal(Color.white, w.Network.BannerBackground);
@@ -134,7 +135,7 @@ public class ZolviMAXTests
     [Fact]
     public void The_sdk_key_is_never_written_in_full_to_the_log()
     {
-        using var w = new AdWorld();
+        using var w = new ServiceWorld();
         w.StartWrapper();
         Assert.True(w.Host.World.Log.Contains("IDs set"));
         Assert.False(w.Host.World.Log.Contains("test-sdk-key"));
