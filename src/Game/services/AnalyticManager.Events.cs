@@ -40,6 +40,10 @@ public partial class AnalyticManager
         PlatformServices.Current.GameAnalytics.NewProgressionEvent(status, progression);
     }
 
+    public void LogLifeCompleted() => LogAdjustEvent(ADJUST_LIFE_COMPLETED);
+
+    public void LogDiedAtDeadlyQuestion() => LogAdjustEvent(ADJUST_DIED_AT_DEADLY_QUESTION);
+
     public void LogEvent(string _message) => PlatformServices.Current.Analytics.LogEvent(_message);
 
     public void LogAdjustEvent(string _key) => PlatformServices.Current.Attribution.TrackEvent(_key);

@@ -6,7 +6,7 @@ using Velto.Platform;
 /// can run, registers the remote defaults, fetches once at start-up, reads remote values and sends
 /// the game's events to analytics, game analytics and attribution.
 /// </summary>
-public partial class AnalyticManager : Singleton<AnalyticManager>
+public partial class AnalyticManager : Singleton<AnalyticManager>, IAnalyticsService
 {
     public const string LevelListIndexKey = "levelList_index";
     public const string TapNHoldKey = "tapNhold_on_off";
@@ -32,6 +32,8 @@ public partial class AnalyticManager : Singleton<AnalyticManager>
     public RemoteConfigService? remoteConfig;
 
     private RemoteConfigService Remote => remoteConfig ??= PlatformServices.Current.RemoteConfig;
+
+    public bool RemoteDataReady => isRemoteDataReady;
 
     public void Init() => CheckDependencies();
 
