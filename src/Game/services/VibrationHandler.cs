@@ -29,7 +29,7 @@ public class VibrationHandler : Component, IHaptics
     {
         if (!useHaptic || !vibrationOn) return;
         ListenToHaptics();
-        haptics!.Play((Velto.Platform.HapticTypes)(int)_hapticTypes);
+        haptics!.Play(_hapticTypes);
     }
 
     public IEnumerator HapticWithDelay(float _delay, HapticTypes _hapticTypes)
@@ -51,7 +51,7 @@ public class VibrationHandler : Component, IHaptics
     }
 
     // The desktop has no vibration motor: a short camera shake of matching strength stands in.
-    private static void ShakeCamera(Velto.Platform.HapticTypes type, float strength, float seconds) => CameraShake.ShakeMain(strength, seconds);
+    private static void ShakeCamera(HapticTypes type, float strength, float seconds) => CameraShake.ShakeMain(strength, seconds);
 
     public override void OnDestroy()
     {

@@ -5,10 +5,10 @@ namespace Velto.Game.Tests.services;
 
 public class VibrationHandlerTests
 {
-    private static (BootHost boot, List<(Velto.Platform.HapticTypes type, float at)> played) Booted(TempFolder folder, bool useHaptic = true)
+    private static (BootHost boot, List<(HapticTypes type, float at)> played) Booted(TempFolder folder, bool useHaptic = true)
     {
         var boot = new BootHost(folder, _ => EngineObject.FindObjectOfType<VibrationHandler>(true)!.useHaptic = useHaptic);
-        var played = new List<(Velto.Platform.HapticTypes, float)>();
+        var played = new List<(HapticTypes, float)>();
         PlatformServices.Current.Haptics.Played += (type, _, _) => played.Add((type, Time.time));
         boot.Boot();
         return (boot, played);
@@ -37,7 +37,7 @@ public class VibrationHandlerTests
         Handler.HapticLoop(3, 1f, HapticTypes.Success);
         boot.Host.RunSeconds(1);
         Assert.Equal(3, played.Count);
-        Assert.All(played, p => Assert.Equal(Velto.Platform.HapticTypes.Success, p.type));
+        Assert.All(played, p => Assert.Equal(HapticTypes.Success, p.type));
         Assert.Equal(0f, played[0].at - start, 3);
         Assert.InRange(played[1].at - start, 0.19f, 0.22f);
         Assert.InRange(played[2].at - start, 0.39f, 0.42f);
