@@ -8,6 +8,8 @@ using Velto.Platform;
 /// </summary>
 public class HouseAdOverlay : Component
 {
+    public const float RewardedBadgeWidth = 420f;
+    public const float BadgeWidth = 160f;
     private const int MaxCachedSeconds = 120;
 
     public GameObject adScreen;
@@ -42,7 +44,8 @@ public class HouseAdOverlay : Component
         HouseAdNetwork n = Network;
         ShownAd? ad = n.Current;
         SetActive(adScreen, ad is not null);
-        SetActive(banner, n.BannerVisible);
+        // A full-screen ad covers the banner as well.
+        SetActive(banner, n.BannerVisible && ad is null);
         if (ad is null)
         {
             shown = null;
@@ -64,7 +67,9 @@ public class HouseAdOverlay : Component
         shown = ad;
         shownSecond = -1;
         titleText.text = ad.Title;
-        kindText.text = ad.Kind == AdKind.Rewarded ? "REWARDED AD" : "AD";
+        bool rewarded = ad.Kind == AdKind.Rewarded;
+        kindText.text = rewarded ? "REWARDED AD" : "AD";
+        if (kindText.transform.parent is RectTransform badge) badge.sizeDelta = new Vector2(rewarded ? RewardedBadgeWidth : BadgeWidth, badge.sizeDelta.y);
     }
 
     // The few countdown texts are made once and reused, so a running ad costs nothing per frame.

@@ -28,23 +28,27 @@ public static class HouseAdOverlayLayout
         UiKit.Box(screen, AdBackground);
         overlay.adScreen = screen.gameObject;
 
-        RectTransform badge = UiKit.Place(UiKit.Element(screen, "Badge", Vector2.zero), UiKit.TopLeft, UiKit.TopLeft, new Vector2(50f, -60f), new Vector2(380f, 90f));
+        RectTransform badge = UiKit.Place(UiKit.Element(screen, "Badge", Vector2.zero), UiKit.TopLeft, UiKit.TopLeft, new Vector2(50f, -60f), new Vector2(HouseAdOverlay.RewardedBadgeWidth, 90f));
         UiKit.Box(badge, AdAccent, 45f);
         overlay.kindText = UiKit.Label(UiKit.Stretch(UiKit.Element(badge, "Kind", Vector2.zero)), "AD", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleCenter, bold: true);
 
         RectTransform card = UiKit.Place(UiKit.Element(screen, "Card", Vector2.zero), UiKit.Centre, UiKit.Centre, new Vector2(0f, 60f), new Vector2(900f, 1150f));
         UiKit.Box(card, AdCard, 70f, AdAccent, 6f);
-        Image art = UiKit.Box(UiKit.Place(UiKit.Element(card, "Art", Vector2.zero), UiKit.Top, UiKit.Top, new Vector2(0f, -90f), new Vector2(420f, 420f)), AdAccent, 90f);
-        Image star = UiKit.Box(UiKit.Element(art.rectTransform, "Star", new Vector2(300f, 300f)), Palette.White);
+        Image art = UiKit.Box(UiKit.Place(UiKit.Element(card, "Art", Vector2.zero), UiKit.Top, UiKit.Top, new Vector2(0f, -80f), new Vector2(360f, 360f)), AdAccent, 80f);
+        Image star = UiKit.Box(UiKit.Element(art.rectTransform, "Star", new Vector2(260f, 260f)), Palette.White);
         star.sprite = new Sprite("star");
         star.preserveAspect = true;
-        RectTransform title = UiKit.Place(UiKit.Element(card, "Title", Vector2.zero), UiKit.Top, UiKit.Top, new Vector2(0f, -560f), new Vector2(820f, 200f));
+        RectTransform title = UiKit.Place(UiKit.Element(card, "Title", Vector2.zero), UiKit.Top, UiKit.Top, new Vector2(0f, -470f), new Vector2(820f, 240f));
         overlay.titleText = UiKit.Label(title, "", UiKit.TitleSize, Palette.White, TextAnchor.MiddleCenter, bold: true);
-        RectTransform tagline = UiKit.Place(UiKit.Element(card, "Tagline", Vector2.zero), UiKit.Top, UiKit.Top, new Vector2(0f, -760f), new Vector2(780f, 110f));
-        UiKit.Label(tagline, "Free to play. Fun guaranteed*", UiKit.BodySize, Palette.Quiet);
+        // Long product names shrink to fit on two lines rather than run into the tagline.
+        overlay.titleText.resizeTextForBestFit = true;
+        overlay.titleText.resizeTextMinSize = UiKit.SmallSize;
+        overlay.titleText.resizeTextMaxSize = UiKit.TitleSize;
+        RectTransform tagline = UiKit.Place(UiKit.Element(card, "Tagline", Vector2.zero), UiKit.Top, UiKit.Top, new Vector2(0f, -730f), new Vector2(780f, 90f));
+        UiKit.Label(tagline, "Play free today!", UiKit.BodySize, Palette.Quiet);
 
         var install = UiKit.ActionButton(card, "InstallButton", "PLAY FREE", new Vector2(600f, 170f), AdAccent, Palette.CoinOutline, Palette.Ink, overlay.OnInstallPressed, delayed: false);
-        UiKit.Place((RectTransform)install.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(600f, 170f));
+        UiKit.Place((RectTransform)install.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 60f), new Vector2(600f, 170f));
 
         RectTransform countdown = UiKit.Place(UiKit.Element(screen, "Countdown", Vector2.zero), UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 230f), new Vector2(900f, 110f));
         overlay.countdownText = UiKit.Label(countdown, "", UiKit.HeadingSize, Palette.White, TextAnchor.MiddleCenter, bold: true);
@@ -69,13 +73,19 @@ public static class HouseAdOverlayLayout
 
     private static GameObject BuildBanner(RectTransform root)
     {
-        RectTransform banner = UiKit.Place(UiKit.Element(root, "Banner", Vector2.zero), UiKit.Bottom, UiKit.Bottom, Vector2.zero, new Vector2(1080f, BannerHeight));
+        // The strip spans the window's width whatever its shape.
+        RectTransform banner = UiKit.Element(root, "Banner", Vector2.zero);
+        banner.anchorMin = Vector2.zero;
+        banner.anchorMax = new Vector2(1f, 0f);
+        banner.pivot = UiKit.Bottom;
+        banner.sizeDelta = new Vector2(0f, BannerHeight);
+        banner.anchoredPosition = Vector2.zero;
         UiKit.Box(banner, Palette.White, 0f, Palette.CardOutline, 4f);
         RectTransform tag = UiKit.Place(UiKit.Element(banner, "Tag", Vector2.zero), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(110f, 70f));
         UiKit.Box(tag, AdAccent, 20f);
         UiKit.FillLabel(tag, "Text", "AD", UiKit.SmallSize, Palette.Ink, bold: true);
         RectTransform text = UiKit.Place(UiKit.Element(banner, "Text", Vector2.zero), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(880f, 110f));
-        UiKit.Label(text, "Moon Farm Tycoon: grow cheese on the moon!", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleLeft);
+        UiKit.Label(text, "Moon Farm Tycoon: play free today!", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleLeft);
         banner.gameObject.SetActive(false);
         return banner.gameObject;
     }

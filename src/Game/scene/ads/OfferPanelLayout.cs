@@ -15,7 +15,7 @@ public static class OfferPanelLayout
         panel.maxAmount = MaxAmount;
         UiKit.Box(root, Palette.Dim);
 
-        RectTransform card = UiKit.Element(root, "OfferHolder", new Vector2(920f, 1320f));
+        RectTransform card = UiKit.Element(root, "OfferHolder", new Vector2(920f, 1400f));
         UiKit.Box(card, Palette.Card, 70f, Palette.CardOutline, 6f);
         panel.offer_holder = card;
 
@@ -26,15 +26,15 @@ public static class OfferPanelLayout
         RectTransform title = UiKit.Place(UiKit.Element(card, "Title", Vector2.zero), UiKit.Top, UiKit.Top, new Vector2(0f, -130f), new Vector2(840f, 130f));
         panel.offerText = UiKit.Label(title, OfferPanel.ExtraTitle, UiKit.TitleSize, Palette.Ink, TextAnchor.MiddleCenter, bold: true);
         RectTransform body = UiKit.Place(UiKit.Element(card, "Body", Vector2.zero), UiKit.Top, UiKit.Top, new Vector2(0f, -250f), new Vector2(780f, 100f));
-        UiKit.Label(body, "Watch a short ad to get them.", UiKit.BodySize, Palette.SoftInk);
+        UiKit.Label(body, "Watch an ad to take them.", UiKit.BodySize, Palette.SoftInk);
 
-        panel.coinImg = Row(card, "Coin", "coin", "coin", Palette.Coin, 190f, out panel.coinAmountText);
-        panel.heartImg = Row(card, "Heart", "heart", "heart", HeartRed, 10f, out panel.heartAmountText);
+        panel.coinImg = Row(card, "Coin", "coin", "coin", Palette.Coin, 170f, out panel.coinAmountText);
+        panel.heartImg = Row(card, "Heart", "heart", "heart", HeartRed, 0f, out panel.heartAmountText);
         panel.eduImg = Row(card, "Education", "education", "education", EducationBlue, -170f, out panel.eduAmountText);
 
-        var accept = UiKit.ActionButton(card, "AcceptButton", "WATCH AD", new Vector2(700f, 190f),
+        var accept = UiKit.ActionButton(card, "AcceptButton", "WATCH AD", new Vector2(700f, 180f),
             Palette.Primary, Palette.PrimaryOutline, Palette.White, panel.OnAcceptButton);
-        UiKit.Place((RectTransform)accept.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 230f), new Vector2(700f, 190f));
+        UiKit.Place((RectTransform)accept.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 220f), new Vector2(700f, 180f));
 
         panel.no_thanks_extra = Refuse(card, "NoThanksExtra", "NO THANKS", panel.OnRefuseExtraCoin);
         panel.no_thanx_keep = Refuse(card, "NoThanksKeep", "LET THEM GO", panel.OnRefuseKeepResourcesButton);
@@ -43,7 +43,7 @@ public static class OfferPanelLayout
 
     private static GameObject Row(RectTransform card, string name, string sprite, string caption, Color tint, float y, out Text amount)
     {
-        RectTransform row = UiKit.Place(UiKit.Element(card, name + "Row", Vector2.zero), UiKit.Centre, UiKit.Centre, new Vector2(0f, y), new Vector2(700f, 160f));
+        RectTransform row = UiKit.Place(UiKit.Element(card, name + "Row", Vector2.zero), UiKit.Centre, UiKit.Centre, new Vector2(0f, y), new Vector2(700f, 150f));
         UiKit.Box(row, Palette.Quiet, 50f);
 
         RectTransform icon = UiKit.Place(UiKit.Element(row, name + "Img", Vector2.zero), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(120f, 120f));
@@ -62,7 +62,7 @@ public static class OfferPanelLayout
     private static GameObject Refuse(RectTransform card, string name, string caption, Action onPress)
     {
         var button = UiKit.ActionButton(card, name, caption, new Vector2(520f, 130f), Palette.Quiet, Palette.CardOutline, Palette.SoftInk, onPress);
-        UiKit.Place((RectTransform)button.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(520f, 130f));
+        UiKit.Place((RectTransform)button.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 60f), new Vector2(520f, 130f));
         return button.gameObject;
     }
 }
