@@ -6,8 +6,7 @@ namespace Velto.Engine;
 /// </summary>
 public sealed class WorldLocal<T>
 {
-    private static int nextSlot = -1;
-    private readonly int slot = Interlocked.Increment(ref nextSlot);
+    private readonly int slot = WorldLocalSlots.Next();
 
     public T? Value
     {

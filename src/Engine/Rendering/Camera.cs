@@ -20,8 +20,28 @@ public class Camera : Component
     /// <summary>When set, the camera draws into this texture instead of the screen.</summary>
     public RenderTexture? targetTexture { get; set; }
 
-    public int pixelWidth => targetTexture?.width ?? Screen.width;
-    public int pixelHeight => targetTexture?.height ?? Screen.height;
+    /// <summary>The part of the screen or texture drawn into, in 0..1 of its size (origin bottom-left).</summary>
+    public Rect rect { get; set; } = new(0f, 0f, 1f, 1f);
+
+    /// <summary><see cref="rect"/> in pixels of the screen or texture.</summary>
+    public Rect pixelRect
+    {
+        get
+        {
+            float w = targetTexture?.width ?? Screen.width, h = targetTexture?.height ?? Screen.height;
+            Rect r = rect;
+            return new Rect(MathF.Round(r.x * w), MathF.Round(r.y * h), MathF.Round(r.width * w), MathF.Round(r.height * h));
+        }
+        set
+        {
+            float w = targetTexture?.width ?? Screen.width, h = targetTexture?.height ?? Screen.height;
+            if (w <= 0f || h <= 0f) return;
+            rect = new Rect(value.x / w, value.y / h, value.width / w, value.height / h);
+        }
+    }
+
+    public int pixelWidth => (int)pixelRect.width;
+    public int pixelHeight => (int)pixelRect.height;
     public float aspect => pixelHeight == 0 ? 1f : (float)pixelWidth / pixelHeight;
 
     /// <summary>The enabled camera tagged "MainCamera".</summary>
@@ -62,30 +82,33 @@ public class Camera : Component
     public Vector3 WorldToScreenPoint(Vector3 worldPoint)
     {
         Vector3 local = Quaternion.Inverse(transform.rotation) * (worldPoint - transform.position);
-        float h = pixelHeight, w = pixelWidth;
+        Rect px = pixelRect;
+        float h = px.height, w = px.width;
         if (orthographic)
         {
             float half = orthographicSize;
-            return new Vector3(w * 0.5f + local.x / (half * aspect) * w * 0.5f, h * 0.5f + local.y / half * h * 0.5f, local.z);
+            return new Vector3(px.x + w * 0.5f + local.x / (half * aspect) * w * 0.5f, px.y + h * 0.5f + local.y / half * h * 0.5f, local.z);
         }
         if (local.z <= 1E-5f) local.z = 1E-5f;
         float f = 1f / MathF.Tan(fieldOfView * 0.5f * Mathf.Deg2Rad);
         float x = local.x / local.z * f / aspect;
         float y = local.y / local.z * f;
-        return new Vector3((x + 1f) * 0.5f * w, (y + 1f) * 0.5f * h, local.z);
+        return new Vector3(px.x + (x + 1f) * 0.5f * w, px.y + (y + 1f) * 0.5f * h, local.z);
     }
 
     public Vector3 WorldToViewportPoint(Vector3 worldPoint)
     {
         Vector3 s = WorldToScreenPoint(worldPoint);
-        return new Vector3(s.x / pixelWidth, s.y / pixelHeight, s.z);
+        Rect px = pixelRect;
+        return new Vector3((s.x - px.x) / px.width, (s.y - px.y) / px.height, s.z);
     }
 
     /// <summary>Screen pixels (z = distance from the camera) back to a world point.</summary>
     public Vector3 ScreenToWorldPoint(Vector3 screen)
     {
-        float w = pixelWidth, h = pixelHeight;
-        float nx = screen.x / w * 2f - 1f, ny = screen.y / h * 2f - 1f;
+        Rect px = pixelRect;
+        float w = px.width, h = px.height;
+        float nx = (screen.x - px.x) / w * 2f - 1f, ny = (screen.y - px.y) / h * 2f - 1f;
         Vector3 local;
         if (orthographic) local = new Vector3(nx * orthographicSize * aspect, ny * orthographicSize, screen.z);
         else
@@ -97,7 +120,17 @@ public class Camera : Component
     }
 
     public Vector3 ViewportToWorldPoint(Vector3 viewport) =>
-        ScreenToWorldPoint(new Vector3(viewport.x * pixelWidth, viewport.y * pixelHeight, viewport.z));
+        ScreenToWorldPoint(ViewportToScreenPoint(viewport));
 
-    public Vector3 ScreenToViewportPoint(Vector3 screen) => new(screen.x / pixelWidth, screen.y / pixelHeight, screen.z);
+    public Vector3 ViewportToScreenPoint(Vector3 viewport)
+    {
+        Rect px = pixelRect;
+        return new Vector3(px.x + viewport.x * px.width, px.y + viewport.y * px.height, viewport.z);
+    }
+
+    public Vector3 ScreenToViewportPoint(Vector3 screen)
+    {
+        Rect px = pixelRect;
+        return new Vector3((screen.x - px.x) / px.width, (screen.y - px.y) / px.height, screen.z);
+    }
 }
