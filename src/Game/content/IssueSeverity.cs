@@ -1,0 +1,5 @@
+public enum IssueSeverity
+{
+    Error = 0,
+    Warning = 1,
+}

@@ -1,0 +1,43 @@
+/// <summary>
+/// A whole character state, or one condition or effect (a feature item) whose
+/// <see cref="featureType"/> names the one field that matters.
+/// </summary>
+public class PlayerFeatures
+{
+    public bool showAllFeatures;
+    public FeatureEnum featureType;
+    public GenderEnum gender;
+    public SkinColorEnum skinColor;
+    public HairColorEnum hairColor;
+    public AgeEnum age;
+    public ProfessionEnum profession;
+    public RelationEnum relation;
+    public ChildStateEnum childState;
+    public int coin;
+    public int heart;
+    public int education;
+
+    public bool GetFeatureTypeIsGender() => featureType == FeatureEnum.Gender;
+
+    public bool GetFeatureTypeIsAge() => featureType == FeatureEnum.Age;
+
+    public bool GetFeatureTypeIsSkinColor() => featureType == FeatureEnum.SkinColor;
+
+    public bool GetFeatureTypeIsHairColor() => featureType == FeatureEnum.HairColor;
+
+    public bool GetFeatureTypeIsProfession() => featureType == FeatureEnum.Profession;
+
+    public bool GetFeatureTypeIsRelation() => featureType == FeatureEnum.Relation;
+
+    public bool GetFeatureTypeIsChildState() => featureType == FeatureEnum.ChildState;
+
+    public bool GetFeatureTypeIsMoney() => featureType == FeatureEnum.Coin;
+
+    public bool GetFeatureTypeIsHealth() => featureType == FeatureEnum.Heart;
+
+    public bool GetFeatureTypeIsEducation() => featureType == FeatureEnum.Education;
+
+    public bool ShowAll() => showAllFeatures;
+
+    public bool HideFeatureType() => !showAllFeatures;
+}

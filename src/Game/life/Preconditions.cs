@@ -1,0 +1,4 @@
+public class Preconditions
+{
+    public PlayerFeatures[] PlayerFeatures = [];
+}

@@ -1,0 +1,4 @@
+public class QuestionPool
+{
+    public Question[] Questions = [];
+}

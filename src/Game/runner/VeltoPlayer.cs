@@ -1,0 +1,4 @@
+/// <summary>The runner of the life game.</summary>
+public class VeltoPlayer : Player
+{
+}

@@ -1,0 +1,37 @@
+using System.CommandLine;
+
+namespace Velto.Tools;
+
+/// <summary>"sheets check [DIR]": checks the question sheets and prints one line per problem.</summary>
+public static class SheetsCommand
+{
+    private const string DefaultFolder = "data/sheets";
+
+    public static Command Create()
+    {
+        var dir = new Argument<string?>("DIR")
+        {
+            Description = $"Folder of the question sheets (default: {DefaultFolder}, or the data folder next to this program)",
+            Arity = ArgumentArity.ZeroOrOne,
+        };
+        var check = new Command("check", "Check the question sheets for malformed cells, duplicate ids, broken follow-ups and unreachable questions") { dir };
+        check.SetAction(result => Check(result.GetValue(dir), result.InvocationConfiguration.Output));
+        return new Command("sheets", "Question sheet tools") { check };
+    }
+
+    /// <summary>Prints the problems and a summary line; 1 when there are errors, 0 otherwise.</summary>
+    public static int Check(string? folder, TextWriter output)
+    {
+        string shown = folder ?? DefaultSheetsFolder();
+        SheetReport report = SheetChecker.Check(shown, shown);
+        foreach (SheetIssue issue in report.Issues) output.WriteLine(issue.ToString());
+        output.WriteLine(report.Summary);
+        return report.ErrorCount > 0 ? 1 : 0;
+    }
+
+    private static string DefaultSheetsFolder()
+    {
+        if (Directory.Exists(DefaultFolder)) return DefaultFolder;
+        return Path.Combine(AppContext.BaseDirectory, "data", "sheets");
+    }
+}

@@ -1,0 +1,101 @@
+namespace Velto.Game.Tests.content;
+
+public class SheetReaderTests
+{
+    private static readonly string Header = string.Join(",", QuestionColumns.Names);
+
+    // A CSV line with the given cells in the first columns and the rest empty.
+    private static string Line(params string[] cells) => string.Join(",", cells.Concat(Enumerable.Repeat("", QuestionColumns.Count - cells.Length)));
+
+    [Fact]
+    public void Quoted_cells_keep_their_commas_quotes_and_line_breaks()
+    {
+        string text = Header + "\n"
+            + Line("q1", "\"Hello, \"\"you\"\"\nthere\"", "SingleQuestion", "Random", "", "", "", "", "", "\"Yes, please\"", "\"Coin:2\"") + "\n"
+            + Line("q2", "Plain", "SingleQuestion", "Random") + "\n";
+
+        SheetReadResult read = SheetReader.Read(text, "sheets/kid.csv");
+
+        Assert.Empty(read.Issues);
+        Assert.Equal(["q1", "q2"], read.Rows.Select(r => r.Data.id));
+        Assert.Equal("Hello, \"you\"\nthere", read.Rows[0].Data.question);
+        Assert.Equal("Yes, please", read.Rows[0].Data.answer01);
+        Assert.Equal("Coin:2", read.Rows[0].Data.answer01Precondition);
+        // The second row starts after the two lines of the first.
+        Assert.Equal([2, 4], read.Rows.Select(r => r.Line));
+    }
+
+    [Fact]
+    public void A_malformed_row_is_rejected_with_its_line_and_column_and_the_others_are_kept()
+    {
+        string text = Header + "\r\n"
+            + Line("q1", "Fine", "SingleQuestion", "Random") + "\r\n"
+            + "\r\n"
+            + Line("q2", "\"Two\nlines\"", "SingleQuestion", "Random", "", "", "", "", "", "a", "", "Coin5") + "\r\n"
+            + Line("q3", "Bad type", "Single", "Random") + "\r\n"
+            + "q4,Short row,SingleQuestion,Random,,,,,,\r\n"
+            + Line("q5", "Fine too", "SequenceQuestion", "Aging") + "\r\n";
+
+        SheetReadResult read = SheetReader.Read(text, "sheets/kid.csv");
+
+        Assert.Equal(["q1", "q5"], read.WellFormedRows().Select(r => r.id));
+        Assert.Equal(
+            [
+                "sheets/kid.csv:4:answer01Fx01: 'Coin5' has no colon; a feature cell is Name:Value",
+                "sheets/kid.csv:6:questionType: 'Single' is not a question type (SingleQuestion, SequenceQuestion, ContinueQuestion)",
+                "sheets/kid.csv:7: row has 10 cells; the header has 30",
+            ],
+            read.Issues.Select(i => i.ToString()));
+    }
+
+    [Fact]
+    public void A_badly_quoted_cell_rejects_its_row()
+    {
+        string text = Header + "\n" + Line("q1", "\"Say \"hi\" now\"", "SingleQuestion", "Random") + "\n" + Line("q2", "ok", "SingleQuestion", "Random") + "\n";
+        SheetReadResult read = SheetReader.Read(text, "s.csv");
+        Assert.Equal(["q2"], read.WellFormedRows().Select(r => r.id));
+        Assert.Contains(read.Issues, i => i.Line == 2 && i.Message.Contains("badly quoted", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("precondition2", "s.csv:1:precondition02: column 6 is named 'precondition2'; expected 'precondition02'")]
+    [InlineData("", "s.csv:1:precondition02: column 6 is named ''; expected 'precondition02'")]
+    [InlineData(null, "s.csv:1:answer03_sequence: missing column 'answer03_sequence'")]
+    public void A_missing_or_misnamed_column_is_named_and_no_row_is_read(string? replacement, string expected)
+    {
+        List<string> names = QuestionColumns.Names.ToList();
+        if (replacement is null) names.RemoveAt(names.Count - 1);
+        else names[5] = replacement;
+        string text = string.Join(",", names) + "\n" + Line("q1", "x", "SingleQuestion", "Random") + "\n";
+
+        SheetReadResult read = SheetReader.Read(text, "s.csv");
+
+        Assert.False(read.Readable);
+        Assert.Empty(read.Rows);
+        Assert.Equal(expected, Assert.Single(read.Issues).ToString());
+    }
+
+    [Fact]
+    public void Columns_are_read_by_name_and_extra_or_doubled_columns_are_errors()
+    {
+        List<string> names = QuestionColumns.Names.ToList();
+        (names[0], names[1]) = (names[1], names[0]);
+        string swapped = string.Join(",", names) + "\nText,q1,SingleQuestion,Random" + new string(',', 26) + "\n";
+        SheetReadResult read = SheetReader.Read(swapped, "s.csv");
+        Assert.Equal(("q1", "Text"), (read.Rows[0].Data.id, read.Rows[0].Data.question));
+        Assert.All(read.Issues, i => Assert.False(i.IsError));
+
+        string extra = Header + ",notes,id\n" + Line("q1", "x", "SingleQuestion", "Random") + ",n,q\n";
+        Assert.Equal(["s.csv:1:id: column 'id' appears twice", "s.csv:1:notes: unknown column 'notes'"],
+            SheetReader.Read(extra, "s.csv").Issues.Select(i => i.ToString()).Order());
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("\n\n")]
+    public void An_empty_sheet_is_one_error(string text)
+    {
+        SheetReadResult read = SheetReader.Read(text, "s.csv");
+        Assert.Contains("sheet is empty", Assert.Single(read.Issues).Message, StringComparison.Ordinal);
+    }
+}

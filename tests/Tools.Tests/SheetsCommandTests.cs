@@ -1,0 +1,73 @@
+namespace Velto.Tools.Tests;
+
+public class SheetsCommandTests
+{
+    private static (int code, string output) Run(params string[] args)
+    {
+        var output = new StringWriter();
+        var error = new StringWriter();
+        int code = Program.Run(args, output, error);
+        return (code, output.ToString() + error.ToString());
+    }
+
+    private static string WriteSheets(string root, string kidRow)
+    {
+        string dir = Path.Combine(root, "sheets");
+        Directory.CreateDirectory(dir);
+        string header = string.Join(",", QuestionColumns.Names);
+        string Row(string id) => id + ",Text,SingleQuestion,Random" + new string(',', 26);
+        foreach (string file in QuestionSheetLoader.FileNames)
+            File.WriteAllText(Path.Combine(dir, file), header + "\n" + Row(Path.GetFileNameWithoutExtension(file) + "_01") + "\n");
+        File.AppendAllText(Path.Combine(dir, "kid.csv"), kidRow + "\n");
+        return dir;
+    }
+
+    [Fact]
+    public void Clean_sheets_print_the_summary_and_exit_zero()
+    {
+        string root = Directory.CreateTempSubdirectory("velto-tools-").FullName;
+        try
+        {
+            string dir = WriteSheets(root, "kid_02,Fine,SingleQuestion,Random" + new string(',', 26));
+            (int code, string output) = Run("sheets", "check", dir);
+            Assert.Equal(0, code);
+            Assert.Equal("6 sheets, 7 questions, 0 errors, 0 warnings" + Environment.NewLine, output);
+        }
+        finally { Directory.Delete(root, true); }
+    }
+
+    [Fact]
+    public void A_problem_is_printed_as_file_line_column_and_the_exit_code_is_one()
+    {
+        string root = Directory.CreateTempSubdirectory("velto-tools-").FullName;
+        try
+        {
+            string dir = WriteSheets(root, "kid_02,Bad,SingleQuestion,Random,,,,,,a,Coin:x" + new string(',', 19));
+            (int code, string output) = Run("sheets", "check", dir);
+            Assert.Equal(1, code);
+            string kid = Path.Combine(dir, "kid.csv");
+            Assert.Equal(
+                $"{kid}:3:answer01Precondition: 'x' is not a whole number (such as 5, +3 or -2)" + Environment.NewLine
+                + "6 sheets, 7 questions, 1 errors, 0 warnings" + Environment.NewLine,
+                output);
+        }
+        finally { Directory.Delete(root, true); }
+    }
+
+    [Fact]
+    public void Without_a_folder_the_shipped_sheets_are_checked_and_pass()
+    {
+        (int code, string output) = Run("sheets", "check");
+        Assert.Equal(0, code);
+        Assert.StartsWith("6 sheets, ", output, StringComparison.Ordinal);
+        Assert.EndsWith("0 errors, 0 warnings" + Environment.NewLine, output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_missing_folder_is_an_error()
+    {
+        (int code, string output) = Run("sheets", "check", Path.Combine(Path.GetTempPath(), "velto-no-such-folder"));
+        Assert.Equal(1, code);
+        Assert.Contains("folder not found", output, StringComparison.Ordinal);
+    }
+}
