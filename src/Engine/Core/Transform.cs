@@ -193,8 +193,12 @@ public class Transform : Component, IEnumerable<Transform>
             localScl = new Vector3(Div(worldScale.x, ps.x), Div(worldScale.y, ps.y), Div(worldScale.z, ps.z));
         }
         MarkDirty();
+        OnTransformParentChanged(worldPositionStays);
         World.OnParentChanged(gameObject, oldParent);
     }
+
+    /// <summary>Lets a subclass re-derive values that depend on the parent (a rect's anchors).</summary>
+    private protected virtual void OnTransformParentChanged(bool worldPositionStays) { }
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1E-12f ? a : a / b;
 

@@ -50,9 +50,7 @@ public sealed class InvokeRunner
     internal void Step()
     {
         if (entries.Count == 0) return;
-        double now = world.Time.timeAsDouble;
-        Entry[] due = entries.Where(e => !e.cancelled && e.due <= now + Epsilon).OrderBy(e => e.due).ToArray();
-        foreach (Entry e in due)
+        foreach (Entry e in Due(world.Time.timeAsDouble))
         {
             if (e.cancelled) continue;
             if (e.owner.destroyed) { e.cancelled = true; continue; }
@@ -63,4 +61,7 @@ public sealed class InvokeRunner
         }
         entries.RemoveAll(static e => e.cancelled);
     }
+
+    // Kept apart from Step: the lambda's captured state would otherwise be allocated on every frame.
+    private Entry[] Due(double now) => entries.Where(e => !e.cancelled && e.due <= now + Epsilon).OrderBy(e => e.due).ToArray();
 }

@@ -22,6 +22,12 @@ public struct UiDrawCommand
     public float fillAmount;
     public bool radialFill;
     public bool fillClockwise;
+
+    /// <summary>A linear fill runs bottom to top when set, left to right otherwise.</summary>
+    public bool fillVertical;
+
+    /// <summary>Where a fill starts. Linear: 0 left or bottom, 1 right or top. Radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
+    public int fillOrigin;
     public bool preserveAspect;
 
     // Texts
