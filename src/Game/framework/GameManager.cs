@@ -1,3 +1,5 @@
+using Zolvi.Data;
+
 /// <summary>Owns the flow between plays: the current sub-game, play or pause, win, loss and second chance.</summary>
 public class GameManager : Singleton<GameManager>, IManager
 {
@@ -7,12 +9,95 @@ public class GameManager : Singleton<GameManager>, IManager
         pause = 1,
     }
 
+    public SubGamesList subgames = new();
+    public MonetizationSettings? monetization;
+
+    /// <summary>The haptics component; found in the scene at start when the scene has not set it.</summary>
+    public IHaptics? vibrationHandler;
+
     public GameState gameState;
     public bool isContinue;
     public List<int> deathLineNumbers = new();
 
+    /// <summary>Loads the monetization settings; a missing asset is named in the log with the path looked for.</summary>
+    public void InitData()
+    {
+        monetization = Resources.Load<MonetizationSettings>(MonetizationSettings.ResourcePath);
+        if (monetization is null)
+            Debug.LogError($"Monetization settings not found at resource path \"{MonetizationSettings.ResourcePath}\" "
+                + $"({MonetizationSettings.ResourcePath}.json in the data folder)");
+    }
+
     public void Init()
     {
+        vibrationHandler ??= OptionalManagers.Find<IHaptics>();
+        vibrationHandler?.Init();
+        OnStart();
         SetStatus(Status.ready);
     }
+
+    public void OnStart()
+    {
+        DataManager data = DataManager.Instance;
+        if (data.GetSubGameLevel() == 0) data.SetSubGameLevel(1);
+        SetSubGame(data.GetSubGameLevel());
+    }
+
+    /// <summary>Replaces the current sub-game with the one for a sub-game level.</summary>
+    public void SetSubGame(int level)
+    {
+        ClearPreviousSubGame();
+        OptionalManagers.Find<IAnalyticsService>()?.LogLevelStartWithIndex(level);
+        Template template = subgames.LoopLevelByIndex(level);
+        GameObject copy = Instantiate(template, Vector3.zero, Quaternion.identity);
+        copy.name = SubGame.NameBeforeBracket(copy.name);
+        MenuManager.Instance.SwitchPanel<InGamePanel>()?.Set(level);
+        SubGame.current.OnInit(level, subgames.all.Count);
+    }
+
+    public void ClearPreviousSubGame()
+    {
+        SubGame? game = SubGame.current;
+        if (game is not null) Destroy(game.gameObject);
+    }
+
+    public void StartGame()
+    {
+        gameState = GameState.play;
+        SubGame.current.OnStart();
+    }
+
+    public void Win()
+    {
+        gameState = GameState.pause;
+        DataManager data = DataManager.Instance;
+        OptionalManagers.Find<IAnalyticsService>()?.LogLevelCompletedWithIndex(data.GetLevel());
+        MenuManager.Instance.SwitchPanel<IEndGamePanel>()?.Win(data.GetLevel());
+        data.SetLevel(data.GetLevel() + 1);
+        data.SetSubGameLevel(data.GetSubGameLevel() + 1);
+    }
+
+    public void GameOver()
+    {
+        gameState = GameState.pause;
+        OptionalManagers.Find<IAnalyticsService>()?.LogLevelFailedEventWithIndex(DataManager.Instance.GetLevel());
+        MenuManager.Instance.SwitchPanel<IEndGamePanel>()?.GameOver();
+    }
+
+    /// <summary>Offers a second chance through a rewarded ad; without one ready the play is over.</summary>
+    public void CheckSecondChance()
+    {
+        SubGame game = SubGame.current;
+        if (!IsRewardedAdReady())
+        {
+            game.GameOver();
+            return;
+        }
+        ISecondChancePanel? offer = MenuManager.Instance.SwitchPanel<ISecondChancePanel>();
+        if (offer is null) game.GameOver();
+        else offer.StartCoundown(game.GameOver);
+    }
+
+    /// <summary>False until an ad wrapper is in the scene.</summary>
+    public static bool IsRewardedAdReady() => OptionalManagers.Find<IAdWrapper>()?.IsRewardedAdReady() ?? false;
 }

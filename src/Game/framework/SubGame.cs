@@ -1,4 +1,10 @@
-/// <summary>One playable mode made from a template; the game manager creates one per level.</summary>
+using System.Collections;
+using Zolvi.Data;
+
+/// <summary>
+/// One playable mode made from a template; the game manager creates one per level and drives it.
+/// It reports back through <see cref="OnWin"/>, <see cref="OnGameOver"/> and <see cref="OnCheckRewarded"/>.
+/// </summary>
 public class SubGame : Component
 {
     public enum State
@@ -21,21 +27,97 @@ public class SubGame : Component
         set => currentGame.Value = value;
     }
 
+    public VirtualCamera subGameCamera;
+    public SubGamePanel subGamePanel;
+    public Colors colors;
+    public LevelList levels;
     public Action? OnWin;
     public Action? OnGameOver;
     public Action? OnCheckRewarded;
+    public RuntimeLevel runtimeLevel = new();
 
     public override void Awake()
     {
         current = this;
     }
 
+    public override void Start()
+    {
+        if (!playOnAwake) return;
+        LoadLevel(spawnIndex, 1);
+        state = State.play;
+    }
+
+    public override void Update()
+    {
+        if (state != State.play || !Input.GetMouseButtonDown(0) || subGamePanel is null) return;
+        DisplayUI info = subGamePanel.subGameInfoDisplay;
+        if (info is not null && info.gameObject.activeInHierarchy && info.enabled) info.gameObject.SetActive(false);
+    }
+
+    public virtual void OnInit(int _subGameLevel, int _subGameCount)
+    {
+        if (GameManager.Exists)
+        {
+            GameManager manager = GameManager.Instance;
+            OnWin = manager.Win;
+            OnGameOver = manager.GameOver;
+            OnCheckRewarded = manager.CheckSecondChance;
+        }
+        state = State.pause;
+        Log("Init");
+        LoadLevel(_subGameLevel, _subGameCount);
+    }
+
+    public virtual void OnStart()
+    {
+        state = State.play;
+        Log("Start");
+    }
+
     public virtual void Win()
     {
+        Log("Win");
+        Haptic(HapticTypes.HeavyImpact);
+        OnEnd();
+        OnWin?.Invoke();
     }
 
     public virtual void GameOver()
     {
+        Log("Lose");
+        Haptic(HapticTypes.Failure);
+        OnEnd();
+        OnGameOver?.Invoke();
+    }
+
+    public virtual void OnEnd()
+    {
+        state = State.pause;
+        if (subGamePanel is not null) subGamePanel.Close();
+        if (playOnAwake) StartCoroutine(ReloadGameAsnyc());
+    }
+
+    /// <summary>Loads the sub-game's own level for an overall level shared among <paramref name="_subGameCount"/> sub-games.</summary>
+    public virtual void LoadLevel(int level, int _subGameCount)
+    {
+        spawnIndex = level;
+        ClearPreviousLevel();
+        int ownLevel = Mathf.CeilToInt((float)level / _subGameCount);
+        Log("_level : " + ownLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        runtimeLevel.Set(levels.LoopLevelByIndex(ownLevel), colors.LoopColorsByLevel(ownLevel));
+        Camera? main = Camera.main;
+        if (main is not null) main.backgroundColor = runtimeLevel.colors.background;
+        if (CameraManager.Exists) CameraManager.Instance.ChangeGameCameraWithSubGameCamera(subGameCamera);
+        SpawnLevel();
+        if (subGamePanel is not null) subGamePanel.Set(gameObject.name, level);
+    }
+
+    public virtual void SpawnLevel()
+    {
+        GameObject copy = Instantiate(runtimeLevel.data.prefab, Vector3.zero, Quaternion.identity);
+        copy.transform.SetParent(transform, true);
+        copy.name = gameObject.name + "_" + NameBeforeBracket(copy.name);
     }
 
     public virtual void Continue()
@@ -43,13 +125,49 @@ public class SubGame : Component
         state = State.play;
     }
 
-    public virtual void SpawnLevel()
+    public virtual void CheckContinue()
     {
+        Log("Check Continue");
+        if (playOnAwake)
+        {
+            GameOver();
+            return;
+        }
+        OnEnd();
+        OnCheckRewarded?.Invoke();
+    }
+
+    public IEnumerator ReloadGameAsnyc()
+    {
+        if (delay <= 0f) yield break;
+        yield return new WaitForSeconds(delay);
+        LoadLevel(spawnIndex, 1);
+        state = State.play;
+    }
+
+    public void ClearPreviousLevel()
+    {
+        Zolvi.Runtime.Level? level = Zolvi.Runtime.Level.current;
+        if (level is not null) Destroy(level.gameObject);
     }
 
     public void Log(string _message)
     {
-        string owner = current is { } c ? c.gameObject.name : gameObject.name;
+        SubGame? c = current;
+        string owner = c is not null ? c.gameObject.name : gameObject.name;
         Debug.Log($"<color=white>[sub-game]</color><color=yellow>[{owner}]</color> ---> {_message}");
+    }
+
+    public void Haptic(HapticTypes _hapticType)
+    {
+        if (!GameManager.Exists) return;
+        GameManager.Instance.vibrationHandler?.Haptic(_hapticType);
+    }
+
+    /// <summary>"X(Clone)" becomes "X".</summary>
+    public static string NameBeforeBracket(string name)
+    {
+        int bracket = name.IndexOf('(', StringComparison.Ordinal);
+        return bracket < 0 ? name : name[..bracket];
     }
 }

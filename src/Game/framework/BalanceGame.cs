@@ -1,0 +1,8 @@
+/// <summary>A sub-game kind that only makes itself the current sub-game.</summary>
+public class BalanceGame : SubGame
+{
+    public override void Awake()
+    {
+        current = this;
+    }
+}

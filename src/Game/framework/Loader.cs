@@ -1,0 +1,111 @@
+using System.Collections;
+
+/// <summary>
+/// Runs the boot: shows the loading overlay, starts the outside services, brings the managers up
+/// one after the other and hides the overlay once everything is ready.
+/// </summary>
+public class Loader : Component
+{
+    public const string LoadingText = " 加载";
+    public const string SequenceId = "loading_sequence";
+    public const float RemoteConfigLimit = 3f;
+
+    public CanvasGroup canvasGroup;
+    public Text displayText;
+    public ISocialStartup? facebook;
+
+    /// <summary>Real seconds a boot step may wait before the log names what it is waiting for.</summary>
+    public float slowStepWarning = 10f;
+
+    public override void Start()
+    {
+        StartCoroutine(Boot());
+    }
+
+    private IEnumerator Boot()
+    {
+        float startTime = Time.time;
+        MenuManager.Instance.CloseAllPanels();
+        GameManager.Instance.InitData();
+        Open();
+        facebook ??= OptionalManagers.Find<ISocialStartup>();
+        facebook?.Init();
+        Application.targetFrameRate = 60;
+        OptionalManagers.Find<IGameAnalyticsSdk>()?.Initialize();
+        IAnalyticsService? analytics = OptionalManagers.Find<IAnalyticsService>();
+        analytics?.Init();
+        OptionalManagers.Find<IAdsService>()?.Init();
+
+        yield return Step(DataManager.Instance.WaitInit(null), "the data manager");
+        if (analytics is not null)
+        {
+            yield return Step(analytics.WaitInit(null), "the analytics manager");
+            _ = analytics.FetchDataAsync();
+            while (!analytics.RemoteDataReady && Time.time - startTime < RemoteConfigLimit) yield return null;
+        }
+        else Debug.Log("Boot: no analytics manager in the scene; going on without remote configuration");
+
+        IRemoteValues? remote = OptionalManagers.Find<IRemoteValues>();
+        if (remote is not null) yield return Step(remote.WaitInit(remote.Init), "the remote values");
+
+        bool settingsLoaded = GameManager.Instance.monetization is not null;
+        if (!settingsLoaded) ReportMissingSettings();
+        yield return Step(GameManager.Instance.WaitUntilBoolCheck(settingsLoaded), "the monetization settings");
+
+        LevelManager levels = LevelManager.Instance;
+        yield return Step(levels.WaitInit(levels.Init), "the level manager");
+        GameManager game = GameManager.Instance;
+        yield return Step(game.WaitInit(game.Init), "the game manager");
+        MenuManager menus = MenuManager.Instance;
+        yield return Step(menus.WaitInit(menus.Init), "the menu manager");
+
+        yield return new WaitForSeconds(1f);
+        Close();
+    }
+
+    public void Open()
+    {
+        displayText.text = LoadingText;
+        Tween.Sequence()
+            .Append(TypeIn(LoadingText + "."))
+            .Append(TypeIn(LoadingText + ".."))
+            .Append(TypeIn(LoadingText + "..."))
+            .SetId(SequenceId)
+            .SetLoops(-1, LoopType.Restart);
+        canvasGroup.gameObject.SetActive(true);
+        canvasGroup.alpha = 1f;
+    }
+
+    private TweenHandle TypeIn(string text) =>
+        Tween.Text(() => displayText.text, v => displayText.text = v, text, 0.3f, richText: true).SetEase(Ease.Linear);
+
+    public void Close()
+    {
+        Tween.Kill(SequenceId);
+        canvasGroup.alpha = 0f;
+        canvasGroup.gameObject.SetActive(false);
+    }
+
+    /// <summary>Runs one waiting step; if it takes long, the log says what the boot is waiting for.</summary>
+    private IEnumerator Step(IEnumerator wait, string what)
+    {
+        Coroutine watch = StartCoroutine(WarnWhenSlow(what));
+        yield return wait;
+        StopCoroutine(watch);
+    }
+
+    private IEnumerator WarnWhenSlow(string what)
+    {
+        yield return new WaitForSecondsRealtime(slowStepWarning);
+        Debug.LogWarning($"Boot: still waiting for {what} after {slowStepWarning:0.#} s");
+    }
+
+    // Without the settings the boot cannot go on; the overlay says why instead of loading for ever.
+    private void ReportMissingSettings()
+    {
+        Tween.Kill(SequenceId);
+        displayText.text = "Missing game data:\n" + Zolvi.Data.MonetizationSettings.ResourcePath;
+        Debug.LogError($"Boot stopped: monetization settings not found at resource path \"{Zolvi.Data.MonetizationSettings.ResourcePath}\" "
+            + $"({Zolvi.Data.MonetizationSettings.ResourcePath}.json in the data folder)");
+    }
+}

@@ -1,0 +1,18 @@
+namespace Zolvi.Data;
+
+/// <summary>One level of a sub-game: an id and the template its level object is built from.</summary>
+public class Level
+{
+    public string ID = "";
+    public Template prefab;
+
+    public Level()
+    {
+    }
+
+    public Level(string id, Template prefab)
+    {
+        ID = id;
+        this.prefab = prefab;
+    }
+}

@@ -1,0 +1,7 @@
+/// <summary>The end-of-game panel as the game manager opens it after a play.</summary>
+public interface IEndGamePanel
+{
+    void Win(int level);
+
+    void GameOver();
+}

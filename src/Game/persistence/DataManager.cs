@@ -1,0 +1,374 @@
+using System.Collections;
+
+/// <summary>
+/// Owns the player record: loads it when created, copies the packaged default on the first run,
+/// counts the start, and saves the whole record after every change.
+/// </summary>
+public class DataManager : Singleton<DataManager>, IManager
+{
+    public PlayerData playerData;
+    public string filePath;
+    private bool isReady;
+    public string originName = "playerData.json";
+    private string sourcePath;
+    private string result = "";
+
+    /// <summary>Where the save file lives; tests swap in a file system that fails on purpose.</summary>
+    public IDataFileSystem fileSystem = DiskFileSystem.Instance;
+
+    /// <summary>Real seconds the ready routine waits for the record before it starts from built-in values.</summary>
+    public float loadTimeLimit = 5f;
+
+    private PlayerDataFile? file;
+    private Coroutine? loading;
+
+    private PlayerDataFile Files => file ??= new PlayerDataFile(fileSystem);
+
+    public override void Awake()
+    {
+        base.Awake();
+        if (!ReferenceEquals(Instance, this)) return;
+        loading = StartCoroutine(LoadGameDataAsync());
+    }
+
+    public void Init()
+    {
+    }
+
+    public bool GetIsDone() => isReady;
+
+    public void LoadGameData() => loading = StartCoroutine(LoadGameDataAsync());
+
+    // ---- loading -------------------------------------------------------------------------------
+
+    private IEnumerator LoadGameDataAsync()
+    {
+        file = new PlayerDataFile(fileSystem);
+        ResolvePaths();
+        Files.RemoveLeftoverTemp(filePath);
+        if (fileSystem.Exists(filePath))
+        {
+            Log("File Exists");
+            PlayerData? loaded = Files.Read(filePath, out string reason);
+            if (loaded is not null)
+            {
+                playerData = loaded;
+                isReady = true;
+            }
+            else
+            {
+                KeepDamagedSave(reason);
+                yield return GetDataForAndroid();
+            }
+        }
+        else
+        {
+            Log("File is not Exist");
+            yield return GetDataForAndroid();
+        }
+        yield return null;
+    }
+
+    private void ResolvePaths()
+    {
+        filePath = Application.persistentDataPath + "/" + originName;
+        sourcePath = Path.Combine(Application.dataPath, originName);
+    }
+
+    /// <summary>The record in the file at a path, or null when the file holds none.</summary>
+    public PlayerData? GetPersistendData(string path) => Files.Read(path, out _);
+
+    /// <summary>Copies the packaged default into place and loads it.</summary>
+    public IEnumerator GetDataForAndroid()
+    {
+        if (sourcePath.Contains("://", StringComparison.Ordinal))
+        {
+            result = ReadPackagedAddress(sourcePath);
+            // An address is read like a request: the answer comes on a later frame.
+            yield return null;
+        }
+        else
+        {
+            result = ReadPackagedFile(sourcePath);
+        }
+        string reason = "";
+        PlayerData? packaged = result.Length == 0 ? null : PlayerDataFile.Parse(result, out reason);
+        if (packaged is null)
+        {
+            if (result.Length > 0) LogProblem($"The packaged default {originName} is damaged ({reason}); starting from built-in values");
+            packaged = PlayerData.CreateDefault();
+            result = PlayerDataFile.ToJson(packaged);
+        }
+        Files.Write(filePath, result);
+        playerData = packaged;
+        isReady = true;
+    }
+
+    private string ReadPackagedFile(string path)
+    {
+        try
+        {
+            if (fileSystem.Exists(path)) return fileSystem.ReadAllText(path);
+            LogProblem($"The packaged default {originName} is missing (looked for {path}); starting from built-in values");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            LogProblem($"The packaged default {originName} could not be read ({e.Message}); starting from built-in values");
+        }
+        return "";
+    }
+
+    private string ReadPackagedAddress(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out Uri? uri) && uri.IsFile) return ReadPackagedFile(uri.LocalPath);
+        LogProblem($"The packaged default {originName} cannot be fetched from {address}; starting from built-in values");
+        return "";
+    }
+
+    private void KeepDamagedSave(string reason)
+    {
+        string? kept = Files.SetAside(filePath, World.Clock.UtcNow);
+        string where = kept is null ? "it could not be moved aside" : "kept it as " + Path.GetFileName(kept);
+        LogProblem($"The save file {originName} could not be read ({reason}); {where}; starting from the packaged default");
+    }
+
+    private void LogProblem(string message) => Debug.LogWarning($"<color=white>[{gameObject.name}]</color> ---> {message}");
+
+    // ---- ready routine -------------------------------------------------------------------------
+
+    /// <summary>Waits for the record, counts this start and stores the version; the action is not run.</summary>
+    public override IEnumerator WaitInit(Action? _initAction)
+    {
+        yield return new WaitForSeconds(0.1f);
+        float waitStart = Time.unscaledTime;
+        while (!isReady)
+        {
+            Log("Waiting....! Data Manager is loading");
+            if (Time.unscaledTime - waitStart >= loadTimeLimit)
+            {
+                GiveUpLoading();
+                break;
+            }
+            yield return null;
+        }
+        yield return new WaitForSeconds(0.05f);
+        if (playerData.firstOpen)
+        {
+            Log("Returning User");
+            SetOpenCount();
+        }
+        else
+        {
+            Log("New User");
+            SetFirstOpen();
+        }
+        SetVersion(Application.version);
+        SetStatus(Status.ready);
+        yield return new WaitForSeconds(0.1f);
+    }
+
+    // Reached only when loading died of an unexpected error; the game still starts.
+    private void GiveUpLoading()
+    {
+        StopCoroutine(loading);
+        if (filePath is null) ResolvePaths();
+        Debug.LogError($"<color=white>[{gameObject.name}]</color> ---> {originName} did not load within {loadTimeLimit:0.#} s "
+            + $"(save {filePath}, packaged default {sourcePath}); starting from built-in values");
+        playerData = PlayerData.CreateDefault();
+        isReady = true;
+    }
+
+    // ---- saving --------------------------------------------------------------------------------
+
+    public void SaveData()
+    {
+        // Before the record has loaded, writing would replace the player's save with an empty one.
+        if (!isReady)
+        {
+            LogProblem("A change came before the save file was loaded; it is not written");
+            return;
+        }
+        StartCoroutine(SaveDataAsync(filePath, playerData));
+    }
+
+    public IEnumerator SaveDataAsync(string dataPath, PlayerData pData)
+    {
+        Files.Write(dataPath, PlayerDataFile.ToJson(pData));
+        yield return null;
+    }
+
+    // ---- accessors -----------------------------------------------------------------------------
+
+    public void SetFirstOpen()
+    {
+        playerData.openCount++;
+        playerData.firstOpen = true;
+        SaveData();
+    }
+
+    public bool GetFirstOpen() => playerData.firstOpen;
+
+    public void SetOpenCount()
+    {
+        playerData.openCount++;
+        SaveData();
+    }
+
+    public int GetOpenCount() => playerData.openCount;
+
+    public void SetVibrateOn(bool setBool)
+    {
+        playerData.vibrateOn = setBool;
+        SaveData();
+    }
+
+    public bool GetVibrateOn() => playerData.vibrateOn;
+
+    public void SetMuteSFX(bool setBool)
+    {
+        playerData.muteSFX = setBool;
+        SaveData();
+    }
+
+    public bool GetMuteSFX() => playerData.muteSFX;
+
+    public void SetTutorialComplete(bool setBool)
+    {
+        playerData.isTutorialCompleted = setBool;
+        SaveData();
+    }
+
+    public bool GetTutorialComplete() => playerData.isTutorialCompleted;
+
+    public void SetHighScore(int setScore)
+    {
+        playerData.highScore = setScore;
+        SaveData();
+    }
+
+    public int GetHighScore() => playerData.highScore;
+
+    public void SetSmashedRingCount(int setInt)
+    {
+        playerData.smashedRingCount = setInt;
+        SaveData();
+    }
+
+    public int GetSmashedRingCount() => playerData.smashedRingCount;
+
+    public void SetRowPassCount(int setInt)
+    {
+        playerData.ringPassCount = setInt;
+        SaveData();
+    }
+
+    public int GetRingPassCount() => playerData.ringPassCount;
+
+    public void SetAttemptCount(int setInt)
+    {
+        playerData.attemptCount = setInt;
+        SaveData();
+    }
+
+    public int GetAttemptCount() => playerData.attemptCount;
+
+    public void SetGameOverCount(int setInt)
+    {
+        playerData.gameOverCount = setInt;
+        SaveData();
+    }
+
+    public int GetGameOverCount() => playerData.gameOverCount;
+
+    public void SetSegmantation(string setString)
+    {
+        playerData.segmantation = setString ?? "";
+        SaveData();
+    }
+
+    public string GetSegmantation() => playerData.segmantation;
+
+    public void SetGold(int setInt)
+    {
+        playerData.gold = setInt;
+        SaveData();
+    }
+
+    public int GetGold() => playerData.gold;
+
+    public void SetDayMode(bool setBool)
+    {
+        playerData.dayModeOn = setBool;
+        SaveData();
+    }
+
+    public bool GetDayMode() => playerData.dayModeOn;
+
+    public void SetVersion(string setString)
+    {
+        playerData.version = setString ?? "";
+        SaveData();
+    }
+
+    public string GetVersion() => playerData.version;
+
+    public void SetLevel(int setInt)
+    {
+        playerData.level = setInt;
+        SaveData();
+    }
+
+    public int GetLevel() => playerData.level;
+
+    public void SetIsRated(bool setBool)
+    {
+        playerData.rated = setBool;
+        SaveData();
+    }
+
+    public bool GetIsRated() => playerData.rated;
+
+    public void SetCurrentPlayer(string key)
+    {
+        playerData.currentPlayer = key ?? "";
+        SaveData();
+    }
+
+    public string GetCurrentPlayer() => playerData.currentPlayer;
+
+    public void SetLastPlayerIndex(int setInt)
+    {
+        playerData.lastPlayerIndex = setInt;
+        SaveData();
+    }
+
+    public int GetLastPlayerIndex() => playerData.lastPlayerIndex;
+
+    public void SetMenuPeopleNames(string setString)
+    {
+        playerData.menuPeopleNames = setString ?? "";
+        SaveData();
+    }
+
+    public string GetMenuPeopleNames() => playerData.menuPeopleNames;
+
+    public void SetLifeCount(int count)
+    {
+        playerData.lifeCount = count;
+        SaveData();
+        OptionalManagers.Find<IAnalyticsService>()?.LogLifeCompleted();
+    }
+
+    public int GetLifeCount() => playerData.lifeCount;
+
+    /// <summary>Stores the sub-game level, back to 1 past the last level of the current sub-game.</summary>
+    public void SetSubGameLevel(int _lvl)
+    {
+        SubGame? game = SubGame.current;
+        if (game is not null && game.levels is not null && _lvl - 1 >= game.levels.all.Count) _lvl = 1;
+        playerData.subgameLevelIndex = _lvl;
+        SaveData();
+    }
+
+    public int GetSubGameLevel() => playerData.subgameLevelIndex;
+}

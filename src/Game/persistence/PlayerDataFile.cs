@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Text.Json;
+
+/// <summary>
+/// Reads and writes the save file. A save goes to a temporary file beside the real one and is
+/// then renamed over it, so a write cut short leaves the previous save whole. A file that cannot
+/// be read is moved aside under a dated name rather than lost or trusted.
+/// </summary>
+public sealed class PlayerDataFile
+{
+    /// <summary>Far above any real save; a bigger file is damage, not a record.</summary>
+    public const long MaxLength = 1 << 20;
+
+    public const string TempSuffix = ".tmp";
+    public const string DamagedInfix = ".damaged-";
+
+    private readonly IDataFileSystem files;
+
+    public PlayerDataFile(IDataFileSystem files) => this.files = files;
+
+    public static string ToJson(PlayerData data) => JsonUtility.ToJson(data);
+
+    /// <summary>The record in a text, or null with the reason when the text holds none.</summary>
+    public static PlayerData? Parse(string text, out string reason)
+    {
+        if (string.IsNullOrWhiteSpace(text))
+        {
+            reason = "the file is empty";
+            return null;
+        }
+        try
+        {
+            PlayerData data = JsonUtility.FromJson<PlayerData>(text);
+            data.FillEmptyTexts();
+            reason = "";
+            return data;
+        }
+        catch (JsonException e)
+        {
+            reason = "it is not a player record: " + e.Message;
+            return null;
+        }
+    }
+
+    /// <summary>The record in the file at a path, or null with the reason when it cannot be read.</summary>
+    public PlayerData? Read(string path, out string reason)
+    {
+        string text;
+        try
+        {
+            long length = files.Length(path);
+            if (length > MaxLength)
+            {
+                reason = $"it is {length} bytes long, more than a save can be";
+                return null;
+            }
+            text = files.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            reason = "it could not be opened: " + e.Message;
+            return null;
+        }
+        return Parse(text, out reason);
+    }
+
+    /// <summary>Replaces the file with the text; on failure the old file stays as it was.</summary>
+    public bool Write(string path, string text)
+    {
+        string temp = path + TempSuffix;
+        try
+        {
+            files.WriteAllText(temp, text);
+            files.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not save {Path.GetFileName(path)} ({e.Message}); the previous save is kept");
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    /// <summary>A temporary file left by a save that was cut short holds nothing worth keeping.</summary>
+    public void RemoveLeftoverTemp(string path)
+    {
+        string temp = path + TempSuffix;
+        if (files.Exists(temp)) TryDelete(temp);
+    }
+
+    /// <summary>Moves an unreadable save aside under a dated name; returns that name, or null when it could not be moved.</summary>
+    public string? SetAside(string path, DateTime utcNow)
+    {
+        string stamp = utcNow.ToUniversalTime().ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        string target = path + DamagedInfix + stamp;
+        for (int n = 1; files.Exists(target); n++) target = path + DamagedInfix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        try
+        {
+            files.Move(path, target, overwrite: false);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"Could not move the damaged save {Path.GetFileName(path)} aside ({e.Message})");
+            return null;
+        }
+    }
+
+    private void TryDelete(string path)
+    {
+        try
+        {
+            if (files.Exists(path)) files.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Could not remove {Path.GetFileName(path)} ({e.Message})");
+        }
+    }
+}

@@ -1,0 +1,75 @@
+/// <summary>
+/// The first scene: every manager on its own object, the boot loader with its overlay, the main
+/// canvas with every registered panel, the main camera with its brain, the event system and the
+/// touch controller's object.
+/// </summary>
+public static class MainScene
+{
+    public const int ReferenceWidth = 1080;
+    public const int ReferenceHeight = 1920;
+
+    public static void Build()
+    {
+        GameSettings settings = GameSettings.Load();
+        new GameObject("DataManager").AddComponent<DataManager>();
+        Camera camera = BuildCamera();
+        BuildCameraManager(camera);
+        new GameObject("LevelManager").AddComponent<LevelManager>();
+        var game = new GameObject("GameManager").AddComponent<GameManager>();
+        game.subgames = PlaceholderTemplates.SubGames();
+        var menus = new GameObject("MenuManager").AddComponent<MenuManager>();
+        BuildMainCanvas(menus, settings);
+        new GameObject("EventSystem").AddComponent<EventSystem>();
+        new GameObject("TouchController");
+        var loader = new GameObject("Loader").AddComponent<Loader>();
+        LoadingOverlayLayout.Build(loader);
+    }
+
+    private static Camera BuildCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        go.transform.position = new Vector3(0f, 7f, -9f);
+        go.transform.rotation = Quaternion.Euler(28f, 0f, 0f);
+        Camera camera = go.AddComponent<Camera>();
+        camera.backgroundColor = Palette.Splash;
+        go.AddComponent<CameraBrain>();
+        return camera;
+    }
+
+    private static void BuildCameraManager(Camera camera)
+    {
+        var manager = new GameObject("CameraManager").AddComponent<CameraManager>();
+        manager.mainCamera = camera;
+        manager.endCamera = GeneralCamera(manager.transform, "EndCamera", new Vector3(0f, 4f, 24f), new Vector3(18f, 180f, 0f));
+        manager.storeCamera = GeneralCamera(manager.transform, "StoreCamera", new Vector3(0f, 3f, -5f), new Vector3(12f, 0f, 0f));
+        manager.menuCamera = GeneralCamera(manager.transform, "MenuCamera", new Vector3(0f, 3.5f, -7f), new Vector3(15f, 0f, 0f));
+    }
+
+    private static VirtualCamera GeneralCamera(Transform parent, string name, Vector3 position, Vector3 euler)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.position = position;
+        go.transform.rotation = Quaternion.Euler(euler.x, euler.y, euler.z);
+        VirtualCamera camera = go.AddComponent<VirtualCamera>();
+        go.SetActive(false);
+        return camera;
+    }
+
+    private static void BuildMainCanvas(MenuManager menus, GameSettings settings)
+    {
+        var go = new GameObject("MainCanvas");
+        RectTransform root = go.AddComponent<RectTransform>();
+        go.AddComponent<Canvas>();
+        CanvasScaler scaler = go.AddComponent<CanvasScaler>();
+        scaler.referenceResolution = new Vector2(ReferenceWidth, ReferenceHeight);
+        go.AddComponent<IPhoneXScaler>().mainCanvasScaler = scaler;
+
+        // Later siblings draw on top: the overlays come last.
+        menus.panels.Add(InGamePanelLayout.Build(root));
+        menus.panels.Add(SubGamePanelLayout.Build(root));
+        menus.panels.Add(MoneyHolderPanelLayout.Build(root));
+        menus.panels.Add(RateUsPanelLayout.Build(root, settings.storeUrl));
+        menus.panels.Add(AdLoaderPanelLayout.Build(root));
+    }
+}

@@ -1,0 +1,15 @@
+/// <summary>The ad-loading overlay: the screen dimmed and a small card saying an ad is loading.</summary>
+public static class AdLoaderPanelLayout
+{
+    public static AdLoaderPanel Build(Transform canvas)
+    {
+        RectTransform root = UiKit.Screen(canvas, "AdLoaderPanel");
+        var panel = root.gameObject.AddComponent<AdLoaderPanel>();
+        UiKit.Box(root, Palette.Dim);
+
+        RectTransform card = UiKit.Element(root, "Card", new Vector2(760f, 300f));
+        UiKit.Box(card, Palette.Card, 60f, Palette.CardOutline, 6f);
+        UiKit.FillLabel(card, "Message", "Loading ad…", UiKit.HeadingSize, Palette.Ink, bold: true);
+        return panel;
+    }
+}

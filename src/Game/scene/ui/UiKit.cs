@@ -1,0 +1,108 @@
+/// <summary>
+/// Small builders for the screens, in canvas units of the 1080 x 1920 reference layout:
+/// rounded boxes, labels and buttons placed by anchor, pivot, position and size.
+/// </summary>
+public static class UiKit
+{
+    public const int TitleSize = 90;
+    public const int HeadingSize = 72;
+    public const int BodySize = 56;
+    public const int SmallSize = 44;
+
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
+    public static readonly Vector2 TopRight = new(1f, 1f);
+    public static readonly Vector2 TopLeft = new(0f, 1f);
+
+    /// <summary>A UI element under a parent, centred with the given size.</summary>
+    public static RectTransform Element(Transform parent, string name, Vector2 size)
+    {
+        var go = new GameObject(name);
+        RectTransform rt = go.AddComponent<RectTransform>();
+        rt.SetParent(parent, false);
+        return Place(rt, Centre, Centre, Vector2.zero, size);
+    }
+
+    public static RectTransform Place(RectTransform rt, Vector2 anchor, Vector2 pivot, Vector2 position, Vector2 size)
+    {
+        rt.anchorMin = anchor;
+        rt.anchorMax = anchor;
+        rt.pivot = pivot;
+        rt.sizeDelta = size;
+        rt.anchoredPosition = position;
+        return rt;
+    }
+
+    /// <summary>Fills the parent, less a margin on every side.</summary>
+    public static RectTransform Stretch(RectTransform rt, float margin = 0f)
+    {
+        rt.anchorMin = Vector2.zero;
+        rt.anchorMax = Vector2.one;
+        rt.pivot = Centre;
+        rt.offsetMin = new Vector2(margin, margin);
+        rt.offsetMax = new Vector2(-margin, -margin);
+        return rt;
+    }
+
+    public static Image Box(RectTransform rt, Color color, float radius = 0f, Color? outline = null, float outlineWidth = 0f)
+    {
+        Image image = rt.gameObject.AddComponent<Image>();
+        image.color = color;
+        image.cornerRadius = radius;
+        if (outline is { } o)
+        {
+            image.outlineColor = o;
+            image.outlineWidth = outlineWidth;
+        }
+        return image;
+    }
+
+    public static Text Label(RectTransform rt, string text, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
+    {
+        Text label = rt.gameObject.AddComponent<Text>();
+        label.text = text;
+        label.fontSize = size;
+        label.color = color;
+        label.alignment = alignment;
+        label.fontStyle = bold ? FontStyle.Bold : FontStyle.Normal;
+        label.raycastTarget = false;
+        return label;
+    }
+
+    /// <summary>A text that fills its parent.</summary>
+    public static Text FillLabel(Transform parent, string name, string text, int size, Color color, bool bold = false)
+    {
+        RectTransform rt = Stretch(Element(parent, name, Vector2.zero));
+        return Label(rt, text, size, color, TextAnchor.MiddleCenter, bold);
+    }
+
+    /// <summary>A full-screen panel object with its opacity group.</summary>
+    public static RectTransform Screen(Transform canvas, string name)
+    {
+        RectTransform rt = Stretch(Element(canvas, name, Vector2.zero));
+        rt.gameObject.AddComponent<CanvasGroup>();
+        return rt;
+    }
+
+    /// <summary>A rounded button with a bold caption that pops and runs its action when tapped.</summary>
+    public static Zolvi.UI.CustomActionButton ActionButton(Transform parent, string name, string caption, Vector2 size,
+        Color fill, Color outline, Color captionColor, Action onPress, bool delayed = true)
+    {
+        RectTransform rt = Element(parent, name, size);
+        Box(rt, fill, size.y * 0.5f, outline, 6f);
+        rt.gameObject.AddComponent<Button>();
+        var custom = rt.gameObject.AddComponent<Zolvi.UI.CustomActionButton>();
+        custom.delayed = delayed;
+        custom.action.AddListener(onPress);
+        FillLabel(rt, "Caption", caption, size.y >= 180f ? HeadingSize : BodySize, captionColor, bold: true);
+        return custom;
+    }
+
+    public static DisplayUI Display(RectTransform rt, string text, int size, Color color, bool bold = false)
+    {
+        var display = rt.gameObject.AddComponent<DisplayUI>();
+        display.text = Label(rt, text, size, color, TextAnchor.MiddleCenter, bold);
+        return display;
+    }
+}

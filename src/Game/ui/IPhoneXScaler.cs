@@ -1,0 +1,43 @@
+/// <summary>Adjusts the layout once at start: smaller areas on very tall screens, height matching on wide ones.</summary>
+public class IPhoneXScaler : Component
+{
+    public const float TallRatio = 1.9f;
+    public const float WideRatio = 1.5f;
+    public const float TallScale = 0.85f;
+
+    public float cameraHeight;
+    public float cameraWidth;
+    public float cameraRatio;
+    public float iPhoneXRatio;
+    public CanvasScaler mainCanvasScaler;
+    public Camera? currentCamera;
+
+    public override void Start()
+    {
+        currentCamera = Camera.main;
+        cameraHeight = currentCamera is not null ? currentCamera.pixelHeight : Screen.height;
+        cameraWidth = currentCamera is not null ? currentCamera.pixelWidth : Screen.width;
+        cameraRatio = currentCamera is not null ? currentCamera.aspect : cameraWidth / cameraHeight;
+        iPhoneXRatio = cameraHeight / cameraWidth;
+        if (iPhoneXRatio > TallRatio) FitTallScreen();
+        if (iPhoneXRatio < WideRatio) FitWideScreen();
+    }
+
+    private void FitTallScreen()
+    {
+        if (CameraManager.Exists) CameraManager.Instance.isIphoneX = true;
+        if (!MenuManager.Exists) return;
+        foreach (Zolvi.UI.UIPanel panel in MenuManager.Instance.panels)
+        {
+            if (panel is not ITallScreenLayout layout) continue;
+            foreach (Transform area in layout.TallScreenAreas)
+                if (area is not null) area.localScale = new Vector3(TallScale, TallScale, TallScale);
+        }
+    }
+
+    private void FitWideScreen()
+    {
+        if (mainCanvasScaler is not null) mainCanvasScaler.matchWidthOrHeight = 1f;
+        if (CameraManager.Exists) CameraManager.Instance.isIpad = true;
+    }
+}

@@ -1,0 +1,53 @@
+using Zolvi.UI;
+
+/// <summary>The registry of every panel: finds, opens, closes and switches panels by their class.</summary>
+public class MenuManager : Singleton<MenuManager>, IManager
+{
+    public List<UIPanel> panels = new();
+
+    public void Init()
+    {
+        SetStatus(Status.ready);
+    }
+
+    public void CloseAllPanels()
+    {
+        for (int i = 0; i < panels.Count; i++)
+            if (panels[i]) panels[i].Close();
+    }
+
+    /// <summary>The first panel of class (or interface) T; null when the list has none.</summary>
+    public T? GetPanel<T>(T? data = null) where T : class => Find<T>() as T;
+
+    /// <summary>Opens the panel over the others and returns it; null, opening nothing, when there is none.</summary>
+    public T? OpenPanel<T>(T? data = null) where T : class
+    {
+        UIPanel? panel = Find<T>();
+        panel?.Open();
+        return panel as T;
+    }
+
+    public T? ClosePanel<T>(T? data = null) where T : class
+    {
+        UIPanel? panel = Find<T>();
+        panel?.Close();
+        return panel as T;
+    }
+
+    /// <summary>Closes every panel, then opens this one; with none of class T everything stays closed.</summary>
+    public T? SwitchPanel<T>(T? data = null) where T : class
+    {
+        CloseAllPanels();
+        return OpenPanel<T>();
+    }
+
+    private UIPanel? Find<T>() where T : class
+    {
+        for (int i = 0; i < panels.Count; i++)
+        {
+            UIPanel panel = panels[i];
+            if (panel && panel is T) return panel;
+        }
+        return null;
+    }
+}

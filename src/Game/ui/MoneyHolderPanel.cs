@@ -1,0 +1,71 @@
+using System.Globalization;
+using Zolvi.UI;
+
+/// <summary>The gold counter in the corner; it stays open on every screen.</summary>
+public class MoneyHolderPanel : UIPanel
+{
+    public GameObject background;
+
+    /// <summary>The collect effect that shows an added amount.</summary>
+    public Component? moneyCollect;
+
+    public Text currentMoneyText;
+    public Text removedMoneyText;
+    public Text addedMoneyText;
+    public Text collectedText;
+
+    public override void Open()
+    {
+        base.Open();
+        MoneyTextUpdate();
+        SetCollectActive(false);
+        removedMoneyText.gameObject.SetActive(false);
+        background.SetActive(false);
+    }
+
+    /// <summary>Closing is undone at once, so switching screens only refreshes the amount.</summary>
+    public override void Close()
+    {
+        base.Close();
+        MenuManager.Instance.OpenPanel<MoneyHolderPanel>();
+        SetCollectActive(false);
+    }
+
+    public void MoneyTextUpdate()
+    {
+        currentMoneyText.text = DataManager.Instance.GetGold().ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void BgFlash()
+    {
+        background.SetActive(false);
+        background.SetActive(true);
+    }
+
+    public void AddMoneyUI(int currentAmount, int addedAmount, Transform newParent)
+    {
+        if (moneyCollect is not null) moneyCollect.transform.SetParent(newParent);
+        collectedText.text = "+" + addedAmount.ToString(CultureInfo.InvariantCulture);
+        SetCollectActive(false);
+        SetCollectActive(true);
+        Tween.Value(currentAmount, currentAmount + addedAmount, 1.8f,
+                v => currentMoneyText.text = ((int)v).ToString(CultureInfo.InvariantCulture))
+            .SetEase(Ease.OutQuad)
+            .SetDelay(0.2f)
+            .OnComplete(() => SetCollectActive(false));
+    }
+
+    public void RemoveMoneyUI(int amount)
+    {
+        MoneyTextUpdate();
+        removedMoneyText.text = "-" + amount.ToString(CultureInfo.InvariantCulture);
+        BgFlash();
+        removedMoneyText.gameObject.SetActive(false);
+        removedMoneyText.gameObject.SetActive(true);
+    }
+
+    private void SetCollectActive(bool active)
+    {
+        if (moneyCollect is not null) moneyCollect.gameObject.SetActive(active);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Zolvi.UI;
+
+/// <summary>A screen that opens and closes through the opacity group on its own object.</summary>
+public class UIPanel : Component
+{
+    public CanvasGroup canvasGroup;
+
+    public override void OnEnable()
+    {
+        canvasGroup = GetComponent<CanvasGroup>()!;
+    }
+
+    public virtual void Open()
+    {
+        CanvasGroup group = Group;
+        group.gameObject.SetActive(true);
+        group.alpha = 1f;
+    }
+
+    public virtual void Close()
+    {
+        CanvasGroup group = Group;
+        group.alpha = 0f;
+        group.gameObject.SetActive(false);
+    }
+
+    /// <summary>True while the panel is shown.</summary>
+    public bool IsOpen => canvasGroup is not null && canvasGroup.gameObject.activeInHierarchy && canvasGroup.alpha > 0f;
+
+    // A panel built inactive has never run its enable step; it still has to close and open.
+    protected CanvasGroup Group => canvasGroup ??= GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+}

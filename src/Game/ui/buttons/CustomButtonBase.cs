@@ -1,0 +1,55 @@
+namespace Zolvi.UI;
+
+/// <summary>
+/// Shared behaviour of the game's buttons: a tap pops the button (10 % bigger and back) and
+/// the button ignores taps until the pop is over.
+/// </summary>
+public class CustomButtonBase : Component
+{
+    public const float PopScale = 1.1f;
+    public const float PopUpSeconds = 0.1f;
+    public const float PopDownSeconds = 0.12f;
+
+    public Button button;
+    public bool delayed;
+
+    private TweenHandle? pop;
+    private Vector3 restScale;
+
+    public override void OnEnable()
+    {
+        button = GetComponent<Button>()!;
+    }
+
+    public override void OnDisable()
+    {
+        if (button) button.onClick.RemoveAllListeners();
+        // A pop cut short by a closing panel must not leave the button big or locked.
+        if (pop is not null && pop.IsActive())
+        {
+            pop.Kill();
+            transform.localScale = restScale;
+            if (button) button.interactable = true;
+        }
+        pop = null;
+    }
+
+    public virtual void OnButtonPressed()
+    {
+        OnClickButtonAnimation(transform, transform.localScale.x);
+    }
+
+    public void OnClickButtonAnimation(Transform t, float defaultScale)
+    {
+        Button? target = t.GetComponent<Button>();
+        if (target) target!.interactable = false;
+        restScale = new Vector3(defaultScale, defaultScale, defaultScale);
+        pop = Tween.Sequence()
+            .Append(t.TweenScale(defaultScale * PopScale, PopUpSeconds).SetEase(Ease.Linear))
+            .Append(t.TweenScale(restScale, PopDownSeconds).SetEase(Ease.Linear))
+            .OnComplete(() =>
+            {
+                if (target) target!.interactable = true;
+            });
+    }
+}

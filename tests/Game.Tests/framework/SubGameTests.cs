@@ -1,0 +1,148 @@
+using Velto.Game.Tests.support;
+using Zolvi.Data;
+
+namespace Velto.Game.Tests.framework;
+
+public class SubGameTests
+{
+    private static LevelList Levels(int count)
+    {
+        var list = new LevelList { name = "test" };
+        for (int i = 1; i <= count; i++)
+        {
+            string id = "L" + i;
+            list.all.Add(new Zolvi.Data.Level(id, new Template(id, root => root.AddComponent<Zolvi.Runtime.Level>())));
+        }
+        return list;
+    }
+
+    private static Colors ColorsFor(int count)
+    {
+        var colors = new Colors();
+        for (int i = 1; i <= count; i++) colors.all.Add(new LevelColor(new Color(i / 10f, 0f, 0f)));
+        return colors;
+    }
+
+    private static SubGame Game(int levels, bool playOnAwake = false, float delay = 0f)
+    {
+        var go = new GameObject("Balance");
+        World.Current.BeginBuild();
+        var game = go.AddComponent<BalanceGame>();
+        game.levels = Levels(levels);
+        game.colors = ColorsFor(levels);
+        game.playOnAwake = playOnAwake;
+        game.delay = delay;
+        World.Current.EndBuild();
+        return game;
+    }
+
+    [Theory]
+    [InlineData(1, "L1")]
+    [InlineData(4, "L4")]
+    [InlineData(5, "L1")]
+    [InlineData(9, "L1")]
+    [InlineData(0, "L4")]
+    [InlineData(-1, "L3")]
+    public void Looking_up_a_level_wraps_around_the_list(int level, string expected)
+    {
+        Assert.Equal(expected, Levels(4).LoopLevelByIndex(level).ID);
+    }
+
+    [Fact]
+    public void The_three_lists_wrap_alike_and_an_empty_list_says_which_it_is()
+    {
+        var subgames = new SubGamesList { name = "modes" };
+        for (int i = 1; i <= 3; i++) subgames.all.Add(new Template("T" + i, _ => { }));
+        Assert.Equal(["T1", "T2", "T3", "T1"], new[] { 1, 2, 3, 4 }.Select(l => subgames.LoopLevelByIndex(l).name));
+        Assert.Equal(0.4f, ColorsFor(4).LoopColorsByLevel(8).background.r, 3);
+        var error = Assert.Throws<InvalidOperationException>(() => new LevelList { name = "life" }.LoopLevelByIndex(1));
+        Assert.Contains("'life' is empty", error.Message);
+    }
+
+    [Fact]
+    public void Loading_an_overall_level_shared_by_two_sub_games_loads_its_own_level()
+    {
+        var host = new HeadlessHost();
+        SubGame game = Game(4);
+        game.LoadLevel(5, 2);
+        Assert.True(host.World.Log.Contains("<color=white>[sub-game]</color><color=yellow>[Balance]</color> ---> _level : 3"));
+        Assert.Equal("L3", game.runtimeLevel.data.ID);
+        Assert.Equal(0.3f, game.runtimeLevel.colors.background.r, 3);
+        Assert.Equal(5, game.spawnIndex);
+        Assert.Equal("Balance_L3", Zolvi.Runtime.Level.current.gameObject.name);
+        Assert.Same(game.transform, Zolvi.Runtime.Level.current.transform.parent);
+    }
+
+    [Fact]
+    public void Only_one_level_object_lives_at_a_time()
+    {
+        var host = new HeadlessHost();
+        SubGame game = Game(4);
+        game.LoadLevel(1, 1);
+        GameObject first = Zolvi.Runtime.Level.current.gameObject;
+        game.LoadLevel(2, 1);
+        host.Step();
+        Assert.False(first.IsAlive);
+        Assert.Equal(1, game.transform.childCount);
+    }
+
+    [Fact]
+    public void Without_a_game_manager_win_and_game_over_only_log_and_end_the_play()
+    {
+        var host = new HeadlessHost();
+        SubGame game = Game(2);
+        game.OnInit(1, 1);
+        game.OnStart();
+        Assert.Null(game.OnWin);
+        game.Win();
+        Assert.Equal(SubGame.State.pause, game.state);
+        game.GameOver();
+        Assert.True(host.World.Log.Contains("---> Win"));
+        Assert.True(host.World.Log.Contains("---> Lose"));
+    }
+
+    [Fact]
+    public void A_self_running_sub_game_treats_a_continue_check_as_game_over_and_reloads_after_its_delay()
+    {
+        var host = new HeadlessHost();
+        SubGame game = Game(3, playOnAwake: true, delay: 0.5f);
+        game.spawnIndex = 2;
+        host.Step();
+        Assert.Equal(SubGame.State.play, game.state);
+        Assert.Equal("L2", game.runtimeLevel.data.ID);
+        int overs = 0, continues = 0;
+        game.OnGameOver = () => overs++;
+        game.OnCheckRewarded = () => continues++;
+        game.CheckContinue();
+        Assert.Equal((1, 0), (overs, continues));
+        Assert.Equal(SubGame.State.pause, game.state);
+        host.RunSeconds(0.6);
+        Assert.Equal(SubGame.State.play, game.state);
+    }
+
+    [Fact]
+    public void A_continue_check_on_a_driven_sub_game_asks_for_the_continue_action()
+    {
+        var host = new HeadlessHost();
+        SubGame game = Game(3);
+        int overs = 0, continues = 0;
+        game.OnGameOver = () => overs++;
+        game.OnCheckRewarded = () => continues++;
+        game.CheckContinue();
+        Assert.Equal((0, 1), (overs, continues));
+    }
+
+    [Theory]
+    [InlineData(true, 5, 5)]
+    [InlineData(true, 6, 1)]
+    [InlineData(false, 7, 7)]
+    public void The_stored_sub_game_level_wraps_past_the_current_sub_games_last_level(bool withGame, int stored, int expected)
+    {
+        using var folder = new TempFolder();
+        var host = new HeadlessHost(TestData.Options(folder.Path));
+        var data = new GameObject("DataManager").AddComponent<DataManager>();
+        if (withGame) Game(5);
+        data.SetSubGameLevel(stored);
+        Assert.Equal(expected, data.GetSubGameLevel());
+    }
+}

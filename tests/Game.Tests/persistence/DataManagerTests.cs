@@ -1,0 +1,111 @@
+using Velto.Game.Tests.support;
+
+namespace Velto.Game.Tests.persistence;
+
+public class DataManagerTests
+{
+    public static TheoryData<string, string> DamagedSaves => new()
+    {
+        { "truncated", "{\"firstOpen\":true,\"openCount\":4,\"gold\":12,\"lev" },
+        { "empty", "" },
+        { "not JSON", "\u0000\u0001binary garbage" },
+        { "wrong types", "{\"firstOpen\":\"yes\",\"level\":[3]}" },
+        { "huge", "{\"segmantation\":\"" + new string('x', 2 * 1024 * 1024) + "\"}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedSaves))]
+    public void A_damaged_save_is_kept_aside_and_the_game_starts_from_the_packaged_default(string kind, string content)
+    {
+        using var dm = new DataManagerHost(prepare: f => File.WriteAllText(f.File("playerData.json"), content));
+        dm.Ready();
+
+        string kept = dm.SavePath + ".damaged-20260314T092653Z";
+        Assert.True(File.Exists(kept), kind);
+        Assert.Equal(content, File.ReadAllText(kept));
+        Assert.True(dm.Logged("could not be read"));
+        Assert.True(dm.Logged("kept it as playerData.json.damaged-20260314T092653Z; starting from the packaged default"));
+        Assert.True(dm.Logged("New User"));
+        PlayerData saved = dm.SavedRecord();
+        Assert.Equal(1, saved.openCount);
+        Assert.Equal(1, saved.level);
+        Assert.True(saved.vibrateOn);
+        Assert.Equal(DataManager.Status.ready, dm.Manager.GetStatus());
+    }
+
+    [Fact]
+    public void A_first_run_whose_copy_cannot_be_written_still_starts_and_saves_later()
+    {
+        using var dm = new DataManagerHost(faults: f => f.FailAt = 0);
+        Assert.True(dm.Manager.GetIsDone());
+        Assert.True(dm.Logged("Could not save playerData.json"));
+        dm.Ready();
+        Assert.Equal(1, dm.SavedRecord().openCount);
+        Assert.Equal("9.8.7", dm.SavedRecord().version);
+    }
+
+    [Fact]
+    public void A_missing_packaged_default_is_named_in_the_log_and_built_in_values_are_used()
+    {
+        using var emptyData = new TempFolder();
+        using var dm = new DataManagerHost(dataPath: emptyData.Path);
+        dm.Ready();
+        Assert.True(dm.Logged("The packaged default playerData.json is missing (looked for " + Path.Combine(emptyData.Path, "playerData.json")));
+        PlayerData saved = dm.SavedRecord();
+        Assert.Equal(1, saved.level);
+        Assert.True(saved.vibrateOn);
+        Assert.True(saved.firstOpen);
+    }
+
+    [Fact]
+    public void A_save_left_half_written_by_a_crash_is_removed_and_the_real_one_read()
+    {
+        using var dm = new DataManagerHost(prepare: f =>
+        {
+            File.WriteAllText(f.File("playerData.json"), "{\"firstOpen\":true,\"openCount\":4,\"gold\":31}");
+            File.WriteAllText(f.File("playerData.json.tmp"), "{\"firstOpen\":tr");
+        });
+        dm.Ready();
+        Assert.False(File.Exists(dm.SavePath + ".tmp"));
+        Assert.True(dm.Logged("Returning User"));
+        Assert.Equal(5, dm.SavedRecord().openCount);
+        Assert.Equal(31, dm.SavedRecord().gold);
+    }
+
+    [Fact]
+    public void A_load_that_dies_of_an_unexpected_error_does_not_keep_the_boot_waiting()
+    {
+        using var dm = new DataManagerHost(faults: f => f.NextExistsFailure = new InvalidOperationException("unexpected"), rethrow: false);
+        dm.Manager.loadTimeLimit = 1f;
+        dm.Ready();
+        Assert.True(dm.Logged("Waiting....! Data Manager is loading"));
+        Assert.True(dm.Logged("playerData.json did not load within 1 s"));
+        Assert.Equal(DataManager.Status.ready, dm.Manager.GetStatus());
+        Assert.Equal(1, dm.SavedRecord().openCount);
+    }
+
+    [Fact]
+    public void Every_setter_saves_the_whole_record_at_once()
+    {
+        using var dm = new DataManagerHost();
+        dm.Ready();
+        dm.Manager.SetGold(250);
+        dm.Manager.SetCurrentPlayer("Maren_x_-1_0");
+        dm.Manager.SetRowPassCount(3);
+        PlayerData saved = dm.SavedRecord();
+        Assert.Equal(250, saved.gold);
+        Assert.Equal("Maren_x_-1_0", saved.currentPlayer);
+        Assert.Equal(3, saved.ringPassCount);
+        Assert.Equal(3, dm.Manager.GetRingPassCount());
+    }
+
+    [Fact]
+    public void Wait_init_does_not_run_the_action_it_is_given()
+    {
+        using var dm = new DataManagerHost();
+        int runs = 0;
+        RoutineProbe probe = RoutineProbe.Run(dm.Manager.WaitInit(() => runs++));
+        dm.Host.RunUntil(() => probe.done, 5);
+        Assert.Equal(0, runs);
+    }
+}

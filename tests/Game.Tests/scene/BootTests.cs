@@ -1,0 +1,144 @@
+using Velto.Game.Tests.support;
+
+namespace Velto.Game.Tests.scene;
+
+public class BootTests
+{
+    [Fact]
+    public void The_boot_brings_the_managers_up_in_order_and_closes_the_overlay_a_second_after_the_menus()
+    {
+        using var folder = new TempFolder();
+        var boot = new BootHost(folder);
+        double menusReady = -1;
+        bool overlayDuringBoot = false;
+        boot.Host.AfterStep += h =>
+        {
+            if (menusReady < 0 && MenuManager.Instance.GetStatus() == MenuManager.Status.ready) menusReady = h.Elapsed;
+            if (boot.OverlayShown && Tween.IsTweening(Loader.SequenceId)) overlayDuringBoot = true;
+        };
+        boot.Boot();
+        double closed = boot.Host.Elapsed;
+
+        int[] order =
+        [
+            boot.LogIndex(BootHost.ManagerLine("DataManager", "Status : ready")),
+            boot.LogIndex("Boot: no analytics manager in the scene"),
+            boot.LogIndex(BootHost.ManagerLine("LevelManager", "Status : ready")),
+            boot.LogIndex("<color=white>[sub-game]</color><color=yellow>[Placeholder]</color> ---> Init"),
+            boot.LogIndex(BootHost.ManagerLine("GameManager", "Status : ready")),
+            boot.LogIndex(BootHost.ManagerLine("MenuManager", "Status : ready")),
+        ];
+        Assert.DoesNotContain(-1, order);
+        Assert.Equal(order.Order(), order);
+        Assert.True(overlayDuringBoot);
+        Assert.True(closed - menusReady >= 1.0, $"the overlay closed {closed - menusReady:0.###} s after the menus were ready");
+        Assert.False(Tween.IsTweening(Loader.SequenceId));
+        Assert.Equal(0f, boot.Loader.canvasGroup.alpha);
+        Assert.Equal(60, Application.targetFrameRate);
+        Assert.Equal(0, boot.World.ErrorCount);
+    }
+
+    [Theory]
+    [InlineData(1.0f, 1.0, 1.5)]
+    [InlineData(float.PositiveInfinity, 3.0, 3.5)]
+    public void Remote_configuration_is_awaited_until_it_answers_or_three_seconds_have_passed(float answerAt, double earliest, double latest)
+    {
+        using var folder = new TempFolder();
+        FakeAnalytics? analytics = null;
+        var boot = new BootHost(folder, _ => analytics = new GameObject("AnalyticManager").AddComponent<FakeAnalytics>());
+        analytics!.answerAt = answerAt;
+        double levelsAsked = -1;
+        boot.Host.AfterStep += h =>
+        {
+            if (levelsAsked < 0 && boot.Logged(BootHost.ManagerLine("LevelManager", "Status : ready"))) levelsAsked = h.Elapsed;
+        };
+        boot.Boot();
+        Assert.True(analytics.fetched);
+        Assert.InRange(levelsAsked, earliest, latest);
+        Assert.Equal(["start 1"], analytics.events);
+    }
+
+    [Fact]
+    public void The_loading_text_types_its_dots_in_over_and_over()
+    {
+        using var folder = new TempFolder();
+        var boot = new BootHost(folder);
+        boot.Host.Step();
+        Text text = boot.Loader.displayText;
+        var seen = new List<string>();
+        for (int i = 0; i < 120; i++)
+        {
+            if (seen.Count == 0 || seen[^1] != text.text) seen.Add(text.text);
+            boot.Host.Step();
+        }
+        Assert.Contains(" 加载.", seen);
+        Assert.Contains(" 加载..", seen);
+        Assert.Contains(" 加载...", seen);
+        Assert.True(seen.LastIndexOf(" 加载.") > seen.IndexOf(" 加载..."), "the dots start over after the third");
+    }
+
+    [Fact]
+    public void A_first_run_saves_three_times_before_the_data_manager_is_ready_and_the_next_run_is_a_returning_user()
+    {
+        using var folder = new TempFolder();
+        var first = new BootHost(folder);
+        string save = Path.Combine(folder.Path, "playerData.json");
+        int writesWhenReady = -1;
+        first.Host.AfterStep += _ =>
+        {
+            if (writesWhenReady < 0 && DataManager.Instance.GetStatus() == DataManager.Status.ready)
+                writesWhenReady = first.Files.CompletedWritesOf(save);
+        };
+        first.Boot();
+        Assert.Equal(3, writesWhenReady);
+        Assert.True(first.Logged(BootHost.ManagerLine("DataManager", "File is not Exist")));
+        Assert.True(first.Logged(BootHost.ManagerLine("DataManager", "New User")));
+        PlayerData afterFirst = PlayerDataFile.Parse(File.ReadAllText(save), out _)!;
+        Assert.True(afterFirst.firstOpen);
+        Assert.Equal(1, afterFirst.openCount);
+        Assert.Equal("9.8.7", afterFirst.version);
+        Assert.Equal(1, afterFirst.subgameLevelIndex);
+
+        var second = new BootHost(folder);
+        second.Boot();
+        Assert.True(second.Logged(BootHost.ManagerLine("DataManager", "File Exists")));
+        Assert.True(second.Logged(BootHost.ManagerLine("DataManager", "Returning User")));
+        Assert.Equal(2, DataManager.Instance.GetOpenCount());
+    }
+
+    [Fact]
+    public void A_damaged_save_is_kept_aside_and_the_game_starts_from_the_default()
+    {
+        using var folder = new TempFolder();
+        string save = Path.Combine(folder.Path, "playerData.json");
+        File.WriteAllText(save, "{\"firstOpen\":true,\"openCount\":41,\"gold\":9000,\"level\":");
+        var boot = new BootHost(folder);
+        boot.Boot();
+        Assert.Equal("{\"firstOpen\":true,\"openCount\":41,\"gold\":9000,\"level\":", File.ReadAllText(save + ".damaged-20260314T092653Z"));
+        Assert.True(boot.Logged("kept it as playerData.json.damaged-20260314T092653Z; starting from the packaged default"));
+        Assert.Equal(1, DataManager.Instance.GetOpenCount());
+        Assert.Equal(0, DataManager.Instance.GetGold());
+        Assert.Equal(1, DataManager.Instance.GetLevel());
+        Assert.False(boot.OverlayShown);
+    }
+
+    [Fact]
+    public void Missing_monetization_settings_are_reported_on_the_overlay_and_in_the_log()
+    {
+        using var folder = new TempFolder();
+        using var data = new TempFolder();
+        foreach (string file in new[] { "playerData.json", "settings.json" })
+            File.Copy(Path.Combine(TestData.Folder, file), data.File(file));
+        WorldOptions options = TestData.Options(folder.Path, data.Path);
+        var host = new HeadlessHost(options);
+        GameBoot.Register(host.World);
+        host.World.LoadScene(GameBoot.FirstScene);
+        host.RunSeconds(12);
+        Loader loader = EngineObject.FindObjectOfType<Loader>()!;
+        Assert.True(loader.canvasGroup.gameObject.activeSelf);
+        Assert.Contains("_data/monetization_settings", loader.displayText.text);
+        Assert.True(host.World.Log.Contains("Monetization settings not found at resource path \"_data/monetization_settings\""));
+        Assert.True(host.World.Log.Contains("Boot: still waiting for the monetization settings after 10 s"));
+        Assert.False(GameManager.Instance.GetStatus() == GameManager.Status.ready);
+    }
+}
