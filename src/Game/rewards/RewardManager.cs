@@ -23,6 +23,19 @@ public class RewardManager : Singleton<RewardManager>, IManager
         SetStatus(Status.ready);
     }
 
+    public override void Update()
+    {
+        if (Application.isDevelopmentBuild) DevelopmentShortcuts();
+    }
+
+    // Space and Q open the chest screens, Z tries one rare draw.
+    private void DevelopmentShortcuts()
+    {
+        if (Input.GetKeyDown(KeyCode.Space) && MenuManager.Exists) MenuManager.Instance.SwitchPanel<MultipleChestPanel>();
+        if (Input.GetKeyDown(KeyCode.Q) && MenuManager.Exists) MenuManager.Instance.SwitchPanel<SingleChestPanel>();
+        if (Input.GetKeyDown(KeyCode.Z)) GetRewardFromAPool(poolIdForItems);
+    }
+
     public Product? GetRewardFromAPool(string? _poolID)
     {
         if (_poolID is null) return null;
