@@ -1,10 +1,12 @@
 namespace Velto.Bench;
 
+/// <summary>Benchmarks of the game; figures go to bench/README.md. Nothing here is a test.</summary>
 public static class Program
 {
     public static int Main(string[] args)
     {
-        Console.WriteLine("No benchmarks yet.");
+        string which = args.Length > 0 ? args[0] : "all";
+        if (which is "all" or "selection") SelectionBench.Run();
         return 0;
     }
 }

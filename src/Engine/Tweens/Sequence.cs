@@ -2,8 +2,9 @@ namespace Velto.Engine;
 
 /// <summary>
 /// A timeline of tweens and callbacks played as one handle. The tweens added to it are driven by the
-/// sequence from then on; each captures its start values when the timeline reaches it.
-/// Incremental loops play like restart loops.
+/// sequence from then on; each captures its start values when the timeline reaches it. Set a tween
+/// up fully before adding it: its length is taken when it is added. Incremental loops of a
+/// sequence play like restart loops.
 /// </summary>
 public sealed class Sequence : TweenHandle
 {

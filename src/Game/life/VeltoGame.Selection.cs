@@ -112,8 +112,7 @@ public partial class VeltoGame
             if (candidates.Count > 0)
             {
                 int index = Random.Range(0, candidates.Count);
-                QuestionData row = candidates[index];
-                candidates.RemoveAt(index);
+                QuestionData row = TakeAt(candidates, index);
                 if (!TryConvert(row, null, out question)) continue;
                 lookedAt.Add(row);
                 if (question.EffectType != fxtype || question.QuestionType != qtype) continue;
@@ -121,14 +120,24 @@ public partial class VeltoGame
             else if (lookedAt.Count > 0)
             {
                 int index = Random.Range(0, lookedAt.Count);
-                QuestionData row = lookedAt[index];
-                lookedAt.RemoveAt(index);
+                QuestionData row = TakeAt(lookedAt, index);
                 question = ConvertQuestionDataToQuestion(row);
             }
             else return null;
 
             if (CheckQuestionPrecondition(question) && (allowAsked || !CheckAskedQuestion(question))) return question;
         }
+    }
+
+    // Order among the rows left does not matter to a uniform draw, so the last row fills the gap
+    // and a long sheet costs a constant per row looked at.
+    private static QuestionData TakeAt(List<QuestionData> list, int index)
+    {
+        QuestionData row = list[index];
+        int last = list.Count - 1;
+        list[index] = list[last];
+        list.RemoveAt(last);
+        return row;
     }
 
     // A malformed row is never asked; the sheet loader rejects such rows already.

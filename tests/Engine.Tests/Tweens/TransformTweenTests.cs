@@ -26,6 +26,22 @@ public class TransformTweenTests
     }
 
     [Fact]
+    public void From_shows_the_given_start_at_once_and_tweens_to_the_end_inside_a_sequence()
+    {
+        var clock = new TweenClock();
+        Transform icon = new GameObject("icon").transform;
+        icon.localScale = new Vector3(2f, 2f, 2f);
+        Tween.Sequence()
+            .AppendInterval(0.25f)
+            .Insert(0f, icon.TweenScale(icon.localScale, 1f).From(Vector3.zero).SetEase(Ease.Linear));
+        Assert.Equal(Vector3.zero, icon.localScale);
+        clock.Run(0.5);
+        Assert.Equal(Vector3.one, icon.localScale);
+        clock.Run(0.5);
+        Assert.Equal(new Vector3(2f, 2f, 2f), icon.localScale);
+    }
+
+    [Fact]
     public void A_relative_incremental_spin_adds_a_half_turn_each_loop()
     {
         var clock = new TweenClock();

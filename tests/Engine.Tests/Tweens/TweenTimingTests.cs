@@ -67,7 +67,7 @@ public class TweenTimingTests
         t.Kill();
         clock.Run(1);
         Assert.Equal(frozen, box.value);
-        Assert.False(Tween.IsTweening(t));
+        Assert.False(t.IsPlaying());
         Assert.Equal(0, completes);
         Assert.Equal(0, clock.World.Tweens.ActiveCount);
     }

@@ -31,11 +31,3 @@ internal static class UiFixture
         host.Release().Step();
     }
 }
-
-/// <summary>Fixed metrics: 10 pixels per character at size 20, lines as tall as the font.</summary>
-internal sealed class FixedMeasurer : ITextMeasurer
-{
-    public float MeasureWidth(ReadOnlySpan<char> text, float fontSize, bool bold) => text.Length * fontSize * 0.5f;
-
-    public float LineHeight(float fontSize) => fontSize;
-}

@@ -47,6 +47,7 @@ public sealed class EventSystem : Component
     public bool IsPointerOverGameObject()
     {
         if (!isActiveAndEnabled) return false;
+        using World.Scope scope = World.Enter();
         ReadPointer(out Vector2 position, out _, out _);
         return UiRaycast.Hit(position) is not null;
     }
@@ -76,6 +77,7 @@ public sealed class EventSystem : Component
         int frame = World.Time.frameCount;
         if (frame == handledFrame || !isActiveAndEnabled) return;
         handledFrame = frame;
+        using World.Scope scope = World.Enter();
 
         ReleaseLastSelection();
         ReadPointer(out Vector2 position, out bool down, out bool up);

@@ -21,6 +21,9 @@ public abstract class LayoutGroup : Component
         if (!list.Contains(this)) list.Add(this);
     }
 
+    // Children built after the group exist by now, so scripts starting this frame see them placed.
+    public override void Start() => Arrange();
+
     public override void OnDisable() => UiRegistry.LayoutGroups.Remove(this);
 
     public override void OnDestroy() => UiRegistry.LayoutGroups.Remove(this);
