@@ -1,4 +1,5 @@
 using System.Collections;
+using Velto.Platform;
 using Zolvi.Data;
 
 /// <summary>

@@ -6,7 +6,7 @@ using System.Collections;
 /// </summary>
 public class DataManager : Singleton<DataManager>, IManager
 {
-    public PlayerData playerData;
+    public PlayerData playerData = new();
     public string filePath;
     private bool isReady;
     public string originName = "playerData.json";
@@ -185,7 +185,7 @@ public class DataManager : Singleton<DataManager>, IManager
         // Before the record has loaded, writing would replace the player's save with an empty one.
         if (!isReady)
         {
-            LogProblem("A change came before the save file was loaded; it is not written");
+            LogProblem("A change came before the save file was loaded; it is not kept");
             return;
         }
         StartCoroutine(SaveDataAsync(filePath, playerData));

@@ -5,31 +5,13 @@ namespace Velto.Game.Tests.framework;
 
 public class SubGameTests
 {
-    private static LevelList Levels(int count)
-    {
-        var list = new LevelList { name = "test" };
-        for (int i = 1; i <= count; i++)
-        {
-            string id = "L" + i;
-            list.all.Add(new Zolvi.Data.Level(id, new Template(id, root => root.AddComponent<Zolvi.Runtime.Level>())));
-        }
-        return list;
-    }
-
-    private static Colors ColorsFor(int count)
-    {
-        var colors = new Colors();
-        for (int i = 1; i <= count; i++) colors.all.Add(new LevelColor(new Color(i / 10f, 0f, 0f)));
-        return colors;
-    }
-
     private static SubGame Game(int levels, bool playOnAwake = false, float delay = 0f)
     {
         var go = new GameObject("Balance");
         World.Current.BeginBuild();
         var game = go.AddComponent<BalanceGame>();
-        game.levels = Levels(levels);
-        game.colors = ColorsFor(levels);
+        game.levels = TestSubGames.Levels(levels);
+        game.colors = TestSubGames.ColorsFor(levels);
         game.playOnAwake = playOnAwake;
         game.delay = delay;
         World.Current.EndBuild();
@@ -45,7 +27,7 @@ public class SubGameTests
     [InlineData(-1, "L3")]
     public void Looking_up_a_level_wraps_around_the_list(int level, string expected)
     {
-        Assert.Equal(expected, Levels(4).LoopLevelByIndex(level).ID);
+        Assert.Equal(expected, TestSubGames.Levels(4).LoopLevelByIndex(level).ID);
     }
 
     [Fact]
@@ -54,7 +36,7 @@ public class SubGameTests
         var subgames = new SubGamesList { name = "modes" };
         for (int i = 1; i <= 3; i++) subgames.all.Add(new Template("T" + i, _ => { }));
         Assert.Equal(["T1", "T2", "T3", "T1"], new[] { 1, 2, 3, 4 }.Select(l => subgames.LoopLevelByIndex(l).name));
-        Assert.Equal(0.4f, ColorsFor(4).LoopColorsByLevel(8).background.r, 3);
+        Assert.Equal(0.4f, TestSubGames.ColorsFor(4).LoopColorsByLevel(8).background.r, 3);
         var error = Assert.Throws<InvalidOperationException>(() => new LevelList { name = "life" }.LoopLevelByIndex(1));
         Assert.Contains("'life' is empty", error.Message);
     }

@@ -77,6 +77,9 @@ public class DataManagerTests
     {
         using var dm = new DataManagerHost(faults: f => f.NextExistsFailure = new InvalidOperationException("unexpected"), rethrow: false);
         dm.Manager.loadTimeLimit = 1f;
+        dm.Manager.SetGold(5);
+        Assert.False(File.Exists(dm.SavePath));
+        Assert.True(dm.Logged("A change came before the save file was loaded; it is not kept"));
         dm.Ready();
         Assert.True(dm.Logged("Waiting....! Data Manager is loading"));
         Assert.True(dm.Logged("playerData.json did not load within 1 s"));

@@ -1,3 +1,5 @@
+using Velto.Platform;
+
 /// <summary>The haptics component the game manager holds and starts.</summary>
 public interface IHaptics
 {

@@ -6,10 +6,6 @@ public static class InGamePanelLayout
         RectTransform root = UiKit.Screen(canvas, "InGamePanel");
         var panel = root.gameObject.AddComponent<InGamePanel>();
 
-        RectTransform hint = UiKit.Place(UiKit.Element(root, "SubGameInfoText", new Vector2(900f, 90f)),
-            UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 560f), new Vector2(900f, 90f));
-        panel.subGameInfoText = UiKit.Display(hint, "Tap PLAY to begin", UiKit.BodySize, Palette.Ink);
-
         RectTransform level = UiKit.Place(UiKit.Element(root, "LevelDisplay", new Vector2(600f, 80f)),
             UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 660f), new Vector2(600f, 80f));
         panel.levelDisplay = UiKit.Display(level, "", UiKit.SmallSize, Palette.SoftInk);
@@ -17,6 +13,11 @@ public static class InGamePanelLayout
         panel.playButton = UiKit.ActionButton(root, "PlayButton", "PLAY", new Vector2(640f, 200f),
             Palette.Primary, Palette.PrimaryOutline, Palette.White, panel.OnStartButtonPressed);
         UiKit.Place((RectTransform)panel.playButton.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 300f), new Vector2(640f, 200f));
+
+        // The hint belongs to the face before play, so it goes away with the play button.
+        RectTransform hint = UiKit.Place(UiKit.Element(panel.playButton.transform, "SubGameInfoText", new Vector2(900f, 90f)),
+            UiKit.Top, UiKit.Bottom, new Vector2(0f, 30f), new Vector2(900f, 90f));
+        panel.subGameInfoText = UiKit.Display(hint, "Tap PLAY to begin", UiKit.BodySize, Palette.Ink);
 
         panel.test_buttons_holder = BuildInPlayButtons(root);
         return panel;

@@ -1,0 +1,118 @@
+using Velto.Game.Tests.support;
+
+namespace Velto.Game.Tests.framework;
+
+public class GameManagerTests
+{
+    private sealed class ReadyAds : Component, IAdWrapper
+    {
+        public bool IsRewardedAdReady() => true;
+    }
+
+    [Fact]
+    public void A_first_run_stores_sub_game_level_one_and_loads_the_first_template()
+    {
+        using var folder = new TempFolder();
+        new BootHost(folder).Boot();
+        Assert.Equal(1, DataManager.Instance.GetSubGameLevel());
+        Assert.Equal("Placeholder", SubGame.current.gameObject.name);
+        Assert.IsType<PlaceholderGame>(SubGame.current);
+        Assert.True(MenuManager.Instance.GetPanel<InGamePanel>()!.IsOpen);
+        SubGamePanel panel = MenuManager.Instance.GetPanel<SubGamePanel>()!;
+        Assert.True(panel.IsOpen);
+        Assert.Equal("Life 1", panel.levelDisplay.text.text);
+        Assert.Equal("Placeholder", panel.subGameInfoDisplay.text.text);
+        Assert.Equal("Placeholder_Level1", Zolvi.Runtime.Level.current.gameObject.name);
+    }
+
+    [Fact]
+    public void Sub_game_levels_pick_the_templates_in_turn()
+    {
+        using var folder = new TempFolder();
+        var boot = new BootHost(folder, _ => EngineObject.FindObjectOfType<GameManager>(true)!.subgames = TestSubGames.List("A", "B", "C"));
+        boot.Boot();
+        var names = new List<string>();
+        GameObject? previous = null;
+        foreach (int level in new[] { 1, 2, 3, 4 })
+        {
+            GameManager.Instance.SetSubGame(level);
+            boot.Host.Step();
+            names.Add(SubGame.current.gameObject.name);
+            if (previous is not null) Assert.False(previous.IsAlive);
+            previous = SubGame.current.gameObject;
+        }
+        Assert.Equal(["A", "B", "C", "A"], names);
+    }
+
+    [Fact]
+    public void A_win_on_level_seven_opens_the_end_panel_with_seven_then_stores_eight()
+    {
+        using var folder = new TempFolder();
+        FakeEndPanel? end = null;
+        var boot = new BootHost(folder, w => end = TestPanels.Add<FakeEndPanel>(w, "EndPanel"));
+        boot.Boot();
+        DataManager.Instance.SetLevel(7);
+        GameManager.Instance.StartGame();
+        SubGame.current.Win();
+        Assert.Equal(["win 7"], end!.calls);
+        Assert.True(end.IsOpen);
+        Assert.False(MenuManager.Instance.GetPanel<InGamePanel>()!.IsOpen);
+        Assert.Equal(8, DataManager.Instance.GetLevel());
+        Assert.Equal(2, DataManager.Instance.GetSubGameLevel());
+        Assert.Equal(GameManager.GameState.pause, GameManager.Instance.gameState);
+        Assert.True(boot.Logged("<color=yellow>[Placeholder]</color> ---> Win"));
+    }
+
+    [Fact]
+    public void Winning_the_last_sub_game_level_wraps_back_to_the_first()
+    {
+        using var folder = new TempFolder();
+        new BootHost(folder).Boot();
+        DataManager.Instance.SetSubGameLevel(PlaceholderTemplates.LevelCount);
+        GameManager.Instance.Win();
+        Assert.Equal(1, DataManager.Instance.GetSubGameLevel());
+    }
+
+    [Theory]
+    [InlineData(false, "game over", 0)]
+    [InlineData(true, null, 1)]
+    public void A_second_chance_is_offered_only_with_a_rewarded_ad_ready(bool adReady, string? endCall, int countdowns)
+    {
+        using var folder = new TempFolder();
+        FakeEndPanel? end = null;
+        FakeSecondChancePanel? offer = null;
+        var boot = new BootHost(folder, w =>
+        {
+            end = TestPanels.Add<FakeEndPanel>(w, "EndPanel");
+            offer = TestPanels.Add<FakeSecondChancePanel>(w, "RewardedOfferPanel");
+            if (adReady) new GameObject("ZolviMAX").AddComponent<ReadyAds>();
+        });
+        boot.Boot();
+        Assert.Equal(adReady, GameManager.IsRewardedAdReady());
+        GameManager.Instance.StartGame();
+        SubGame.current.CheckContinue();
+        Assert.Equal(endCall is null ? [] : new[] { endCall }, end!.calls);
+        Assert.Equal(countdowns, offer!.countdowns);
+        Assert.Equal(adReady, offer.IsOpen);
+    }
+
+    [Fact]
+    public void Without_an_end_panel_the_placeholder_goes_on_to_the_next_level()
+    {
+        using var folder = new TempFolder();
+        var boot = new BootHost(folder);
+        boot.Boot();
+        InGamePanel panel = MenuManager.Instance.GetPanel<InGamePanel>()!;
+        panel.OnStartButtonPressed();
+        Assert.Equal(SubGame.State.play, SubGame.current.state);
+        Assert.False(panel.playButton.gameObject.activeSelf);
+        Assert.True(panel.test_buttons_holder.activeSelf);
+        SubGame.current.Win();
+        boot.Host.RunSeconds(1.1);
+        Assert.Equal("Placeholder_Level2", Zolvi.Runtime.Level.current.gameObject.name);
+        Assert.Equal("Life 2", MenuManager.Instance.GetPanel<SubGamePanel>()!.levelDisplay.text.text);
+        Assert.True(panel.IsOpen);
+        Assert.True(panel.playButton.gameObject.activeSelf);
+        Assert.Equal(GameManager.GameState.pause, GameManager.Instance.gameState);
+    }
+}
