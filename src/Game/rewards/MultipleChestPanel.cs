@@ -1,3 +1,4 @@
+using Velto.Platform;
 using System.Collections;
 using Zolvi.Data;
 using Zolvi.UI;

@@ -1,3 +1,4 @@
+using Velto.Platform;
 /// <summary>Plays the chest screens' haptics through the game manager's handler, when there is one.</summary>
 internal static class RewardHaptics
 {

@@ -1,3 +1,4 @@
+using Velto.Platform;
 using Zolvi.UI;
 
 namespace Velto.Game.Tests.rewards;

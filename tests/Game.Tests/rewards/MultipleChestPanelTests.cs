@@ -1,3 +1,4 @@
+using Velto.Platform;
 using Zolvi.Data;
 
 namespace Velto.Game.Tests.rewards;

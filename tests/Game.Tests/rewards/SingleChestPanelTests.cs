@@ -1,3 +1,4 @@
+using Velto.Platform;
 namespace Velto.Game.Tests.rewards;
 
 public class SingleChestPanelTests
