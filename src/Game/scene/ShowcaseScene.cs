@@ -28,14 +28,14 @@ public static class ShowcaseScene
         var go = new GameObject("Main Camera") { tag = "MainCamera" };
         Camera camera = go.AddComponent<Camera>();
         camera.backgroundColor = Color.Html("#9FD3F5");
-        go.transform.position = new Vector3(0f, 11f, -7.5f);
-        go.transform.rotation = Quaternion.Euler(42f, 0f, 0f);
+        go.transform.position = new Vector3(0f, 11f, -4.5f);
+        go.transform.rotation = Quaternion.Euler(47f, 0f, 0f);
     }
 
     private static void BuildGround()
     {
         Block("Ground", new Vector3(0f, -0.1f, 7f), new Vector3(16f, 0.2f, 22f), Color.Html("#8CCB7A"));
-        Block("Lane", new Vector3(0f, 0.01f, 13f), new Vector3(12f, 0.02f, 2.4f), Color.Html("#D9C9A3"));
+        Block("Lane", new Vector3(0f, 0.01f, 14f), new Vector3(12f, 0.02f, 2.4f), Color.Html("#D9C9A3"));
     }
 
     private static void Title(Transform canvas)
@@ -51,7 +51,7 @@ public static class ShowcaseScene
         AnimatorController male = ShowcaseClips.Walk("M_walk", 0.9f, 34f, 34f, 0.07f);
         AnimatorController plain = ShowcaseClips.Walk("walk", 0.8f, 15f, 25f, 0.03f);
 
-        GameObject pad = Shape(PrimitiveType.Cylinder, "SPAWNER", new Vector3(-5.2f, 0.05f, 13f), new Vector3(1.6f, 0.05f, 1.6f), Color.Html("#5B8DEF"));
+        GameObject pad = Shape(PrimitiveType.Cylinder, "SPAWNER", new Vector3(-5.2f, 0.05f, 14f), new Vector3(1.6f, 0.05f, 1.6f), Color.Html("#5B8DEF"));
         pad.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
         SPAWNER spawner = pad.AddComponent<SPAWNER>();
         spawner.characters =
@@ -65,7 +65,7 @@ public static class ShowcaseScene
         spawner.M_anim = male;
         spawner.deviation = 6f;
 
-        GameObject wall = Shape(PrimitiveType.Cube, "DESTROYER", new Vector3(5.4f, 1f, 13f), new Vector3(0.6f, 2f, 2.6f), Color.Html("#E5484D"));
+        GameObject wall = Shape(PrimitiveType.Cube, "DESTROYER", new Vector3(5.4f, 1f, 14f), new Vector3(0.6f, 2f, 2.6f), Color.Html("#E5484D"));
         wall.GetComponent<BoxCollider>()!.isTrigger = true;
         wall.AddComponent<DESTROYER>();
 
@@ -80,13 +80,13 @@ public static class ShowcaseScene
         for (int i = 0; i < given.Length; i++)
         {
             var figure = new GameObject("Posed" + i);
-            figure.transform.position = new Vector3(-3.3f + 2.2f * i, 0f, 9f);
+            figure.transform.position = new Vector3(-3.3f + 2.2f * i, 0f, 9.8f);
             figure.transform.rotation = Quaternion.Euler(0f, 180f, 0f);
             ShowcaseFigure.Build(figure.transform, Color.Html("#FFD166"), Color.Html("#F3C9A5"));
             figure.AddComponent<Animator>().runtimeAnimatorController = controller;
             poses pose = figure.AddComponent<poses>();
             pose.pose = given[i];
-            Text label = Label(canvas, "", figure.transform, new Vector3(0f, 2.3f, 0f), width: 250f);
+            Text label = Label(canvas, "", figure.transform, new Vector3(0f, 0f, -0.9f), width: 215f);
             var shown = label.gameObject.AddComponent<ShowcasePoseLabel>();
             shown.figure = pose;
             shown.label = label;
@@ -109,7 +109,7 @@ public static class ShowcaseScene
             root.AddComponent<RagDoll>();
             root.AddComponent<ShowcaseTopple>();
         });
-        Label(canvas, "RagDoll", holder.transform, new Vector3(0f, 2.4f, 0f));
+        Label(canvas, "RagDoll", holder.transform, new Vector3(0f, 0f, -1.1f));
     }
 
     private static void BuildLottery(Transform canvas)
@@ -135,7 +135,7 @@ public static class ShowcaseScene
                 lottery.slots.Add(slot);
             }
         });
-        Label(canvas, "GridLottery", holder.transform, new Vector3(0f, 1.6f, 1.2f));
+        Label(canvas, "GridLottery", holder.transform, new Vector3(0f, 0f, -2.1f));
     }
 
     private static void BuildCollectables(Transform canvas)
@@ -172,13 +172,13 @@ public static class ShowcaseScene
         ball.AddComponent<Rigidbody>();
         Label(canvas, "JoystickController", ball.transform, new Vector3(0f, 1.1f, 0f));
 
-        var place = UiRect.At(0.5f, 0f, 0f, 250f, 320f, 320f);
+        var place = UiRect.At(0.5f, 0f, 0f, 260f, 320f, 320f).WithPivot(new Vector2(0.5f, 0.5f));
         Image area = UiBuilder.Image(canvas, "Joystick", place, new Color(1f, 1f, 1f, 0.45f));
         area.cornerRadius = 160f;
         area.outlineColor = Color.white;
         area.outlineWidth = 6f;
         area.raycastTarget = false;
-        Image knob = UiBuilder.Image(canvas, "Knob", UiRect.At(0.5f, 0f, 0f, 250f, 140f, 140f), Color.Html("#118AB2"));
+        Image knob = UiBuilder.Image(canvas, "Knob", UiRect.At(0.5f, 0f, 0f, 260f, 140f, 140f).WithPivot(new Vector2(0.5f, 0.5f)), Color.Html("#118AB2"));
         knob.cornerRadius = 70f;
         knob.raycastTarget = false;
         JoystickController stick = area.gameObject.AddComponent<JoystickController>();

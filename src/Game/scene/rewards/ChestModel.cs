@@ -9,7 +9,7 @@ public static class ChestModel
     public static readonly Color LidWood = Color.Html("#CC8A4A");
     public static readonly Color Gold = Color.Html("#FFC93C");
     public static readonly Color GoldDark = Color.Html("#D99A00");
-    public static readonly Color Glow = new(1f, 0.9f, 0.45f, 0.55f);
+    public static readonly Color Glow = new(1f, 0.93f, 0.62f, 0.35f);
 
     /// <summary>Builds the chest under <paramref name="parent"/> and returns its animator (on the chest's object).</summary>
     public static Animator Build(Transform parent, Vector2 centre)

@@ -23,18 +23,21 @@ public static class MultipleChestPanelLayout
             new Vector2(0f, -270f), new Vector2(640f, 250f));
         UiKit.Box(card, RewardUi.NightCard, 50f, RewardUi.Gold, 8f);
         RectTransform caption = UiKit.Place(UiKit.Element(card, "Caption", Vector2.zero), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
-            new Vector2(40f, 0f), new Vector2(340f, 200f));
-        UiKit.Label(caption, "BEST PRIZE\nhidden in a chest", UiKit.SmallSize, RewardUi.Lilac, TextAnchor.MiddleLeft, bold: true);
+            new Vector2(45f, 38f), new Vector2(400f, 80f));
+        UiKit.Label(caption, "BEST PRIZE", UiKit.BodySize, RewardUi.Gold, TextAnchor.MiddleLeft, bold: true);
+        RectTransform hint = UiKit.Place(UiKit.Element(card, "Hint", Vector2.zero), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
+            new Vector2(45f, -38f), new Vector2(400f, 60f));
+        UiKit.Label(hint, "hidden in one chest", UiKit.SmallSize - 8, RewardUi.Lilac, TextAnchor.MiddleLeft);
         panel.bestRewardImage = RewardUi.Picture(card, "BestRewardImage", new Vector2(165f, 0f), 190f, "gift");
     }
 
     private static void BuildChestRow(MultipleChestPanel panel, RectTransform root)
     {
-        RectTransform row = UiKit.Element(root, "ChestLayoutGroup", new Vector2(960f, 990f));
-        row.anchoredPosition = new Vector2(0f, -40f);
+        RectTransform row = UiKit.Element(root, "ChestLayoutGroup", new Vector2(960f, 950f));
+        row.anchoredPosition = new Vector2(0f, -75f);
         GridLayoutGroup grid = row.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = ChestButtonTemplate.Size;
-        grid.spacing = new Vector2(40f, 45f);
+        grid.spacing = new Vector2(40f, 40f);
         grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
         grid.constraintCount = 3;
         grid.childAlignment = TextAnchor.MiddleCenter;

@@ -29,11 +29,11 @@ public static class RewardUi
     /// <summary>A big gold button with a play mark before its caption.</summary>
     public static GameObject WatchButton(RectTransform parent, string name, string caption, float y, Action onPress)
     {
-        var size = new Vector2(700f, 180f);
+        var size = new Vector2(780f, 180f);
         var button = UiKit.ActionButton(parent, name, caption, size, Gold, GoldDark, Palette.Ink, onPress);
         UiKit.Place((RectTransform)button.transform, UiKit.Centre, UiKit.Centre, new Vector2(0f, y), size);
         RectTransform icon = UiKit.Place(UiKit.Element(button.transform, "Play", Vector2.zero),
-            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(60f, 0f), new Vector2(80f, 80f));
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(70f, 70f));
         Image mark = UiKit.Box(icon, Palette.Ink);
         mark.sprite = new Sprite("play");
         mark.raycastTarget = false;
@@ -57,12 +57,12 @@ public static class RewardUi
         return button.gameObject;
     }
 
-    /// <summary>A sprite picture that keeps its shape inside its box.</summary>
+    /// <summary>A gold sprite picture that keeps its shape inside its box; rewards are drawn as treasure.</summary>
     public static Image Picture(Transform parent, string name, Vector2 at, float size, string sprite)
     {
         RectTransform rt = UiKit.Element(parent, name, new Vector2(size, size));
         rt.anchoredPosition = at;
-        Image image = UiKit.Box(rt, Color.white);
+        Image image = UiKit.Box(rt, Gold);
         image.sprite = new Sprite(sprite);
         image.preserveAspect = true;
         image.raycastTarget = false;

@@ -23,14 +23,14 @@ public static class SingleChestPanelLayout
 
     private static void BuildRewardHolder(SingleChestPanel panel, RectTransform chestPanel)
     {
-        RectTransform holder = UiKit.Element(chestPanel, "RewardHolder", new Vector2(560f, 470f));
-        holder.anchoredPosition = new Vector2(0f, 330f);
-        UiKit.Box(holder, Palette.Card, 60f, RewardUi.Gold, 10f);
+        RectTransform holder = UiKit.Element(chestPanel, "RewardHolder", new Vector2(560f, 450f));
+        holder.anchoredPosition = new Vector2(0f, 290f);
+        UiKit.Box(holder, RewardUi.NightCard, 60f, RewardUi.Gold, 10f);
         panel.rewardHolder = holder.gameObject;
-        RewardUi.TopLabel(holder, "Caption", "YOU GOT", 28f, 70f, UiKit.SmallSize, Palette.SoftInk, bold: true);
-        panel.rewardImage = RewardUi.Picture(holder, "RewardImage", new Vector2(0f, 20f), 240f, "gift");
+        RewardUi.TopLabel(holder, "Caption", "YOU GOT", 26f, 70f, UiKit.SmallSize, RewardUi.Lilac, bold: true);
+        panel.rewardImage = RewardUi.Picture(holder, "RewardImage", new Vector2(0f, 15f), 220f, "gift");
         RectTransform name = UiKit.Place(UiKit.Element(holder, "RewardText", Vector2.zero), UiKit.Bottom, UiKit.Bottom,
-            new Vector2(0f, 30f), new Vector2(520f, 100f));
-        panel.rewardText = UiKit.Label(name, "", UiKit.HeadingSize - 8, Palette.Ink, TextAnchor.MiddleCenter, bold: true);
+            new Vector2(0f, 26f), new Vector2(520f, 100f));
+        panel.rewardText = UiKit.Label(name, "", UiKit.HeadingSize - 8, Palette.White, TextAnchor.MiddleCenter, bold: true);
     }
 }
