@@ -80,13 +80,13 @@ public static class ShowcaseScene
         for (int i = 0; i < given.Length; i++)
         {
             var figure = new GameObject("Posed" + i);
-            figure.transform.position = new Vector3(-3.3f + 2.2f * i, 0f, 9.8f);
+            figure.transform.position = new Vector3(-3.45f + 2.3f * i, 0f, 9.8f);
             figure.transform.rotation = Quaternion.Euler(0f, 180f, 0f);
             ShowcaseFigure.Build(figure.transform, Color.Html("#FFD166"), Color.Html("#F3C9A5"));
             figure.AddComponent<Animator>().runtimeAnimatorController = controller;
             poses pose = figure.AddComponent<poses>();
             pose.pose = given[i];
-            Text label = Label(canvas, "", figure.transform, new Vector3(0f, 0f, -0.9f), width: 215f);
+            Text label = Label(canvas, "", figure.transform, new Vector3(0f, 0f, -0.9f), width: 245f);
             var shown = label.gameObject.AddComponent<ShowcasePoseLabel>();
             shown.figure = pose;
             shown.label = label;
@@ -168,7 +168,7 @@ public static class ShowcaseScene
 
     private static void BuildJoystick(Transform canvas)
     {
-        GameObject ball = Shape(PrimitiveType.Sphere, "Ball", new Vector3(2.3f, 0.45f, 1.6f), new Vector3(0.9f, 0.9f, 0.9f), Color.Html("#118AB2"));
+        GameObject ball = Shape(PrimitiveType.Sphere, "Ball", new Vector3(2.4f, 0.45f, 0.5f), new Vector3(0.9f, 0.9f, 0.9f), Color.Html("#118AB2"));
         ball.AddComponent<Rigidbody>();
         Label(canvas, "JoystickController", ball.transform, new Vector3(0f, 1.1f, 0f));
 
