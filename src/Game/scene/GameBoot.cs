@@ -9,5 +9,6 @@ public static class GameBoot
     public static void Register(World world)
     {
         world.RegisterScene(FirstScene, MainScene.Build);
+        world.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
     }
 }
