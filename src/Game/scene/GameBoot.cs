@@ -10,5 +10,7 @@ public static class GameBoot
     {
         world.RegisterScene(FirstScene, MainScene.Build);
         world.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
+        world.RegisterScene("artpreview", ArtPreviewScene.Build);
+        world.RegisterScene("artrunner", ArtPreviewScene.BuildRunnerView);
     }
 }
