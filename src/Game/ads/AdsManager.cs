@@ -3,7 +3,7 @@
 /// between lives, and runs a rewarded request's action when it pays or its reward type's
 /// refusal step when it does not.
 /// </summary>
-public class AdsManager : Singleton<AdsManager>, IManager, IAdsService
+public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewardedAds
 {
     public string sdk_key = "";
     public string inter_id = "";

@@ -6,7 +6,7 @@ using Zolvi.UI;
 /// after a natural death with the remote switch on, keeping the resources the life ended with.
 /// The game is paused while the panel is open.
 /// </summary>
-public class OfferPanel : UIPanel, ITallScreenLayout
+public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
 {
     public const string KeepTitle = "保留资源？";
     public const string ExtraTitle = "额外资源？ ";

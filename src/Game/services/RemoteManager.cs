@@ -5,7 +5,7 @@ using Zolvi.Data;
 /// list to play, tap-and-hold on or off, and the keep-resources offer after a natural death.
 /// Read once at start-up; a fetch that ends later reaches the game at the next start.
 /// </summary>
-public class RemoteManager : Singleton<RemoteManager>, IManager, IRemoteValues
+public class RemoteManager : Singleton<RemoteManager>, IManager, IRemoteValues, IRemoteLifeValues
 {
     public const int DefaultLevelListIndex = 5;
 
@@ -43,6 +43,12 @@ public class RemoteManager : Singleton<RemoteManager>, IManager, IRemoteValues
         Debug.LogWarning($"Remote values: levelList_index {remote_levelList_index} is outside the {count} level lists; playing list {fallback} instead");
         return levelLists[fallback];
     }
+
+    int IRemoteLifeValues.remote_tapNhold_on_off => remote_tapNhold_on_off;
+
+    int IRemoteLifeValues.remote_additional_offer_panel => remote_additional_offer_panel;
+
+    LevelList IRemoteLifeValues.RemoteLevelList() => RemoteLevelList()!;
 
     /// <summary>The remote value; without an analytics manager the value stays as it was.</summary>
     public int GetRemoteInt(string _key) => GetRemoteInt(_key, 0);

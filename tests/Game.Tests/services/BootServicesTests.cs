@@ -58,6 +58,11 @@ public class BootServicesTests
         Assert.True(ZolviMAX.Instance.IsRewardedAdReady());
         Assert.True(GameManager.IsRewardedAdReady());
         Assert.Same(EngineObject.FindObjectOfType<VibrationHandler>(), GameManager.Instance.vibrationHandler);
+        Assert.IsType<AdsManager>(OptionalManagers.Find<IRewardedAds>());
+        Assert.IsType<RemoteManager>(OptionalManagers.Find<IRemoteLifeValues>());
+        Assert.IsType<AnalyticManager>(OptionalManagers.Find<IAttributionEvents>());
+        Assert.IsType<OfferPanel>(MenuManager.Instance.GetPanel<IOfferPanel>());
+        Assert.IsType<RewardedOfferPanel>(MenuManager.Instance.GetPanel<ISecondChancePanel>());
         Assert.Equal(0, boot.World.ErrorCount);
     }
 

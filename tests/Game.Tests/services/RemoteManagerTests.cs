@@ -34,6 +34,8 @@ public class RemoteManagerTests
         Assert.Equal("list 0", m.RemoteLevelList()!.name);
         Assert.Equal(2, m.remote_tapNhold_on_off);
         Assert.Equal(1, m.remote_additional_offer_panel);
+        IRemoteLifeValues seen = m;
+        Assert.Equal((2, 1, "list 0"), (seen.remote_tapNhold_on_off, seen.remote_additional_offer_panel, seen.RemoteLevelList().name));
         var lines = w.World.Log.Lines.Where(l => l.Contains(" -> ", StringComparison.Ordinal)).ToList();
         Assert.Equal(3, lines.Count);
         Assert.EndsWith("tapNhold_on_off -> 2", lines[0]);
