@@ -11,7 +11,7 @@ public partial class VeltoGame
     {
         current = this;
         if (OptionalManagers.Find<IRemoteLifeValues>() is not { } remote) return;
-        levels = remote.RemoteLevelList();
+        if (remote.RemoteLevelList() is { } chosen && chosen.all.Count > 0) levels = chosen;
         tapNhold_on_off = remote.remote_tapNhold_on_off;
     }
 
@@ -168,6 +168,21 @@ public partial class VeltoGame
         if (!GameManager.Exists) return;
         GameManager.Instance.isContinue = true;
         GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
+    }
+
+    public bool NaturalDeath => Player.current is { } runner && runner && runner.naturalDeath;
+
+    /// <summary>New totals after an offer: on the HUD and on the main menu.</summary>
+    public void ShowResources(int coin, int heart, int education)
+    {
+        if (veltoPanel) veltoPanel!.SetResourceText(coin, heart, education);
+        if (MenuManager.Exists && MenuManager.Instance.GetPanel<MainMenuPanel>() is { } menu && menu) menu.UpdateMenuResourcesDisplay();
+    }
+
+    public void StoreFeaturesAndRecheckLanes()
+    {
+        Player.current.WriteFeature();
+        if (RunnerPiece() is { } piece) CheckAllAnswerPrecondition(piece);
     }
 
     public void LeftSwipe() => Player.current.Left();

@@ -12,14 +12,18 @@ public static class MainScene
     {
         GameSettings settings = GameSettings.Load();
         LifeContent content = LifeContent.Load();
+        var life = new LifeSceneSettings();
         new GameObject("DataManager").AddComponent<DataManager>();
         Camera camera = BuildCamera();
         BuildCameraManager(camera);
         new GameObject("LevelManager").AddComponent<LevelManager>();
+        RewardPanelsBuilder.AddRewardManager();
         var game = new GameObject("GameManager").AddComponent<GameManager>();
-        game.subgames = LifeGameTemplate.SubGames(content, new LifeSceneSettings());
+        game.subgames = LifeGameTemplate.SubGames(content, life);
         var menus = new GameObject("MenuManager").AddComponent<MenuManager>();
         BuildMainCanvas(menus, settings, content);
+        Template platform = EndPlatformTemplate.Template(life);
+        AdsAndServicesBuilder.Build(settings, level => LevelTemplates.For(level, life, platform));
         new GameObject("EventSystem").AddComponent<EventSystem>();
         var touch = new GameObject("TouchController");
         touch.AddComponent<TouchController>().swipeTreshold = 0.5f;
@@ -80,6 +84,8 @@ public static class MainScene
         menus.panels.Add(PausePanelLayout.Build(root));
         menus.panels.Add(MoneyHolderPanelLayout.Build(root));
         menus.panels.Add(RateUsPanelLayout.Build(root, settings.storeUrl));
+        RewardPanelsBuilder.AddPanels(root, menus);
+        menus.panels.AddRange(AdPanelsBuilder.Build(root));
         menus.panels.Add(AdLoaderPanelLayout.Build(root));
     }
 }

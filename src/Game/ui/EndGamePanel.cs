@@ -6,7 +6,7 @@ using Zolvi.UI;
 /// of each resource and leads to the next level or the next person; its loss face tells how the
 /// character died and offers a retry.
 /// </summary>
-public class EndGamePanel : UIPanel, IEndGamePanel
+public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 {
     public const string LossTitle = "失败了! ";
 
@@ -112,6 +112,21 @@ public class EndGamePanel : UIPanel, IEndGamePanel
         VisualFX(50, 50, 50);
         keepResources = true;
         OnNextButtonPressed();
+    }
+
+    public void HideDoubleResourceButton() => doubleResourceButton.SetActive(false);
+
+    public void KeepResourcesForNextLife()
+    {
+        VisualFX(50, 50, 50);
+        keepResources = true;
+    }
+
+    public void SaveResources(int coin, int heart, int education)
+    {
+        savedCoin = coin;
+        savedHeart = heart;
+        savedEducation = education;
     }
 
     public void VisualFX(int heart, int coin, int edu)

@@ -25,7 +25,7 @@ public class ArtPreviewSceneTests
         host.RunSeconds(1);
 
         Animator[] people = EngineObject.FindObjectsOfType<Animator>();
-        Assert.Equal(4, people.Length);
+        Assert.Equal(5, people.Length);
         Assert.All(people, a => Assert.Equal("run", a.currentStateName));
         Assert.NotNull(GameObject.Find("Piece2"));
         Assert.Equal(0, host.World.ErrorCount);

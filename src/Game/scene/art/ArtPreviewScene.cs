@@ -12,7 +12,7 @@ public static class ArtPreviewScene
     public static void Build(PersonPool? pool)
     {
         PersonPool roster = Roster(pool);
-        Camera("Main Camera", new Vector3(0f, 4.6f, 9.6f), new Vector3(24f, 180f, 0f), 50f);
+        Camera("Main Camera", new Vector3(0f, 5.6f, 13.5f), new Vector3(22f, 180f, 0f), 55f);
         Ground();
         Tiers(roster);
         AnimationLine(roster);
@@ -105,29 +105,28 @@ public static class ArtPreviewScene
         }
     }
 
+    // In front of the line-up: the end platform with its grave stone, then the signs, then the pick-ups.
     private static void PropsFront()
     {
         var props = new GameObject("Props").transform;
-        props.position = new Vector3(0f, 0f, 3.6f);
-        // Signs face the runner (−z); turned here to face the look-over camera.
-        Place(Props.QuestionMark(props), -2.2f, 1.2f, 180f);
-        Place(Props.Lock(props), -1.3f, 1.2f, 180f);
-        Place(Props.Skull(props), -0.4f, 1.2f, 180f);
-        Place(Props.Coin(props), 0.5f, 0.6f, 180f);
-        Place(Props.Heart(props), 1.2f, 0.6f, 180f);
-        Place(Props.Education(props), 1.9f, 0.6f, 180f);
-        Place(Props.GraveStone(props), 2.8f, 0f, 180f);
         GameObject platform = Props.EndPlatform(props);
-        platform.transform.localPosition = new Vector3(-4.6f, 0f, -1.2f);
-        platform.transform.Find("GraveStone")!.gameObject.SetActive(false);
+        Place(platform, 0f, 0f, 4.2f);
         platform.transform.Find("Platform")!.GetComponent<MeshRenderer>()!.sharedMaterial = LaneMaterials.Blue;
-        Props.GateArch(props).transform.localPosition = new Vector3(0f, 0f, -11f);
+        // Signs face the runner (−z); everything here is turned to face the look-over camera.
+        Place(Props.QuestionMark(props), -1.3f, 0.9f, 6.6f);
+        Place(Props.Lock(props), 0f, 0.9f, 6.6f);
+        Place(Props.Skull(props), 1.3f, 0.9f, 6.6f);
+        Place(Props.Coin(props), -1.2f, 0f, 7.9f);
+        Place(Props.Heart(props), -0.4f, 0f, 7.9f);
+        Place(Props.Education(props), 0.4f, 0f, 7.9f);
+        Place(Props.Confetti(props), 1.2f, 0.5f, 7.9f);
+        Props.GateArch(props).transform.localPosition = new Vector3(0f, 0f, -7.4f);
     }
 
-    private static void Place(GameObject prop, float x, float y, float yaw)
+    private static void Place(GameObject prop, float x, float y, float z)
     {
-        prop.transform.localPosition = new Vector3(x, y, 0f);
-        prop.transform.localRotation = Quaternion.Euler(0f, yaw, 0f);
+        prop.transform.localPosition = new Vector3(x, y, z);
+        prop.transform.localRotation = Quaternion.Euler(0f, 180f, 0f);
     }
 
     // Three lanes, decoration, pick-ups and a gate with one sign of each kind.
@@ -155,15 +154,12 @@ public static class ArtPreviewScene
     {
         var runner = new GameObject("Runner").transform;
         runner.position = new Vector3(0f, 0f, 0.5f);
-        Run(Model(roster.People[0], AgeEnum.Adult), runner, new Vector3(-0.35f, 0f, 0f));
-        Run(Model(roster.People[1 % roster.People.Length], AgeEnum.Adult), runner, new Vector3(0.35f, 0f, 0f));
-        Run(Model(roster.People[2 % roster.People.Length], AgeEnum.Kid), runner, ChildPositions[0]);
-        Run(Model(roster.People[3 % roster.People.Length], AgeEnum.Baby), runner, ChildPositions[1]);
+        Run(Model(roster.People[0], AgeEnum.Adult), runner, new Vector3(-PeopleModels.PartnerStep, 0f, 0f));
+        Run(Model(roster.People[1 % roster.People.Length], AgeEnum.Adult), runner, new Vector3(PeopleModels.PartnerStep, 0f, 0f));
+        Run(Model(roster.People[2 % roster.People.Length], AgeEnum.Kid), runner, PeopleModels.ChildPositions[0]);
+        Run(Model(roster.People[3 % roster.People.Length], AgeEnum.Baby), runner, PeopleModels.ChildPositions[1]);
+        Run(Model(roster.People[4 % roster.People.Length], AgeEnum.Teen), runner, PeopleModels.ChildPositions[2]);
     }
-
-    /// <summary>Where children stand beside and a little behind the runner, by child slot.</summary>
-    public static readonly IReadOnlyList<Vector3> ChildPositions =
-        [new(-0.8f, 0f, -0.35f), new(0.8f, 0f, -0.35f), new(0f, 0f, -0.85f)];
 
     private static void Run(Template model, Transform runner, Vector3 local)
     {

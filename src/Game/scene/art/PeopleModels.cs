@@ -2,12 +2,23 @@
 /// The person models, built from primitives by skin, hair, gender, roster slot and age stage.
 /// A model stands with its feet on y = 0 at its root, faces +z, lives on the layer "Toon" and
 /// carries an <see cref="Animator"/> with the stage's controller (triggers in <see cref="PeopleAnimations"/>).
-/// Heights to the top of the hair: baby ≈ 0.62, kid ≈ 1.14, teen ≈ 1.49, adult ≈ 1.73, old ≈ 1.6;
-/// the widest pose at rest is about 0.55 across, so two adults fit side by side 0.7 apart.
+/// Heights to the top of the hair: baby 0.64, kid 1.05–1.17, teen 1.42–1.55, adult 1.67–1.81,
+/// old 1.51–1.57 (stooped, with a stick). At rest an adult is 0.65 across from hand to hand, so a
+/// partner <see cref="PartnerStep"/> to each side does not touch; one lane is 1.6 wide.
 /// </summary>
 public static class PeopleModels
 {
     public const string LayerName = "Toon";
+
+    /// <summary>How far the character and its partner each step aside from the middle of the lane.</summary>
+    public const float PartnerStep = 0.35f;
+
+    /// <summary>
+    /// Where children read best under the runner, by child slot: just behind the couple on either
+    /// side, the third one ahead between them, where it hides nobody from the camera behind.
+    /// </summary>
+    public static readonly IReadOnlyList<Vector3> ChildPositions =
+        [new(-0.65f, 0f, -0.45f), new(0.65f, 0f, -0.45f), new(0f, 0f, 0.6f)];
 
     /// <summary>The age stages that have a model, in growth order.</summary>
     public static readonly IReadOnlyList<AgeEnum> Stages = [AgeEnum.Baby, AgeEnum.Kid, AgeEnum.Teen, AgeEnum.Adult, AgeEnum.Old];

@@ -15,6 +15,7 @@ internal sealed record PersonLook(
     private static readonly HairStyle[] femaleStyles = [HairStyle.Long, HairStyle.Buns, HairStyle.Ponytail, HairStyle.Bob];
     private static readonly HairStyle[] maleStyles = [HairStyle.Short, HairStyle.Spiky, HairStyle.Quiff, HairStyle.Curly];
 
+    /// <summary>The look of a person at a stage that has a model (Baby to Old).</summary>
     public static PersonLook For(int personIndex, PlayerFeatures features, AgeEnum age)
     {
         bool female = features.gender is GenderEnum.Female or GenderEnum.Lesbian;
@@ -27,8 +28,6 @@ internal sealed record PersonLook(
         switch (age)
         {
             case AgeEnum.Baby:
-            case AgeEnum.Empty:
-            case AgeEnum.Dead:
                 top = Color.Lerp(top, ArtPalette.White, 0.45f);
                 bottom = top;
                 break;
@@ -49,5 +48,5 @@ internal sealed record PersonLook(
         _ => female ? HairStyle.BabyBow : HairStyle.BabyTuft,
     };
 
-    public bool isBaby => age is not (AgeEnum.Kid or AgeEnum.Teen or AgeEnum.Adult or AgeEnum.Old);
+    public bool isBaby => age == AgeEnum.Baby;
 }

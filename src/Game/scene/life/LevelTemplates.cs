@@ -12,14 +12,13 @@ public static class LevelTemplates
     {
         var levels = new LevelList { name = list.name };
         Template platform = EndPlatformTemplate.Template(settings);
-        for (int i = 0; i < list.levels.Count; i++)
-        {
-            LevelData data = list.levels[i];
-            string id = $"Level{i + 1}_{data.ID}";
-            levels.all.Add(new Zolvi.Data.Level(id, new Template(id, root => Build(root, data, settings, platform))));
-        }
+        foreach (LevelData data in list.levels) levels.all.Add(new Zolvi.Data.Level(data.ID, For(data, settings, platform)));
         return levels;
     }
+
+    /// <summary>The template of one level.</summary>
+    public static Template For(LevelData data, LifeSceneSettings settings, Template platform) =>
+        new("Level_" + data.ID, root => Build(root, data, settings, platform));
 
     public static Colors Colors(LevelListData list)
     {
