@@ -25,7 +25,7 @@ public class BootTests
             boot.LogIndex(BootHost.ManagerLine("AnalyticManager", "Fetching data...")),
             boot.LogIndex(BootHost.ManagerLine("RemoteManager", "Status : ready")),
             boot.LogIndex(BootHost.ManagerLine("LevelManager", "Status : ready")),
-            boot.LogIndex("<color=white>[sub-game]</color><color=yellow>[Placeholder]</color> ---> Init"),
+            boot.LogIndex("<color=white>[sub-game]</color><color=yellow>[VeltoGame]</color> ---> Init"),
             boot.LogIndex(BootHost.ManagerLine("GameManager", "Status : ready")),
             boot.LogIndex(BootHost.ManagerLine("MenuManager", "Status : ready")),
         ];
