@@ -26,7 +26,7 @@ public static class Program
         {
             RegisterScenes = GameBoot.Register,
             SceneName = options.Scene ?? GameBoot.FirstScene,
-            AfterLoad = options.Autoplay ? w => AutoplayHook.TryEnable(w, typeof(GameBoot)) : null,
+            StartAutoplay = options.Autoplay ? w => AutoplayHook.TryEnable(w, typeof(GameBoot), options.AutoplayPolicy, out var feed) ? feed : null : null,
         };
         return new DesktopHost(options, setup).Run();
     }

@@ -14,6 +14,7 @@ internal sealed class HostCommandLine
     private readonly Option<(int Width, int Height)?> size = new("--size") { Description = "Window size in pixels", HelpName = "WxH", CustomParser = ParseSize };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)" };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "Let the game's automatic player play" };
+    private readonly Option<string?> autoplayPolicy = new("--autoplay-policy") { Description = "How the automatic player picks lanes", HelpName = "random|cautious|greedy|reckless" };
     private readonly Option<int> frames = new("--frames") { Description = "Exit after N frames", HelpName = "N" };
     private readonly Option<string?> screenshotDir = new("--screenshot-dir") { Description = "Folder for periodic screenshots", HelpName = "DIR" };
     private readonly Option<int> screenshotEvery = new("--screenshot-every") { Description = "Save a screenshot every N frames", HelpName = "N" };
@@ -33,7 +34,7 @@ internal sealed class HostCommandLine
         screenshotEvery.Validators.Add(r => NotNegative(r, screenshotEvery));
         Root = new RootCommand("Velto: a lane-runner life simulator")
         {
-            dataDir, seed, size, fullscreen, autoplay, frames, screenshotDir, screenshotEvery,
+            dataDir, seed, size, fullscreen, autoplay, autoplayPolicy, frames, screenshotDir, screenshotEvery,
             fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, msaa, bench,
         };
         Root.Validators.Add(r =>
@@ -64,6 +65,7 @@ internal sealed class HostCommandLine
             Height = wh?.Height ?? HostOptions.DefaultHeight,
             Fullscreen = r.GetValue(fullscreen),
             Autoplay = r.GetValue(autoplay),
+            AutoplayPolicy = r.GetValue(autoplayPolicy) ?? Hosting.AutoplayHook.DefaultPolicy,
             Frames = r.GetValue(frames),
             ScreenshotDir = r.GetValue(screenshotDir),
             ScreenshotEvery = r.GetValue(screenshotEvery),

@@ -13,6 +13,9 @@ internal sealed class HostOptions
     public bool Fullscreen { get; init; }
     public bool Autoplay { get; init; }
 
+    /// <summary>How the automatic player picks its lanes (the game knows the names).</summary>
+    public string AutoplayPolicy { get; init; } = Hosting.AutoplayHook.DefaultPolicy;
+
     /// <summary>Exit after this many frames; 0 runs until the window closes.</summary>
     public int Frames { get; init; }
 

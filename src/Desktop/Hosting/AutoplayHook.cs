@@ -4,15 +4,19 @@ namespace Velto.Desktop.Hosting;
 
 /// <summary>
 /// Hands the game over to its automatic player, when the game has one: a static
-/// <c>GameBoot.EnableAutoplay(World)</c> or <c>EnableAutoplay(World, string policy)</c>.
+/// <c>GameBoot.EnableAutoplay(World)</c> or <c>EnableAutoplay(World, string policy)</c>. When it
+/// returns an <see cref="Action{InputFrame}"/>, the host calls that with each frame's input.
 /// </summary>
 internal static class AutoplayHook
 {
     public const string DefaultPolicy = "default";
 
     /// <summary>True when the game took the hand-over; otherwise the reason is logged.</summary>
-    public static bool TryEnable(World world, Type boot, string policy = DefaultPolicy)
+    public static bool TryEnable(World world, Type boot, string policy = DefaultPolicy) => TryEnable(world, boot, policy, out _);
+
+    public static bool TryEnable(World world, Type boot, string policy, out Action<InputFrame>? feed)
     {
+        feed = null;
         MethodInfo[] candidates = boot.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static);
         foreach (MethodInfo m in candidates)
         {
@@ -25,7 +29,7 @@ internal static class AutoplayHook
                 _ => null,
             };
             if (args is null) continue;
-            m.Invoke(null, args);
+            feed = m.Invoke(null, args) as Action<InputFrame>;
             world.Log.Write(LogLevel.Info, $"Autoplay: the automatic player is on (policy '{policy}')");
             return true;
         }

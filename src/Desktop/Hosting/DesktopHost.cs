@@ -71,7 +71,7 @@ internal sealed class DesktopHost
             EchoLogToConsole = true,
         };
         if (options.Ads is not null) wo.HostSettings["ads"] = options.Ads;
-        if (options.Autoplay) wo.HostSettings["autoplay"] = AutoplayHook.DefaultPolicy;
+        if (options.Autoplay) wo.HostSettings["autoplay"] = options.AutoplayPolicy;
         var w = new World(wo);
         w.Log.AddSink(logFile);
         w.App.UrlOpener = UrlOpener.Open;
@@ -116,6 +116,7 @@ internal sealed class DesktopHost
             return 1;
         }
         setup.AfterLoad?.Invoke(world);
+        Action<InputFrame>? autoplay = setup.StartAutoplay?.Invoke(world);
 
         var clock = Stopwatch.StartNew();
         int frame = 0;
@@ -131,6 +132,7 @@ internal sealed class DesktopHost
             ApplyFrameRate();
             fonts.Update();
             collector.Collect(input, box);
+            autoplay?.Invoke(input);
             foreach (int cp in collector.TypedCodepoints) fonts.Request(cp);
             world.Step(options.FixedStep ? FixedStep : Math.Clamp(RL.GetFrameTime(), 0f, LongestStep), input);
             frame++;

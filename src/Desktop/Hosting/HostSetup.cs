@@ -9,6 +9,9 @@ internal sealed class HostSetup
     /// <summary>Hands the world to an automatic player after the scene loaded (null: none asked for).</summary>
     public Action<World>? AfterLoad { get; init; }
 
+    /// <summary>Starts an automatic player after the scene loaded; what it returns fills each frame's input.</summary>
+    public Func<World, Action<InputFrame>?>? StartAutoplay { get; init; }
+
     /// <summary>UI commands added after the UI model's own each frame (the benchmark's texts).</summary>
     public Action<World, List<UiDrawCommand>>? ExtraUi { get; init; }
 

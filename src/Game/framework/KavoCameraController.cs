@@ -12,6 +12,9 @@ public class KavoCameraController : Component
     public VirtualCamera? cameraFinal_adult;
     public VirtualCamera? cameraFinal_old;
 
+    // The running camera's own blend, put back the frame after a cut.
+    private float blendAfterCut = float.NaN;
+
     public void ResetCameras()
     {
         if (CameraManager.Exists) CameraManager.Instance.CloseAllCameras();
@@ -20,6 +23,24 @@ public class KavoCameraController : Component
     }
 
     public void SwitchTo_MainCamera() => SwitchTo(cameraMain);
+
+    /// <summary>Goes to the running camera without a blend, which would sweep through the character from the menu or the last level's end view.</summary>
+    public void CutTo_MainCamera()
+    {
+        if (cameraMain is not null && float.IsNaN(blendAfterCut))
+        {
+            blendAfterCut = cameraMain.blendInTime;
+            cameraMain.blendInTime = 0f;
+        }
+        SwitchTo_MainCamera();
+    }
+
+    public override void LateUpdate()
+    {
+        if (float.IsNaN(blendAfterCut)) return;
+        if (cameraMain is not null) cameraMain.blendInTime = blendAfterCut;
+        blendAfterCut = float.NaN;
+    }
 
     public void SwitchTo_TransitionCamera() => SwitchTo(cameraTransition);
 

@@ -27,7 +27,7 @@ public partial class VeltoGame
     public override void SpawnLevel()
     {
         base.SpawnLevel();
-        if (cameraController) cameraController!.SwitchTo_MainCamera();
+        if (cameraController) cameraController!.CutTo_MainCamera();
         currentLevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
         ShowRunControls();
         string saved = DataManager.Instance.GetCurrentPlayer();
@@ -247,7 +247,7 @@ public partial class VeltoGame
     private void ShowRun()
     {
         if (CameraManager.Exists) CameraManager.Instance.ChangeGameCameraWithSubGameCamera(subGameCamera);
-        if (cameraController) cameraController!.SwitchTo_MainCamera();
+        if (cameraController) cameraController!.CutTo_MainCamera();
         if (veltoPanel) veltoPanel!.gameObject.SetActive(true);
         currentLevel.AfterNewLifeBegan();
     }

@@ -91,8 +91,14 @@ public partial class VeltoGame
         for (int i = 0; i < 3; i++) HideHolder(veltoPanel.Answer(i).answerText);
     }
 
-    /// <summary>The track piece the runner is on.</summary>
-    public Part? RunnerPiece() => Player.current is { } runner && runner ? runner.CurrentPart() : null;
+    /// <summary>The track piece the runner is on; on the run-up of a level, the first piece it leads to.</summary>
+    public Part? RunnerPiece()
+    {
+        if (Player.current is not { } runner || !runner) return null;
+        if (runner.CurrentPart() is { } piece) return piece;
+        if (!currentLevel || currentLevel.tracks.Count < 3 || currentLevel.tracks[1] is not { } lane || !lane) return null;
+        return lane.transform.parent?.parent?.GetComponent<Part>();
+    }
 
     private int LaneOfRunnerPiece(GameObject? trackMesh, out Part? piece)
     {

@@ -12,6 +12,10 @@ public sealed class AutoPlayer
     private const int SwipeGapFrames = 10;
     private const float StuckSeconds = 4f;
 
+    // A screen is looked at before its buttons are pressed; the end of a level a little longer, so its rewards arrive.
+    private const float LookSeconds = 0.6f;
+    private const float EndPanelSeconds = 3f;
+
     private readonly World world;
     private readonly List<Button> buttons = new();
     private AutoGesture gesture;
@@ -110,6 +114,8 @@ public sealed class AutoPlayer
 
     private bool PressIn(UIPanel panel, InputFrame frame)
     {
+        float look = panel is EndGamePanel ? EndPanelSeconds : LookSeconds;
+        if (world.Time.unscaledTimeAsDouble - lastChange < look) return true;
         buttons.Clear();
         foreach (Button b in panel.GetComponentsInChildren<Button>())
             if (b.IsInteractable() && b.gameObject.activeInHierarchy) buttons.Add(b);

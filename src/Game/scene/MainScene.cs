@@ -51,8 +51,8 @@ public static class MainScene
         manager.storeCamera = GeneralCamera(manager.transform, "StoreCamera", new Vector3(0f, 3f, -5f), new Vector3(12f, 0f, 0f));
         manager.menuCamera = GeneralCamera(manager.transform, "MenuCamera", new Vector3(0f, 3.5f, -7f), new Vector3(15f, 0f, 0f));
         // In the menu the camera faces the new baby from the front.
-        manager.menuCamera.followOffset = new Vector3(0f, 1.1f, 3.4f);
-        manager.menuCamera.lookAtOffset = new Vector3(0f, 0.15f, 0f);
+        manager.menuCamera.followOffset = new Vector3(0f, 0.8f, 4f);
+        manager.menuCamera.lookAtOffset = new Vector3(0f, 0.45f, 0f);
         manager.menuCamera.fieldOfView = 40f;
     }
 

@@ -8,6 +8,9 @@ public static class LevelTemplates
 {
     public const float RunUpLength = 7f;
 
+    // The run-up is no lane to choose, so it is neither a lane colour nor the grey of a closed lane.
+    private static readonly Material RunUpMaterial = new("RunUp", Color.Html("#FFF1DC"));
+
     public static LevelList Levels(LevelListData list, LifeSceneSettings settings)
     {
         var levels = new LevelList { name = list.name };
@@ -64,7 +67,7 @@ public static class LevelTemplates
         var stuff = new GameObject("SplineStuff");
         stuff.transform.SetParent(root, false);
         Spline runUp = TrackPieceBuilder.Path(stuff.transform, "RunUp", new Vector3(0f, 0f, -RunUpLength), Vector3.zero,
-            Props.TrackHalfWidth * 2f - 0.08f, LaneMaterials.Gray);
+            Props.TrackHalfWidth * 2f - 0.08f, RunUpMaterial);
         Node node = TrackPieceBuilder.Junction(stuff.transform, "Junction", runUp, 0f);
         node.AddConnection(first.tracks[1], 0);
         JunctionSwitch.Bridge bridge = node.GetComponent<JunctionSwitch>()!.bridges[0];

@@ -7,6 +7,11 @@ public static class TrackPieceBuilder
 {
     public const float StartTriggerZ = 1.2f;
 
+    /// <summary>Height of the lane icons: low enough to stay in view under the HUD's answer boxes.</summary>
+    public const float IconHeight = 1.8f;
+
+    public const float IconScale = 1.35f;
+
     /// <summary>Pick-up spots by lane and by distance from the piece's end, in a fixed pattern.</summary>
     private static readonly (int lane, float fromEnd)[] Spots = [(0, 16f), (2, 14f), (1, 11.5f), (0, 9f), (2, 8f)];
 
@@ -106,7 +111,7 @@ public static class TrackPieceBuilder
 
         var marks = new GameObject("Marks");
         marks.transform.SetParent(gate.transform, false);
-        marks.transform.localPosition = new Vector3(0f, Props.SignHeight - 1.5f, 0f);
+        marks.transform.localPosition = new Vector3(0f, IconHeight - 1.5f, 0f);
         QuestionMark question = marks.AddComponent<QuestionMark>();
         var visuals = new GameObject("Visuals");
         visuals.transform.SetParent(marks.transform, false);
@@ -126,6 +131,7 @@ public static class TrackPieceBuilder
     private static GameObject Icon(GameObject icon, Vector3 at, bool shown)
     {
         icon.transform.localPosition = at;
+        icon.transform.localScale = Vector3.one * IconScale;
         icon.SetActive(shown);
         return icon;
     }

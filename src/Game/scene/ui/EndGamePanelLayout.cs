@@ -10,18 +10,19 @@ public static class EndGamePanelLayout
     {
         RectTransform root = UiKit.Screen(canvas, "EndGamePanel");
         var panel = root.gameObject.AddComponent<EndGamePanel>();
-        UiKit.Box(root, Palette.Dim);
+        // A light veil: the family's celebration or the grave stays in sight above the card.
+        UiKit.Box(root, new Color(0.12f, 0.08f, 0.18f, 0.25f));
 
-        Image card = UiBuilder.Image(root, "Card", UiRect.At(0.5f, 0.5f, 0f, -60f, 940f, 1180f), Palette.Card);
+        Image card = UiBuilder.Image(root, "Card", UiRect.At(0.5f, 0f, 0f, 170f, 940f, 960f), Palette.Card);
         card.cornerRadius = 70f;
         card.outlineColor = Palette.CardOutline;
         card.outlineWidth = 6f;
         Transform c = card.transform;
 
-        RectTransform title = UiBuilder.Rect(c, "Title", UiRect.At(0.5f, 1f, 0f, -60f, 860f, 140f));
+        RectTransform title = UiBuilder.Rect(c, "Title", UiRect.At(0.5f, 1f, 0f, -36f, 860f, 130f));
         panel.displayUI = UiKit.Display(title, "", UiKit.TitleSize, Palette.Ink, bold: true);
 
-        Image frame = UiBuilder.Image(c, "SentenceFrame", UiRect.At(0.5f, 1f, 0f, -240f, 840f, 440f), Color.Html("#FDECEC"));
+        Image frame = UiBuilder.Image(c, "SentenceFrame", UiRect.At(0.5f, 1f, 0f, -180f, 840f, 470f), Color.Html("#FDECEC"));
         frame.cornerRadius = 44f;
         frame.outlineColor = Palette.Loss;
         frame.outlineWidth = 6f;
@@ -42,13 +43,13 @@ public static class EndGamePanelLayout
 
     private static void Rewards(Transform card, EndGamePanel panel)
     {
-        RectTransform area = UiBuilder.Rect(card, "CollactablePanel", UiRect.At(0.5f, 1f, 0f, -240f, 840f, 600f));
+        RectTransform area = UiBuilder.Rect(card, "CollactablePanel", UiRect.At(0.5f, 1f, 0f, -170f, 840f, 500f));
         panel.collactablePanel = area.gameObject;
         panel.heart_text = Amount(area, "Heart", -250f, "heart", Palette.Loss);
         panel.coin_text = Amount(area, "Coin", 0f, "coin", Palette.Coin);
         panel.education_text = Amount(area, "Education", 250f, "education", Color.Html("#4A6FE3"));
 
-        RectTransform doubleHolder = UiBuilder.Rect(area, "GetDoubleHolder", UiRect.At(0.5f, 0f, 0f, 0f, 840f, 300f));
+        RectTransform doubleHolder = UiBuilder.Rect(area, "GetDoubleHolder", UiRect.At(0.5f, 0f, 0f, 0f, 840f, 250f));
         Caption(doubleHolder, "Level rewards");
         CustomActionButton x5 = UiKit.ActionButton(doubleHolder, "DoubleResourceButton", "x5 REWARDS", new Vector2(560f, 140f),
             Palette.Coin, Palette.CoinOutline, Palette.Ink, panel.OnDoubleCollectable);
@@ -56,7 +57,7 @@ public static class EndGamePanelLayout
         panel.doubleResourceButton = x5.gameObject;
         panel.getDoubleHolder = doubleHolder.gameObject;
 
-        RectTransform keepHolder = UiBuilder.Rect(area, "KeepResourcesHolder", UiRect.At(0.5f, 0f, 0f, 0f, 840f, 300f));
+        RectTransform keepHolder = UiBuilder.Rect(area, "KeepResourcesHolder", UiRect.At(0.5f, 0f, 0f, 0f, 840f, 250f));
         Caption(keepHolder, "Your life's savings");
         CustomActionButton keep = UiKit.ActionButton(keepHolder, "KeepResButton", "KEEP FOR NEXT LIFE", new Vector2(640f, 140f),
             Palette.Coin, Palette.CoinOutline, Palette.Ink, panel.OnKeepResourcesButtonPress);
@@ -71,7 +72,7 @@ public static class EndGamePanelLayout
 
     private static Text Amount(Transform area, string name, float x, string sprite, Color tint)
     {
-        Image tile = UiBuilder.Image(area, name, UiRect.At(0.5f, 1f, x, -20f, 220f, 240f), Palette.Quiet);
+        Image tile = UiBuilder.Image(area, name, UiRect.At(0.5f, 1f, x, 0f, 220f, 230f), Palette.Quiet);
         tile.cornerRadius = 40f;
         UiBuilder.Image(tile.transform, "Icon", UiRect.At(0.5f, 1f, 0f, -24f, 110f, 110f), tint, new Sprite(sprite));
         Text amount = UiBuilder.Text(tile.transform, "Amount", UiRect.At(0.5f, 0f, 0f, 16f, 200f, 90f), "0", UiKit.TitleSize, Palette.Ink);
@@ -84,15 +85,15 @@ public static class EndGamePanelLayout
 
     private static CustomActionButton Button(Transform card, string name, string caption, Color fill, Color outline, Action onPress)
     {
-        CustomActionButton b = UiKit.ActionButton(card, name, caption, new Vector2(640f, 190f), fill, outline, Palette.White, onPress);
-        UiKit.Place((RectTransform)b.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 70f), new Vector2(640f, 190f));
+        CustomActionButton b = UiKit.ActionButton(card, name, caption, new Vector2(640f, 180f), fill, outline, Palette.White, onPress);
+        UiKit.Place((RectTransform)b.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 50f), new Vector2(640f, 180f));
         return b;
     }
 
     // Icons of a resource that spring from its amount and fly to the counter in the corner.
     private static Generate2dCollectableItem Burst(Transform card, string name, float x, string sprite, Color tint)
     {
-        RectTransform at = UiBuilder.Rect(card, name, UiRect.At(0.5f, 1f, x, -340f, 10f, 10f));
+        RectTransform at = UiBuilder.Rect(card, name, UiRect.At(0.5f, 1f, x, -290f, 10f, 10f));
         Generate2dCollectableItem fx = at.gameObject.AddComponent<Generate2dCollectableItem>();
         fx.item = new Template(name + "Icon", icon =>
         {

@@ -6,7 +6,7 @@
 public static class HudLayout
 {
     public const float BoxWidth = 320f;
-    public const float BoxHeight = 270f;
+    public const float BoxHeight = 240f;
     public const float BoxSpacing = 350f;
     public static readonly Color Highlight = Color.Html("#FFD93D");
 
@@ -41,19 +41,19 @@ public static class HudLayout
 
     private static Text Counter(Transform holder, string name, int slot, string sprite, Color tint)
     {
-        Image pill = UiBuilder.Image(holder, name, UiRect.At(0f, 0.5f, slot * 210f, 0f, 195f, 100f), Palette.Card);
+        Image pill = UiBuilder.Image(holder, name, UiRect.At(0f, 0.5f, slot * 210f, 0f, 200f, 100f), Palette.Card);
         pill.cornerRadius = 50f;
         pill.outlineColor = Palette.CardOutline;
         pill.outlineWidth = 5f;
-        UiBuilder.Image(pill.transform, "Icon", UiRect.At(0f, 0.5f, 14f, 0f, 72f, 72f), tint, new Sprite(sprite));
-        Text amount = UiBuilder.Text(pill.transform, "Amount", UiRect.At(1f, 0.5f, -20f, 0f, 100f, 90f), "0", UiKit.HeadingSize, Palette.Ink, TextAnchor.MiddleRight);
+        UiBuilder.Image(pill.transform, "Icon", UiRect.At(0f, 0.5f, 16f, 0f, 64f, 64f), tint, new Sprite(sprite));
+        Text amount = UiBuilder.Text(pill.transform, "Amount", UiRect.At(1f, 0.5f, -18f, 0f, 104f, 90f), "0", 60, Palette.Ink, TextAnchor.MiddleRight);
         amount.fontStyle = FontStyle.Bold;
         return amount;
     }
 
     private static Text QuestionCard(Transform root)
     {
-        Image card = UiBuilder.Image(root, "QuestionHolder", UiRect.At(0.5f, 1f, 0f, -290f, 1000f, 240f), Palette.Card);
+        Image card = UiBuilder.Image(root, "QuestionHolder", UiRect.At(0.5f, 1f, 0f, -270f, 1000f, 210f), Palette.Card);
         card.cornerRadius = 44f;
         card.outlineColor = Palette.CardOutline;
         card.outlineWidth = 6f;
@@ -67,7 +67,7 @@ public static class HudLayout
 
     private static AnswerUI AnswerBox(Transform root, VeltoPanel panel, int lane)
     {
-        RectTransform slot = UiBuilder.Rect(root, "Answer" + (lane + 1), UiRect.At(0.5f, 1f, (lane - 1) * BoxSpacing, -570f, BoxWidth, BoxHeight));
+        RectTransform slot = UiBuilder.Rect(root, "Answer" + (lane + 1), UiRect.At(0.5f, 1f, (lane - 1) * BoxSpacing, -505f, BoxWidth, BoxHeight));
         var ui = new AnswerUI();
         ui.answerImage = UiBuilder.Image(slot, "Box", UiRect.Fill, Color.gray);
         ui.answerImage.cornerRadius = 36f;
@@ -75,14 +75,14 @@ public static class HudLayout
         Transform box = ui.answerImage.transform;
 
         ui.highlighter = Highlighter(box);
-        RectTransform textHolder = UiBuilder.Rect(box, "TextHolder", UiRect.Inset(18f, 18f, 84f, 18f));
-        ui.answerText = UiBuilder.Text(textHolder, "AnswerText", UiRect.Fill, "", 44, Color.white);
+        // The box is the label's holder: hiding the holders at a level's end takes the boxes away.
+        ui.answerText = UiBuilder.Text(box, "AnswerText", UiRect.Inset(16f, 16f, 76f, 14f), "", 44, Color.white);
         ui.answerText.fontStyle = FontStyle.Bold;
         ui.answerText.resizeTextForBestFit = true;
         ui.answerText.resizeTextMinSize = 26;
         ui.answerText.resizeTextMaxSize = 46;
 
-        RectTransform costs = UiBuilder.Rect(box, "CostHolder", UiRect.At(0.5f, 0f, 0f, 14f, 190f, 62f));
+        RectTransform costs = UiBuilder.Rect(box, "CostHolder", UiRect.At(0.5f, 0f, 0f, 12f, 190f, 58f));
         ui.costHolder = costs.gameObject;
         ui.answerCoinPreconText = Cost(costs, "CoinCost", "coin", Palette.Coin);
         ui.answerHeartPreconText = Cost(costs, "HeartCost", "heart", Palette.Loss);
@@ -105,7 +105,7 @@ public static class HudLayout
         frame.outlineColor = Highlight;
         frame.outlineWidth = 12f;
         frame.raycastTarget = false;
-        Image pointer = UiBuilder.Image(frame.transform, "Pointer", UiRect.At(0.5f, 0f, 0f, -66f, 80f, 64f), Highlight, new Sprite("play"));
+        Image pointer = UiBuilder.Image(frame.transform, "Pointer", UiRect.At(0.5f, 0f, 0f, -44f, 56f, 44f), Highlight, new Sprite("play"));
         pointer.transform.localRotation = Quaternion.Euler(0f, 0f, -90f);
         frame.gameObject.SetActive(false);
         return frame.gameObject;
@@ -124,7 +124,7 @@ public static class HudLayout
 
     private static void Results(Transform root, VeltoPanel panel)
     {
-        RectTransform holder = UiBuilder.Rect(root, "AnswerResults", UiRect.At(0.5f, 1f, 0f, -880f, 250f, 240f));
+        RectTransform holder = UiBuilder.Rect(root, "AnswerResults", UiRect.At(0.5f, 1f, 0f, -1010f, 250f, 240f));
         panel.answerResultsHolder = holder.gameObject;
         panel.answerCoinAmountText = Change(holder, "AnswerCoin", 80f, "coin", Palette.Coin, out panel.answerCoin);
         panel.answerHeartAmountText = Change(holder, "AnswerHeart", 0f, "heart", Palette.Loss, out panel.answerHeart);
@@ -146,7 +146,7 @@ public static class HudLayout
 
     private static void FinalBanner(Transform root, VeltoPanel panel)
     {
-        Image banner = UiBuilder.Image(root, "FinalTextObj", UiRect.At(0.5f, 0.5f, 0f, 380f, 920f, 190f), Palette.Primary);
+        Image banner = UiBuilder.Image(root, "FinalTextObj", UiRect.At(0.5f, 1f, 0f, -190f, 920f, 170f), Palette.Primary);
         banner.cornerRadius = 60f;
         banner.outlineColor = Palette.PrimaryOutline;
         banner.outlineWidth = 8f;

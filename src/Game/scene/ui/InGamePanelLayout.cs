@@ -27,7 +27,7 @@ public static class InGamePanelLayout
     private static GameObject BuildInPlayButtons(RectTransform root)
     {
         RectTransform holder = UiKit.Place(UiKit.Element(root, "InPlayButtons", new Vector2(150f, 150f)),
-            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-36f, 36f), new Vector2(150f, 150f));
+            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-36f, 210f), new Vector2(150f, 150f));
         Button pause = UiBuilder.Button(holder, "PauseButton", UiRect.Fill, Palette.Card);
         Image plate = pause.GetComponent<Image>()!;
         plate.cornerRadius = 75f;

@@ -18,7 +18,7 @@ public static class MainMenuPanelLayout
         panel.maleNames = new TextArray(names.male);
         panel.surnames = new TextArray(names.surnames);
 
-        Text title = UiBuilder.Text(root, "Title", UiRect.At(0f, 1f, 50f, -40f, 600f, 120f), "VELTO", 100, Palette.Ink, TextAnchor.MiddleLeft);
+        Text title = UiBuilder.Text(root, "Title", UiRect.At(0f, 1f, 50f, -24f, 600f, 116f), "VELTO", 100, Palette.Ink, TextAnchor.MiddleLeft);
         title.fontStyle = FontStyle.Bold;
         LineUp(root, panel, slots);
         Resources(root, panel);
@@ -31,7 +31,7 @@ public static class MainMenuPanelLayout
     {
         int rows = (slots + Columns - 1) / Columns;
         float width = Columns * SlotWidth + (Columns - 1) * 16f + 40f;
-        Image card = UiBuilder.Image(root, "PeopleScreen", UiRect.At(0.5f, 1f, 0f, -180f, width, rows * (SlotHeight + 16f) + 24f), new Color(1f, 1f, 1f, 0.82f));
+        Image card = UiBuilder.Image(root, "PeopleScreen", UiRect.At(0.5f, 1f, 0f, -150f, width, rows * (SlotHeight + 16f) + 24f), Palette.Card);
         card.cornerRadius = 48f;
         card.raycastTarget = false;
         panel.peopleScreen = card.transform;
