@@ -8,9 +8,10 @@ namespace Velto.Game.Tests.support;
 public sealed class BootHost
 {
     public BootHost(TempFolder folder, Action<World>? beforeWake = null, int width = 1080, int height = 1920, FaultyFileSystem? files = null,
-        bool placeholderGame = false)
+        bool placeholderGame = false, int? seed = null)
     {
         WorldOptions options = TestData.Options(folder.Path);
+        if (seed is { } s) options.Seed = s;
         options.ScreenWidth = width;
         options.ScreenHeight = height;
         Host = new HeadlessHost(options);
