@@ -31,7 +31,15 @@ public partial class VeltoGame
         currentLevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
         ShowRunControls();
         string saved = DataManager.Instance.GetCurrentPlayer();
-        if (saved.Length == 0 || !CanResume(saved))
+        if (saved.Length > 0 && !CanResume(saved) && DataManager.Instance.GetSubGameLevel() != 1 && GameManager.Exists)
+        {
+            // A new life begins at the first level; this level gives way to it on the next frame.
+            if (veltoPanel) veltoPanel!.gameObject.SetActive(false);
+            DataManager.Instance.SetSubGameLevel(1);
+            StartCoroutine(StartOverAtFirstLevel());
+            return;
+        }
+        if (DataManager.Instance.GetCurrentPlayer().Length == 0)
         {
             SetNewLife();
             return;
@@ -222,6 +230,12 @@ public partial class VeltoGame
         runner.Stop();
         if (placed.graveStone) placed.graveStone!.transform.position = runner.transform.position;
         return placed;
+    }
+
+    private static IEnumerator StartOverAtFirstLevel()
+    {
+        yield return null;
+        GameManager.Instance.SetSubGame(1);
     }
 
     // A damaged save string is kept in the log and the life starts over from the menu.
