@@ -68,4 +68,29 @@ public class FaultMendTests
         Assert.True(life.Menu.indicateBackgrounds[0].gameObject.activeSelf);
         Assert.False(life.Menu.indicateBackgrounds[1].gameObject.activeSelf);
     }
+
+    [Fact]
+    public void A_death_before_the_runner_reaches_the_end_platform_still_shows_the_grave_where_the_runner_fell()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        var auto = new AutoPlayer(life.World, AutoPlayPolicy.Reckless, seed: 9);
+        life.Host.BeforeStep += (_, frame) => auto.Fill(frame);
+        life.Host.AfterStep += _ =>
+        {
+            // Held back at the deadly gate, the runner never gets to the platform.
+            if (SubGame.current is VeltoGame { playerDeath: true } && Player.current.splineFollower.follow) Player.current.splineFollower.follow = false;
+        };
+
+        life.Host.RunUntil(() => life.End.IsOpen && life.End.retryButton.gameObject.activeSelf, 400, "a death");
+        life.Host.RunSeconds(0.3);
+
+        Player runner = life.Runner;
+        Assert.Null(runner.finalObject);
+        GameObject grave = life.Game.finalObj!.GetComponent<WinFX>()!.graveStone!;
+        Assert.True(grave.activeInHierarchy);
+        Vector3 fell = runner.transform.position;
+        Assert.True(Mathf.Abs(grave.transform.position.x - fell.x) < 0.01f && Mathf.Abs(grave.transform.position.z - fell.z) < 0.01f);
+        Assert.False(runner.currentCharacter!.activeSelf);
+    }
 }
