@@ -90,6 +90,24 @@ public class MultipleChestPanelTests
     }
 
     [Fact]
+    public void Quick_touches_on_two_chests_take_away_two_key_icons()
+    {
+        var s = new ChestScreen();
+        MultipleChestPanel panel = s.Switch<MultipleChestPanel>();
+        List<GameObject> chests = Chests(panel);
+        s.Tap(chests[0]);
+        s.Host.RunSeconds(0.1);
+        s.Tap(chests[1]);
+        s.Host.RunSeconds(0.5);
+
+        int shown = 0;
+        foreach (Transform key in panel.keys.transform) if (key.gameObject.activeSelf) shown++;
+        Assert.Equal(1, s.Manager.ownedKey);
+        Assert.Equal(1, shown);
+        Assert.Equal(2, panel.keysChildCount);
+    }
+
+    [Fact]
     public void A_chest_touched_without_keys_only_buzzes_lightly_and_an_opened_chest_ignores_touches()
     {
         var s = new ChestScreen();
