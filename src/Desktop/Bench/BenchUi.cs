@@ -63,7 +63,7 @@ internal sealed class BenchUi
         list.Add(new UiDrawCommand
         {
             kind = UiDrawKind.Text, rect = new Rect(12, 340, 300, 110), color = Color.white, fontSize = 26, wrap = true, richText = true, alignment = TextAnchor.MiddleLeft,
-            text = " 加载... <b>Bold</b> <color=#FF6666>red</color> <size=40>big</size>",
+            text = " 加载... <b>Bold</b> <color=#FF6666>red</color> <size=40>big</size> 龍",
         });
     }
 
