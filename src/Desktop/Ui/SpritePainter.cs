@@ -1,4 +1,3 @@
-using RL = Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 
 namespace Velto.Desktop.Ui;
@@ -21,22 +20,21 @@ internal sealed class SpritePainter
         "arrow_left", "arrow_right", "person", "ring", "baby", "grave",
     ];
 
-    /// <summary>Draws the sprite in the largest square centred in the rectangle (area pixels, y down).</summary>
-    public void Draw(string? name, Raylib_cs.Rectangle rect, RColor tint)
+    /// <summary>
+    /// Draws the sprite in the largest square centred in the rectangle (area pixels, y down);
+    /// false, reported once per name, when there is no picture of that name.
+    /// </summary>
+    public bool TryDraw(string? name, Raylib_cs.Rectangle rect, RColor tint)
     {
         float size = Math.Min(rect.Width, rect.Height);
-        if (size <= 0f || tint.A == 0) return;
+        if (size <= 0f || tint.A == 0) return IsKnown(name ?? "");
         var b = new SpriteBrush(rect.X + (rect.Width - size) * 0.5f, rect.Y + (rect.Height - size) * 0.5f, size, tint);
-        if (!TryPaint(name ?? "", b)) Unknown(name ?? "", rect, tint);
+        if (TryPaint(name ?? "", b)) return true;
+        if (reported.Add(name ?? "")) log($"No picture for sprite '{name}'; drawing a plain box");
+        return false;
     }
 
     public static bool IsKnown(string name) => Array.IndexOf(KnownNames, name) >= 0;
-
-    private void Unknown(string name, Raylib_cs.Rectangle rect, RColor tint)
-    {
-        if (reported.Add(name)) log($"No picture for sprite '{name}'; drawing a plain box");
-        RL.DrawRectangleRounded(rect, 0.3f, 6, tint);
-    }
 
     private static bool TryPaint(string name, in SpriteBrush b)
     {
