@@ -15,10 +15,12 @@ public static class MainScene
         Camera camera = BuildCamera();
         BuildCameraManager(camera);
         new GameObject("LevelManager").AddComponent<LevelManager>();
+        RewardPanelsBuilder.AddRewardManager();
         var game = new GameObject("GameManager").AddComponent<GameManager>();
         game.subgames = PlaceholderTemplates.SubGames();
         var menus = new GameObject("MenuManager").AddComponent<MenuManager>();
         BuildMainCanvas(menus, settings);
+        AdsAndServicesBuilder.Build(settings);
         new GameObject("EventSystem").AddComponent<EventSystem>();
         new GameObject("TouchController");
         var loader = new GameObject("Loader").AddComponent<Loader>();
@@ -70,6 +72,8 @@ public static class MainScene
         menus.panels.Add(SubGamePanelLayout.Build(root));
         menus.panels.Add(MoneyHolderPanelLayout.Build(root));
         menus.panels.Add(RateUsPanelLayout.Build(root, settings.storeUrl));
+        RewardPanelsBuilder.AddPanels(root, menus);
+        menus.panels.AddRange(AdPanelsBuilder.Build(root));
         menus.panels.Add(AdLoaderPanelLayout.Build(root));
     }
 }
