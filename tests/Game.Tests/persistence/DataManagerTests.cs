@@ -88,6 +88,21 @@ public class DataManagerTests
     }
 
     [Fact]
+    public void A_save_whose_load_died_of_an_unexpected_error_is_kept_before_the_built_in_values_are_saved()
+    {
+        const string whole = "{\"firstOpen\":true,\"openCount\":12,\"gold\":700,\"level\":9}";
+        using var dm = new DataManagerHost(
+            prepare: f => File.WriteAllText(f.File("playerData.json"), whole),
+            faults: f => f.NextExistsFailure = new InvalidOperationException("unexpected"),
+            rethrow: false);
+        dm.Manager.loadTimeLimit = 1f;
+        dm.Ready();
+        Assert.Equal(whole, File.ReadAllText(dm.SavePath + ".damaged-20260314T092653Z"));
+        Assert.True(dm.Logged("kept as playerData.json.damaged-20260314T092653Z"));
+        Assert.Equal(1, dm.SavedRecord().openCount);
+    }
+
+    [Fact]
     public void Every_setter_saves_the_whole_record_at_once()
     {
         using var dm = new DataManagerHost();
