@@ -118,6 +118,21 @@ public class DataManagerTests
     }
 
     [Fact]
+    public void A_new_life_count_is_saved_before_the_life_completed_event_is_reported()
+    {
+        using var dm = new DataManagerHost();
+        dm.Ready();
+        dm.Manager.SetLifeCount(2);
+        var analytics = new GameObject("AnalyticManager").AddComponent<FakeAnalytics>();
+        int savedWhenReported = -1;
+        analytics.onEvent = _ => savedWhenReported = dm.SavedRecord().lifeCount;
+        dm.Manager.SetLifeCount(3);
+        Assert.Equal(["life completed"], analytics.events);
+        Assert.Equal(3, savedWhenReported);
+        Assert.Equal(3, dm.Manager.GetLifeCount());
+    }
+
+    [Fact]
     public void Wait_init_does_not_run_the_action_it_is_given()
     {
         using var dm = new DataManagerHost();
