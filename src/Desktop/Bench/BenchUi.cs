@@ -36,7 +36,7 @@ internal sealed class BenchUi
                 color = i % 2 == 0 ? Color.Html("#FFD24A") : Color.white, sprite = names[i],
             });
         }
-        list.Add(new UiDrawCommand { kind = UiDrawKind.Sprite, rect = new Rect(12 + 7 * 58, 900 - 2 * 58, 52, 52), color = Color.gray, sprite = "no such sprite", fillAmount = 1f });
+        list.Add(new UiDrawCommand { kind = UiDrawKind.Sprite, rect = new Rect(12 + names.Length % 9 * 58, 900 - names.Length / 9 * 58, 52, 52), color = Color.gray, sprite = "no such sprite", fillAmount = 1f });
     }
 
     private static void AddShapes(List<UiDrawCommand> list)
@@ -63,7 +63,7 @@ internal sealed class BenchUi
         list.Add(new UiDrawCommand
         {
             kind = UiDrawKind.Text, rect = new Rect(12, 340, 300, 110), color = Color.white, fontSize = 26, wrap = true, richText = true, alignment = TextAnchor.MiddleLeft,
-            text = " 加载... <b>Bold</b> <color=#FF6666>red</color> <size=40>big</size>",
+            text = " 加载... <b>Bold</b> <color=#FF6666>red</color> <size=40>big</size> 龍",
         });
     }
 

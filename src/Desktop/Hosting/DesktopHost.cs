@@ -106,6 +106,7 @@ internal sealed class DesktopHost
 
         Letterbox box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
         world.Screen.Resize(box.Width, box.Height);
+        world.Screen.fullScreen = borderless;
         try
         {
             world.LoadScene(setup.SceneName);

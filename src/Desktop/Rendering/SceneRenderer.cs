@@ -44,9 +44,8 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Reads the cameras to draw this frame; call once before the two render passes.</summary>
     public void CollectCameras(World world)
     {
-        cameras.Clear();
         world.MakeCurrent();
-        foreach (Camera c in Camera.allCameras) cameras.Add(c);
+        Camera.GetAllCameras(cameras);
     }
 
     public void RenderOffscreen(World world, int frame)

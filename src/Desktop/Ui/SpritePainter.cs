@@ -1,4 +1,3 @@
-using RL = Raylib_cs.Raylib;
 using RColor = Raylib_cs.Color;
 
 namespace Velto.Desktop.Ui;
@@ -19,24 +18,24 @@ internal sealed class SpritePainter
         "vibrate_on", "vibrate_off", "coin", "heart", "education", "lock", "question", "skull", "chest",
         "chest_open", "key", "star", "gift", "play", "retry", "home", "pause", "close", "check",
         "arrow_left", "arrow_right", "person", "ring", "baby", "grave",
+        "hat", "shirt", "dress", "dog", "cat", "glasses",
     ];
 
-    /// <summary>Draws the sprite in the largest square centred in the rectangle (area pixels, y down).</summary>
-    public void Draw(string? name, Raylib_cs.Rectangle rect, RColor tint)
+    /// <summary>
+    /// Draws the sprite in the largest square centred in the rectangle (area pixels, y down);
+    /// false, reported once per name, when there is no picture of that name.
+    /// </summary>
+    public bool TryDraw(string? name, Raylib_cs.Rectangle rect, RColor tint)
     {
         float size = Math.Min(rect.Width, rect.Height);
-        if (size <= 0f || tint.A == 0) return;
+        if (size <= 0f || tint.A == 0) return IsKnown(name ?? "");
         var b = new SpriteBrush(rect.X + (rect.Width - size) * 0.5f, rect.Y + (rect.Height - size) * 0.5f, size, tint);
-        if (!TryPaint(name ?? "", b)) Unknown(name ?? "", rect, tint);
+        if (TryPaint(name ?? "", b)) return true;
+        if (reported.Add(name ?? "")) log($"No picture for sprite '{name}'; drawing a plain box");
+        return false;
     }
 
     public static bool IsKnown(string name) => Array.IndexOf(KnownNames, name) >= 0;
-
-    private void Unknown(string name, Raylib_cs.Rectangle rect, RColor tint)
-    {
-        if (reported.Add(name)) log($"No picture for sprite '{name}'; drawing a plain box");
-        RL.DrawRectangleRounded(rect, 0.3f, 6, tint);
-    }
 
     private static bool TryPaint(string name, in SpriteBrush b)
     {
@@ -67,6 +66,12 @@ internal sealed class SpritePainter
             case "ring": WeddingRing(b); return true;
             case "baby": Baby(b); return true;
             case "grave": Grave(b); return true;
+            case "hat": Hat(b); return true;
+            case "shirt": Shirt(b); return true;
+            case "dress": Dress(b); return true;
+            case "dog": Dog(b); return true;
+            case "cat": Cat(b); return true;
+            case "glasses": Glasses(b); return true;
             default: return false;
         }
     }
@@ -194,6 +199,62 @@ internal sealed class SpritePainter
         float tip = left ? 0.1f : 0.9f, back = left ? 0.5f : 0.5f;
         b.Triangle(tip, 0.5f, back, 0.16f, back, 0.84f);
         b.Box(left ? 0.46f : 0.14f, 0.4f, 0.4f, 0.2f);
+    }
+
+    private static void Hat(in SpriteBrush b)
+    {
+        b.Rounded(0.04f, 0.66f, 0.92f, 0.14f, 1f);
+        b.Rounded(0.24f, 0.2f, 0.52f, 0.52f, 0.3f);
+        b.Box(0.24f, 0.56f, 0.52f, 0.1f, b.Dark);
+    }
+
+    private static void Shirt(in SpriteBrush b)
+    {
+        b.Rounded(0.26f, 0.22f, 0.48f, 0.66f, 0.15f);
+        b.Triangle(0.26f, 0.22f, 0.04f, 0.42f, 0.26f, 0.54f);
+        b.Triangle(0.74f, 0.22f, 0.74f, 0.54f, 0.96f, 0.42f);
+        b.Triangle(0.38f, 0.22f, 0.5f, 0.38f, 0.62f, 0.22f, b.Dark);
+    }
+
+    private static void Dress(in SpriteBrush b)
+    {
+        b.Line(0.36f, 0.06f, 0.36f, 0.2f, 0.05f);
+        b.Line(0.64f, 0.06f, 0.64f, 0.2f, 0.05f);
+        b.Triangle(0.28f, 0.16f, 0.4f, 0.46f, 0.72f, 0.16f);
+        b.Triangle(0.4f, 0.46f, 0.6f, 0.46f, 0.72f, 0.16f);
+        b.Triangle(0.4f, 0.44f, 0.06f, 0.94f, 0.94f, 0.94f);
+        b.Triangle(0.4f, 0.44f, 0.94f, 0.94f, 0.6f, 0.44f);
+        b.Box(0.38f, 0.42f, 0.24f, 0.06f, b.Dark);
+    }
+
+    private static void Dog(in SpriteBrush b)
+    {
+        b.Rounded(0.08f, 0.2f, 0.2f, 0.46f, 1f, b.Dark);
+        b.Rounded(0.72f, 0.2f, 0.2f, 0.46f, 1f, b.Dark);
+        b.Circle(0.5f, 0.5f, 0.32f);
+        b.Circle(0.5f, 0.66f, 0.16f, b.Dark);
+        b.Circle(0.5f, 0.6f, 0.06f);
+        b.Circle(0.38f, 0.42f, 0.05f, b.Dark);
+        b.Circle(0.62f, 0.42f, 0.05f, b.Dark);
+    }
+
+    private static void Cat(in SpriteBrush b)
+    {
+        b.Triangle(0.16f, 0.44f, 0.2f, 0.08f, 0.44f, 0.26f);
+        b.Triangle(0.56f, 0.26f, 0.8f, 0.08f, 0.84f, 0.44f);
+        b.Circle(0.5f, 0.56f, 0.34f);
+        b.Circle(0.38f, 0.5f, 0.06f, b.Dark);
+        b.Circle(0.62f, 0.5f, 0.06f, b.Dark);
+        b.Triangle(0.45f, 0.62f, 0.5f, 0.68f, 0.55f, 0.62f, b.Dark);
+    }
+
+    private static void Glasses(in SpriteBrush b)
+    {
+        b.Ring(0.28f, 0.56f, 0.14f, 0.2f, 0f, 360f);
+        b.Ring(0.72f, 0.56f, 0.14f, 0.2f, 0f, 360f);
+        b.Line(0.46f, 0.52f, 0.54f, 0.52f, 0.05f);
+        b.Line(0.08f, 0.5f, 0.02f, 0.36f, 0.05f);
+        b.Line(0.92f, 0.5f, 0.98f, 0.36f, 0.05f);
     }
 
     private static void Person(in SpriteBrush b)

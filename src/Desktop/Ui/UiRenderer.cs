@@ -77,10 +77,10 @@ internal sealed class UiRenderer
         if (rotated) Rlgl.PopMatrix();
     }
 
-    private void DrawBox(in UiDrawCommand c, Rectangle rec)
+    private void DrawBox(in UiDrawCommand c, Rectangle rec, float defaultRadius = 0f)
     {
         float shorter = Math.Min(rec.Width, rec.Height);
-        float radius = Math.Clamp(c.cornerRadius, 0f, shorter * 0.5f);
+        float radius = Math.Clamp(c.cornerRadius > 0f ? c.cornerRadius : defaultRadius, 0f, shorter * 0.5f);
         float roundness = shorter > 0f ? 2f * radius / shorter : 0f;
         RColor fill = ColorBytes.ToRaylib(c.color);
         if (fill.A > 0)
@@ -152,12 +152,19 @@ internal sealed class UiRenderer
     private void DrawSprite(in UiDrawCommand c, Rectangle rec)
     {
         RColor tint = ColorBytes.ToRaylib(c.color);
-        if (c.fillAmount >= 0.999f) sprites.Draw(c.sprite, rec, tint);
+        if (!SpritePainter.IsKnown(c.sprite ?? ""))
+        {
+            // A picture nobody drew yet: a neutral rounded box with the image's own outline and fill.
+            if (sprites.TryDraw(c.sprite, rec, tint)) return;
+            DrawBox(c, rec, Math.Min(rec.Width, rec.Height) * 0.2f);
+            return;
+        }
+        if (c.fillAmount >= 0.999f) sprites.TryDraw(c.sprite, rec, tint);
         else if (c.fillAmount > 0f && c.radialFill) Radial(rec, c, tint);
         else if (c.fillAmount > 0f)
         {
             Rectangle? before = BeginLinearFill(rec, c);
-            sprites.Draw(c.sprite, rec, tint);
+            sprites.TryDraw(c.sprite, rec, tint);
             SetScissor(before);
         }
     }

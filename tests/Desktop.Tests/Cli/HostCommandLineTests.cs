@@ -28,15 +28,15 @@ public class HostCommandLineTests
     [Fact]
     public void Reads_every_option_of_an_unattended_run()
     {
-        HostOptions o = Parse("--data-dir", "/tmp/d", "--seed", "42", "--size", "720x1280", "--fullscreen", "--autoplay",
-            "--frames", "1200", "--screenshot-dir", "/tmp/s", "--screenshot-every", "200", "--fixed-step",
+        HostOptions o = Parse("--data-dir", "saves", "--seed", "42", "--size", "720x1280", "--fullscreen", "--autoplay",
+            "--frames", "1200", "--screenshot-dir", "shots", "--screenshot-every", "200", "--fixed-step",
             "--scene", "Other", "--ads", "flaky", "--fail-on-errors", "--msaa");
-        Assert.Equal("/tmp/d", o.DataDir);
+        Assert.Equal("saves", o.DataDir);
         Assert.Equal(42, o.Seed);
         Assert.Equal((720, 1280), (o.Width, o.Height));
         Assert.True(o.Fullscreen && o.Autoplay && o.FixedStep && o.FailOnErrors && o.Msaa);
         Assert.Equal((1200, 200), (o.Frames, o.ScreenshotEvery));
-        Assert.Equal("/tmp/s", o.ScreenshotDir);
+        Assert.Equal("shots", o.ScreenshotDir);
         Assert.Equal("Other", o.Scene);
         Assert.Equal("flaky", o.Ads);
     }

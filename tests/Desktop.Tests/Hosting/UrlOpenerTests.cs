@@ -13,7 +13,7 @@ public class UrlOpenerTests
     [InlineData("ftp://example.com/x")]
     [InlineData("mailto:someone@example.com")]
     [InlineData("www.example.com")]
-    [InlineData("/usr/bin/xterm")]
+    [InlineData("/bin/sh")]
     [InlineData("-e http://example.com")]
     public void Refuses_anything_but_web_addresses(string? url) =>
         Assert.Null(UrlOpener.StartInfoFor(url, DesktopPlatform.Unix));
