@@ -14,7 +14,10 @@ public sealed class World
     private readonly List<Component> allComponents = new();
     private readonly List<Component> updateList = new();
     private readonly List<Component> lateUpdateList = new();
-    private readonly List<Component> pendingStart = new();
+    private List<Component> pendingStart = new();
+
+    // The other half of the pending list while one is being started, so no frame allocates a batch.
+    private List<Component> startBatch = new();
     private readonly List<EngineObject> destroyQueue = new();
     private readonly List<(EngineObject obj, double at)> delayedDestroys = new();
     private readonly List<GameObject> pendingBatch = new();
@@ -154,15 +157,19 @@ public sealed class World
         int guard = 0;
         while (pendingStart.Count > 0 && guard++ < 64)
         {
-            Component[] batch = pendingStart.ToArray();
+            List<Component> batch = pendingStart;
+            pendingStart = startBatch;
+            startBatch = batch;
             pendingStart.Clear();
-            foreach (Component c in batch)
+            for (int i = 0; i < batch.Count; i++)
             {
+                Component c = batch[i];
                 if (c.started || c.destroyed) continue;
                 if (!c.IsLive) { pendingStart.Add(c); continue; }
                 c.started = true;
                 Call(c, static x => x.Start());
             }
+            batch.Clear();
             if (AllWaiting()) break;
         }
     }

@@ -84,6 +84,7 @@ public sealed class AutoPlayer
     private bool TryMenus(InputFrame frame)
     {
         if (!MenuManager.Exists) return false;
+        if (MenuManager.Instance.GetPanel<MainMenuPanel>() is not { IsOpen: true }) typedThisMenu = false;
         List<UIPanel> panels = MenuManager.Instance.panels;
         for (int i = panels.Count - 1; i >= 0; i--)
         {
@@ -93,7 +94,6 @@ public sealed class AutoPlayer
             if (panel is MainMenuPanel menu && TypeName(menu, frame)) return true;
             if (PressIn(panel, frame)) return true;
         }
-        typedThisMenu = MenuManager.Instance.GetPanel<MainMenuPanel>() is { } m && m.IsOpen && typedThisMenu;
         return false;
     }
 
