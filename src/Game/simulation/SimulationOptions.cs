@@ -1,0 +1,35 @@
+/// <summary>What a simulation run plays: how many lives, with which seed, player policy and ad behaviour, over which data.</summary>
+public sealed class SimulationOptions
+{
+    public static readonly IReadOnlyList<string> Policies = ["random", "cautious", "greedy"];
+    public static readonly IReadOnlyList<string> AdModes = ["always", "never", "flaky"];
+
+    public int Lives { get; set; } = 10;
+    public int Seed { get; set; } = 1;
+    public string Policy { get; set; } = "random";
+    public string Ads { get; set; } = "flaky";
+
+    /// <summary>The player's folder (save file, logs); null for a temporary folder removed afterwards.</summary>
+    public string? DataDir { get; set; }
+
+    /// <summary>A folder of question sheets to play instead of the shipped ones; null for the shipped ones.</summary>
+    public string? SheetsDir { get; set; }
+
+    /// <summary>The packaged data folder the game reads its content from.</summary>
+    public string PackagedData { get; set; } = Path.Combine(AppContext.BaseDirectory, "data");
+
+    /// <summary>Game seconds a life may take before it counts as stuck; a whole life takes a few minutes.</summary>
+    public double MaxLifeSeconds { get; set; } = 30 * 60;
+
+    /// <summary>What is wrong with the options, or null.</summary>
+    public string? Problem()
+    {
+        if (Lives < 1) return "--lives must be at least 1";
+        if (!Policies.Contains(Policy)) return $"unknown policy '{Policy}' (random, cautious or greedy)";
+        if (!AdModes.Contains(Ads)) return $"unknown ad mode '{Ads}' (always, never or flaky)";
+        if (SheetsDir is not null && !Directory.Exists(SheetsDir)) return $"no sheets folder {SheetsDir}";
+        if (!Directory.Exists(PackagedData)) return $"no packaged data folder {PackagedData}";
+        if (MaxLifeSeconds <= 0) return "the frame budget of a life must be positive";
+        return null;
+    }
+}

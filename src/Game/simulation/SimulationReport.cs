@@ -1,0 +1,60 @@
+using System.Text.Json;
+
+/// <summary>What a simulation run found, for content authors; written as text or JSON.</summary>
+public sealed class SimulationReport
+{
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+    };
+
+    public int Lives { get; set; }
+    public int Natural { get; set; }
+    public int Deadly { get; set; }
+    public int Stuck { get; set; }
+    public int Errors { get; set; }
+    public int Seed { get; set; }
+    public string Policy { get; set; } = "";
+    public string Ads { get; set; } = "";
+
+    public int Gates { get; set; }
+    public int SecondChances { get; set; }
+    public List<QuestionStats> Questions { get; set; } = new();
+
+    /// <summary>Ids of the sheets' questions no gate asked, as "sheet/id".</summary>
+    public List<string> NeverAsked { get; set; } = new();
+
+    public int AllLockedGates { get; set; }
+
+    /// <summary>Selection fallbacks by kind, counted from the warnings the selection logs.</summary>
+    public Dictionary<string, int> Fallbacks { get; set; } = new();
+
+    public List<StageResources> Stages { get; set; } = new();
+    public int LivesWithPartner { get; set; }
+    public int LivesWithChildren { get; set; }
+    public int Children { get; set; }
+
+    /// <summary>Error lines the game logged (malformed rows and the like), not counting exceptions.</summary>
+    public int LoggedErrors { get; set; }
+
+    /// <summary>The first errors and stuck lives, with what the game was doing.</summary>
+    public List<string> Problems { get; set; } = new();
+
+    public double SimulatedSeconds { get; set; }
+    public double WallSeconds { get; set; }
+
+    /// <summary>Simulated game seconds per wall-clock second.</summary>
+    public double Speed => WallSeconds > 0 ? SimulatedSeconds / WallSeconds : 0;
+
+    public double PartnerRate => Lives > 0 ? (double)LivesWithPartner / Lives : 0;
+    public double ChildRate => Lives > 0 ? (double)LivesWithChildren / Lives : 0;
+
+    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+
+    /// <summary>The closing line, the same for every run: lives=N natural=A deadly=B stuck=C errors=E speed=Xx.</summary>
+    public string SummaryLine() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"lives={Lives} natural={Natural} deadly={Deadly} stuck={Stuck} errors={Errors} speed={Speed:0}x");
+
+    public bool Failed => Stuck > 0 || Errors > 0;
+}
