@@ -9,5 +9,8 @@ public static class GameBoot
     public static void Register(World world)
     {
         world.RegisterScene(FirstScene, MainScene.Build);
+        world.RegisterScene(ShowcaseScene.Name, ShowcaseScene.Build);
+        world.RegisterScene("artpreview", ArtPreviewScene.Build);
+        world.RegisterScene("artrunner", ArtPreviewScene.BuildRunnerView);
     }
 }

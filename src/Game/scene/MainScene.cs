@@ -15,6 +15,7 @@ public static class MainScene
         Camera camera = BuildCamera();
         BuildCameraManager(camera);
         new GameObject("LevelManager").AddComponent<LevelManager>();
+        RewardPanelsBuilder.AddRewardManager();
         var game = new GameObject("GameManager").AddComponent<GameManager>();
         game.subgames = PlaceholderTemplates.SubGames();
         var menus = new GameObject("MenuManager").AddComponent<MenuManager>();
@@ -70,6 +71,7 @@ public static class MainScene
         menus.panels.Add(SubGamePanelLayout.Build(root));
         menus.panels.Add(MoneyHolderPanelLayout.Build(root));
         menus.panels.Add(RateUsPanelLayout.Build(root, settings.storeUrl));
+        RewardPanelsBuilder.AddPanels(root, menus);
         menus.panels.Add(AdLoaderPanelLayout.Build(root));
     }
 }

@@ -1,0 +1,7 @@
+/// <summary>A named outfit and the object that shows it.</summary>
+[Serializable]
+public class BodySuit
+{
+    public string suitName = "";
+    public GameObject? suitParts;
+}

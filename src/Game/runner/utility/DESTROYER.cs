@@ -1,0 +1,8 @@
+/// <summary>A trigger volume that removes whatever enters it.</summary>
+public class DESTROYER : Component
+{
+    public override void OnTriggerEnter(Collider other)
+    {
+        Destroy(other.gameObject);
+    }
+}

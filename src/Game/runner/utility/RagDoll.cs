@@ -1,0 +1,21 @@
+/// <summary>Lets a character go limp after a random moment: the animator stops and physics takes over.</summary>
+public class RagDoll : Component
+{
+    public float time;
+    public float counter;
+
+    private Animator? animator;
+
+    public override void Start()
+    {
+        time = Random.Range(1f, 4f);
+        animator = GetComponent<Animator>() ?? GetComponentInChildren<Animator>();
+    }
+
+    public override void Update()
+    {
+        counter += Time.deltaTime;
+        if (counter <= time) return;
+        if (animator is not null && animator.enabled) animator.enabled = false;
+    }
+}

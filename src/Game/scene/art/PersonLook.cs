@@ -1,0 +1,52 @@
+/// <summary>
+/// Everything that tells one person model from another: colours by skin, hair and roster slot,
+/// hair shape and clothes by gender, slot and stage.
+/// </summary>
+internal sealed record PersonLook(
+    AgeEnum age,
+    bool female,
+    HairStyle hair,
+    Color skin,
+    Color hairColor,
+    Color top,
+    Color bottom,
+    bool dress)
+{
+    private static readonly HairStyle[] femaleStyles = [HairStyle.Long, HairStyle.Buns, HairStyle.Ponytail, HairStyle.Bob];
+    private static readonly HairStyle[] maleStyles = [HairStyle.Short, HairStyle.Spiky, HairStyle.Quiff, HairStyle.Curly];
+
+    /// <summary>The look of a person at a stage that has a model (Baby to Old).</summary>
+    public static PersonLook For(int personIndex, PlayerFeatures features, AgeEnum age)
+    {
+        bool female = features.gender is GenderEnum.Female or GenderEnum.Lesbian;
+        // The roster alternates genders, so half the slot picks the shape within a gender.
+        int variant = ArtPalette.Wrap(personIndex / 2, 4);
+        Color skin = ArtPalette.Skin(features.skinColor);
+        Color hairColor = age == AgeEnum.Old ? (female ? ArtPalette.HairWhite : ArtPalette.HairGrey) : ArtPalette.Hair(features.hairColor);
+        Color top = ArtPalette.Shirt(personIndex);
+        Color bottom = ArtPalette.Trousers(personIndex);
+        switch (age)
+        {
+            case AgeEnum.Baby:
+                top = Color.Lerp(top, ArtPalette.White, 0.45f);
+                bottom = top;
+                break;
+            case AgeEnum.Old:
+                top = Color.Lerp(top, ArtPalette.Stone, 0.4f);
+                bottom = Color.Lerp(bottom, ArtPalette.Stone, 0.3f);
+                break;
+        }
+        HairStyle style = Style(age, female, variant);
+        bool dress = female && age != AgeEnum.Baby && variant % 2 == 0;
+        return new PersonLook(age, female, style, skin, hairColor, top, bottom, dress);
+    }
+
+    private static HairStyle Style(AgeEnum age, bool female, int variant) => age switch
+    {
+        AgeEnum.Kid or AgeEnum.Teen or AgeEnum.Adult => female ? femaleStyles[variant] : maleStyles[variant],
+        AgeEnum.Old => female ? HairStyle.OldBun : HairStyle.OldSides,
+        _ => female ? HairStyle.BabyBow : HairStyle.BabyTuft,
+    };
+
+    public bool isBaby => age == AgeEnum.Baby;
+}

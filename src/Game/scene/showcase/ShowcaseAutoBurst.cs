@@ -1,0 +1,19 @@
+/// <summary>Plays a collectable burst now and then, so it is seen without clicking.</summary>
+public class ShowcaseAutoBurst : Component
+{
+    public GenerateCollectableItem? generator;
+    public float first = 1.5f;
+    public float every = 6f;
+
+    private float next;
+
+    public override void Start() => next = first;
+
+    public override void Update()
+    {
+        next -= Time.deltaTime;
+        if (next > 0f || generator is null) return;
+        next = every;
+        generator.StartCoroutine(generator.GenerateItems());
+    }
+}

@@ -1,0 +1,16 @@
+/// <summary>Shows which pose a posed figure ended up in.</summary>
+public class ShowcasePoseLabel : Component
+{
+    public poses? figure;
+    public Text? label;
+    public string prefix = "";
+
+    private int shown = -1;
+
+    public override void LateUpdate()
+    {
+        if (figure is null || label is null || figure.pose == shown) return;
+        shown = figure.pose;
+        label.text = prefix + shown;
+    }
+}

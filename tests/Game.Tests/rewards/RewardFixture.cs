@@ -1,0 +1,37 @@
+using Zolvi.Data;
+
+namespace Velto.Game.Tests.rewards;
+
+/// <summary>A headless world with a reward manager holding small in-code pools.</summary>
+internal sealed class RewardFixture
+{
+    public RewardFixture(WorldOptions? options = null)
+    {
+        Host = new HeadlessHost(options ?? new WorldOptions { RethrowExceptions = true });
+        Manager = new GameObject("RewardManager").AddComponent<RewardManager>();
+    }
+
+    public HeadlessHost Host { get; }
+    public RewardManager Manager { get; }
+
+    public static Product P(string id, int weight) => new() { ID = id, displayName = id, image = new Sprite("star"), weight = weight };
+
+    /// <summary>A rare pool with one item and a consumables pool of two, both drawable by id.</summary>
+    public RewardFixture WithRow(int chests = 9)
+    {
+        Manager.productsList.products.AddRange([P("rare", 1), P("coins", 3), P("hearts", 1)]);
+        Manager._rewardPools.rewardPools.Add(new RewardPool { poolID = "items", weight = 1, IDs = ["rare"] });
+        Manager._rewardPools.rewardPools.Add(new RewardPool { poolID = "consumables", weight = 5, IDs = ["coins", "hearts"] });
+        Manager.poolIdForItems = "items";
+        Manager.poolIdForConsumables = "consumables";
+        Manager.numberOfChestForMultipleChests = chests;
+        return this;
+    }
+
+    /// <summary>A seed whose first integer draw in [0, count) is <paramref name="r"/>.</summary>
+    public static int SeedDrawing(int r, int count)
+    {
+        for (int seed = 1; ; seed++)
+            if (new EngineRandom(seed).Range(0, count) == r) return seed;
+    }
+}
