@@ -6,6 +6,7 @@ public static class Program
     public static int Main(string[] args)
     {
         string which = args.Length > 0 ? args[0] : "all";
+        if (which is "all" or "boot") BootBench.Run();
         if (which is "all" or "selection") SelectionBench.Run();
         return 0;
     }

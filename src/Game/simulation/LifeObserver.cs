@@ -66,7 +66,7 @@ internal sealed class LifeObserver
     {
         var open = new List<string>();
         foreach (UIPanel panel in MenuManager.Instance.panels)
-            if (panel && panel.gameObject.activeInHierarchy) open.Add(panel.GetType().Name);
+            if (panel && panel.IsOpen) open.Add(panel.GetType().Name);
         return open.Count == 0 ? "none" : string.Join(" ", open);
     }
 
