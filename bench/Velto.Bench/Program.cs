@@ -7,6 +7,7 @@ public static class Program
     {
         string which = args.Length > 0 ? args[0] : "all";
         if (which is "all" or "boot") BootBench.Run();
+        if (which is "all" or "frame") FrameBench.Run();
         if (which is "all" or "selection") SelectionBench.Run();
         return 0;
     }
