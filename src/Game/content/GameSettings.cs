@@ -12,6 +12,13 @@ public class GameSettings
     public string termsUrl = "";
     public string supportUrl = "";
 
+    public AdAccountSettings ads = new();
+    public AttributionSettings attribution = new();
+    public RemoteValuesSettings remoteValues = new();
+
+    /// <summary>Whether this build plays haptics (camera shakes on the desktop).</summary>
+    public bool useHaptic = true;
+
     /// <summary>The packaged settings; empty settings, with a warning, when the file is missing or unreadable.</summary>
     public static GameSettings Load()
     {

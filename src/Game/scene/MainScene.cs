@@ -20,6 +20,7 @@ public static class MainScene
         game.subgames = PlaceholderTemplates.SubGames();
         var menus = new GameObject("MenuManager").AddComponent<MenuManager>();
         BuildMainCanvas(menus, settings);
+        AdsAndServicesBuilder.Build(settings);
         new GameObject("EventSystem").AddComponent<EventSystem>();
         new GameObject("TouchController");
         var loader = new GameObject("Loader").AddComponent<Loader>();
@@ -72,6 +73,7 @@ public static class MainScene
         menus.panels.Add(MoneyHolderPanelLayout.Build(root));
         menus.panels.Add(RateUsPanelLayout.Build(root, settings.storeUrl));
         RewardPanelsBuilder.AddPanels(root, menus);
+        menus.panels.AddRange(AdPanelsBuilder.Build(root));
         menus.panels.Add(AdLoaderPanelLayout.Build(root));
     }
 }

@@ -83,6 +83,8 @@ public class GameManagerTests
         FakeSecondChancePanel? offer = null;
         var boot = new BootHost(folder, w =>
         {
+            SceneEdits.Remove<ZolviMAX>();
+            SceneEdits.RemovePanel<RewardedOfferPanel>();
             end = TestPanels.Add<FakeEndPanel>(w, "EndPanel");
             offer = TestPanels.Add<FakeSecondChancePanel>(w, "RewardedOfferPanel");
             if (adReady) new GameObject("ZolviMAX").AddComponent<ReadyAds>();

@@ -22,7 +22,8 @@ public class BootTests
         int[] order =
         [
             boot.LogIndex(BootHost.ManagerLine("DataManager", "Status : ready")),
-            boot.LogIndex("Boot: no analytics manager in the scene"),
+            boot.LogIndex(BootHost.ManagerLine("AnalyticManager", "Fetching data...")),
+            boot.LogIndex(BootHost.ManagerLine("RemoteManager", "Status : ready")),
             boot.LogIndex(BootHost.ManagerLine("LevelManager", "Status : ready")),
             boot.LogIndex("<color=white>[sub-game]</color><color=yellow>[Placeholder]</color> ---> Init"),
             boot.LogIndex(BootHost.ManagerLine("GameManager", "Status : ready")),
@@ -45,7 +46,11 @@ public class BootTests
     {
         using var folder = new TempFolder();
         FakeAnalytics? analytics = null;
-        var boot = new BootHost(folder, _ => analytics = new GameObject("AnalyticManager").AddComponent<FakeAnalytics>());
+        var boot = new BootHost(folder, _ =>
+        {
+            SceneEdits.Remove<AnalyticManager>();
+            analytics = new GameObject("AnalyticManager").AddComponent<FakeAnalytics>();
+        });
         analytics!.answerAt = answerAt;
         double levelsAsked = -1;
         boot.Host.AfterStep += h =>
@@ -133,7 +138,8 @@ public class BootTests
         var host = new HeadlessHost(options);
         GameBoot.Register(host.World);
         host.World.LoadScene(GameBoot.FirstScene);
-        host.RunSeconds(12);
+        // The remote configuration has nothing to read here, so the boot waits its full 3 s for it first.
+        host.RunSeconds(15);
         Loader loader = EngineObject.FindObjectOfType<Loader>()!;
         Assert.True(loader.canvasGroup.gameObject.activeSelf);
         Assert.Contains("_data/monetization_settings", loader.displayText.text);

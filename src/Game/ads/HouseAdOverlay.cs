@@ -1,0 +1,94 @@
+using System.Globalization;
+using Velto.Platform;
+
+/// <summary>
+/// Draws the house ads over everything: a full-screen card with the pretend product, a countdown,
+/// a close button for interstitials once they may close, a skip button for rewarded ads, and the
+/// banner strip at the bottom while the network shows it.
+/// </summary>
+public class HouseAdOverlay : Component
+{
+    public const float RewardedBadgeWidth = 420f;
+    public const float BadgeWidth = 160f;
+    private const int MaxCachedSeconds = 120;
+
+    public GameObject adScreen;
+    public Text kindText;
+    public Text titleText;
+    public Text countdownText;
+    public GameObject closeButton;
+    public GameObject skipButton;
+    public GameObject banner;
+
+    private HouseAdNetwork? network;
+    private ShownAd? shown;
+    private int shownSecond = -1;
+    private readonly string?[] rewardIn = new string?[MaxCachedSeconds + 1];
+    private readonly string?[] closesIn = new string?[MaxCachedSeconds + 1];
+
+    /// <summary>The network drawn; the platform's own unless set before the first frame.</summary>
+    public HouseAdNetwork Network
+    {
+        get => network ??= PlatformServices.Current.Ads;
+        set => network = value;
+    }
+
+    // Tablet-shaped windows fit the ad by height, as the main canvas does, so the card stays on screen.
+    public override void Start()
+    {
+        if (GetComponent<CanvasScaler>() is { } scaler && Screen.height < Screen.width * IPhoneXScaler.WideRatio) scaler.matchWidthOrHeight = 1f;
+    }
+
+    public override void Update()
+    {
+        HouseAdNetwork n = Network;
+        ShownAd? ad = n.Current;
+        SetActive(adScreen, ad is not null);
+        // A full-screen ad covers the banner as well.
+        SetActive(banner, n.BannerVisible && ad is null);
+        if (ad is null)
+        {
+            shown = null;
+            return;
+        }
+        if (!ReferenceEquals(ad, shown)) Show(ad);
+        SetActive(closeButton, ad.Kind == AdKind.Interstitial && n.CanClose);
+        SetActive(skipButton, ad.Kind == AdKind.Rewarded && !ad.RewardGranted);
+        int second = (int)MathF.Ceiling(ad.Remaining);
+        if (second != shownSecond)
+        {
+            shownSecond = second;
+            countdownText.text = Countdown(ad.Kind, second);
+        }
+    }
+
+    private void Show(ShownAd ad)
+    {
+        shown = ad;
+        shownSecond = -1;
+        titleText.text = ad.Title;
+        bool rewarded = ad.Kind == AdKind.Rewarded;
+        kindText.text = rewarded ? "REWARDED AD" : "AD";
+        if (kindText.transform.parent is RectTransform badge) badge.sizeDelta = new Vector2(rewarded ? RewardedBadgeWidth : BadgeWidth, badge.sizeDelta.y);
+    }
+
+    // The few countdown texts are made once and reused, so a running ad costs nothing per frame.
+    private string Countdown(AdKind kind, int second)
+    {
+        if (kind == AdKind.Rewarded && second <= 0) return "Reward earned!";
+        if (kind == AdKind.Interstitial && second <= 0) return "Closing…";
+        int i = Math.Clamp(second, 0, MaxCachedSeconds);
+        string?[] cache = kind == AdKind.Rewarded ? rewardIn : closesIn;
+        return cache[i] ??= string.Format(CultureInfo.InvariantCulture, kind == AdKind.Rewarded ? "Reward in {0} s" : "Closes in {0} s", i);
+    }
+
+    private static void SetActive(GameObject go, bool active)
+    {
+        if (go.activeSelf != active) go.SetActive(active);
+    }
+
+    /// <summary>The close button of an interstitial and the skip button of a rewarded ad.</summary>
+    public void OnClosePressed() => Network.CloseCurrent();
+
+    public void OnInstallPressed() => Network.ClickCurrent();
+}

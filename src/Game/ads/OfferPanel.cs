@@ -1,0 +1,143 @@
+using System.Globalization;
+using Zolvi.UI;
+
+/// <summary>
+/// Offers resources for a rewarded ad, in one of two forms: three random extra amounts, or,
+/// after a natural death with the remote switch on, keeping the resources the life ended with.
+/// The game is paused while the panel is open.
+/// </summary>
+public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
+{
+    public const string KeepTitle = "保留资源？";
+    public const string ExtraTitle = "额外资源？ ";
+
+    public Transform offer_holder;
+    public int minAmount;
+    public int maxAmount;
+    public GameObject coinImg;
+    public GameObject heartImg;
+    public GameObject eduImg;
+    public Text offerText;
+    public Text coinAmountText;
+    public Text heartAmountText;
+    public Text eduAmountText;
+    public int coin;
+    public int heart;
+    public int edu;
+    public GameObject no_thanx_keep;
+    public GameObject no_thanks_extra;
+
+    public IEnumerable<Transform> TallScreenAreas
+    {
+        get { yield return offer_holder; }
+    }
+
+    /// <summary>The keep-resources form: the life ended of old age and the remote switch is on.</summary>
+    public static bool KeepCondition =>
+        Life is { NaturalDeath: true } && RemoteManager.Exists && RemoteManager.Instance.remote_additional_offer_panel == 1;
+
+    public override void Open()
+    {
+        base.Open();
+        SetGameState(GameManager.GameState.pause);
+        bool keep = KeepCondition;
+        if (keep)
+        {
+            GetPlayerResources();
+            offerText.text = KeepTitle;
+        }
+        else
+        {
+            CreateRandomOffer();
+            offerText.text = ExtraTitle;
+        }
+        no_thanx_keep.SetActive(keep);
+        no_thanks_extra.SetActive(!keep);
+    }
+
+    public void CreateRandomOffer()
+    {
+        coinAmountText.text = Number(Random.Range(minAmount, maxAmount));
+        heartAmountText.text = Number(Random.Range(minAmount, maxAmount));
+        eduAmountText.text = Number(Random.Range(minAmount, maxAmount));
+    }
+
+    public void GetPlayerResources()
+    {
+        PlayerFeatures? f = Features;
+        coinAmountText.text = Number(f?.coin ?? 0);
+        heartAmountText.text = Number(f?.heart ?? 0);
+        eduAmountText.text = Number(f?.education ?? 0);
+    }
+
+    public void OnAcceptButton()
+    {
+        SetGameState(GameManager.GameState.pause);
+        if (KeepCondition) AdsManager.Instance.Reward(RewardTypes.KeepResources, KeepResources);
+        else AdsManager.Instance.Reward(RewardTypes.GetRandomOffer, GetOffer);
+    }
+
+    public void KeepResources()
+    {
+        EndPanel?.KeepResourcesForNextLife();
+        Close();
+        EndPanel?.NextButtonFunc();
+        SetGameState(GameManager.GameState.play);
+    }
+
+    public void GetOffer()
+    {
+        coin = int.Parse(coinAmountText.text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        heart = int.Parse(heartAmountText.text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        edu = int.Parse(eduAmountText.text, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        PlayerFeatures? f = Features;
+        if (f is not null)
+        {
+            f.coin += coin;
+            f.education += edu;
+            f.heart += heart;
+            Life?.ShowResources(f.coin, f.heart, f.education);
+        }
+        MenuManager.Instance.ClosePanel<OfferPanel>();
+        SetGameState(GameManager.GameState.play);
+        Life?.StoreFeaturesAndRecheckLanes();
+    }
+
+    public void OnRefuseKeepResourcesButton()
+    {
+        EndPanel?.NextButtonFunc();
+        Close();
+        SetGameState(GameManager.GameState.play);
+    }
+
+    public void OnRefuseExtraCoin()
+    {
+        coin = 0;
+        heart = 0;
+        edu = 0;
+        Close();
+        SetGameState(GameManager.GameState.play);
+    }
+
+    /// <summary>Records the character's resources at the finish of the track, for carrying over.</summary>
+    public void KeepResource()
+    {
+        PlayerFeatures? f = Features;
+        if (f is null) return;
+        EndPanel?.SaveResources(f.coin, f.heart, f.education);
+        Debug.Log("KEEP " + Number(f.coin) + " coin  " + Number(f.heart) + " heart  " + Number(f.education) + "  edu");
+    }
+
+    private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static void SetGameState(GameManager.GameState state)
+    {
+        if (GameManager.Exists) GameManager.Instance.gameState = state;
+    }
+
+    private static PlayerFeatures? Features => Player.current is { } p ? p.playerFeatures : null;
+
+    private static ILifeOfferSteps? Life => SubGame.current as ILifeOfferSteps;
+
+    private static IEndGameAdSteps? EndPanel => MenuManager.Exists ? MenuManager.Instance.GetPanel<IEndGameAdSteps>() : null;
+}

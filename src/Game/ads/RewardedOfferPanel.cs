@@ -1,0 +1,70 @@
+using Zolvi.UI;
+
+/// <summary>
+/// The second-chance screen: a five-second ring runs down while the player may watch a rewarded
+/// ad to go on living; the refuse button comes once half the time has passed.
+/// </summary>
+public class RewardedOfferPanel : UIPanel, ISecondChancePanel
+{
+    public const float CountdownSeconds = 5f;
+    public const string CountdownId = "rewarded_offer";
+    public const string RewardTweensId = "reward";
+
+    public Image filler;
+    public GameObject refuseButton;
+
+    public void StartCoundown(Action _OnComplete)
+    {
+        GameManager.Instance.gameState = GameManager.GameState.pause;
+        refuseButton.SetActive(false);
+        Tween.Restart(RewardTweensId, true);
+        filler.fillAmount = 1f;
+        Tween.Value(1f, 0f, CountdownSeconds, OnCountdownStep)
+            .SetEase(Ease.Linear)
+            .SetId(CountdownId)
+            .OnComplete(() =>
+            {
+                _OnComplete();
+                gameObject.SetActive(false);
+            });
+    }
+
+    private void OnCountdownStep(float fill)
+    {
+        filler.fillAmount = fill;
+        if (fill < 0.5f && !refuseButton.activeSelf) refuseButton.SetActive(true);
+    }
+
+    public void OnAcceptButtonPressed() => Accept(AcceptHandler);
+
+    public void OnRefuseButtonPressed()
+    {
+        Tween.Kill(CountdownId);
+        gameObject.SetActive(false);
+        refuseButton.SetActive(false);
+        SubGame.current.GameOver();
+    }
+
+    public void Accept(Action _acceptLogic) => End(_acceptLogic);
+
+    public void Refuse(Action _refuseLogic) => End(_refuseLogic);
+
+    private void End(Action logic)
+    {
+        Tween.Kill(CountdownId);
+        logic();
+        gameObject.SetActive(false);
+        refuseButton.SetActive(false);
+    }
+
+    /// <summary>
+    /// Asks for the second-chance ad. If none is ready any more the life ends as a refusal would,
+    /// rather than leaving the player on a hidden panel with nothing to press.
+    /// </summary>
+    public void AcceptHandler()
+    {
+        bool adReady = ZolviMAX.Exists && ZolviMAX.Instance.IsRewardedAdReady();
+        AdsManager.Instance.Reward(RewardTypes.SecondChance, () => SubGame.current.Continue());
+        if (!adReady) SubGame.current.GameOver();
+    }
+}

@@ -1,0 +1,261 @@
+using System.Collections;
+using Velto.Platform;
+
+/// <summary>
+/// Wraps the ad-mediation SDK: starts it, keeps one ad of each kind loaded, holds interstitials
+/// back until enough wall-clock time has passed since the last ad, and settles each rewarded ad
+/// as reward, skipped or failed.
+/// </summary>
+public class ZolviMAX : Singleton<ZolviMAX>, IManager, IAdWrapper
+{
+    /// <summary>Seconds an interstitial waits after the last ad; a rounded gap must be above this.</summary>
+    public const int MinimumGapSeconds = 24;
+
+    public const float ReloadDelay = 3f;
+
+    /// <summary>How long a closed rewarded ad waits for a late reward event.</summary>
+    public const float RewardSettleSeconds = 1f;
+
+    public Action<RewardAdResult>? RewardedAdResultCallBack { get; set; }
+    public Action? PreRewardCallBack;
+    public Action? IntersitialAdClosedCallBack;
+    public Action? IntersitialAdDisplayedCallBack;
+    public Action? RewardedAdDisplayedCallBack;
+
+    // Account settings: nothing is built in, the ad flow manager passes them from the game settings.
+    public string MaxSdkKey = "";
+    public string InterstitialAdUnitId = "";
+    public string RewardedAdUnitId = "";
+    public string BannerAdUnitId = "";
+
+    public bool isBannerShowing;
+    public bool isRewardAvailable;
+    public DateTime lastAdShowTime;
+
+    private HouseAdNetwork? network;
+
+    /// <summary>The SDK this wrapper drives; taken from the platform services at <see cref="Init"/>.</summary>
+    public HouseAdNetwork? Network => network;
+
+    private static DateTime Now => World.Current.Clock.UtcNow;
+
+    public void SetIDs(string sdkKey, string inter_id, string rw_id, string banner_id)
+    {
+        MaxSdkKey = sdkKey ?? "";
+        InterstitialAdUnitId = inter_id ?? "";
+        RewardedAdUnitId = rw_id ?? "";
+        BannerAdUnitId = banner_id ?? "";
+        Log("IDs set");
+    }
+
+    public void Init()
+    {
+        if (network is null)
+        {
+            network = PlatformServices.Current.Ads;
+            HouseAdsDriver driver = GetComponent<HouseAdsDriver>() ?? gameObject.AddComponent<HouseAdsDriver>();
+            driver.network = network;
+            network.SdkInitialized += OnSdkInitializedEvent;
+            network.SetSdkKey(MaxSdkKey);
+            network.InitializeSdk();
+        }
+        SetStatus(Status.ready);
+    }
+
+    private void OnSdkInitializedEvent()
+    {
+        InitializeInterstitialAds();
+        InitializeRewardedAds();
+        InitializeBannerAds();
+        lastAdShowTime = Now;
+    }
+
+    public void ShowMAXDebugger() => network?.ShowMediationDebugger();
+
+    // ---- pacing ---------------------------------------------------------------------------
+
+    public int GetDifferencesBetweenLastAdShownTimeInSecondsFrom(DateTime checkTime)
+    {
+        float seconds = (float)(checkTime - lastAdShowTime).TotalSeconds;
+        return (int)MathF.Round(seconds, MidpointRounding.ToEven);
+    }
+
+    public bool CheckCanShowAd(DateTime checkTime) => GetDifferencesBetweenLastAdShownTimeInSecondsFrom(checkTime) > MinimumGapSeconds;
+
+    // ---- interstitials --------------------------------------------------------------------
+
+    public void InitializeInterstitialAds()
+    {
+        HouseAdNetwork n = network!;
+        n.InterstitialLoaded += OnInterstitialLoadedEvent;
+        n.InterstitialLoadFailed += OnInterstitialFailedEvent;
+        n.InterstitialDisplayFailed += InterstitialFailedToDisplayEvent;
+        n.InterstitialHidden += OnInterstitialDismissedEvent;
+        n.InterstitialClicked += OnInterstitialClickedEvent;
+        n.InterstitialDisplayed += OnInterstitialDisplayEvent;
+        LoadInterstitial();
+    }
+
+    public void LoadInterstitial() => network?.LoadInterstitial(InterstitialAdUnitId);
+
+    public bool IsInterstitialReady() => network is not null && network.IsInterstitialReady(InterstitialAdUnitId);
+
+    public void ShowInterstitial()
+    {
+        DateTime now = Now;
+        if (!CheckCanShowAd(now)) return;
+        if (!IsInterstitialReady()) return;
+        lastAdShowTime = now;
+        network!.ShowInterstitial(InterstitialAdUnitId);
+    }
+
+    public void OnInterstitialLoadedEvent(string adUnitId)
+    {
+    }
+
+    public void OnInterstitialFailedEvent(string adUnitId, int errorCode) => Invoke(nameof(LoadInterstitial), ReloadDelay);
+
+    public void InterstitialFailedToDisplayEvent(string adUnitId, int errorCode) => InterstitialClosed();
+
+    public void OnInterstitialDismissedEvent(string adUnitId) => InterstitialClosed();
+
+    public void OnInterstitialClickedEvent(string adUnitId)
+    {
+    }
+
+    public void OnInterstitialDisplayEvent(string adUnitId) => IntersitialAdDisplayedCallBack?.Invoke();
+
+    // A failed display counts as a close: it starts a new gap and a new load.
+    private void InterstitialClosed()
+    {
+        lastAdShowTime = Now;
+        IntersitialAdClosedCallBack?.Invoke();
+        LoadInterstitial();
+    }
+
+    // ---- rewarded ads ---------------------------------------------------------------------
+
+    public void InitializeRewardedAds()
+    {
+        HouseAdNetwork n = network!;
+        n.RewardedLoaded += OnRewardedAdLoadedEvent;
+        n.RewardedLoadFailed += OnRewardedAdFailedEvent;
+        n.RewardedDisplayFailed += OnRewardedAdFailedToDisplayEvent;
+        n.RewardedDisplayed += OnRewardedAdDisplayedEvent;
+        n.RewardedClicked += OnRewardedAdClickedEvent;
+        n.RewardedHidden += OnRewardedAdDismissedEvent;
+        n.RewardedReceivedReward += OnRewardedAdReceivedRewardEvent;
+        LoadRewardedAd();
+    }
+
+    public void LoadRewardedAd() => network?.LoadRewardedAd(RewardedAdUnitId);
+
+    public bool IsRewardedAdReady() => network is not null && network.IsRewardedAdReady(RewardedAdUnitId);
+
+    public void ShowRewardedAd()
+    {
+        if (IsRewardedAdReady()) network!.ShowRewardedAd(RewardedAdUnitId);
+    }
+
+    public void OnRewardedAdLoadedEvent(string adUnitId)
+    {
+    }
+
+    public void OnRewardedAdFailedEvent(string adUnitId, int errorCode) => Invoke(nameof(LoadRewardedAd), ReloadDelay);
+
+    public void OnRewardedAdFailedToDisplayEvent(string adUnitId, int errorCode)
+    {
+        RewardedAdResultCallBack?.Invoke(RewardAdResult.Failed);
+        LoadRewardedAd();
+    }
+
+    public void OnRewardedAdDisplayedEvent(string adUnitId)
+    {
+        isRewardAvailable = false;
+        RewardedAdDisplayedCallBack?.Invoke();
+    }
+
+    public void OnRewardedAdClickedEvent(string adUnitId)
+    {
+    }
+
+    public void OnRewardedAdDismissedEvent(string adUnitId)
+    {
+        StartCoroutine(RewardAsync());
+        LoadRewardedAd();
+    }
+
+    public void OnRewardedAdReceivedRewardEvent(string adUnitId, string reward) => isRewardAvailable = true;
+
+    /// <summary>The reward event may come just after the close; give it a second before deciding.</summary>
+    public IEnumerator RewardAsync()
+    {
+        PreRewardCallBack?.Invoke();
+        yield return new WaitForSeconds(RewardSettleSeconds);
+        Action<RewardAdResult>? callBack = RewardedAdResultCallBack;
+        if (callBack is null) yield break;
+        if (isRewardAvailable)
+        {
+            lastAdShowTime = Now;
+            callBack(RewardAdResult.Reward);
+        }
+        else callBack(RewardAdResult.Skipped);
+    }
+
+    // ---- banner ---------------------------------------------------------------------------
+
+    public void InitializeBannerAds()
+    {
+        HouseAdNetwork n = network!;
+        n.BannerLoadedEvent += OnBannerAdLoadedEvent;
+        n.BannerLoadFailedEvent += OnBannerAdLoadFailedEvent;
+        n.CreateBanner(BannerAdUnitId);
+        n.SetBannerBackgroundColor(BannerAdUnitId, new Color(1f, 1f, 1f, 1f));
+    }
+
+    public void OnBannerAdLoadedEvent(string adUnitId)
+    {
+        if (!isBannerShowing) ShowBanner();
+    }
+
+    public void OnBannerAdLoadFailedEvent(string adUnitId, int errorCode) => isBannerShowing = false;
+
+    public void ShowBanner()
+    {
+        network?.ShowBanner(BannerAdUnitId);
+        isBannerShowing = true;
+    }
+
+    public void HideBanner()
+    {
+        network?.HideBanner(BannerAdUnitId);
+        isBannerShowing = false;
+    }
+
+    public void ToggleBannerVisibility()
+    {
+        if (isBannerShowing) HideBanner();
+        else ShowBanner();
+    }
+
+    public override void OnDestroy()
+    {
+        if (network is null) return;
+        network.SdkInitialized -= OnSdkInitializedEvent;
+        network.InterstitialLoaded -= OnInterstitialLoadedEvent;
+        network.InterstitialLoadFailed -= OnInterstitialFailedEvent;
+        network.InterstitialDisplayFailed -= InterstitialFailedToDisplayEvent;
+        network.InterstitialHidden -= OnInterstitialDismissedEvent;
+        network.InterstitialClicked -= OnInterstitialClickedEvent;
+        network.InterstitialDisplayed -= OnInterstitialDisplayEvent;
+        network.RewardedLoaded -= OnRewardedAdLoadedEvent;
+        network.RewardedLoadFailed -= OnRewardedAdFailedEvent;
+        network.RewardedDisplayFailed -= OnRewardedAdFailedToDisplayEvent;
+        network.RewardedDisplayed -= OnRewardedAdDisplayedEvent;
+        network.RewardedClicked -= OnRewardedAdClickedEvent;
+        network.RewardedHidden -= OnRewardedAdDismissedEvent;
+        network.RewardedReceivedReward -= OnRewardedAdReceivedRewardEvent;
+        network.BannerLoadedEvent -= OnBannerAdLoadedEvent;
+        network.BannerLoadFailedEvent -= OnBannerAdLoadFailedEvent;
+    }
+}

@@ -1,0 +1,8 @@
+/// <summary>The ad flow manager as the end-of-game panel asks it for ads.</summary>
+public interface IRewardedAds
+{
+    /// <summary>Shows a rewarded ad of a reward type; the action runs when the reward is earned.</summary>
+    void Reward(string _type, Action defaultAction);
+
+    void ShowIntersitial();
+}

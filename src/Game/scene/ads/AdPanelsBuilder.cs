@@ -1,0 +1,11 @@
+using Zolvi.UI;
+
+/// <summary>Builds the ad offer panels under the main canvas; the caller registers the returned panels with the menu manager.</summary>
+public static class AdPanelsBuilder
+{
+    public static List<UIPanel> Build(Transform mainCanvas) =>
+    [
+        OfferPanelLayout.Build(mainCanvas),
+        RewardedOfferPanelLayout.Build(mainCanvas),
+    ];
+}

@@ -1,0 +1,24 @@
+using Velto.Platform;
+
+/// <summary>Starts the social SDK at boot, reports the app's activation, and freezes the game while the SDK covers it.</summary>
+public class FacebookInitHandler : Component, ISocialStartup
+{
+    public void Init()
+    {
+        SocialSdk social = PlatformServices.Current.Social;
+        if (social.IsInitialized) social.ActivateApp();
+        else social.Init(InitCallBack, OnHideUnity);
+    }
+
+    public void InitCallBack()
+    {
+        SocialSdk social = PlatformServices.Current.Social;
+        if (social.IsInitialized) social.ActivateApp();
+        else Debug.Log("Failed to Activate App");
+    }
+
+    public void OnHideUnity(bool isGameShown)
+    {
+        Time.timeScale = isGameShown ? 1f : 0f;
+    }
+}

@@ -1,0 +1,7 @@
+/// <summary>The store's in-app review prompt; desktop builds have none, so asking does nothing.</summary>
+public static class NativeReviewRequest
+{
+    public static void RequestReview()
+    {
+    }
+}

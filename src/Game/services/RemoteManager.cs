@@ -1,0 +1,57 @@
+using Zolvi.Data;
+
+/// <summary>
+/// Turns the remote configuration into the three values the game reads during play: the level
+/// list to play, tap-and-hold on or off, and the keep-resources offer after a natural death.
+/// Read once at start-up; a fetch that ends later reaches the game at the next start.
+/// </summary>
+public class RemoteManager : Singleton<RemoteManager>, IManager, IRemoteValues, IRemoteLifeValues
+{
+    public const int DefaultLevelListIndex = 5;
+
+    public bool use;
+    public int remote_levelList_index = DefaultLevelListIndex;
+    public int remote_tapNhold_on_off;
+    public int remote_additional_offer_panel;
+    public List<LevelList> levelLists = new();
+
+    public void Init()
+    {
+        if (use)
+        {
+            remote_tapNhold_on_off = GetRemoteInt(AnalyticManager.TapNHoldKey, remote_tapNhold_on_off);
+            remote_levelList_index = GetRemoteInt(AnalyticManager.LevelListIndexKey, remote_levelList_index);
+            remote_additional_offer_panel = GetRemoteInt(AnalyticManager.AdditionalOfferPanelKey, remote_additional_offer_panel);
+        }
+        SetStatus(Status.ready);
+    }
+
+    /// <summary>
+    /// The level list the remote index names. An index the lists do not have falls back to the
+    /// default list (or the first, if there are fewer than six), so a bad remote value cannot stop the game.
+    /// </summary>
+    public LevelList? RemoteLevelList()
+    {
+        int count = levelLists.Count;
+        if (remote_levelList_index >= 0 && remote_levelList_index < count) return levelLists[remote_levelList_index];
+        if (count == 0)
+        {
+            Debug.LogError("Remote values: there are no level lists to play");
+            return null;
+        }
+        int fallback = DefaultLevelListIndex < count ? DefaultLevelListIndex : 0;
+        Debug.LogWarning($"Remote values: levelList_index {remote_levelList_index} is outside the {count} level lists; playing list {fallback} instead");
+        return levelLists[fallback];
+    }
+
+    int IRemoteLifeValues.remote_tapNhold_on_off => remote_tapNhold_on_off;
+
+    int IRemoteLifeValues.remote_additional_offer_panel => remote_additional_offer_panel;
+
+    LevelList IRemoteLifeValues.RemoteLevelList() => RemoteLevelList()!;
+
+    /// <summary>The remote value; without an analytics manager the value stays as it was.</summary>
+    public int GetRemoteInt(string _key) => GetRemoteInt(_key, 0);
+
+    private int GetRemoteInt(string key, int keep) => AnalyticManager.Exists ? AnalyticManager.Instance.GetIntValue(key) : keep;
+}

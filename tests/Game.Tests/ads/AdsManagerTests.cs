@@ -1,0 +1,119 @@
+using Velto.Platform;
+
+namespace Velto.Game.Tests.ads;
+
+public class AdsManagerTests
+{
+    public enum Outcome
+    {
+        Watched,
+        Skipped,
+        FailedToShow,
+    }
+
+    public static TheoryData<string, Outcome, string[], string[]> RewardTypeTable => new()
+    {
+        { RewardTypes.DoubleResource, Outcome.Skipped, ["hide double"], [] },
+        { RewardTypes.DoubleResource, Outcome.FailedToShow, ["hide double"], [] },
+        { RewardTypes.KeepResources, Outcome.Skipped, ["next"], [] },
+        { RewardTypes.SecondChance, Outcome.Skipped, [], ["game over"] },
+        { RewardTypes.SecondChance, Outcome.FailedToShow, [], ["game over"] },
+        { RewardTypes.SecondChance, Outcome.Watched, ["paid"], [] },
+        { RewardTypes.GetRandomOffer, Outcome.Watched, ["paid"], [] },
+        { "some_other_type", Outcome.Skipped, [], [] },
+        { "some_other_type", Outcome.Watched, ["paid"], [] },
+    };
+
+    [Theory]
+    [MemberData(nameof(RewardTypeTable))]
+    public void A_rewarded_ad_runs_its_action_when_it_pays_and_its_types_refusal_step_when_not(string type, Outcome outcome, string[] endCalls, string[] gameCalls)
+    {
+        AdSimulatorSettings ads = services.ServiceWorld.Ready();
+        if (outcome == Outcome.FailedToShow) ads.displayFailureChance = 1f;
+        using var f = new AdFlowWorld(ads);
+        bool loaderOpened = false;
+        f.Host.AfterStep += _ => loaderOpened |= f.Loader.IsOpen;
+
+        f.Ads.Reward(type, () => f.End.calls.Add("paid"));
+        if (outcome == Outcome.Skipped) f.Skip();
+        else if (outcome == Outcome.Watched) f.WatchToTheEnd();
+        else f.Seconds(0.1);
+
+        Assert.Equal(endCalls, f.End.calls);
+        Assert.Equal(gameCalls, f.Game.calls);
+        Assert.Equal(outcome != Outcome.FailedToShow, loaderOpened);
+        Assert.False(f.Loader.IsOpen);
+    }
+
+    [Fact]
+    public void A_skipped_random_offer_closes_the_end_panel()
+    {
+        using var f = new AdFlowWorld();
+        f.Menus.OpenPanel<RecordingEndPanel>();
+        f.Ads.Reward(RewardTypes.GetRandomOffer, () => f.End.calls.Add("paid"));
+        f.Skip();
+        Assert.False(f.End.IsOpen);
+        Assert.Empty(f.End.calls);
+    }
+
+    [Theory]
+    [InlineData(RewardTypes.KeepResources, "keep1")]
+    [InlineData(RewardTypes.DoubleResource, "double1")]
+    [InlineData(RewardTypes.GetRandomOffer, "offer1")]
+    [InlineData(RewardTypes.SecondChance, "second1")]
+    [InlineData("some_other_type", null)]
+    public void A_rewarded_ad_on_screen_sends_the_impression_then_its_types_token(string type, string? token)
+    {
+        using var f = new AdFlowWorld();
+        f.Ads.Reward(type, () => { });
+        Assert.Equal(["rw_impression"], f.AnalyticsEvents);
+        string[] expected = token is null ? ["track:" + AdFlowWorld.RewardedToken] : ["track:" + AdFlowWorld.RewardedToken, "track:" + token];
+        Assert.Equal(expected, f.AttributionEvents);
+    }
+
+    [Fact]
+    public void A_request_with_no_ad_ready_only_reports_it_and_a_later_one_runs_normally()
+    {
+        AdSimulatorSettings ads = services.ServiceWorld.Ready();
+        ads.fillRate = 0f;
+        using var f = new AdFlowWorld(ads);
+        int paid = 0;
+        f.Ads.Reward(RewardTypes.SecondChance, () => paid++);
+        f.Seconds(1.2);
+        Assert.Equal(["rw_unavailable"], f.AnalyticsEvents);
+        Assert.Empty(f.AttributionEvents);
+        Assert.Empty(f.Game.calls);
+        Assert.Null(f.Network.Current);
+
+        f.Network.Settings.fillRate = 1f;
+        f.Seconds(3.1);
+        f.Ads.Reward(RewardTypes.SecondChance, () => paid++);
+        f.WatchToTheEnd();
+        Assert.Equal(1, paid);
+        Assert.Equal(["rw_unavailable", "rw_impression"], f.AnalyticsEvents);
+    }
+
+    [Fact]
+    public void An_interstitial_between_lives_is_reported_once_per_display_and_held_back_by_the_gap()
+    {
+        using var f = new AdFlowWorld();
+        f.Services.WallClockAdvance(30);
+        f.Ads.ShowIntersitial();
+        Assert.True(f.Network.Current is { Kind: AdKind.Interstitial });
+        f.WatchToTheEnd();
+        f.Ads.ShowIntersitial();
+        Assert.Null(f.Network.Current);
+        Assert.Equal(["inter_impression"], f.AnalyticsEvents);
+        Assert.Equal(["track:" + AdFlowWorld.InterToken], f.AttributionEvents);
+    }
+
+    [Fact]
+    public void The_ad_settings_reach_the_wrapper_and_the_log_never_shows_the_key()
+    {
+        using var f = new AdFlowWorld();
+        Assert.Equal("test-key", f.Wrapper.MaxSdkKey);
+        Assert.Equal("rewarded", f.Wrapper.RewardedAdUnitId);
+        Assert.False(f.World.Log.Contains("test-key"));
+        Assert.True(f.World.Log.Contains("<color=white>[ZolviMAX]</color> ---> IDs set"));
+    }
+}

@@ -1,0 +1,70 @@
+using Velto.Game.Tests.support;
+using Velto.Platform;
+
+namespace Velto.Game.Tests.ads;
+
+/// <summary>The second chance through the real first scene: the game manager, the panel, the house ad on screen, all by taps.</summary>
+public class SecondChanceInSceneTests
+{
+    private static BootHost Booted(TempFolder folder, string mode)
+    {
+        var boot = new BootHost(folder, _ => PlatformServices.Install(new PlatformSettings { ads = AdSimulatorSettings.Preset(mode, new AdSimulatorSettings { rewardedSeconds = 2f }) }));
+        boot.Boot();
+        GameManager.Instance.StartGame();
+        return boot;
+    }
+
+    private static void Tap(BootHost boot, GameObject button)
+    {
+        Assert.True(button.activeInHierarchy, button.name + " is not on screen");
+        Vector2 at = ((RectTransform)button.transform).screenRect.center;
+        boot.Host.Tap(at.x, at.y);
+        boot.Host.RunSeconds(0.2);
+    }
+
+    [Fact]
+    public void A_watched_second_chance_goes_on_with_the_same_play()
+    {
+        using var folder = new TempFolder();
+        BootHost boot = Booted(folder, "always");
+        SubGame game = SubGame.current;
+        game.CheckContinue();
+        var panel = MenuManager.Instance.GetPanel<RewardedOfferPanel>()!;
+        Assert.True(panel.IsOpen);
+        Assert.Equal(GameManager.GameState.pause, GameManager.Instance.gameState);
+
+        Tap(boot, panel.transform.Find("Card/AcceptButton")!.gameObject);
+        HouseAdOverlay overlay = EngineObject.FindObjectOfType<HouseAdOverlay>()!;
+        Assert.True(overlay.adScreen.activeInHierarchy);
+        boot.Host.RunUntil(() => !overlay.adScreen.activeSelf, 10, "the ad to end");
+        boot.Host.RunSeconds(1.1);
+
+        Assert.Same(game, SubGame.current);
+        Assert.Equal(SubGame.State.play, game.state);
+        Assert.False(boot.Logged("Lose"));
+    }
+
+    [Fact]
+    public void A_skipped_second_chance_ends_the_play()
+    {
+        using var folder = new TempFolder();
+        BootHost boot = Booted(folder, "always");
+        SubGame.current.CheckContinue();
+        var panel = MenuManager.Instance.GetPanel<RewardedOfferPanel>()!;
+        Tap(boot, panel.transform.Find("Card/AcceptButton")!.gameObject);
+        HouseAdOverlay overlay = EngineObject.FindObjectOfType<HouseAdOverlay>()!;
+        Tap(boot, overlay.skipButton);
+        boot.Host.RunSeconds(1.1);
+        Assert.True(boot.Logged("<color=yellow>[Placeholder]</color> ---> Lose"));
+    }
+
+    [Fact]
+    public void Without_a_rewarded_ad_the_second_chance_is_not_offered()
+    {
+        using var folder = new TempFolder();
+        BootHost boot = Booted(folder, "never");
+        SubGame.current.CheckContinue();
+        Assert.False(MenuManager.Instance.GetPanel<RewardedOfferPanel>()!.IsOpen);
+        Assert.True(boot.Logged("<color=yellow>[Placeholder]</color> ---> Lose"));
+    }
+}

@@ -1,0 +1,57 @@
+using Zolvi.Data;
+
+namespace Velto.Game.Tests.services;
+
+public class RemoteManagerTests
+{
+    private static RemoteManager Remote(ServiceWorld w, bool use, int lists, Dictionary<string, object>? remote = null)
+    {
+        var analytics = new GameObject("AnalyticManager").AddComponent<AnalyticManager>();
+        analytics.Init();
+        if (remote is not null) w.Services.RemoteConfig.SetDefaults(remote);
+        var m = new GameObject("RemoteManager").AddComponent<RemoteManager>();
+        m.use = use;
+        for (int i = 0; i < lists; i++) m.levelLists.Add(new LevelList { name = "list " + i });
+        m.Init();
+        return m;
+    }
+
+    [Fact]
+    public void Unused_remote_values_keep_the_sixth_list_and_both_switches_off()
+    {
+        using var w = new ServiceWorld();
+        RemoteManager m = Remote(w, use: false, lists: 6, new() { ["levelList_index"] = 0, ["tapNhold_on_off"] = 1, ["additional_offer_panel"] = 1 });
+        Assert.Equal("list 5", m.RemoteLevelList()!.name);
+        Assert.Equal((0, 0), (m.remote_tapNhold_on_off, m.remote_additional_offer_panel));
+        Assert.Equal(Singleton<RemoteManager>.Status.ready, m.status);
+    }
+
+    [Fact]
+    public void Remote_values_are_read_in_order_and_taken_as_they_come()
+    {
+        using var w = new ServiceWorld();
+        RemoteManager m = Remote(w, use: true, lists: 6, new() { ["levelList_index"] = 0, ["tapNhold_on_off"] = 2, ["additional_offer_panel"] = 1 });
+        Assert.Equal("list 0", m.RemoteLevelList()!.name);
+        Assert.Equal(2, m.remote_tapNhold_on_off);
+        Assert.Equal(1, m.remote_additional_offer_panel);
+        IRemoteLifeValues seen = m;
+        Assert.Equal((2, 1, "list 0"), (seen.remote_tapNhold_on_off, seen.remote_additional_offer_panel, seen.RemoteLevelList().name));
+        var lines = w.World.Log.Lines.Where(l => l.Contains(" -> ", StringComparison.Ordinal)).ToList();
+        Assert.Equal(3, lines.Count);
+        Assert.EndsWith("tapNhold_on_off -> 2", lines[0]);
+        Assert.EndsWith("levelList_index -> 0", lines[1]);
+        Assert.EndsWith("additional_offer_panel -> 1", lines[2]);
+    }
+
+    [Theory]
+    [InlineData(9, 6, "list 5")]
+    [InlineData(-1, 6, "list 5")]
+    [InlineData(4, 3, "list 0")]
+    public void A_list_index_the_lists_do_not_have_falls_back_with_a_warning(int index, int lists, string played)
+    {
+        using var w = new ServiceWorld();
+        RemoteManager m = Remote(w, use: true, lists, new() { ["levelList_index"] = index });
+        Assert.Equal(played, m.RemoteLevelList()!.name);
+        Assert.True(w.World.Log.Contains($"levelList_index {index} is outside the {lists} level lists"));
+    }
+}
