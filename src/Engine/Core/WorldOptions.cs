@@ -24,4 +24,7 @@ public sealed class WorldOptions
 
     /// <summary>Development builds keep the developer shortcuts.</summary>
     public bool DevelopmentBuild { get; set; }
+
+    /// <summary>Switches the host passes through to the game by name (e.g. "ads" = "flaky" from the command line).</summary>
+    public Dictionary<string, string> HostSettings { get; } = new(StringComparer.Ordinal);
 }

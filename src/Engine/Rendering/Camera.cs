@@ -70,6 +70,22 @@ public class Camera : Component
         }
     }
 
+    /// <summary>Fills <paramref name="into"/> with every enabled camera, lowest depth first, without allocating.</summary>
+    public static void GetAllCameras(List<Camera> into)
+    {
+        into.Clear();
+        List<Camera>? list = cameras.Value;
+        if (list is null) return;
+        foreach (Camera c in list)
+        {
+            if (!c.isActiveAndEnabled) continue;
+            // Few cameras: an insertion keeps equal depths in the order they became live.
+            int i = into.Count;
+            while (i > 0 && into[i - 1].depth > c.depth) i--;
+            into.Insert(i, c);
+        }
+    }
+
     public override void OnEnable()
     {
         List<Camera> list = cameras.Value ??= new List<Camera>();

@@ -105,16 +105,13 @@ public partial class VeltoGame
         switch (af.featureType)
         {
             case FeatureEnum.Coin:
-                answer.answerCoinPreconText = af.coin.ToString(CultureInfo.InvariantCulture);
-                ShowCost(answer, answer.answerCoinPreconHolder);
+                ShowCost(answer, answer.answerCoinPreconText, af.coin);
                 break;
             case FeatureEnum.Heart:
-                answer.answerHeartPreconText = af.heart.ToString(CultureInfo.InvariantCulture);
-                ShowCost(answer, answer.answerHeartPreconHolder);
+                ShowCost(answer, answer.answerHeartPreconText, af.heart);
                 break;
             case FeatureEnum.Education:
-                answer.answerEduPreconText = af.education.ToString(CultureInfo.InvariantCulture);
-                ShowCost(answer, answer.answerEduPreconHolder);
+                ShowCost(answer, answer.answerEduPreconText, af.education);
                 break;
         }
     }
@@ -184,9 +181,13 @@ public partial class VeltoGame
         }
     }
 
-    private static void ShowCost(AnswerUI answer, GameObject? holder)
+    private static void ShowCost(AnswerUI answer, Text? text, int amount)
     {
-        if (holder) holder!.SetActive(true);
+        if (text is not null && text)
+        {
+            text.text = amount.ToString(CultureInfo.InvariantCulture);
+            if (text.transform.parent is { } holder) holder.gameObject.SetActive(true);
+        }
         if (answer.costHolder) answer.costHolder!.SetActive(true);
     }
 

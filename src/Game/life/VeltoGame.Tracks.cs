@@ -1,28 +1,142 @@
-/// <summary>How a lane surface looks when it is open, locked or deadly.</summary>
+/// <summary>
+/// The gate of the runner's piece as the player sees it: the question and answers on the HUD,
+/// lane colours green, blue and red when open and grey when closed, and a lock, question mark
+/// or skull over each lane.
+/// </summary>
 public partial class VeltoGame
 {
+    /// <summary>Prepares the runner's piece and the HUD for the current question.</summary>
+    public void SetPartSigns()
+    {
+        Part? piece = RunnerPiece();
+        if (piece is not null) CheckAllAnswerPrecondition(piece);
+        if (!veltoPanel || currentQuestion is null) return;
+        VeltoPanel hud = veltoPanel!;
+        hud.question.text = currentQuestion.QuestionText;
+        for (int i = 0; i < 3; i++)
+        {
+            AnswerUI box = hud.Answer(i);
+            Answers? answer = i < currentQuestion.Answers.Count ? currentQuestion.Answers[i] : null;
+            box.answerText.text = answer?.AnswerText ?? "";
+            HideCosts(box);
+            if (answer is null) continue;
+            foreach (PlayerFeatures condition in answer.Precondition) SetAnswerPreconditionText(box, condition);
+        }
+        hud.ResetSigns();
+    }
+
     public void LockTrack(GameObject? trackMesh)
     {
         SetMaterial(trackMesh, grayTrackMat);
+        int lane = LaneOfRunnerPiece(trackMesh, out Part? piece);
+        if (lane < 0) return;
+        Show(piece!.lockIcons[lane], true);
+        Show(piece.questionMarks[lane], false);
+        PaintBox(lane, grayColor, LaneSign.Locked);
     }
 
-    /// <summary>Gives an open lane its colour: green, blue and red from left to right.</summary>
+    /// <summary>Gives an open lane of the runner's piece its colour: green, blue and red from left to right.</summary>
     public void UnlockTrack(GameObject? trackMesh)
     {
-        if (!trackMesh || trackMesh!.GetComponentInParent<Part>() is not { } piece) return;
-        if (trackMesh == piece.leftTrackMesh) SetMaterial(trackMesh, greenTrackMat);
-        else if (trackMesh == piece.middleTrackMesh) SetMaterial(trackMesh, blueTrackMat);
-        else if (trackMesh == piece.rightTrackMesh) SetMaterial(trackMesh, redTrackMat);
+        int lane = LaneOfRunnerPiece(trackMesh, out Part? piece);
+        if (lane < 0) return;
+        SetMaterial(trackMesh, lane == 0 ? greenTrackMat : lane == 1 ? blueTrackMat : redTrackMat);
+        Show(piece!.lockIcons[lane], false);
+        Show(piece.questionMarks[lane], true);
+        PaintBox(lane, lane == 0 ? greenColor : lane == 1 ? blueColor : redColor, LaneSign.Open);
     }
 
     public void ShowDeadlyTrack(GameObject? trackMesh)
     {
         SetMaterial(trackMesh, grayTrackMat);
+        int lane = LaneOfRunnerPiece(trackMesh, out Part? piece);
+        if (lane < 0) return;
+        Show(piece!.skullIcons[lane], true);
+        Show(piece.questionMarks[lane], false);
+        PaintBox(lane, grayColor, LaneSign.Deadly);
+        if (lane == 0) piece.isLeftTrackInvisible = true;
+        else if (lane == 1) piece.isMiddleTrackInvisible = true;
+        else piece.isRightTrackInvisible = true;
+    }
+
+    /// <summary>Moves the runner off a closed lane of its piece, towards the nearest open one.</summary>
+    public void CheckMyTrackPrecondition()
+    {
+        Player runner = Player.current;
+        Part? piece = RunnerPiece();
+        if (runner is null || piece is null) return;
+        int lane = currentLevel.tracks.IndexOf(runner.splineFollower.spline!);
+        if (lane == 0 && piece.isLeftTrackInvisible)
+        {
+            runner.Right();
+            if (piece.isMiddleTrackInvisible) runner.Right();
+        }
+        else if (lane == 1 && piece.isMiddleTrackInvisible)
+        {
+            if (piece.isRightTrackInvisible) runner.Left();
+            else runner.Right();
+        }
+        else if (lane == 2 && piece.isRightTrackInvisible)
+        {
+            runner.Left();
+            if (piece.isMiddleTrackInvisible) runner.Left();
+        }
+    }
+
+    /// <summary>Hides the question and the answers at the end of the level.</summary>
+    public void HidePanel()
+    {
+        if (!veltoPanel) return;
+        HideHolder(veltoPanel!.question);
+        for (int i = 0; i < 3; i++) HideHolder(veltoPanel.Answer(i).answerText);
+    }
+
+    /// <summary>The track piece the runner is on; on the run-up of a level, the first piece it leads to.</summary>
+    public Part? RunnerPiece()
+    {
+        if (Player.current is not { } runner || !runner) return null;
+        if (runner.CurrentPart() is { } piece) return piece;
+        if (!currentLevel || currentLevel.tracks.Count < 3 || currentLevel.tracks[1] is not { } lane || !lane) return null;
+        return lane.transform.parent?.parent?.GetComponent<Part>();
+    }
+
+    private int LaneOfRunnerPiece(GameObject? trackMesh, out Part? piece)
+    {
+        piece = RunnerPiece();
+        if (!trackMesh || piece is null) return -1;
+        if (trackMesh == piece.leftTrackMesh) return 0;
+        if (trackMesh == piece.middleTrackMesh) return 1;
+        if (trackMesh == piece.rightTrackMesh) return 2;
+        return -1;
+    }
+
+    private void PaintBox(int lane, Color fill, LaneSign sign)
+    {
+        if (!veltoPanel) return;
+        veltoPanel!.PaintAnswer(lane, fill, ZV.Zolvi.DarkColor(fill, 30), sign);
+    }
+
+    private static void HideCosts(AnswerUI box)
+    {
+        HideHolder(box.answerCoinPreconText);
+        HideHolder(box.answerHeartPreconText);
+        HideHolder(box.answerEduPreconText);
+        if (box.costHolder) box.costHolder!.SetActive(false);
+    }
+
+    private static void HideHolder(Text? text)
+    {
+        if (text is not null && text && text.transform.parent is { } holder) holder.gameObject.SetActive(false);
+    }
+
+    private static void Show(GameObject? icon, bool shown)
+    {
+        if (icon) icon!.SetActive(shown);
     }
 
     private static void SetMaterial(GameObject? trackMesh, Material? material)
     {
         if (!trackMesh || material is null) return;
-        if (trackMesh!.GetComponent<MeshRenderer>() is { } renderer) renderer.material = material;
+        if (trackMesh!.GetComponent<MeshRenderer>() is { } renderer) renderer.sharedMaterial = material;
     }
 }

@@ -1,28 +1,47 @@
 /// <summary>
-/// The life game: the sub-game of one level. It picks the questions of the gates and applies the
-/// answers the runner takes.
+/// The life game: the sub-game of one level of a life. It spawns the level, starts a new life from
+/// the main menu or resumes the saved one, picks the questions of the gates, applies the answers
+/// the runner takes and ends the level in a win or a loss.
 /// </summary>
-public partial class VeltoGame : SubGame
+public partial class VeltoGame : SubGame, ILifeOfferSteps
 {
     public VeltoLevel currentLevel;
+    public KavoCameraController? cameraController;
     public VeltoPanel? veltoPanel;
+    public EndGamePanel? endGamePanel;
+    public Template? part;
+    public QuestionPool? QuestionPool;
+    public PersonPool PersonPool = new();
+    public int startCoin;
+    public int startHeart;
+    public int startEducation;
     public GoogleQuestionsBaby? babyPool;
     public GoogleQuestionsKid? kidPool;
     public GoogleQuestionsTeen? teenPool;
     public GoogleQuestionsAdult? adultPool;
     public GoogleQuestionsOld? oldPool;
     public GoogleQuestionsRandom? randomPool;
+    public GameObject? finalObj;
+    public CharacterChoices? cc;
     public Question? currentQuestion;
     public List<string> questionIDs = new();
+    public Transform[] personPositions = [];
+    public Camera[] personCameras = [];
+    public List<GameObject> allPersonObjs = new();
     public Material? grayTrackMat;
     public Material? greenTrackMat;
     public Material? redTrackMat;
     public Material? blueTrackMat;
+    public Color grayColor = Color.gray;
+    public Color greenColor = Color.green;
+    public Color blueColor = Color.blue;
+    public Color redColor = Color.red;
     public int answerCoin;
     public int answerHeart;
     public int answerEducation;
     public bool isSequence;
     public string sequenceQuestionID = "";
+    public int tapNhold_on_off;
     public bool playerDeath;
 
     /// <summary>

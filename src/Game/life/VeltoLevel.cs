@@ -1,4 +1,7 @@
-/// <summary>The level object of the life game: its question slots and where the run stands in them.</summary>
+/// <summary>
+/// The level object of the life game: its question slots, where the run stands in them, the
+/// lanes of the newest track piece and the pieces laid so far.
+/// </summary>
 public class VeltoLevel : Zolvi.Runtime.Level
 {
     private static readonly WorldLocal<List<Question>> askedQuestions = new();
@@ -9,10 +12,30 @@ public class VeltoLevel : Zolvi.Runtime.Level
     /// <summary>The lane paths of the newest track piece, in lane order.</summary>
     public List<Spline> tracks = new();
 
+    /// <summary>The lane surfaces built into the level, hidden while the main menu is up.</summary>
+    public List<MeshRenderer> tracksMesh = new();
+
+    public Template? FinalObj;
+    public GameObject? splineStuff;
+    public GameObject? startTrigger;
+    public string FinalText = "";
+    public Question? Question;
     public int questionIndex;
     public int agingPeriod;
     public List<GameObject> partList = new();
 
     /// <summary>The questions asked in the present level; it outlives a rebuild of the level for a second chance.</summary>
     public static List<Question> levelQuestions => askedQuestions.Value ??= new List<Question>();
+
+    public void BeforeNewLifeBegan()
+    {
+        foreach (MeshRenderer r in tracksMesh)
+            if (r) r.enabled = false;
+    }
+
+    public void AfterNewLifeBegan()
+    {
+        foreach (MeshRenderer r in tracksMesh)
+            if (r) r.enabled = true;
+    }
 }

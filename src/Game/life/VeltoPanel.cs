@@ -1,9 +1,175 @@
-/// <summary>The life HUD.</summary>
-public class VeltoPanel : Component
+using System.Collections;
+using System.Globalization;
+using Zolvi.UI;
+
+/// <summary>
+/// The life HUD: the question at the top, an answer box per lane with its costs, the highlight of
+/// the runner's lane, the resource counters and a short pop-up of the changes above the lane
+/// just taken. On a deadly answer it shows a skull and a second later asks whether the player
+/// may continue.
+/// </summary>
+public class VeltoPanel : UIPanel
 {
-    /// <summary>Shows the net resource changes of the answer just taken above its lane.</summary>
+    public const string LockSprite = "lock";
+    public const string SkullSprite = "skull";
+
+    public Text question;
+    public AnswerUI answer1 = new();
+    public AnswerUI answer2 = new();
+    public AnswerUI answer3 = new();
+    public GameObject? finalTextObj;
+    public Text finalText;
+    public GameObject? startTextObj;
+    public Text? startText;
+    public GameObject[] skulls = [];
+    public GameObject? resourcesHolder;
+    public Text coinAmountText;
+    public Text heartAmountText;
+    public Text educationAmountText;
+    public GameObject answerResultsHolder;
+    public GameObject answerCoin;
+    public GameObject answerHeart;
+    public GameObject answerEducation;
+    public Text answerCoinAmountText;
+    public Text answerHeartAmountText;
+    public Text answerEducationAmountText;
+    public CanvasScaler? subGameCanvasScaler;
+    public float yPos;
+
+    public override void Open()
+    {
+        base.Open();
+        foreach (GameObject skull in skulls) skull.SetActive(false);
+    }
+
+    public override void Start()
+    {
+        HideAnswerStats();
+        yPos = answerResultsHolder.transform.position.y;
+        if (!CameraManager.Exists) return;
+        CameraManager cameras = CameraManager.Instance;
+        if (cameras.isIphoneX && transform is RectTransform rt) rt.anchoredPosition = new Vector2(rt.anchoredPosition.x, rt.anchoredPosition.y - 46f);
+        if (cameras.isIpad && subGameCanvasScaler is not null) subGameCanvasScaler.matchWidthOrHeight = 1f;
+    }
+
+    /// <summary>The answer box of a lane.</summary>
+    public AnswerUI Answer(int lane) => lane switch
+    {
+        0 => answer1,
+        1 => answer2,
+        _ => answer3,
+    };
+
+    /// <summary>All three boxes and labels on show, no skull.</summary>
+    public void ResetSigns()
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            AnswerUI a = Answer(i);
+            if (a.answerImage) a.answerImage.gameObject.SetActive(true);
+            if (a.answerText) a.answerText.gameObject.SetActive(true);
+        }
+        foreach (GameObject skull in skulls) skull.SetActive(false);
+    }
+
+    /// <summary>Marks the answer of the runner's lane; any other index marks none.</summary>
+    public void HighlightSign(int index)
+    {
+        for (int i = 0; i < 3; i++)
+        {
+            GameObject? h = Answer(i).highlighter;
+            if (h) h!.SetActive(i == index);
+        }
+    }
+
+    public void SetResourceText(int coin, int heart, int education)
+    {
+        Pulse(coinAmountText, coin);
+        Pulse(heartAmountText, heart);
+        Pulse(educationAmountText, education);
+    }
+
+    /// <summary>Shows a non-zero change with its sign; a change of 0 shows nothing.</summary>
+    public void SetResourceTex(int res, Text txt, GameObject obj)
+    {
+        if (res == 0) return;
+        string amount = res.ToString(CultureInfo.InvariantCulture);
+        txt.text = res > 0 ? "+" + amount : amount;
+        obj.SetActive(true);
+    }
+
+    public void HideAnswerStats()
+    {
+        answerCoin.SetActive(false);
+        answerHeart.SetActive(false);
+        answerEducation.SetActive(false);
+    }
+
+    /// <summary>Pops the net changes of the answer just taken above its lane, then clears them.</summary>
     public virtual void DisplayAnswerStats(int lineNumber, int coin, int heart, int education)
     {
+        for (int i = 0; i < 3; i++)
+            if (Answer(i).costHolder is { } cost && cost) cost.SetActive(false);
+        HideAnswerStats();
+        float w = Screen.width;
+        float x = w / 6f + w / 3f * lineNumber;
+        Transform holder = answerResultsHolder.transform;
+        Tween.Kill(holder);
+        holder.position = new Vector3(x, yPos, holder.position.z);
+        SetResourceTex(coin, answerCoinAmountText, answerCoin);
+        SetResourceTex(heart, answerHeartAmountText, answerHeart);
+        SetResourceTex(education, answerEducationAmountText, answerEducation);
+        holder.localScale = new Vector3(1f, 0f, 1f);
+        holder.TweenScaleY(1f, 0.15f);
+        holder.TweenMoveY(-50f, 1.5f).SetRelative().SetEase(Ease.OutQuint).OnComplete(() =>
+        {
+            holder.position = new Vector3(x, yPos, holder.position.z);
+            HideAnswerStats();
+        });
         if (SubGame.current is VeltoGame game) game.ResetAnswerStats();
+    }
+
+    /// <summary>Leaves only the chosen answer on show; a deadly one gets a skull and ends the run a second later.</summary>
+    public void SelectionAnimation(int selectionIndex)
+    {
+        for (int i = 0; i < 3; i++)
+            if (Answer(i).answerImage) Answer(i).answerImage.gameObject.SetActive(false);
+        if (selectionIndex is < 0 or > 2) return;
+        AnswerUI chosen = Answer(selectionIndex);
+        if (chosen.answerImage) chosen.answerImage.gameObject.SetActive(true);
+        if (SubGame.current is not VeltoGame { playerDeath: true }) return;
+        if (selectionIndex < skulls.Length) skulls[selectionIndex].SetActive(true);
+        if (chosen.answerText) chosen.answerText.gameObject.SetActive(false);
+        StartCoroutine(GetRewarded());
+    }
+
+    public IEnumerator GetRewarded()
+    {
+        yield return new WaitForSeconds(1f);
+        OptionalManagers.Find<IAttributionEvents>()?.LogDiedAtDeadlyQuestion();
+        if (SubGame.current is VeltoGame game && game) game.CheckContinue();
+    }
+
+    /// <summary>Colours an answer box and marks a closed lane with a lock or a skull.</summary>
+    public void PaintAnswer(int lane, Color fill, Color outline, LaneSign sign)
+    {
+        AnswerUI a = Answer(lane);
+        if (a.answerImage)
+        {
+            a.answerImage.color = fill;
+            a.answerImage.outlineColor = outline;
+        }
+        if (a.signIcon is not { } icon || !icon) return;
+        icon.gameObject.SetActive(sign != LaneSign.Open);
+        icon.sprite = Resources.Load<Sprite>(sign == LaneSign.Deadly ? SkullSprite : LockSprite);
+    }
+
+    private static void Pulse(Text text, int value)
+    {
+        text.text = value.ToString(CultureInfo.InvariantCulture);
+        Transform t = text.transform;
+        Tween.Kill(t);
+        t.localScale = new Vector3(1.2f, 1.2f, 1.2f);
+        t.TweenScale(1f, 1f);
     }
 }

@@ -174,8 +174,24 @@ public class DataManager : Singleton<DataManager>, IManager
         if (filePath is null) ResolvePaths();
         Debug.LogError($"<color=white>[{gameObject.name}]</color> ---> {originName} did not load within {loadTimeLimit:0.#} s "
             + $"(save {filePath}, packaged default {sourcePath}); starting from built-in values");
+        KeepUnloadedSave();
         playerData = PlayerData.CreateDefault();
         isReady = true;
+    }
+
+    // The save that failed to load may still be whole; the first save of the built-in values must not replace it.
+    private void KeepUnloadedSave()
+    {
+        try
+        {
+            if (!fileSystem.Exists(filePath)) return;
+            string? kept = Files.SetAside(filePath, World.Clock.UtcNow);
+            if (kept is not null) LogProblem($"The save file {originName} that did not load is kept as {Path.GetFileName(kept)}");
+        }
+        catch (Exception e)
+        {
+            LogProblem($"The save file {originName} could not be checked ({e.Message}); it may be replaced by the next save");
+        }
     }
 
     // ---- saving --------------------------------------------------------------------------------

@@ -18,7 +18,12 @@ public sealed class PlayerDataFile
 
     public PlayerDataFile(IDataFileSystem files) => this.files = files;
 
-    public static string ToJson(PlayerData data) => JsonUtility.ToJson(data);
+    /// <summary>The record as the file's text; a missing text is written as an empty string, never as null.</summary>
+    public static string ToJson(PlayerData data)
+    {
+        data.FillEmptyTexts();
+        return JsonUtility.ToJson(data);
+    }
 
     /// <summary>The record in a text, or null with the reason when the text holds none.</summary>
     public static PlayerData? Parse(string text, out string reason)

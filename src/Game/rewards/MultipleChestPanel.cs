@@ -106,12 +106,11 @@ public class MultipleChestPanel : UIPanel
     {
         Transform icons = keys.transform;
         if (keysChildCount >= icons.childCount) return;
-        Transform icon = icons.GetChild(keysChildCount);
-        icon.TweenScale(new Vector3(0.2f, 0.2f, 0.2f), 0.3f).SetRelative().SetEase(Ease.OutSine).OnComplete(() =>
-        {
-            icon.gameObject.SetActive(false);
-            keysChildCount++;
-        });
+        // The index moves on at the touch, not when the icon's pop ends: a second chest touched
+        // during the pop must take the next icon, not pop the same one again.
+        Transform icon = icons.GetChild(keysChildCount++);
+        icon.TweenScale(new Vector3(0.2f, 0.2f, 0.2f), 0.3f).SetRelative().SetEase(Ease.OutSine)
+            .OnComplete(() => icon.gameObject.SetActive(false));
     }
 
     private static void Reveal(GameObject button, Product? reward)

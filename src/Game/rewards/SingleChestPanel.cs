@@ -42,7 +42,9 @@ public class SingleChestPanel : UIPanel
         rewardHolder.SetActive(false);
         reward = null;
         CloseChestModel();
-        // Not stopped when the chest is opened: refusing stays possible either way.
+        // Not stopped when the chest is opened: refusing stays possible either way. A timer left
+        // from an earlier opening is stopped, or it would offer refuse early on this one.
+        Tween.Kill(RefuseTimerId);
         Tween.Value(1f, 0f, 3f, null).SetId(RefuseTimerId).OnComplete(() => refuseButton.SetActive(true));
     }
 

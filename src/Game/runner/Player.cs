@@ -1,7 +1,52 @@
-/// <summary>The runner: carries the character and its features along the track.</summary>
-public class Player : Component
+using System.Collections;
+
+/// <summary>
+/// The runner: carries the character, its partner and children along the lane splines of the
+/// track, changes lane on a swipe and reports every trigger it meets to the life game.
+/// </summary>
+public partial class Player : Component
 {
     private static readonly WorldLocal<Player> currentPlayer = new();
+
+    public float speed;
+    public SplineFollower splineFollower;
+    public Animator? currentAnimator;
+    public GameObject? currentCharacter;
+    public GameObject? currentSpouse;
+    public Animator[] animators = [];
+    public GameObject[] levelCharacters = [];
+    public GameObject[] allCharacters = [];
+    public VeltoLevel currentlevel;
+    public VeltoGame currentGame;
+    public int characterIndex;
+    public int lineNumber = 1;
+    public bool canChangeLine;
+    public bool init = true;
+    public bool animationInit = true;
+    public Transform[] childPositions = [];
+    public int childCount;
+    public int toonLayer;
+    public PlayerFeatures playerFeatures = new();
+    public GameObject? companion;
+    public int _companionIndex = -1;
+    public List<GameObject> children = new();
+    public Person? person;
+    public Person? companionPerson;
+    public List<Person> childrenPerson = new();
+    public string playerName = "John Doe";
+    public List<AgeEnum> childrenAges = new();
+    public GameObject? character;
+    public GameObject? finalObject;
+    public bool naturalDeath;
+    public bool instantiate;
+    public bool isDead;
+    public bool touchUp;
+
+    /// <summary>Units a second at which a lane change glides the runner across to its new lane.</summary>
+    public float laneGlideSpeed = 9f;
+
+    // What is left of the sideways jump of the last lane change; it shrinks to nothing.
+    private Vector3 laneShift;
 
     /// <summary>The live runner.</summary>
     public static Player current
@@ -10,34 +55,211 @@ public class Player : Component
         set => currentPlayer.Value = value;
     }
 
-    public PlayerFeatures playerFeatures = new();
-
     public override void Awake()
     {
         current = this;
+        splineFollower ??= GetComponent<SplineFollower>()!;
     }
 
-    /// <summary>Moves the character to the next age stage.</summary>
-    public virtual void GrowCharater(bool inGame)
+    public override void OnEnable()
     {
+        if (splineFollower) splineFollower.onMotionApplied += ApplyLaneShift;
     }
 
-    /// <summary>Shows a partner beside the character.</summary>
-    public virtual void CreateCompanion()
+    public override void OnDisable()
     {
+        if (splineFollower) splineFollower.onMotionApplied -= ApplyLaneShift;
     }
 
-    public virtual void DeleteCompanion()
+    /// <summary>Builds the character, partner and children from the saved state and stands still.</summary>
+    public void Init(bool _ageSetControl, AgeEnum _age)
     {
+        currentGame = (SubGame.current as VeltoGame)!;
+        currentlevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
+        PlaceOnLevelStart();
+        ReadFeature(DataManager.Instance.GetCurrentPlayer());
+        if (_ageSetControl) playerFeatures.age = _age;
+
+        character = Instantiate(SelectPerson(playerFeatures.age)!, transform);
+        currentCharacter = character;
+        currentAnimator = character.GetComponentInChildren<Animator>();
+
+        VeltoPanel? hud = Hud;
+        if (hud) hud!.HighlightSign(1);
+        if (hud) hud!.SetResourceText(playerFeatures.coin, playerFeatures.heart, playerFeatures.education);
+
+        if (playerFeatures.relation == RelationEnum.Couple)
+        {
+            CreateCompanion();
+            Fire(companion, "idle1");
+        }
+        CreateChildren(false);
+        foreach (GameObject child in children) Fire(child, "idle1");
+
+        Stop();
+        WriteFeature();
     }
 
-    /// <summary>Adds one child.</summary>
-    public virtual void CreateChild()
+    public void MoveForward()
     {
+        splineFollower.direction = Spline.Direction.Forward;
+        splineFollower.followSpeed = speed;
+        FireAll("run");
     }
 
-    /// <summary>Removes the children's models; they stay recorded.</summary>
-    public virtual void DeleteChildren()
+    public void Stop()
     {
+        splineFollower.followSpeed = 0f;
+        FireAll("stop");
+    }
+
+    public void Left()
+    {
+        if (!canChangeLine) return;
+        StartOfRun();
+        if (lineNumber == 2)
+        {
+            if (!CheckTrackInvisible(1)) lineNumber = 1;
+            else if (!CheckTrackInvisible(0)) lineNumber = 0;
+        }
+        else if (lineNumber == 1 && !CheckTrackInvisible(0)) lineNumber = 0;
+        SetLane();
+    }
+
+    public void Right()
+    {
+        if (!canChangeLine) return;
+        StartOfRun();
+        if (lineNumber == 0)
+        {
+            if (!CheckTrackInvisible(1)) lineNumber = 1;
+            else if (!CheckTrackInvisible(2)) lineNumber = 2;
+        }
+        else if (lineNumber == 1 && !CheckTrackInvisible(2)) lineNumber = 2;
+        SetLane();
+    }
+
+    /// <summary>The first touch starts the run; with tap-and-hold on, a held finger freezes time.</summary>
+    public void Tap()
+    {
+        StartOfRun();
+        touchUp = false;
+        if (TapAndHoldOn()) Invoke(nameof(StopTime), 0.2f);
+    }
+
+    public void TouchUp()
+    {
+        Time.timeScale = 1f;
+        touchUp = true;
+    }
+
+    public void StopTime()
+    {
+        if (!touchUp) Time.timeScale = 0f;
+    }
+
+    /// <summary>Whether a lane of the piece the runner is on is closed.</summary>
+    public bool CheckTrackInvisible(int lineNumber)
+    {
+        if (CurrentPart() is not { } part) return false;
+        return lineNumber switch
+        {
+            0 => part.isLeftTrackInvisible,
+            1 => part.isMiddleTrackInvisible,
+            2 => part.isRightTrackInvisible,
+            _ => false,
+        };
+    }
+
+    /// <summary>A moment after a piece starts, moves the runner off a closed lane.</summary>
+    public IEnumerator CheckTrack()
+    {
+        yield return new WaitForSeconds(0.1f);
+        if (currentGame) currentGame.CheckMyTrackPrecondition();
+    }
+
+    public override void Update()
+    {
+        if (!Application.isDevelopmentBuild) return;
+        if (Input.GetKeyDown(KeyCode.G)) GrowCharater(true);
+        if (Input.GetKeyDown(KeyCode.S)) splineFollower.followSpeed *= 5f;
+        if (Input.GetKeyUp(KeyCode.S)) splineFollower.followSpeed /= 5f;
+    }
+
+    /// <summary>The track piece whose lane the runner follows: the piece is two levels above the lane.</summary>
+    public Part? CurrentPart()
+    {
+        Spline? lane = splineFollower ? splineFollower.spline : null;
+        if (lane is null || !lane) return null;
+        Transform? holder = lane.transform.parent;
+        Transform? piece = holder is null ? null : holder.parent;
+        return piece is null ? null : piece.GetComponent<Part>();
+    }
+
+    private void StartOfRun()
+    {
+        if (!animationInit) return;
+        MoveForward();
+        animationInit = false;
+        VeltoPanel? hud = Hud;
+        if (hud && hud!.startTextObj) hud.startTextObj!.SetActive(false);
+    }
+
+    private void SetLane()
+    {
+        VeltoPanel? hud = Hud;
+        if (hud) hud!.HighlightSign(lineNumber);
+        if (lineNumber < 0 || lineNumber >= currentlevel.tracks.Count) return;
+        Vector3 before = transform.position;
+        splineFollower.spline = currentlevel.tracks[lineNumber];
+        // The spline swap moves the runner at once; the model glides across instead.
+        laneShift += before - transform.position;
+        transform.position += laneShift;
+    }
+
+    private void ApplyLaneShift()
+    {
+        if (laneShift.sqrMagnitude <= 0f) return;
+        float step = laneGlideSpeed * Time.deltaTime;
+        float left = laneShift.magnitude;
+        laneShift = left <= step ? Vector3.zero : laneShift * ((left - step) / left);
+        transform.position += laneShift;
+    }
+
+    // A new level puts the runner at the start of its run-up path.
+    private void PlaceOnLevelStart()
+    {
+        if (!currentlevel || !currentlevel.splineStuff) return;
+        Spline? runUp = currentlevel.splineStuff!.GetComponentInChildren<Spline>();
+        if (runUp is null) return;
+        splineFollower.direction = Spline.Direction.Forward;
+        splineFollower.spline = runUp;
+        splineFollower.SetPercent(0.0);
+        laneShift = Vector3.zero;
+    }
+
+    private bool TapAndHoldOn()
+    {
+        IRemoteLifeValues? remote = OptionalManagers.Find<IRemoteLifeValues>();
+        return remote is not null && remote.remote_tapNhold_on_off == 1;
+    }
+
+    private VeltoPanel? Hud => currentGame ? currentGame.veltoPanel : (SubGame.current as VeltoGame)?.veltoPanel;
+
+    private void FireAll(string trigger)
+    {
+        Fire(currentAnimator, trigger);
+        Fire(companion, trigger);
+        foreach (GameObject child in children) Fire(child, trigger);
+    }
+
+    private static void Fire(Animator? animator, string trigger)
+    {
+        if (animator) animator!.SetTrigger(trigger);
+    }
+
+    private static void Fire(GameObject? model, string trigger)
+    {
+        if (model) Fire(model!.GetComponentInChildren<Animator>(), trigger);
     }
 }

@@ -13,4 +13,14 @@ public static class GameBoot
         world.RegisterScene("artpreview", ArtPreviewScene.Build);
         world.RegisterScene("artrunner", ArtPreviewScene.BuildRunnerView);
     }
+
+    /// <summary>
+    /// Hands the game to the automatic player with a lane policy ("random", "cautious", "greedy",
+    /// "reckless"); the host calls the returned action with each frame's input before stepping.
+    /// </summary>
+    public static Action<InputFrame> EnableAutoplay(World world, string policy)
+    {
+        var player = new AutoPlayer(world, AutoPlayer.ParsePolicy(policy), world.Options.Seed);
+        return player.Fill;
+    }
 }

@@ -1,7 +1,7 @@
 /// <summary>
 /// The first scene: every manager on its own object, the boot loader with its overlay, the main
 /// canvas with every registered panel, the main camera with its brain, the event system and the
-/// touch controller's object.
+/// touch controller. Its game manager plays the life game.
 /// </summary>
 public static class MainScene
 {
@@ -11,18 +11,23 @@ public static class MainScene
     public static void Build()
     {
         GameSettings settings = GameSettings.Load();
+        LifeContent content = LifeContent.Load();
+        var life = new LifeSceneSettings();
         new GameObject("DataManager").AddComponent<DataManager>();
         Camera camera = BuildCamera();
         BuildCameraManager(camera);
         new GameObject("LevelManager").AddComponent<LevelManager>();
         RewardPanelsBuilder.AddRewardManager();
         var game = new GameObject("GameManager").AddComponent<GameManager>();
-        game.subgames = PlaceholderTemplates.SubGames();
+        game.subgames = LifeGameTemplate.SubGames(content, life);
         var menus = new GameObject("MenuManager").AddComponent<MenuManager>();
-        BuildMainCanvas(menus, settings);
-        AdsAndServicesBuilder.Build(settings);
+        BuildMainCanvas(menus, settings, content);
+        Template platform = EndPlatformTemplate.Template(life);
+        AdsAndServicesBuilder.Build(settings, level => LevelTemplates.For(level, life, platform));
         new GameObject("EventSystem").AddComponent<EventSystem>();
-        new GameObject("TouchController");
+        var touch = new GameObject("TouchController");
+        touch.AddComponent<TouchController>().swipeTreshold = 0.5f;
+        touch.AddComponent<PauseController>();
         var loader = new GameObject("Loader").AddComponent<Loader>();
         LoadingOverlayLayout.Build(loader);
     }
@@ -45,6 +50,10 @@ public static class MainScene
         manager.endCamera = GeneralCamera(manager.transform, "EndCamera", new Vector3(0f, 4f, 24f), new Vector3(18f, 180f, 0f));
         manager.storeCamera = GeneralCamera(manager.transform, "StoreCamera", new Vector3(0f, 3f, -5f), new Vector3(12f, 0f, 0f));
         manager.menuCamera = GeneralCamera(manager.transform, "MenuCamera", new Vector3(0f, 3.5f, -7f), new Vector3(15f, 0f, 0f));
+        // In the menu the camera faces the new baby from the front.
+        manager.menuCamera.followOffset = new Vector3(0f, 0.8f, 4f);
+        manager.menuCamera.lookAtOffset = new Vector3(0f, 0.45f, 0f);
+        manager.menuCamera.fieldOfView = 40f;
     }
 
     private static VirtualCamera GeneralCamera(Transform parent, string name, Vector3 position, Vector3 euler)
@@ -58,7 +67,7 @@ public static class MainScene
         return camera;
     }
 
-    private static void BuildMainCanvas(MenuManager menus, GameSettings settings)
+    private static void BuildMainCanvas(MenuManager menus, GameSettings settings, LifeContent content)
     {
         var go = new GameObject("MainCanvas");
         RectTransform root = go.AddComponent<RectTransform>();
@@ -70,6 +79,9 @@ public static class MainScene
         // Later siblings draw on top: the overlays come last.
         menus.panels.Add(InGamePanelLayout.Build(root));
         menus.panels.Add(SubGamePanelLayout.Build(root));
+        menus.panels.Add(MainMenuPanelLayout.Build(root, content.names, content.pool.People.Length));
+        menus.panels.Add(EndGamePanelLayout.Build(root));
+        menus.panels.Add(PausePanelLayout.Build(root));
         menus.panels.Add(MoneyHolderPanelLayout.Build(root));
         menus.panels.Add(RateUsPanelLayout.Build(root, settings.storeUrl));
         RewardPanelsBuilder.AddPanels(root, menus);

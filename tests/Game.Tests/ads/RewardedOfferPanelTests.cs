@@ -53,7 +53,7 @@ public class RewardedOfferPanelTests
     public void Accepting_late_stops_the_countdown_and_the_ad_decides(bool watch, string expected)
     {
         using var f = Counting();
-        f.Seconds(4.7);
+        f.Seconds(4.9);
         f.Press(f.SecondChance.transform.Find("Card/AcceptButton")!.gameObject);
         Assert.False(f.SecondChance.gameObject.activeSelf);
         Assert.True(f.Network.Current is { Kind: AdKind.Rewarded });

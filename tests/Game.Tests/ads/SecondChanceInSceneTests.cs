@@ -8,7 +8,7 @@ public class SecondChanceInSceneTests
 {
     private static BootHost Booted(TempFolder folder, string mode)
     {
-        var boot = new BootHost(folder, _ => PlatformServices.Install(new PlatformSettings { ads = AdSimulatorSettings.Preset(mode, new AdSimulatorSettings { rewardedSeconds = 2f }) }));
+        var boot = new BootHost(folder, _ => PlatformServices.Install(new PlatformSettings { ads = AdSimulatorSettings.Preset(mode, new AdSimulatorSettings { rewardedSeconds = 2f }) }), placeholderGame: true);
         boot.Boot();
         GameManager.Instance.StartGame();
         return boot;

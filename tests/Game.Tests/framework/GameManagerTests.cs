@@ -13,7 +13,7 @@ public class GameManagerTests
     public void A_first_run_stores_sub_game_level_one_and_loads_the_first_template()
     {
         using var folder = new TempFolder();
-        new BootHost(folder).Boot();
+        new BootHost(folder, placeholderGame: true).Boot();
         Assert.Equal(1, DataManager.Instance.GetSubGameLevel());
         Assert.Equal("Placeholder", SubGame.current.gameObject.name);
         Assert.IsType<PlaceholderGame>(SubGame.current);
@@ -49,7 +49,7 @@ public class GameManagerTests
     {
         using var folder = new TempFolder();
         FakeEndPanel? end = null;
-        var boot = new BootHost(folder, w => end = TestPanels.Add<FakeEndPanel>(w, "EndPanel"));
+        var boot = new BootHost(folder, w => end = TestPanels.Add<FakeEndPanel>(w, "EndPanel"), placeholderGame: true);
         boot.Boot();
         DataManager.Instance.SetLevel(7);
         GameManager.Instance.StartGame();
@@ -67,7 +67,7 @@ public class GameManagerTests
     public void Winning_the_last_sub_game_level_wraps_back_to_the_first()
     {
         using var folder = new TempFolder();
-        new BootHost(folder).Boot();
+        new BootHost(folder, placeholderGame: true).Boot();
         DataManager.Instance.SetSubGameLevel(PlaceholderTemplates.LevelCount);
         GameManager.Instance.Win();
         Assert.Equal(1, DataManager.Instance.GetSubGameLevel());
@@ -88,7 +88,7 @@ public class GameManagerTests
             end = TestPanels.Add<FakeEndPanel>(w, "EndPanel");
             offer = TestPanels.Add<FakeSecondChancePanel>(w, "RewardedOfferPanel");
             if (adReady) new GameObject("ZolviMAX").AddComponent<ReadyAds>();
-        });
+        }, placeholderGame: true);
         boot.Boot();
         Assert.Equal(adReady, GameManager.IsRewardedAdReady());
         GameManager.Instance.StartGame();
@@ -102,7 +102,7 @@ public class GameManagerTests
     public void Without_an_end_panel_the_placeholder_goes_on_to_the_next_level()
     {
         using var folder = new TempFolder();
-        var boot = new BootHost(folder);
+        var boot = new BootHost(folder, placeholderGame: true);
         boot.Boot();
         InGamePanel panel = MenuManager.Instance.GetPanel<InGamePanel>()!;
         panel.OnStartButtonPressed();

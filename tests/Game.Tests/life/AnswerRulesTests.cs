@@ -13,7 +13,8 @@ public class AnswerRulesTests
     }
 
     // A track piece laid out as the game builds one: piece, holder, lane path, and the lane's "Mesh".
-    private static Part Piece()
+    // Lane colours and icons follow only on the runner's piece, so the runner can be put on it.
+    private static Part Piece(LifeWorld? runnerOn = null)
     {
         var piece = new GameObject("Part").AddComponent<Part>();
         GameObject[] meshes = new GameObject[3];
@@ -23,11 +24,18 @@ public class AnswerRulesTests
             holder.transform.SetParent(piece.transform, false);
             var path = new GameObject("Lane" + lane);
             path.transform.SetParent(holder.transform, false);
+            piece.tracks[lane] = path.AddComponent<Spline>();
+            piece.tracks[lane].SetPoints(new Vector3(lane - 1, 0, 0), new Vector3(lane - 1, 0, 10));
             meshes[lane] = new GameObject("Mesh");
             meshes[lane].transform.SetParent(path.transform, false);
             meshes[lane].AddComponent<MeshRenderer>();
         }
         (piece.leftTrackMesh, piece.middleTrackMesh, piece.rightTrackMesh) = (meshes[0], meshes[1], meshes[2]);
+        if (runnerOn is not null)
+        {
+            runnerOn.Player.splineFollower = runnerOn.Player.gameObject.AddComponent<SplineFollower>();
+            runnerOn.Player.splineFollower.spline = piece.tracks[1];
+        }
         return piece;
     }
 
@@ -163,7 +171,7 @@ public class AnswerRulesTests
         LifeWorld w = Asking(Row("q", "answer03Precondition=Relation:Couple"));
         WithMaterials(w.Game);
         w.Features.relation = relation;
-        Part piece = Piece();
+        Part piece = Piece(w);
 
         w.Game.CheckAllAnswerPrecondition(piece);
 
@@ -186,7 +194,7 @@ public class AnswerRulesTests
         LifeWorld w = Asking(Row("q", "answer01Precondition=Coin:2", "answer02Precondition=Heart:1"));
         WithMaterials(w.Game);
         w.Features.coin = 1;
-        Part piece = Piece();
+        Part piece = Piece(w);
         w.Game.CheckAllAnswerPrecondition(piece);
         Assert.Equal([true, true, false], Closed(piece));
 
@@ -203,7 +211,7 @@ public class AnswerRulesTests
         LifeWorld w = Asking(Row("q", "answer01Fx02=Age:Dead", "answer03Fx01=Age:Dead", "answer02Fx01=Heart:-3"), withManager: true);
         WithMaterials(w.Game);
         w.Manager!.deathLineNumbers.AddRange([1, 2, 7, -1]);
-        Part piece = Piece();
+        Part piece = Piece(w);
 
         w.Game.CheckAllAnswerPrecondition(piece);
         Assert.Equal([false, false, false], Closed(piece));
@@ -240,21 +248,29 @@ public class AnswerRulesTests
     {
         var host = new HeadlessHost();
         var game = new GameObject("g").AddComponent<VeltoGame>();
+        static Text Cost(string name)
+        {
+            var holder = new GameObject(name);
+            var text = new GameObject("Text").AddComponent<Text>();
+            text.transform.SetParent(holder.transform, false);
+            return text;
+        }
         AnswerUI Box() => new()
         {
             costHolder = new GameObject("cost"),
-            answerCoinPreconHolder = new GameObject("coin"),
-            answerHeartPreconHolder = new GameObject("heart"),
-            answerEduPreconHolder = new GameObject("edu"),
+            answerCoinPreconText = Cost("coin"),
+            answerHeartPreconText = Cost("heart"),
+            answerEduPreconText = Cost("edu"),
         };
-        static bool[] Shown(AnswerUI b) => [b.costHolder!.activeSelf, b.answerCoinPreconHolder!.activeSelf, b.answerHeartPreconHolder!.activeSelf, b.answerEduPreconHolder!.activeSelf];
-        static void HideAll(AnswerUI b) { foreach (var o in new[] { b.costHolder, b.answerCoinPreconHolder, b.answerHeartPreconHolder, b.answerEduPreconHolder }) o!.SetActive(false); }
+        static GameObject HolderOf(Text t) => t.transform.parent!.gameObject;
+        static bool[] Shown(AnswerUI b) => [b.costHolder!.activeSelf, HolderOf(b.answerCoinPreconText).activeSelf, HolderOf(b.answerHeartPreconText).activeSelf, HolderOf(b.answerEduPreconText).activeSelf];
+        static void HideAll(AnswerUI b) { foreach (var o in new[] { b.costHolder!, HolderOf(b.answerCoinPreconText), HolderOf(b.answerHeartPreconText), HolderOf(b.answerEduPreconText) }) o.SetActive(false); }
 
         AnswerUI box = Box();
         HideAll(box);
         game.SetAnswerPreconditionText(box, new PlayerFeatures { featureType = FeatureEnum.Heart, heart = -3 });
         Assert.Equal([true, false, true, false], Shown(box));
-        Assert.Equal("-3", box.answerHeartPreconText);
+        Assert.Equal("-3", box.answerHeartPreconText.text);
 
         AnswerUI other = Box();
         HideAll(other);

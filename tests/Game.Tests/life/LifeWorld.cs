@@ -79,6 +79,6 @@ internal sealed class RecordingPanel : VeltoPanel
     public override void DisplayAnswerStats(int lineNumber, int coin, int heart, int education)
     {
         shown.Add((lineNumber, coin, heart, education));
-        base.DisplayAnswerStats(lineNumber, coin, heart, education);
+        if (SubGame.current is VeltoGame game) game.ResetAnswerStats();
     }
 }

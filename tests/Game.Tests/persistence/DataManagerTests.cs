@@ -88,6 +88,21 @@ public class DataManagerTests
     }
 
     [Fact]
+    public void A_save_whose_load_died_of_an_unexpected_error_is_kept_before_the_built_in_values_are_saved()
+    {
+        const string whole = "{\"firstOpen\":true,\"openCount\":12,\"gold\":700,\"level\":9}";
+        using var dm = new DataManagerHost(
+            prepare: f => File.WriteAllText(f.File("playerData.json"), whole),
+            faults: f => f.NextExistsFailure = new InvalidOperationException("unexpected"),
+            rethrow: false);
+        dm.Manager.loadTimeLimit = 1f;
+        dm.Ready();
+        Assert.Equal(whole, File.ReadAllText(dm.SavePath + ".damaged-20260314T092653Z"));
+        Assert.True(dm.Logged("kept as playerData.json.damaged-20260314T092653Z"));
+        Assert.Equal(1, dm.SavedRecord().openCount);
+    }
+
+    [Fact]
     public void Every_setter_saves_the_whole_record_at_once()
     {
         using var dm = new DataManagerHost();
@@ -100,6 +115,21 @@ public class DataManagerTests
         Assert.Equal("Maren_x_-1_0", saved.currentPlayer);
         Assert.Equal(3, saved.ringPassCount);
         Assert.Equal(3, dm.Manager.GetRingPassCount());
+    }
+
+    [Fact]
+    public void A_new_life_count_is_saved_before_the_life_completed_event_is_reported()
+    {
+        using var dm = new DataManagerHost();
+        dm.Ready();
+        dm.Manager.SetLifeCount(2);
+        var analytics = new GameObject("AnalyticManager").AddComponent<FakeAnalytics>();
+        int savedWhenReported = -1;
+        analytics.onEvent = _ => savedWhenReported = dm.SavedRecord().lifeCount;
+        dm.Manager.SetLifeCount(3);
+        Assert.Equal(["life completed"], analytics.events);
+        Assert.Equal(3, savedWhenReported);
+        Assert.Equal(3, dm.Manager.GetLifeCount());
     }
 
     [Fact]

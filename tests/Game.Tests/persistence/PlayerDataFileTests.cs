@@ -17,6 +17,13 @@ public class PlayerDataFileTests
     }
 
     [Fact]
+    public void A_missing_text_is_written_as_an_empty_string()
+    {
+        var data = new PlayerData(false, false, 0, 0, 0, 0, 0, 0, null!, 0, false, true, false, null!, 1, false, null!, 0, null!, 0, 0);
+        Assert.Equal(DefaultJson, PlayerDataFile.ToJson(data));
+    }
+
+    [Fact]
     public void The_packaged_default_is_a_new_player_on_level_one()
     {
         string packaged = File.ReadAllText(Path.Combine(TestData.Folder, "playerData.json"));

@@ -74,15 +74,37 @@ public class MultipleChestPanelTests
         MultipleChestPanel panel = s.Switch<MultipleChestPanel>();
         List<GameObject> chests = Chests(panel);
         for (int i = 0; i < 3; i++) panel.ChestButtonPressed(chests[i]);
+        bool refuseSeen = false;
+        s.Host.AfterStep += _ => refuseSeen |= panel.refuseButton.activeSelf;
 
-        s.Host.RunSeconds(0.4 + 2.0);
-        Assert.False(panel.refuseButton.activeSelf);
-        if (watch) panel.WachAdButtonFunction();
+        // The watch button is tapped just before the refuse button is due.
+        s.Host.RunSeconds(0.35 + 2.9);
+        Assert.False(refuseSeen);
+        if (watch) s.Tap(panel.watchAdButton);
         s.Host.RunSeconds(1.5);
 
+        Assert.Equal(refuseShown, refuseSeen);
         Assert.Equal(refuseShown, panel.refuseButton.activeSelf);
         Assert.Equal(watch ? 3 : 0, s.Manager.ownedKey);
         Assert.Equal(watch, panel.keys.activeSelf);
+    }
+
+    [Fact]
+    public void Quick_touches_on_two_chests_take_away_two_key_icons()
+    {
+        var s = new ChestScreen();
+        MultipleChestPanel panel = s.Switch<MultipleChestPanel>();
+        List<GameObject> chests = Chests(panel);
+        s.Tap(chests[0]);
+        s.Host.RunSeconds(0.1);
+        s.Tap(chests[1]);
+        s.Host.RunSeconds(0.5);
+
+        int shown = 0;
+        foreach (Transform key in panel.keys.transform) if (key.gameObject.activeSelf) shown++;
+        Assert.Equal(1, s.Manager.ownedKey);
+        Assert.Equal(1, shown);
+        Assert.Equal(2, panel.keysChildCount);
     }
 
     [Fact]

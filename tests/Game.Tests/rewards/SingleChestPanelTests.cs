@@ -19,6 +19,23 @@ public class SingleChestPanelTests
     }
 
     [Fact]
+    public void Opening_again_soon_after_leaving_still_holds_refuse_back_for_three_seconds()
+    {
+        var s = new ChestScreen();
+        SingleChestPanel panel = s.Switch<SingleChestPanel>();
+        panel.OnWatchRewardButtonPressed();
+        panel.OnClaimButtonPressed();
+        s.Host.RunSeconds(1);
+        Assert.True(s.MainMenu.IsOpen);
+
+        panel = s.Switch<SingleChestPanel>();
+        s.Host.RunSeconds(2.9);
+        Assert.False(panel.refuseButton.activeSelf);
+        s.Host.RunSeconds(0.15);
+        Assert.True(panel.refuseButton.activeSelf);
+    }
+
+    [Fact]
     public void Watching_opens_the_chest_and_shows_the_drawn_reward()
     {
         var s = new ChestScreen();

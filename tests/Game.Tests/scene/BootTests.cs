@@ -25,7 +25,7 @@ public class BootTests
             boot.LogIndex(BootHost.ManagerLine("AnalyticManager", "Fetching data...")),
             boot.LogIndex(BootHost.ManagerLine("RemoteManager", "Status : ready")),
             boot.LogIndex(BootHost.ManagerLine("LevelManager", "Status : ready")),
-            boot.LogIndex("<color=white>[sub-game]</color><color=yellow>[Placeholder]</color> ---> Init"),
+            boot.LogIndex("<color=white>[sub-game]</color><color=yellow>[VeltoGame]</color> ---> Init"),
             boot.LogIndex(BootHost.ManagerLine("GameManager", "Status : ready")),
             boot.LogIndex(BootHost.ManagerLine("MenuManager", "Status : ready")),
         ];
@@ -40,9 +40,11 @@ public class BootTests
     }
 
     [Theory]
-    [InlineData(1.0f, 1.0, 1.5)]
-    [InlineData(float.PositiveInfinity, 3.0, 3.5)]
-    public void Remote_configuration_is_awaited_until_it_answers_or_three_seconds_have_passed(float answerAt, double earliest, double latest)
+    [InlineData(0f, 1.0f, 1.0, 1.5)]
+    [InlineData(0f, float.PositiveInfinity, 3.0, 3.5)]
+    // The three seconds count from the start of the boot: a slow analytics start-up leaves no time for the fetch.
+    [InlineData(3.5f, float.PositiveInfinity, 3.5, 4.0)]
+    public void Remote_configuration_is_awaited_until_it_answers_or_three_seconds_have_passed(float readyAt, float answerAt, double earliest, double latest)
     {
         using var folder = new TempFolder();
         FakeAnalytics? analytics = null;
@@ -52,6 +54,7 @@ public class BootTests
             analytics = new GameObject("AnalyticManager").AddComponent<FakeAnalytics>();
         });
         analytics!.answerAt = answerAt;
+        analytics.readyAt = readyAt;
         double levelsAsked = -1;
         boot.Host.AfterStep += h =>
         {

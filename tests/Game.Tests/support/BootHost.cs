@@ -2,13 +2,16 @@ namespace Velto.Game.Tests.support;
 
 /// <summary>
 /// The real first scene in a headless world, with the player's files in a temporary folder.
-/// A hook may change the scene after it is built and before any of its objects wakes up.
+/// A hook may change the scene after it is built and before any of its objects wakes up; the
+/// framework's own tests may play the stand-in sub-game instead of the life game.
 /// </summary>
 public sealed class BootHost
 {
-    public BootHost(TempFolder folder, Action<World>? beforeWake = null, int width = 1080, int height = 1920, FaultyFileSystem? files = null)
+    public BootHost(TempFolder folder, Action<World>? beforeWake = null, int width = 1080, int height = 1920, FaultyFileSystem? files = null,
+        bool placeholderGame = false, int? seed = null)
     {
         WorldOptions options = TestData.Options(folder.Path);
+        if (seed is { } s) options.Seed = s;
         options.ScreenWidth = width;
         options.ScreenHeight = height;
         Host = new HeadlessHost(options);
@@ -18,9 +21,24 @@ public sealed class BootHost
         world.BeginBuild();
         world.LoadScene(GameBoot.FirstScene);
         EngineObject.FindObjectOfType<DataManager>(true)!.fileSystem = Files;
+        // The stand-in sub-game keeps tests of the framework apart from the life game's rules.
+        if (placeholderGame) UsePlaceholderGame();
         beforeWake?.Invoke(world);
         world.EndBuild();
         Loader = EngineObject.FindObjectOfType<Loader>(true)!;
+    }
+
+    // The life game's own screens go too, so the framework meets only the panels it knows.
+    private static void UsePlaceholderGame()
+    {
+        EngineObject.FindObjectOfType<GameManager>(true)!.subgames = PlaceholderTemplates.SubGames();
+        List<Zolvi.UI.UIPanel> panels = EngineObject.FindObjectOfType<MenuManager>(true)!.panels;
+        for (int i = panels.Count - 1; i >= 0; i--)
+        {
+            if (panels[i] is not (MainMenuPanel or EndGamePanel or PausePanel)) continue;
+            EngineObject.DestroyImmediate(panels[i].gameObject);
+            panels.RemoveAt(i);
+        }
     }
 
     public HeadlessHost Host { get; }

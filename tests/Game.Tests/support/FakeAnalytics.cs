@@ -7,9 +7,26 @@ public sealed class FakeAnalytics : Singleton<FakeAnalytics>, IAnalyticsService
     public bool fetched;
     public List<string> events = new();
 
+    /// <summary>Told of each event as it is logged, to see what had happened by then.</summary>
+    public Action<string>? onEvent;
+
     public bool RemoteDataReady => fetched && Time.time >= answerAt;
 
-    public void Init() => SetStatus(Status.ready);
+    /// <summary>Game time at which the start-up check answers; at once when 0.</summary>
+    public float readyAt;
+
+    private bool started;
+
+    public void Init()
+    {
+        started = true;
+        if (readyAt <= 0f) SetStatus(Status.ready);
+    }
+
+    public override void Update()
+    {
+        if (started && status == Status.wait && Time.time >= readyAt) SetStatus(Status.ready);
+    }
 
     public Task FetchDataAsync()
     {
@@ -17,12 +34,18 @@ public sealed class FakeAnalytics : Singleton<FakeAnalytics>, IAnalyticsService
         return Task.CompletedTask;
     }
 
-    public void LogLevelStartWithIndex(int _level) => events.Add("start " + _level);
+    public void LogLevelStartWithIndex(int _level) => Add("start " + _level);
 
-    public void LogLevelCompletedWithIndex(int _level) => events.Add("completed " + _level);
+    public void LogLevelCompletedWithIndex(int _level) => Add("completed " + _level);
 
-    public void LogLevelFailedEventWithIndex(int _level) => events.Add("failed " + _level);
+    public void LogLevelFailedEventWithIndex(int _level) => Add("failed " + _level);
 
-    public void LogLifeCompleted() => events.Add("life completed");
+    public void LogLifeCompleted() => Add("life completed");
+
+    private void Add(string e)
+    {
+        events.Add(e);
+        onEvent?.Invoke(e);
+    }
 
 }

@@ -160,7 +160,7 @@ public class ButtonTests
     public void The_play_button_starts_play_through_the_event_system()
     {
         using var folder = new TempFolder();
-        var boot = new BootHost(folder).Boot();
+        var boot = new BootHost(folder, placeholderGame: true).Boot();
         InGamePanel panel = MenuManager.Instance.GetPanel<InGamePanel>()!;
         Rect r = ((RectTransform)panel.playButton.transform).screenRect;
         boot.Host.Tap(r.x + r.width / 2f, r.y + r.height / 2f);

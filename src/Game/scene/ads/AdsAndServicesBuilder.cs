@@ -12,7 +12,7 @@ public static class AdsAndServicesBuilder
     /// </summary>
     public static void Build(GameSettings settings, Func<LevelData, Template?>? levelTemplate = null)
     {
-        PlatformSetup.EnsureInstalled(settings);
+        PlatformSetup.EnsureInstalled(settings, World.Current.Options.HostSettings.GetValueOrDefault("ads"));
         new GameObject("FacebookInitHandler").AddComponent<FacebookInitHandler>();
         BuildAnalytics(settings.attribution);
         var remote = new GameObject("RemoteManager").AddComponent<RemoteManager>();

@@ -19,13 +19,15 @@ public static class RewardedOfferPanelLayout
 
         panel.filler = Ring(card);
 
+        // The ring is a deadline: both buttons act at the tap, or a press in its last moments
+        // would land after the ring ran out and be lost.
         var accept = UiKit.ActionButton(card, "AcceptButton", "WATCH AD", new Vector2(700f, 180f),
-            Palette.Primary, Palette.PrimaryOutline, Palette.White, panel.OnAcceptButtonPressed);
+            Palette.Primary, Palette.PrimaryOutline, Palette.White, panel.OnAcceptButtonPressed, delayed: false);
         UiKit.Place((RectTransform)accept.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 220f), new Vector2(700f, 180f));
         PlayIcon((RectTransform)accept.transform);
 
         var refuse = UiKit.ActionButton(card, "RefuseButton", "NO THANKS", new Vector2(520f, 130f),
-            Palette.Quiet, Palette.CardOutline, Palette.SoftInk, panel.OnRefuseButtonPressed);
+            Palette.Quiet, Palette.CardOutline, Palette.SoftInk, panel.OnRefuseButtonPressed, delayed: false);
         UiKit.Place((RectTransform)refuse.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 60f), new Vector2(520f, 130f));
         panel.refuseButton = refuse.gameObject;
         refuse.gameObject.SetActive(false);

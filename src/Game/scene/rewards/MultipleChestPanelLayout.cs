@@ -11,7 +11,8 @@ public static class MultipleChestPanelLayout
         BuildChestRow(panel, root);
         BuildKeys(panel, root);
 
-        panel.watchAdButton = RewardUi.WatchButton(root, "WatchAdButton", "GET 3 KEYS", -660f, panel.WachAdButtonFunction);
+        // Acts at the tap: a press just before the refuse button is due must still keep it away.
+        panel.watchAdButton = RewardUi.WatchButton(root, "WatchAdButton", "GET 3 KEYS", -660f, panel.WachAdButtonFunction, delayed: false);
         panel.nextButton = RewardUi.MainButton(root, "NextButton", "CONTINUE", -660f, panel.OnRefuseButtonPressed);
         panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "No thanks", -830f, panel.OnRefuseButtonPressed);
         return panel;

@@ -27,10 +27,10 @@ public static class RewardUi
     }
 
     /// <summary>A big gold button with a play mark before its caption.</summary>
-    public static GameObject WatchButton(RectTransform parent, string name, string caption, float y, Action onPress)
+    public static GameObject WatchButton(RectTransform parent, string name, string caption, float y, Action onPress, bool delayed = true)
     {
         var size = new Vector2(780f, 180f);
-        var button = UiKit.ActionButton(parent, name, caption, size, Gold, GoldDark, Palette.Ink, onPress);
+        var button = UiKit.ActionButton(parent, name, caption, size, Gold, GoldDark, Palette.Ink, onPress, delayed);
         UiKit.Place((RectTransform)button.transform, UiKit.Centre, UiKit.Centre, new Vector2(0f, y), size);
         RectTransform icon = UiKit.Place(UiKit.Element(button.transform, "Play", Vector2.zero),
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(55f, 0f), new Vector2(70f, 70f));

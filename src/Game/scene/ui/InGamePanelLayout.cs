@@ -1,4 +1,4 @@
-/// <summary>The in-game panel: a big play button before play, the in-play test buttons during play.</summary>
+/// <summary>The in-game panel: a big play button before play, the pause button during play.</summary>
 public static class InGamePanelLayout
 {
     public static InGamePanel Build(Transform canvas)
@@ -23,18 +23,24 @@ public static class InGamePanelLayout
         return panel;
     }
 
-    // Until a sub-game has its own controls, play is ended by hand with these.
+    // During a run the panel holds the pause button, in the corner clear of the lanes.
     private static GameObject BuildInPlayButtons(RectTransform root)
     {
-        RectTransform holder = UiKit.Place(UiKit.Element(root, "InPlayButtons", new Vector2(900f, 160f)),
-            UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 140f), new Vector2(900f, 160f));
-        var win = UiKit.ActionButton(holder, "WinButton", "WIN", new Vector2(400f, 150f),
-            Palette.Secondary, Palette.SecondaryOutline, Palette.White, () => SubGame.current.Win());
-        UiKit.Place((RectTransform)win.transform, new Vector2(0.25f, 0.5f), UiKit.Centre, Vector2.zero, new Vector2(400f, 150f));
-        var lose = UiKit.ActionButton(holder, "LoseButton", "LOSE", new Vector2(400f, 150f),
-            Palette.Quiet, Palette.CardOutline, Palette.Ink, () => SubGame.current.CheckContinue());
-        UiKit.Place((RectTransform)lose.transform, new Vector2(0.75f, 0.5f), UiKit.Centre, Vector2.zero, new Vector2(400f, 150f));
+        RectTransform holder = UiKit.Place(UiKit.Element(root, "InPlayButtons", new Vector2(150f, 150f)),
+            new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-36f, 210f), new Vector2(150f, 150f));
+        Button pause = UiBuilder.Button(holder, "PauseButton", UiRect.Fill, Palette.Card);
+        Image plate = pause.GetComponent<Image>()!;
+        plate.cornerRadius = 75f;
+        plate.outlineColor = Palette.CardOutline;
+        plate.outlineWidth = 6f;
+        UiBuilder.Image(pause.transform, "Icon", UiRect.Inset(40f, 40f, 40f, 40f), Palette.Ink, new Sprite("pause"));
+        pause.onClick.AddListener(PauseRun);
         holder.gameObject.SetActive(false);
         return holder.gameObject;
+    }
+
+    private static void PauseRun()
+    {
+        if (MenuManager.Exists && MenuManager.Instance.GetPanel<PausePanel>() is { } pause && PausePanel.CanPause()) pause.Pause();
     }
 }

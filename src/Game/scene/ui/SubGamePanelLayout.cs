@@ -1,4 +1,4 @@
-/// <summary>The sub-game panel: the life number as a title and the sub-game's name under it.</summary>
+/// <summary>The sub-game panel: a slim chip under the counters with the life number and the sub-game's name.</summary>
 public static class SubGamePanelLayout
 {
     public static SubGamePanel Build(Transform canvas)
@@ -6,17 +6,17 @@ public static class SubGamePanelLayout
         RectTransform root = UiKit.Screen(canvas, "SubGamePanel");
         var panel = root.gameObject.AddComponent<SubGamePanel>();
 
-        RectTransform plate = UiKit.Place(UiKit.Element(root, "TitlePlate", new Vector2(620f, 230f)),
-            UiKit.Top, UiKit.Top, new Vector2(0f, -190f), new Vector2(620f, 230f));
-        UiKit.Box(plate, Palette.Card, 60f, Palette.CardOutline, 6f);
+        RectTransform plate = UiKit.Place(UiKit.Element(root, "TitlePlate", new Vector2(520f, 84f)),
+            UiKit.Top, UiKit.Top, new Vector2(0f, -168f), new Vector2(520f, 84f));
+        UiKit.Box(plate, Palette.Card, 42f, Palette.CardOutline, 5f);
 
-        RectTransform title = UiKit.Place(UiKit.Element(plate, "LevelDisplay", new Vector2(600f, 120f)),
-            UiKit.Top, UiKit.Top, new Vector2(0f, -20f), new Vector2(600f, 120f));
-        panel.levelDisplay = UiKit.Display(title, "Life 1", UiKit.TitleSize, Palette.Ink, bold: true);
+        RectTransform title = UiKit.Place(UiKit.Element(plate, "LevelDisplay", new Vector2(240f, 80f)),
+            new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(240f, 80f));
+        panel.levelDisplay = UiKit.Display(title, "Life 1", UiKit.SmallSize + 6, Palette.Ink, bold: true);
 
-        RectTransform info = UiKit.Place(UiKit.Element(plate, "SubGameInfoDisplay", new Vector2(600f, 80f)),
-            UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 24f), new Vector2(600f, 80f));
-        panel.subGameInfoDisplay = UiKit.Display(info, "", UiKit.BodySize, Palette.SoftInk);
+        RectTransform info = UiKit.Place(UiKit.Element(plate, "SubGameInfoDisplay", new Vector2(240f, 80f)),
+            new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(240f, 80f));
+        panel.subGameInfoDisplay = UiKit.Display(info, "", UiKit.SmallSize - 8, Palette.SoftInk);
         return panel;
     }
 }

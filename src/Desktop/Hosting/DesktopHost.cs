@@ -1,0 +1,196 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Velto.Desktop.Cli;
+using Velto.Desktop.Input;
+using Velto.Desktop.Rendering;
+using Velto.Desktop.Text;
+using Velto.Desktop.Ui;
+using RL = Raylib_cs.Raylib;
+
+namespace Velto.Desktop.Hosting;
+
+/// <summary>
+/// The window: steps the world once per displayed frame with the input of that frame, then draws
+/// the scene graph (3D, then UI). It holds no rule of the game.
+/// </summary>
+internal sealed class DesktopHost
+{
+    private const float FixedStep = 1f / 60f;
+    private const float LongestStep = 0.1f;
+    private const int DefaultFrameRate = 60;
+
+    private readonly HostOptions options;
+    private readonly HostSetup setup;
+    private readonly InputFrame input = new();
+    private readonly InputCollector collector = new();
+    private World world = null!;
+    private bool quitRequested;
+    private bool screenshotRequested;
+    private int appliedFrameRate = int.MinValue;
+    private bool borderless;
+
+    public DesktopHost(HostOptions options, HostSetup setup)
+    {
+        this.options = options;
+        this.setup = setup;
+    }
+
+    public int Run()
+    {
+        string persistent = Path.GetFullPath(options.DataDir ?? AppInfo.DefaultPersistentPath());
+        Directory.CreateDirectory(persistent);
+        using var logFile = new FileLogSink(Path.Combine(persistent, "velto.log"));
+        world = CreateWorld(persistent, logFile);
+        setup.RegisterScenes(world);
+        if (!world.HasScene(setup.SceneName))
+        {
+            Console.Error.WriteLine($"There is no scene named '{setup.SceneName}'.");
+            return 2;
+        }
+        OpenWindow();
+        try
+        {
+            return Play(persistent);
+        }
+        finally
+        {
+            RL.CloseWindow();
+        }
+    }
+
+    private World CreateWorld(string persistent, FileLogSink logFile)
+    {
+        Letterbox box = Letterbox.Fit(options.Width, options.Height);
+        var wo = new WorldOptions
+        {
+            Seed = options.Seed ?? (int)(DateTime.UtcNow.Ticks & int.MaxValue),
+            ScreenWidth = box.Width,
+            ScreenHeight = box.Height,
+            PersistentDataPath = persistent,
+            Clock = new SystemClock(),
+            EchoLogToConsole = true,
+        };
+        if (options.Ads is not null) wo.HostSettings["ads"] = options.Ads;
+        if (options.Autoplay) wo.HostSettings["autoplay"] = options.AutoplayPolicy;
+        var w = new World(wo);
+        w.Log.AddSink(logFile);
+        w.App.UrlOpener = UrlOpener.Open;
+        w.App.QuitHandler = () => quitRequested = true;
+        w.Log.Write(LogLevel.Info, $"Velto {w.App.version}: data {w.App.dataPath}, player files {persistent}, seed {wo.Seed}");
+        return w;
+    }
+
+    private void OpenWindow()
+    {
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        ConfigFlags flags = ConfigFlags.ResizableWindow;
+        if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(options.Width, options.Height, "Velto");
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetWindowMinSize(180, 320);
+        if (options.Fullscreen) ToggleFullscreen();
+    }
+
+    private int Play(string persistent)
+    {
+        Action<string> log = m => world.Log.Write(LogLevel.Info, m);
+        var glyphs = GlyphSet.WithBasics();
+        glyphs.AddFolder(world.App.dataPath);
+        foreach (string s in InterfaceStrings.All) glyphs.AddText(s);
+        using FontSet fonts = FontSet.Load(Path.Combine(world.App.dataPath, "fonts"), glyphs, log);
+        using var scene = new SceneRenderer(log);
+        scene.AddDrawer(new ParticleDrawer());
+        var ui = new UiRenderer(fonts, new SpritePainter(log), scene.Targets);
+        var uiSource = new UiCommandSource(new FontTextMeasurer(fonts));
+
+        Letterbox box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
+        world.Screen.Resize(box.Width, box.Height);
+        world.Screen.fullScreen = borderless;
+        try
+        {
+            world.LoadScene(setup.SceneName);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            Console.Error.WriteLine($"The scene '{setup.SceneName}' failed to load: {e.Message}");
+            return 1;
+        }
+        setup.AfterLoad?.Invoke(world);
+        Action<InputFrame>? autoplay = setup.StartAutoplay?.Invoke(world);
+
+        var clock = Stopwatch.StartNew();
+        int frame = 0;
+        while (!RL.WindowShouldClose() && !quitRequested)
+        {
+            if (options.Frames > 0 && frame >= options.Frames) break;
+            long started = clock.ElapsedTicks;
+            HostKeys();
+            box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
+            world.Screen.Resize(box.Width, box.Height);
+            world.Screen.fullScreen = borderless;
+            world.App.isFocused = RL.IsWindowFocused() && !RL.IsWindowMinimized();
+            ApplyFrameRate();
+            fonts.Update();
+            collector.Collect(input, box);
+            autoplay?.Invoke(input);
+            foreach (int cp in collector.TypedCodepoints) fonts.Request(cp);
+            world.Step(options.FixedStep ? FixedStep : Math.Clamp(RL.GetFrameTime(), 0f, LongestStep), input);
+            frame++;
+            Draw(scene, ui, uiSource, box, frame, persistent);
+            setup.FrameTimed?.Invoke(frame, (clock.ElapsedTicks - started) / (double)Stopwatch.Frequency);
+        }
+        double fps = frame / Math.Max(clock.Elapsed.TotalSeconds, 1e-6);
+        world.Log.Write(LogLevel.Info, FormattableString.Invariant($"Stopped after {frame} frames ({fps:F1} frames a second), {world.ErrorCount} errors in game code"));
+        return options.FailOnErrors && world.ErrorCount > 0 ? 4 : 0;
+    }
+
+    private void Draw(SceneRenderer scene, UiRenderer ui, UiCommandSource uiSource, in Letterbox box, int frame, string persistent)
+    {
+        scene.CollectCameras(world);
+        List<UiDrawCommand> commands = uiSource.Collect(world);
+        setup.ExtraUi?.Invoke(world, commands);
+        RL.BeginDrawing();
+        scene.RenderOffscreen(world, frame);
+        if (box.HasBars) RL.ClearBackground(Raylib_cs.Color.Black);
+        scene.RenderScreen(world, box, frame);
+        ui.Draw(commands, box);
+        if (options.ScreenshotDir is not null && ScreenshotWriter.IsDue(frame, options.ScreenshotEvery))
+            SaveScreenshot(Path.Combine(options.ScreenshotDir, ScreenshotWriter.FrameFileName(frame)), box);
+        if (screenshotRequested)
+        {
+            screenshotRequested = false;
+            SaveScreenshot(Path.Combine(persistent, ScreenshotWriter.TimestampFileName(DateTime.Now)), box);
+        }
+        RL.EndDrawing();
+    }
+
+    private void SaveScreenshot(string path, in Letterbox box)
+    {
+        if (ScreenshotWriter.Save(path, box)) world.Log.Write(LogLevel.Info, $"Screenshot {path}");
+        else world.Log.Write(LogLevel.Warning, $"Could not write the screenshot {path}");
+    }
+
+    private void HostKeys()
+    {
+        if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        else if (world.Screen.fullScreen != borderless) ToggleFullscreen();
+        if (RL.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;
+    }
+
+    // A borderless window over the whole monitor keeps the desktop's video mode; the letterbox
+    // then keeps the game's portrait shape.
+    private void ToggleFullscreen()
+    {
+        RL.ToggleBorderlessWindowed();
+        borderless = !borderless;
+    }
+
+    private void ApplyFrameRate()
+    {
+        int wanted = setup.Unthrottled ? 0 : world.App.targetFrameRate > 0 ? world.App.targetFrameRate : DefaultFrameRate;
+        if (wanted == appliedFrameRate) return;
+        RL.SetTargetFPS(wanted);
+        appliedFrameRate = wanted;
+    }
+}

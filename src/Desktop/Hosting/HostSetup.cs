@@ -1,0 +1,23 @@
+namespace Velto.Desktop.Hosting;
+
+/// <summary>What a host run plays: which scenes exist, which to load, and any extra UI drawn on top.</summary>
+internal sealed class HostSetup
+{
+    public required Action<World> RegisterScenes { get; init; }
+    public required string SceneName { get; init; }
+
+    /// <summary>Hands the world to an automatic player after the scene loaded (null: none asked for).</summary>
+    public Action<World>? AfterLoad { get; init; }
+
+    /// <summary>Starts an automatic player after the scene loaded; what it returns fills each frame's input.</summary>
+    public Func<World, Action<InputFrame>?>? StartAutoplay { get; init; }
+
+    /// <summary>UI commands added after the UI model's own each frame (the benchmark's texts).</summary>
+    public Action<World, List<UiDrawCommand>>? ExtraUi { get; init; }
+
+    /// <summary>Told each frame's duration in seconds, measured from input to the frame shown.</summary>
+    public Action<int, double>? FrameTimed { get; init; }
+
+    /// <summary>Run as fast as possible instead of at the game's frame rate (benchmarks).</summary>
+    public bool Unthrottled { get; init; }
+}

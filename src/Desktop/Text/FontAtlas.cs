@@ -1,0 +1,95 @@
+using Raylib_cs;
+using Image = Raylib_cs.Image;
+using Color = Raylib_cs.Color;
+using RL = Raylib_cs.Raylib;
+
+namespace Velto.Desktop.Text;
+
+/// <summary>
+/// One raylib font built from the Latin font and the CJK font at one pixel size: the glyphs of
+/// both joined into one array and packed into one texture.
+/// </summary>
+internal sealed unsafe class FontAtlas : IDisposable
+{
+    private const int Padding = 4;
+    private Font font;
+
+    private readonly bool owned;
+
+    private FontAtlas(Font font, bool owned)
+    {
+        this.font = font;
+        this.owned = owned;
+    }
+
+    /// <summary>raylib's built-in font (ASCII only), for when no font file ships.</summary>
+    public static FontAtlas BuiltIn() => new(RL.GetFontDefault(), owned: false);
+
+    public int BaseSize => font.BaseSize;
+    public int GlyphCount => font.GlyphCount;
+
+    public static FontAtlas? Build(byte[] latinFile, byte[]? cjkFile, int size, int[] latinCodepoints, int[] cjkCodepoints)
+    {
+        int nLatin = latinCodepoints.Length, nCjk = cjkFile is null ? 0 : cjkCodepoints.Length;
+        GlyphInfo* latin = Load(latinFile, size, latinCodepoints, nLatin);
+        if (latin == null) return null;
+        GlyphInfo* cjk = nCjk > 0 ? Load(cjkFile!, size, cjkCodepoints, nCjk) : null;
+        if (cjk == null) nCjk = 0;
+        int total = nLatin + nCjk;
+        var all = (GlyphInfo*)RL.MemAlloc((uint)(total * sizeof(GlyphInfo)));
+        // The joined array takes over the glyph images; only the two original arrays are freed.
+        Buffer.MemoryCopy(latin, all, (long)total * sizeof(GlyphInfo), (long)nLatin * sizeof(GlyphInfo));
+        if (nCjk > 0) Buffer.MemoryCopy(cjk, all + nLatin, (long)nCjk * sizeof(GlyphInfo), (long)nCjk * sizeof(GlyphInfo));
+        RL.MemFree(latin);
+        if (cjk != null) RL.MemFree(cjk);
+
+        Rectangle* recs = null;
+        Image image = RL.GenImageFontAtlas(all, &recs, total, size, Padding, 0);
+        var f = new Font
+        {
+            BaseSize = size,
+            GlyphCount = total,
+            GlyphPadding = Padding,
+            Glyphs = all,
+            Recs = recs,
+            Texture = RL.LoadTextureFromImage(image),
+        };
+        RL.UnloadImage(image);
+        RL.GenTextureMipmaps(&f.Texture);
+        RL.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+        return new FontAtlas(f, owned: true);
+    }
+
+    private static GlyphInfo* Load(byte[] file, int size, int[] codepoints, int count)
+    {
+        fixed (byte* data = file)
+        fixed (int* cps = codepoints)
+            return RL.LoadFontData(data, file.Length, size, cps, count, FontType.Default);
+    }
+
+    public float Advance(int index)
+    {
+        GlyphInfo g = font.Glyphs[index];
+        return g.AdvanceX != 0 ? g.AdvanceX : font.Recs[index].Width;
+    }
+
+    /// <summary>Draws glyph <paramref name="index"/> with its pen at (x, top) in window pixels.</summary>
+    public void Draw(int index, float x, float top, float size, Color tint)
+    {
+        Rectangle rec = font.Recs[index];
+        if (rec.Width <= 0f || rec.Height <= 0f) return;
+        GlyphInfo g = font.Glyphs[index];
+        float scale = size / font.BaseSize;
+        float pad = font.GlyphPadding;
+        var dst = new Rectangle(x + (g.OffsetX - pad) * scale, top + (g.OffsetY - pad) * scale, (rec.Width + 2f * pad) * scale, (rec.Height + 2f * pad) * scale);
+        var src = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
+        RL.DrawTexturePro(font.Texture, src, dst, System.Numerics.Vector2.Zero, 0f, tint);
+    }
+
+    public void Dispose()
+    {
+        if (!owned || font.Glyphs == null) return;
+        RL.UnloadFont(font);
+        font = default;
+    }
+}

@@ -1,0 +1,285 @@
+using System.Collections;
+using System.Globalization;
+using Zolvi.UI;
+
+/// <summary>A level's life cycle: spawning it, starting or resuming the life, and its end.</summary>
+public partial class VeltoGame
+{
+    public const string FirstName = "Tessaly";
+
+    public override void Awake()
+    {
+        current = this;
+        if (OptionalManagers.Find<IRemoteLifeValues>() is not { } remote) return;
+        if (remote.RemoteLevelList() is { } chosen && chosen.all.Count > 0) levels = chosen;
+        tapNhold_on_off = remote.remote_tapNhold_on_off;
+    }
+
+    public override void Start()
+    {
+        base.Start();
+        TouchController.RightSwipe = RightSwipe;
+        TouchController.LeftSwipe = LeftSwipe;
+        TouchController.Tap = Tap;
+        TouchController.TouchUp = TouchUp;
+    }
+
+    public override void SpawnLevel()
+    {
+        base.SpawnLevel();
+        if (cameraController) cameraController!.CutTo_MainCamera();
+        currentLevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
+        ShowRunControls();
+        string saved = DataManager.Instance.GetCurrentPlayer();
+        if (saved.Length > 0 && !CanResume(saved) && DataManager.Instance.GetSubGameLevel() != 1 && GameManager.Exists)
+        {
+            // A new life begins at the first level; this level gives way to it on the next frame.
+            if (veltoPanel) veltoPanel!.gameObject.SetActive(false);
+            DataManager.Instance.SetSubGameLevel(1);
+            StartCoroutine(StartOverAtFirstLevel());
+            return;
+        }
+        if (DataManager.Instance.GetCurrentPlayer().Length == 0)
+        {
+            SetNewLife();
+            return;
+        }
+        Player.current.Init(false, AgeEnum.Empty);
+        GetNextQuestion();
+        SetPartSigns();
+        state = State.play;
+        if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.play;
+    }
+
+    /// <summary>Shows the menu of a new life, or goes straight on with a second chance.</summary>
+    public void SetNewLife()
+    {
+        state = State.pause;
+        Player runner = Player.current;
+        if (IsContinue)
+        {
+            state = State.play;
+            MenuManager.Instance.SwitchPanel<InGamePanel>();
+            ShowRunControls();
+            ShowRun();
+            runner.Init(false, AgeEnum.Empty);
+        }
+        else
+        {
+            ChoosePerson(CheckedLastPlayerIndex());
+            runner.Init(false, AgeEnum.Empty);
+            if (CameraManager.Exists) CameraManager.Instance.SwitchToMenuCamera();
+            if (veltoPanel) veltoPanel!.gameObject.SetActive(false);
+            currentLevel.BeforeNewLifeBegan();
+            VeltoLevel.levelQuestions.Clear();
+            CreateMenuPeople();
+            MainMenuPanel? menu = MenuManager.Instance.GetPanel<MainMenuPanel>();
+            if (menu) menu!.GetRandomName();
+            menu = MenuManager.Instance.SwitchPanel<MainMenuPanel>();
+            if (menu) menu!.SetPeopleNames();
+        }
+        GetNextQuestion();
+        SetPartSigns();
+        if (CameraManager.Exists && CameraManager.Instance.menuCamera is { } menuCamera)
+        {
+            menuCamera.Follow = runner.transform;
+            menuCamera.LookAt = runner.transform;
+        }
+    }
+
+    public void Initialize()
+    {
+        GetNextQuestion();
+        SetPartSigns();
+    }
+
+    /// <summary>Writes the first save string of the roster person at a slot: a baby named Tessaly.</summary>
+    public void ChoosePerson(int index)
+    {
+        Person person = PersonPool.People[index];
+        PlayerFeatures f = person.Features;
+        f.coin = startCoin;
+        f.heart = startHeart;
+        f.education = startEducation;
+        EndGamePanel? end = EndPanel;
+        if (end && end!.keepResources)
+        {
+            f.coin = end.savedCoin;
+            f.education = end.savedEducation;
+            f.heart = end.savedHeart;
+            end.keepResources = false;
+        }
+        var first = new PlayerFeatures
+        {
+            age = AgeEnum.Baby, gender = f.gender, skinColor = f.skinColor, hairColor = f.hairColor, profession = f.profession,
+            relation = f.relation, childState = f.childState, coin = f.coin, heart = f.heart, education = f.education,
+        };
+        DataManager.Instance.SetCurrentPlayer(SaveString.Write(person.personIndex, FirstName, first, -1, [], []));
+    }
+
+    /// <summary>The start button: a moment later the run begins with the chosen name.</summary>
+    public void StartNewLife(string _name)
+    {
+        StartCoroutine(NewLife(_name));
+    }
+
+    private IEnumerator NewLife(string _name)
+    {
+        yield return new WaitForSeconds(0.2f);
+        state = State.play;
+        MenuManager.Instance.SwitchPanel<InGamePanel>();
+        ShowRunControls();
+        if (GameManager.IsRewardedAdReady()) MenuManager.Instance.OpenPanel<IOfferPanel>();
+        ShowRun();
+        HidePersonCameras();
+        Player runner = Player.current;
+        runner.playerName = _name;
+        runner.WriteFeature();
+    }
+
+    /// <summary>After a gate: places the end platform after the last slot or a death, then moves to the next slot.</summary>
+    public void CheckFinalState()
+    {
+        if (currentLevel.questionIndex + 1 == currentLevel.questions.Length || playerDeath || noQuestionLeft) PlaceFinal();
+        else if (GameManager.Exists) GameManager.Instance.deathLineNumbers.Clear();
+        currentLevel.questionIndex++;
+    }
+
+    public string GetDeathSentences(int lineNumber)
+    {
+        if (currentQuestion is null || lineNumber < 0 || lineNumber >= currentQuestion.Answers.Count) return "";
+        return currentQuestion.Answers[lineNumber].DeathSentence;
+    }
+
+    public override void GameOver()
+    {
+        base.GameOver();
+        Player runner = Player.current;
+        WinFX? fx = GraveFor(runner);
+        runner.StartCoroutine(runner.PlayerDeath(fx, false));
+        VeltoLevel.levelQuestions.Clear();
+        HidePanel();
+    }
+
+    public override void Win()
+    {
+        base.Win();
+        Player.current.WriteFeature();
+        VeltoLevel.levelQuestions.Clear();
+        HidePanel();
+    }
+
+    /// <summary>The second chance: the level is built again and resumes at the question of death.</summary>
+    public override void Continue()
+    {
+        state = State.play;
+        if (!GameManager.Exists) return;
+        GameManager.Instance.isContinue = true;
+        GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
+    }
+
+    public bool NaturalDeath => Player.current is { } runner && runner && runner.naturalDeath;
+
+    /// <summary>New totals after an offer: on the HUD and on the main menu.</summary>
+    public void ShowResources(int coin, int heart, int education)
+    {
+        if (veltoPanel) veltoPanel!.SetResourceText(coin, heart, education);
+        if (MenuManager.Exists && MenuManager.Instance.GetPanel<MainMenuPanel>() is { } menu && menu) menu.UpdateMenuResourcesDisplay();
+    }
+
+    public void StoreFeaturesAndRecheckLanes()
+    {
+        Player.current.WriteFeature();
+        if (RunnerPiece() is { } piece) CheckAllAnswerPrecondition(piece);
+    }
+
+    public void LeftSwipe() => Player.current.Left();
+
+    public void RightSwipe() => Player.current.Right();
+
+    public void Tap() => Player.current.Tap();
+
+    public void TouchUp()
+    {
+        Time.timeScale = 1f;
+        Player.current.touchUp = true;
+    }
+
+    private void PlaceFinal()
+    {
+        if (currentLevel.FinalObj is null) return;
+        finalObj = Instantiate(currentLevel.FinalObj, currentLevel.transform);
+        Spline? lane = Player.current.splineFollower.spline;
+        if (finalObj.GetComponent<SplinePositioner>() is { } positioner && lane is not null) positioner.spline = lane;
+        Transform? platform = finalObj.transform.Find("Platform");
+        MeshRenderer? surface = lane is null ? null : lane.transform.Find(Part.MeshChildName)?.GetComponent<MeshRenderer>();
+        if (platform is null || surface is null || platform.GetComponent<MeshRenderer>() is not { } body) return;
+        body.sharedMaterial = surface.sharedMaterial;
+        if (platform.childCount > 0 && platform.GetChild(0).GetComponent<MeshRenderer>() is { } rim)
+            rim.material.color = ZV.Zolvi.DarkColor(surface.sharedMaterial.color, 2);
+    }
+
+    // The grave stands on the platform the runner reached; a death before it shows the grave at the runner.
+    private WinFX? GraveFor(Player runner)
+    {
+        if (runner.finalObject && runner.finalObject!.GetComponent<WinFX>() is { } reached) return reached;
+        WinFX? placed = finalObj ? finalObj!.GetComponent<WinFX>() : null;
+        if (placed is null && currentLevel && currentLevel.FinalObj is not null)
+            placed = Instantiate(currentLevel.FinalObj, runner.transform.position, Quaternion.identity, currentLevel.transform).GetComponent<WinFX>();
+        if (placed is null) return null;
+        runner.Stop();
+        if (placed.graveStone) placed.graveStone!.transform.position = runner.transform.position;
+        return placed;
+    }
+
+    private static IEnumerator StartOverAtFirstLevel()
+    {
+        yield return null;
+        GameManager.Instance.SetSubGame(1);
+    }
+
+    // A damaged save string is kept in the log and the life starts over from the menu.
+    private bool CanResume(string saved)
+    {
+        if (Player.IsReadable(saved, PersonPool, out string reason)) return true;
+        Debug.LogWarning($"The saved character cannot be read ({reason}); a new life starts from the menu. The saved text was: \"{saved}\"");
+        DataManager.Instance.SetCurrentPlayer("");
+        return false;
+    }
+
+    private int CheckedLastPlayerIndex()
+    {
+        DataManager data = DataManager.Instance;
+        int last = data.GetLastPlayerIndex();
+        if (last >= 0 && last < PersonPool.People.Length) return last;
+        Debug.LogWarning($"The last player index {last.ToString(CultureInfo.InvariantCulture)} is outside the roster of {PersonPool.People.Length.ToString(CultureInfo.InvariantCulture)}; starting again from the first person");
+        data.SetLastPlayerIndex(0);
+        return 0;
+    }
+
+    // The run view: game camera, HUD and the lane surfaces.
+    private void ShowRun()
+    {
+        if (CameraManager.Exists) CameraManager.Instance.ChangeGameCameraWithSubGameCamera(subGameCamera);
+        if (cameraController) cameraController!.CutTo_MainCamera();
+        if (veltoPanel) veltoPanel!.gameObject.SetActive(true);
+        currentLevel.AfterNewLifeBegan();
+    }
+
+    // The run starts with a tap on the track, so the in-game panel shows its in-play buttons only.
+    private static void ShowRunControls()
+    {
+        if (!MenuManager.Exists || MenuManager.Instance.GetPanel<InGamePanel>() is not { } panel || !panel) return;
+        if (panel.playButton) panel.playButton.gameObject.SetActive(false);
+        if (panel.test_buttons_holder) panel.test_buttons_holder.SetActive(true);
+    }
+
+    // The portraits of the line-up are not seen during the run.
+    private void HidePersonCameras()
+    {
+        foreach (Camera c in personCameras)
+            if (c) c.gameObject.SetActive(false);
+    }
+
+    private EndGamePanel? EndPanel => MenuManager.Exists ? MenuManager.Instance.GetPanel<EndGamePanel>() : null;
+}

@@ -1,0 +1,322 @@
+using Zolvi.UI;
+
+/// <summary>
+/// Plays the game through its real input. Before each frame it looks at what the screen shows:
+/// it presses the buttons of the top-most open panel (start, next, retry, resume; offers accepted
+/// or refused by a setting), types a name into the name field, taps to start a run and drags
+/// towards the lane its policy picks. When nothing changes for a while it tries another button.
+/// </summary>
+public sealed class AutoPlayer
+{
+    private const int SettleFrames = 24;
+    private const int SwipeGapFrames = 10;
+    private const float StuckSeconds = 4f;
+
+    // A screen is looked at before its buttons are pressed; the end of a level a little longer, so its rewards arrive.
+    private const float LookSeconds = 0.6f;
+    private const float EndPanelSeconds = 3f;
+
+    private readonly World world;
+    private readonly List<Button> buttons = new();
+    private AutoGesture gesture;
+    private int waitFrames;
+    private uint randomState;
+    private Part? decidedPiece;
+    private int targetLane = 1;
+    private int lastScreen;
+    private double lastChange;
+    private int stuckTurn;
+    private bool typedThisMenu;
+
+    public AutoPlayer(World world, AutoPlayPolicy policy, int seed = 1)
+    {
+        this.world = world;
+        this.policy = policy;
+        randomState = (uint)seed * 2654435761u | 1u;
+    }
+
+    public AutoPlayPolicy policy { get; set; }
+
+    /// <summary>Offers are accepted when true, refused otherwise.</summary>
+    public bool acceptOffers { get; set; }
+
+    /// <summary>The name typed into an empty name field; none leaves the suggested name.</summary>
+    public string? nameToType { get; set; }
+
+    /// <summary>Buttons pressed so far, by object name, for whoever watches the play.</summary>
+    public List<string> pressed { get; } = new();
+
+    /// <summary>Reads the parsed policy names "random", "cautious", "greedy" and "reckless"; anything else plays cautiously.</summary>
+    public static AutoPlayPolicy ParsePolicy(string? name) => (name ?? "").Trim().ToLowerInvariant() switch
+    {
+        "random" => AutoPlayPolicy.Random,
+        "greedy" => AutoPlayPolicy.Greedy,
+        "reckless" => AutoPlayPolicy.Reckless,
+        _ => AutoPlayPolicy.Cautious,
+    };
+
+    /// <summary>Writes this frame's pointer and keys into the input frame the host is about to step.</summary>
+    public void Fill(InputFrame frame)
+    {
+        using World.Scope scope = world.Enter();
+        if (gesture.active)
+        {
+            gesture.Apply(frame);
+            return;
+        }
+        if (waitFrames > 0)
+        {
+            waitFrames--;
+            return;
+        }
+        Decide(frame);
+    }
+
+    private void Decide(InputFrame frame)
+    {
+        WatchForStuck();
+        if (TryMenus(frame)) return;
+        TryRun(frame);
+    }
+
+    // ---- menus ---------------------------------------------------------------------------------
+
+    private bool TryMenus(InputFrame frame)
+    {
+        if (!MenuManager.Exists) return false;
+        List<UIPanel> panels = MenuManager.Instance.panels;
+        for (int i = panels.Count - 1; i >= 0; i--)
+        {
+            UIPanel panel = panels[i];
+            if (!panel || !panel.IsOpen || panel is MoneyHolderPanel or SubGamePanel) continue;
+            if (panel is InGamePanel) continue;
+            if (panel is MainMenuPanel menu && TypeName(menu, frame)) return true;
+            if (PressIn(panel, frame)) return true;
+        }
+        typedThisMenu = MenuManager.Instance.GetPanel<MainMenuPanel>() is { } m && m.IsOpen && typedThisMenu;
+        return false;
+    }
+
+    private bool TypeName(MainMenuPanel menu, InputFrame frame)
+    {
+        if (nameToType is null || typedThisMenu || menu.settingsPanel is { } s && s.activeSelf) return false;
+        if (menu.nameField.isFocused)
+        {
+            frame.typed += nameToType;
+            frame.keysPressed.Add(KeyCode.Return);
+            typedThisMenu = true;
+            waitFrames = 2;
+            return true;
+        }
+        Tap(menu.nameField.transform, frame);
+        return true;
+    }
+
+    private bool PressIn(UIPanel panel, InputFrame frame)
+    {
+        float look = panel is EndGamePanel ? EndPanelSeconds : LookSeconds;
+        if (world.Time.unscaledTimeAsDouble - lastChange < look) return true;
+        buttons.Clear();
+        foreach (Button b in panel.GetComponentsInChildren<Button>())
+            if (b.IsInteractable() && b.gameObject.activeInHierarchy) buttons.Add(b);
+        if (buttons.Count == 0) return false;
+        Button? chosen = stuckTurn > 0 ? buttons[stuckTurn % buttons.Count] : Best(buttons);
+        if (chosen is null) return false;
+        pressed.Add(chosen.gameObject.name);
+        Tap(chosen.transform, frame);
+        waitFrames = SettleFrames;
+        return true;
+    }
+
+    private Button? Best(List<Button> candidates)
+    {
+        Button? best = null;
+        int bestScore = 0;
+        foreach (Button b in candidates)
+        {
+            int score = Score(b.gameObject.name);
+            if (score > bestScore)
+            {
+                best = b;
+                bestScore = score;
+            }
+        }
+        return best;
+    }
+
+    // Buttons that move the game on come first; an offer is taken or turned down as set.
+    private int Score(string name)
+    {
+        if (Has(name, "Settings") || Has(name, "Vibration") || Has(name, "Pause") || Has(name, "Home")) return 0;
+        bool refuse = Has(name, "Later") || Has(name, "No") || Has(name, "Refuse") || Has(name, "Skip") || Has(name, "Close") || Has(name, "Thank");
+        bool accept = Has(name, "Rate") || Has(name, "Double") || Has(name, "Keep") || Has(name, "Accept") || Has(name, "Claim") || Has(name, "Watch") || Has(name, "Yes") || Has(name, "Get");
+        if (refuse) return acceptOffers ? 2 : 4;
+        if (accept) return acceptOffers ? 4 : 1;
+        if (Has(name, "Start") || Has(name, "Next") || Has(name, "Retry") || Has(name, "Resume") || Has(name, "Continue") || Has(name, "Play")) return 3;
+        return 1;
+    }
+
+    private static bool Has(string name, string part) => name.Contains(part, StringComparison.OrdinalIgnoreCase);
+
+    // ---- running -------------------------------------------------------------------------------
+
+    private void TryRun(InputFrame frame)
+    {
+        if (SubGame.current is not VeltoGame game || !game || game.state != SubGame.State.play) return;
+        Player runner = Player.current;
+        if (runner is null || !runner || game.veltoPanel is null || !game.veltoPanel.gameObject.activeInHierarchy) return;
+        var open = new Vector2(world.Screen.width * 0.5f, world.Screen.height * 0.3f);
+        if (runner.animationInit)
+        {
+            gesture = AutoGesture.Tap(open);
+            gesture.Apply(frame);
+            waitFrames = SettleFrames;
+            return;
+        }
+        if (!runner.canChangeLine) return;
+        Part? piece = runner.CurrentPart();
+        if (piece is null) return;
+        if (!ReferenceEquals(piece, decidedPiece))
+        {
+            decidedPiece = piece;
+            targetLane = ChooseLane(game, piece);
+        }
+        if (runner.lineNumber == targetLane || runner.CheckTrackInvisible(targetLane)) return;
+        float dx = (targetLane > runner.lineNumber ? 1f : -1f) * world.Screen.width * 0.2f;
+        gesture = AutoGesture.Drag(open, open + new Vector2(dx, 0f));
+        gesture.Apply(frame);
+        waitFrames = SwipeGapFrames;
+    }
+
+    /// <summary>The lane the policy takes at the runner's piece, among the open ones.</summary>
+    public int ChooseLane(VeltoGame game, Part piece)
+    {
+        Question? q = game.currentQuestion;
+        Span<int> open = stackalloc int[3];
+        int count = 0;
+        for (int lane = 0; lane < 3; lane++)
+            if (!IsClosed(piece, lane)) open[count++] = lane;
+        if (q is null || count == 0) return 1;
+        return policy switch
+        {
+            AutoPlayPolicy.Random => open[Next(count)],
+            AutoPlayPolicy.Greedy => MostCoin(q, open[..count]),
+            AutoPlayPolicy.Reckless => PickBy(q, open[..count], deadly: true),
+            _ => PickBy(q, open[..count], deadly: false),
+        };
+    }
+
+    private int PickBy(Question q, ReadOnlySpan<int> open, bool deadly)
+    {
+        Span<int> fit = stackalloc int[3];
+        int count = 0;
+        foreach (int lane in open)
+            if (IsDeadly(q, lane) == deadly) fit[count++] = lane;
+        if (count == 0) return open[Next(open.Length)];
+        return fit[Next(count)];
+    }
+
+    private int MostCoin(Question q, ReadOnlySpan<int> open)
+    {
+        int best = -1;
+        int bestCoin = int.MinValue;
+        foreach (int lane in open)
+        {
+            if (IsDeadly(q, lane) && HasSafe(q, open)) continue;
+            int coin = NetCoin(q, lane);
+            if (coin > bestCoin)
+            {
+                best = lane;
+                bestCoin = coin;
+            }
+        }
+        return best < 0 ? open[0] : best;
+    }
+
+    private static bool HasSafe(Question q, ReadOnlySpan<int> open)
+    {
+        foreach (int lane in open)
+            if (!IsDeadly(q, lane)) return true;
+        return false;
+    }
+
+    /// <summary>Whether the answer on a lane has an effect that kills.</summary>
+    public static bool IsDeadly(Question q, int lane)
+    {
+        if (lane >= q.Answers.Count) return false;
+        foreach (PlayerFeatures fx in q.Answers[lane].Effect)
+            if (fx.featureType == FeatureEnum.Age && fx.age == AgeEnum.Dead) return true;
+        return false;
+    }
+
+    private static int NetCoin(Question q, int lane)
+    {
+        if (lane >= q.Answers.Count) return 0;
+        int coin = 0;
+        foreach (PlayerFeatures fx in q.Answers[lane].Effect)
+            if (fx.featureType == FeatureEnum.Coin) coin += fx.coin;
+        foreach (PlayerFeatures cost in q.Answers[lane].Precondition)
+            if (cost.featureType == FeatureEnum.Coin) coin -= cost.coin;
+        return coin;
+    }
+
+    private static bool IsClosed(Part piece, int lane) => lane switch
+    {
+        0 => piece.isLeftTrackInvisible,
+        1 => piece.isMiddleTrackInvisible,
+        _ => piece.isRightTrackInvisible,
+    };
+
+    // ---- input ---------------------------------------------------------------------------------
+
+    private void Tap(Transform target, InputFrame frame)
+    {
+        Vector2 at = target is RectTransform rt ? rt.screenRect.center : new Vector2(world.Screen.width * 0.5f, world.Screen.height * 0.5f);
+        gesture = AutoGesture.Tap(at);
+        gesture.Apply(frame);
+    }
+
+    // When the screen stays the same for a while, the next decision tries another button.
+    private void WatchForStuck()
+    {
+        int screen = ScreenSignature();
+        double now = world.Time.unscaledTimeAsDouble;
+        if (screen != lastScreen)
+        {
+            lastScreen = screen;
+            lastChange = now;
+            stuckTurn = 0;
+            return;
+        }
+        if (now - lastChange < StuckSeconds || !AnyPanelWithButtons()) return;
+        stuckTurn++;
+        lastChange = now;
+    }
+
+    private bool AnyPanelWithButtons()
+    {
+        if (!MenuManager.Exists) return false;
+        foreach (UIPanel p in MenuManager.Instance.panels)
+            if (p && p.IsOpen && p is not (MoneyHolderPanel or SubGamePanel or InGamePanel)) return true;
+        return false;
+    }
+
+    private static int ScreenSignature()
+    {
+        if (!MenuManager.Exists) return 0;
+        int mask = 0;
+        List<UIPanel> panels = MenuManager.Instance.panels;
+        for (int i = 0; i < panels.Count && i < 30; i++)
+            if (panels[i] && panels[i].IsOpen) mask |= 1 << i;
+        int level = Zolvi.Runtime.Level.current is { } l && l ? l.GetHashCode() : 0;
+        return HashCode.Combine(mask, level, SubGame.current is { } g && g ? (int)g.state : -1);
+    }
+
+    private int Next(int bound)
+    {
+        randomState ^= randomState << 13;
+        randomState ^= randomState >> 17;
+        randomState ^= randomState << 5;
+        return (int)(randomState % (uint)bound);
+    }
+}

@@ -1,0 +1,10 @@
+/// <summary>The fields of one save string, read and checked but not yet tied to the roster.</summary>
+public sealed class CharacterSave
+{
+    public int personIndex;
+    public string name = "";
+    public PlayerFeatures features = new();
+    public int companionIndex = -1;
+    public List<int> childIndices = new();
+    public List<AgeEnum> childAges = new();
+}

@@ -1,0 +1,7 @@
+/// <summary>A question and the texts of its signs, as authored with a piece.</summary>
+[Serializable]
+public class PartSigns
+{
+    public string question = "";
+    public List<string> signs = new();
+}

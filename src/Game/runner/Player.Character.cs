@@ -1,0 +1,193 @@
+/// <summary>The character's save string, its model by age stage, and growing up.</summary>
+public partial class Player
+{
+    public const float PartnerStep = 0.35f;
+
+    /// <summary>Loads the character from a save string; lists of children are appended to.</summary>
+    public void ReadFeature(string feature)
+    {
+        Debug.Log("READ FROM DATAMANAGER");
+        if (!SaveString.TryRead(feature, out CharacterSave save, out string error))
+        {
+            Debug.LogError($"The saved character cannot be read ({error}): \"{feature}\"");
+            return;
+        }
+        PersonPool pool = Pool;
+        person = LastWithIndex(pool, save.personIndex) ?? person;
+        playerName = save.name;
+        CopyFeatures(save.features, playerFeatures);
+        companionPerson = save.companionIndex == -1 ? null : FirstWithIndex(pool, save.companionIndex) ?? companionPerson;
+        Debug.Log("CHILD COUNT : ------->  " + save.childIndices.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        for (int k = 0; k < save.childIndices.Count; k++)
+        {
+            if (LastWithIndex(pool, save.childIndices[k]) is not { } child) continue;
+            childrenPerson.Add(child);
+            childrenAges.Add(save.childAges[k]);
+        }
+    }
+
+    /// <summary>Hands the character's save string to the data manager as the current player.</summary>
+    public void WriteFeature()
+    {
+        _companionIndex = companionPerson is null ? -1 : companionPerson.personIndex;
+        var childIndices = new List<int>(childrenPerson.Count);
+        foreach (Person p in childrenPerson) childIndices.Add(p.personIndex);
+        int index = person is null ? 0 : person.personIndex;
+        DataManager.Instance.SetCurrentPlayer(SaveString.Write(index, playerName, playerFeatures, _companionIndex, childIndices, childrenAges));
+    }
+
+    /// <summary>
+    /// Whether a save string can be read against the roster: every field well formed and every
+    /// person it names (the character and its children) in the pool.
+    /// </summary>
+    public static bool IsReadable(string? feature, PersonPool pool, out string reason)
+    {
+        if (!SaveString.TryRead(feature, out CharacterSave save, out reason)) return false;
+        if (LastWithIndex(pool, save.personIndex) is null)
+        {
+            reason = $"person {save.personIndex} is not in the roster of {pool.People.Length}";
+            return false;
+        }
+        foreach (int child in save.childIndices)
+        {
+            if (LastWithIndex(pool, child) is not null) continue;
+            reason = $"child person {child} is not in the roster of {pool.People.Length}";
+            return false;
+        }
+        return true;
+    }
+
+    /// <summary>The model of the character's person for a stage; a stage without one shows the baby.</summary>
+    public Template? SelectPerson(AgeEnum age)
+    {
+        if (person is null) return null;
+        switch (age)
+        {
+            case AgeEnum.Kid: return person.Kid;
+            case AgeEnum.Teen: return person.Teen;
+            case AgeEnum.Adult: return person.Adult;
+            case AgeEnum.Old: return person.Old;
+            case AgeEnum.Baby: return person.Baby;
+            default:
+                playerFeatures.age = AgeEnum.Baby;
+                return person.Baby;
+        }
+    }
+
+    /// <summary>Moves the character to the next age stage and rebuilds the models of the whole family.</summary>
+    public virtual void GrowCharater(bool inGame)
+    {
+        if (playerFeatures.age == AgeEnum.Old)
+        {
+            // Nobody grows past old: the last level ends in death instead.
+            Debug.LogWarning("An old character cannot grow any older; the stage stays Old");
+        }
+        else playerFeatures.age = NextStage(playerFeatures.age);
+
+        Vector3 p = currentCharacter ? currentCharacter!.transform.position : transform.position;
+        if (currentCharacter) Destroy(currentCharacter);
+        if (playerFeatures.relation == RelationEnum.Couple) p.x += PartnerStep;
+
+        GameObject grown = Instantiate(SelectPerson(playerFeatures.age)!, p, Quaternion.identity, transform);
+        currentCharacter = grown;
+        Vector3 size = grown.transform.localScale;
+        grown.transform.localScale = new Vector3(0.8f, 0.9f, 0.8f);
+        grown.transform.TweenScale(size, 1f).SetEase(Ease.OutElastic);
+        currentAnimator = grown.GetComponentInChildren<Animator>();
+
+        if (companion)
+        {
+            Destroy(companion);
+            companion = null;
+            CreateCompanion();
+        }
+        if (children.Count > 0)
+        {
+            foreach (GameObject child in children) Destroy(child);
+            children.Clear();
+            CreateChildren(true);
+        }
+
+        if (inGame) Fire(currentAnimator, "run");
+        else
+        {
+            Clap();
+            if (currentGame && currentGame.cameraController) currentGame.cameraController!.SwitchTo_FinalCamera();
+        }
+    }
+
+    /// <summary>Puts an object and all that it holds on a layer.</summary>
+    public void SetLayerRecursively(GameObject? obj, int newLayer)
+    {
+        if (!obj) return;
+        obj!.layer = newLayer;
+        foreach (Transform child in obj.transform) SetLayerRecursively(child.gameObject, newLayer);
+    }
+
+    public void ChangeToCharacter(int index)
+    {
+        if (currentAnimator) currentAnimator!.gameObject.SetActive(false);
+        if (currentCharacter) currentCharacter!.SetActive(false);
+        levelCharacters[index].SetActive(true);
+        currentCharacter = levelCharacters[index];
+        characterIndex++;
+    }
+
+    public void CloseAllCharacters()
+    {
+        foreach (GameObject c in allCharacters) c.SetActive(false);
+    }
+
+    /// <summary>The stage after this one: Baby, Kid, Teen, Adult, Old.</summary>
+    public static AgeEnum NextStage(AgeEnum age) => age switch
+    {
+        AgeEnum.Baby => AgeEnum.Kid,
+        AgeEnum.Kid => AgeEnum.Teen,
+        AgeEnum.Teen => AgeEnum.Adult,
+        AgeEnum.Adult => AgeEnum.Old,
+        AgeEnum.Old => AgeEnum.Dead,
+        _ => AgeEnum.Baby,
+    };
+
+    /// <summary>A person template's model for a stage, or null for a stage without a model.</summary>
+    public static Template? ModelFor(Person p, AgeEnum age) => age switch
+    {
+        AgeEnum.Baby => p.Baby,
+        AgeEnum.Kid => p.Kid,
+        AgeEnum.Teen => p.Teen,
+        AgeEnum.Adult => p.Adult,
+        AgeEnum.Old => p.Old,
+        _ => null,
+    };
+
+    private PersonPool Pool => (currentGame ? currentGame : SubGame.current as VeltoGame)?.PersonPool ?? new PersonPool();
+
+    private static Person? LastWithIndex(PersonPool pool, int index)
+    {
+        Person? found = null;
+        foreach (Person p in pool.People)
+            if (p.personIndex == index) found = p;
+        return found;
+    }
+
+    private static Person? FirstWithIndex(PersonPool pool, int index)
+    {
+        foreach (Person p in pool.People)
+            if (p.personIndex == index) return p;
+        return null;
+    }
+
+    private static void CopyFeatures(PlayerFeatures from, PlayerFeatures to)
+    {
+        to.age = from.age;
+        to.gender = from.gender;
+        to.skinColor = from.skinColor;
+        to.hairColor = from.hairColor;
+        to.profession = from.profession;
+        to.relation = from.relation;
+        to.childState = from.childState;
+        to.coin = from.coin;
+        to.heart = from.heart;
+        to.education = from.education;
+    }
+}

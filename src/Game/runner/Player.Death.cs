@@ -1,0 +1,42 @@
+using System.Collections;
+using System.Globalization;
+
+/// <summary>The end of the run: the death sequence, the family's clap, and setting the resources.</summary>
+public partial class Player
+{
+    /// <summary>The character turns sad, stops, and a moment later the grave stone replaces the family.</summary>
+    public IEnumerator PlayerDeath(WinFX? winFX, bool inGame)
+    {
+        Fire(currentAnimator, "sad");
+        splineFollower.followSpeed = 0f;
+        yield return new WaitForSeconds(0.1f);
+        if (!inGame && winFX) winFX!.OpenGraveStone();
+        if (currentCharacter) currentCharacter!.SetActive(false);
+        if (currentSpouse) currentSpouse!.SetActive(false);
+        foreach (GameObject child in children)
+            if (child) child.SetActive(false);
+    }
+
+    public void Clap()
+    {
+        splineFollower.followSpeed = 0f;
+        Fire(currentAnimator, "clap");
+        Fire(currentSpouse, "clap");
+        foreach (GameObject child in children) Fire(child, "clap");
+    }
+
+    public void SetPlayerResources(int coin, int edu, int heart)
+    {
+        Debug.Log("_______SetPlayerResources_______");
+        Debug.Log("_______coin____________>" + coin.ToString(CultureInfo.InvariantCulture));
+        Debug.Log("_______education_______>" + edu.ToString(CultureInfo.InvariantCulture));
+        Debug.Log("_______heart___________>" + heart.ToString(CultureInfo.InvariantCulture));
+        VeltoPanel? hud = Hud;
+        playerFeatures.coin = coin;
+        if (hud) hud!.coinAmountText.text = coin.ToString(CultureInfo.InvariantCulture);
+        playerFeatures.education = edu;
+        if (hud) hud!.educationAmountText.text = edu.ToString(CultureInfo.InvariantCulture);
+        playerFeatures.heart = heart;
+        if (hud) hud!.heartAmountText.text = heart.ToString(CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Globalization;
+using Velto.Platform;
+
+/// <summary>What the runner does at gates, start triggers, pick-ups and the end platform.</summary>
+public partial class Player
+{
+    public const string SignTag = "Sign";
+    public const string StartTag = "Start";
+    public const string CoinTag = "Coin";
+    public const string HeartTag = "Heart";
+    public const string EducationTag = "Education";
+    public const string FinalTag = "Final";
+
+    public override void OnTriggerEnter(Collider other)
+    {
+        GameObject o = other.gameObject;
+        if (o.CompareTag(SignTag)) EnterGate(o);
+        if (o.CompareTag(StartTag)) EnterStart();
+        if (o.CompareTag(CoinTag)) PickUp(o, ref playerFeatures.coin, Hud is { } h1 ? h1.coinAmountText : null);
+        if (o.CompareTag(HeartTag)) PickUp(o, ref playerFeatures.heart, Hud is { } h2 ? h2.heartAmountText : null);
+        if (o.CompareTag(EducationTag)) PickUp(o, ref playerFeatures.education, Hud is { } h3 ? h3.educationAmountText : null);
+        if (o.CompareTag(FinalTag)) EnterFinal(o);
+    }
+
+    public override void OnTriggerExit(Collider other)
+    {
+        if (!other.gameObject.CompareTag(StartTag)) return;
+        if (!init)
+        {
+            if (currentGame) currentGame.SetPartSigns();
+            if (Hud is { } hud) hud.HighlightSign(1);
+            if (Cameras is { } cameras) cameras.SwitchTo_MainCamera();
+            canChangeLine = true;
+        }
+        instantiate = false;
+        init = false;
+        StartCoroutine(CheckTrack());
+    }
+
+    private void EnterGate(GameObject gateObject)
+    {
+        Sign? gate = gateObject.GetComponent<Sign>();
+        if (gate is null || !currentGame) return;
+        gate.selectionIndex = lineNumber;
+        if (CurrentPart() is { } piece) piece.lockable = false;
+        currentGame.CheckAnswersEffects(lineNumber);
+        if (currentGame.currentQuestion is { EffectType: EffectType.Aging }) GrowCharater(true);
+        canChangeLine = false;
+        if (gate.questionMark) gate.questionMark!.RemoveQuestionMark();
+        if (Hud is { } hud) hud.SetResourceText(playerFeatures.coin, playerFeatures.heart, playerFeatures.education);
+        if (!instantiate)
+        {
+            gate.Activate();
+            instantiate = true;
+        }
+        currentGame.CheckFinalState();
+        if (GameManager.Exists) GameManager.Instance.isContinue = false;
+        if (currentlevel.questionIndex < currentlevel.questions.Length && !currentGame.playerDeath)
+        {
+            currentGame.GetNextQuestion();
+            currentGame.CheckNextAnswerPrecondition(gateObject);
+        }
+        if (currentGame.playerDeath && GameManager.Exists) GameManager.Instance.deathLineNumbers.Add(lineNumber);
+    }
+
+    private void EnterStart()
+    {
+        lineNumber = 1;
+        if (MenuManager.Exists && MenuManager.Instance.GetPanel<EndGamePanel>() is { } end && end.collectableHolder)
+            end.collectableHolder!.SetActive(true);
+    }
+
+    private void PickUp(GameObject item, ref int resource, Text? counter)
+    {
+        if (item.GetComponent<Coin>() is { } coin) coin.Collect();
+        resource++;
+        if (counter is not null) counter.text = resource.ToString(CultureInfo.InvariantCulture);
+        if (currentGame && CurrentPart() is { } piece) currentGame.CheckAllAnswerPrecondition(piece);
+    }
+
+    private void EnterFinal(GameObject platform)
+    {
+        OptionalManagers.Find<IOfferPanel>()?.KeepResource();
+        if (GameManager.Exists) GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.Success);
+        int levelCount = currentGame && currentGame.levels is not null ? currentGame.levels.all.Count : 1;
+        if (levelCount != 1) WriteFeature();
+        DeleteParts();
+        int subGameLevel = DataManager.Instance.GetSubGameLevel();
+        if (Hud is { } hud) hud.finalText.text = currentlevel.FinalText;
+        finalObject = platform;
+        WinFX? fx = platform.GetComponent<WinFX>();
+
+        if (currentGame.playerDeath)
+        {
+            if (levelCount == 1) WriteFeature();
+            Stop();
+        }
+        else if (subGameLevel == levelCount) DieOfOldAge(fx);
+        else EndLevelAlive(fx);
+
+        if (Cameras is { } cameras) cameras.SwitchTo_FinalCamera();
+        currentlevel.questionIndex = 0;
+    }
+
+    private void DieOfOldAge(WinFX? fx)
+    {
+        naturalDeath = true;
+        StartCoroutine(PlayerDeath(fx, false));
+        if (Hud is { } hud && hud.finalTextObj) hud.finalTextObj!.SetActive(true);
+        isDead = true;
+        currentGame.Win();
+        DataManager data = DataManager.Instance;
+        data.SetLastPlayerIndex(data.GetLastPlayerIndex() + 1);
+        data.SetCurrentPlayer("");
+    }
+
+    private void EndLevelAlive(WinFX? fx)
+    {
+        naturalDeath = false;
+        if (currentlevel.increaseAge) GrowCharater(false);
+        Clap();
+        if (fx) fx!.PlayWinFX();
+        if (Hud is { } hud && hud.finalTextObj) hud.finalTextObj!.SetActive(true);
+        currentGame.Win();
+    }
+
+    /// <summary>Removes the run-up, the start trigger and every track piece of the level.</summary>
+    private void DeleteParts()
+    {
+        if (currentlevel.splineStuff) Destroy(currentlevel.splineStuff);
+        if (currentlevel.startTrigger) Destroy(currentlevel.startTrigger);
+        foreach (GameObject piece in currentlevel.partList)
+            if (piece) Destroy(piece);
+        currentlevel.partList.Clear();
+    }
+
+    private KavoCameraController? Cameras => currentGame ? currentGame.cameraController : null;
+}

@@ -1,0 +1,96 @@
+using System.Globalization;
+using System.Text;
+
+/// <summary>
+/// The whole character as one line of "_"-separated fields: person, name, the seven features by
+/// name, coin, heart, education, the partner's person or -1, the number of children and a
+/// person and stage for each child.
+/// </summary>
+public static class SaveString
+{
+    public const char Separator = '_';
+    public const int FixedFields = 14;
+
+    /// <summary>The save string of a character; the name must not hold the separator.</summary>
+    public static string Write(int personIndex, string name, PlayerFeatures f, int companionIndex, IReadOnlyList<int> childIndices, IReadOnlyList<AgeEnum> childAges)
+    {
+        var sb = new StringBuilder();
+        sb.Append(personIndex.ToString(CultureInfo.InvariantCulture)).Append(Separator)
+            .Append(name).Append(Separator)
+            .Append(f.age).Append(Separator)
+            .Append(f.gender).Append(Separator)
+            .Append(f.skinColor).Append(Separator)
+            .Append(f.hairColor).Append(Separator)
+            .Append(f.profession).Append(Separator)
+            .Append(f.relation).Append(Separator)
+            .Append(f.childState).Append(Separator)
+            .Append(f.coin.ToString(CultureInfo.InvariantCulture)).Append(Separator)
+            .Append(f.heart.ToString(CultureInfo.InvariantCulture)).Append(Separator)
+            .Append(f.education.ToString(CultureInfo.InvariantCulture)).Append(Separator)
+            .Append(companionIndex.ToString(CultureInfo.InvariantCulture)).Append(Separator)
+            .Append(childIndices.Count.ToString(CultureInfo.InvariantCulture));
+        for (int k = 0; k < childIndices.Count; k++)
+        {
+            sb.Append(Separator).Append(childIndices[k].ToString(CultureInfo.InvariantCulture))
+                .Append(Separator).Append(k < childAges.Count ? childAges[k] : AgeEnum.Baby);
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>
+    /// Reads a save string. False, with the reason, when it has too few fields, a number that is
+    /// not one, or a name that no feature has; a child count other than 1 to 3 reads no children.
+    /// </summary>
+    public static bool TryRead(string? text, out CharacterSave save, out string error)
+    {
+        save = new CharacterSave();
+        error = "";
+        string[] f = (text ?? "").Split(Separator);
+        if (f.Length < FixedFields) return Fail($"it has {f.Length} fields, at least {FixedFields} are needed", out error);
+        PlayerFeatures p = save.features;
+        save.name = f[1];
+        if (!Int(f, 0, "person", out save.personIndex, out error)
+            || !Enum(f, 2, out p.age, out error)
+            || !Enum(f, 3, out p.gender, out error)
+            || !Enum(f, 4, out p.skinColor, out error)
+            || !Enum(f, 5, out p.hairColor, out error)
+            || !Enum(f, 6, out p.profession, out error)
+            || !Enum(f, 7, out p.relation, out error)
+            || !Enum(f, 8, out p.childState, out error)
+            || !Int(f, 9, "coin", out p.coin, out error)
+            || !Int(f, 10, "heart", out p.heart, out error)
+            || !Int(f, 11, "education", out p.education, out error)
+            || !Int(f, 12, "partner", out save.companionIndex, out error)
+            || !Int(f, 13, "child count", out int count, out error))
+            return false;
+        if (count is < 1 or > 3) return true;
+        if (f.Length < FixedFields + 2 * count) return Fail($"it names {count} children but has only {f.Length} fields", out error);
+        for (int k = 0; k < count; k++)
+        {
+            if (!Int(f, FixedFields + 2 * k, "child person", out int index, out error) || !Enum(f, FixedFields + 2 * k + 1, out AgeEnum age, out error)) return false;
+            save.childIndices.Add(index);
+            save.childAges.Add(age);
+        }
+        return true;
+    }
+
+    private static bool Int(string[] f, int i, string what, out int value, out string error)
+    {
+        error = "";
+        if (int.TryParse(f[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out value)) return true;
+        return Fail($"field {i} ({what}) '{f[i]}' is not a whole number", out error);
+    }
+
+    private static bool Enum<T>(string[] f, int i, out T value, out string error) where T : struct, System.Enum
+    {
+        error = "";
+        if (EnumMembers<T>.TryParse(f[i], out value)) return true;
+        return Fail($"field {i} '{f[i]}' is no {typeof(T).Name} (one of {EnumMembers<T>.NameList})", out error);
+    }
+
+    private static bool Fail(string reason, out string error)
+    {
+        error = reason;
+        return false;
+    }
+}

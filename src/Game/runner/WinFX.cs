@@ -1,0 +1,39 @@
+/// <summary>The end platform of a level: its celebration, the grave stone shown at death, and its body.</summary>
+public class WinFX : Component
+{
+    public const float FamilyScale = 1.3f;
+
+    public GameObject? winFx;
+    public GameObject? graveStone;
+    public GameObject? platform;
+
+    public override void Start()
+    {
+        if (winFx) winFx!.SetActive(false);
+        if (graveStone) graveStone!.SetActive(false);
+        if (Player.current is not { } runner || !runner || runner.childrenPerson.Count < 2) return;
+        // A big family needs a bigger platform to stand on.
+        if (platform) platform!.transform.localScale *= FamilyScale;
+        if (GetComponent<BoxCollider>() is { } box) box.size = new Vector3(1f, 1f, 0.75f);
+    }
+
+    public void PlayWinFX()
+    {
+        if (!winFx) return;
+        winFx!.SetActive(false);
+        winFx.SetActive(true);
+    }
+
+    public void OpenGraveStone()
+    {
+        if (graveStone) graveStone!.SetActive(true);
+    }
+
+    /// <summary>Shows the grave stone where the runner fell, for a death before the platform was reached.</summary>
+    public void OpenGraveStoneAt(Vector3 position)
+    {
+        if (!graveStone) return;
+        graveStone!.transform.position = position;
+        graveStone.SetActive(true);
+    }
+}

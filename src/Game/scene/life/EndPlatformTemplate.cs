@@ -1,0 +1,33 @@
+/// <summary>The end platform of a level: a stage on the runner's lane with its celebration and grave stone.</summary>
+public static class EndPlatformTemplate
+{
+    /// <summary>How far before the end of its lane the platform stands.</summary>
+    public const float BeforeLaneEnd = 1.4f;
+
+    public static Template Template(LifeSceneSettings settings) => new("EndPlatform", root => Build(root, settings.pieceLength - BeforeLaneEnd));
+
+    private static void Build(GameObject root, float distance)
+    {
+        root.tag = Player.FinalTag;
+        GameObject art = Props.EndPlatform(root.transform);
+        // The stage's parts become the platform's own children, sunk so its top is level with the lanes.
+        var parts = new List<Transform>();
+        foreach (Transform child in art.transform) parts.Add(child);
+        foreach (Transform child in parts)
+        {
+            child.SetParent(root.transform, false);
+            child.localPosition += new Vector3(0f, -Props.PlatformHeight + 0.03f, 0f);
+        }
+        WinFX fx = root.AddComponent<WinFX>();
+        fx.platform = root.transform.Find("Platform")?.gameObject;
+        fx.winFx = root.transform.Find("WinFx")?.gameObject;
+        fx.graveStone = root.transform.Find("GraveStone")?.gameObject;
+        BoxCollider box = root.AddComponent<BoxCollider>();
+        box.isTrigger = true;
+        box.center = new Vector3(0f, 0.5f, 0f);
+        box.size = new Vector3(1f, 1f, 0.5f);
+        SplinePositioner positioner = root.AddComponent<SplinePositioner>();
+        positioner.mode = SplinePositioner.Mode.Distance;
+        positioner.position = distance;
+    }
+}

@@ -1,0 +1,94 @@
+using Zolvi.Data;
+
+/// <summary>
+/// The life game as a sub-game template: the game with its level list and content, the HUD, the
+/// camera controller with its seven virtual cameras, the runner, and one menu stand with its
+/// portrait camera per person of the roster.
+/// </summary>
+public static class LifeGameTemplate
+{
+    public const string Name = "VeltoGame";
+
+    /// <summary>Where the menu stands are, far from the track so the running cameras never see them.</summary>
+    public static readonly Vector3 StandsPosition = new(200f, 0f, 0f);
+    public const float StandSpacing = 2.5f;
+
+    public static SubGamesList SubGames(LifeContent content, LifeSceneSettings settings)
+    {
+        LevelListData list = PickList(content.levelLists, settings.levelListIndex);
+        LevelList levels = LevelTemplates.Levels(list, settings);
+        Colors colors = LevelTemplates.Colors(list);
+        Template piece = TrackPieceBuilder.Template(settings);
+        var subGames = new SubGamesList { name = "Sub-games" };
+        subGames.all.Add(new Template(Name, root => Build(root, content, settings, levels, colors, piece)));
+        return subGames;
+    }
+
+    private static LevelListData PickList(List<LevelListData> lists, int index)
+    {
+        if (lists.Count == 0)
+        {
+            Debug.LogError("levels.json has no level list; the life game has one empty level");
+            return new LevelListData { name = "Empty", levels = [new LevelData { ID = "Baby", questions = [new LevelQuestion()] }] };
+        }
+        if (index >= 0 && index < lists.Count) return lists[index];
+        Debug.LogError($"Level list {index} does not exist ({lists.Count} lists); playing the first");
+        return lists[0];
+    }
+
+    private static void Build(GameObject root, LifeContent content, LifeSceneSettings settings, LevelList levels, Colors colors, Template piece)
+    {
+        VeltoGame game = root.AddComponent<VeltoGame>();
+        game.levels = levels;
+        game.colors = colors;
+        game.part = piece;
+        game.PersonPool = content.pool;
+        content.sheets.AssignTo(game);
+        game.startCoin = settings.startCoin;
+        game.startHeart = settings.startHeart;
+        game.startEducation = settings.startEducation;
+        Materials(game);
+        if (MenuManager.Exists)
+        {
+            game.subGamePanel = MenuManager.Instance.GetPanel<SubGamePanel>()!;
+            game.endGamePanel = MenuManager.Instance.GetPanel<EndGamePanel>();
+        }
+
+        game.veltoPanel = HudLayout.Build(root.transform, out _);
+        RunnerBuilder.Build(root.transform, settings);
+        game.cameraController = LifeCameras.Build(root.transform, out VirtualCamera overview);
+        game.subGameCamera = overview;
+        Stands(root.transform, game, content.pool, settings);
+    }
+
+    private static void Materials(VeltoGame game)
+    {
+        game.grayTrackMat = LaneMaterials.Gray;
+        game.greenTrackMat = LaneMaterials.Green;
+        game.blueTrackMat = LaneMaterials.Blue;
+        game.redTrackMat = LaneMaterials.Red;
+        game.grayColor = Color.Html("#9096A3");
+        game.greenColor = Color.Html("#3FB45A");
+        game.blueColor = Color.Html("#3A86E0");
+        game.redColor = Color.Html("#E5484D");
+    }
+
+    private static void Stands(Transform root, VeltoGame game, PersonPool pool, LifeSceneSettings settings)
+    {
+        var holder = new GameObject("MenuStands");
+        holder.transform.SetParent(root, false);
+        holder.transform.localPosition = StandsPosition;
+        int count = pool.People.Length;
+        game.personPositions = new Transform[count];
+        game.personCameras = new Camera[count];
+        for (int i = 0; i < count; i++)
+        {
+            GameObject stand = Props.MenuStand(holder.transform, i);
+            stand.transform.localPosition = new Vector3(i * StandSpacing, 0f, 0f);
+            game.personPositions[i] = stand.transform;
+            Camera portrait = stand.transform.Find("CameraRig/PersonCamera")!.GetComponent<Camera>()!;
+            portrait.targetTexture = new RenderTexture(settings.portraitSize, settings.portraitSize) { name = "Portrait" + i };
+            game.personCameras[i] = portrait;
+        }
+    }
+}

@@ -1,0 +1,147 @@
+using Zolvi.UI;
+
+/// <summary>
+/// The main menu: the roster line-up in two rows at the top, the character standing in the middle
+/// (seen by the menu camera), and at the bottom its resources, the name field and the start button.
+/// </summary>
+public static class MainMenuPanelLayout
+{
+    public const int Columns = 4;
+    public const float SlotWidth = 236f;
+    public const float SlotHeight = 300f;
+
+    public static MainMenuPanel Build(Transform canvas, NameLists names, int slots)
+    {
+        RectTransform root = UiKit.Screen(canvas, "MainMenuPanel");
+        var panel = root.gameObject.AddComponent<MainMenuPanel>();
+        panel.femaleNames = new TextArray(names.female);
+        panel.maleNames = new TextArray(names.male);
+        panel.surnames = new TextArray(names.surnames);
+
+        Text title = UiBuilder.Text(root, "Title", UiRect.At(0f, 1f, 50f, -24f, 600f, 116f), "VELTO", 100, Palette.Ink, TextAnchor.MiddleLeft);
+        title.fontStyle = FontStyle.Bold;
+        LineUp(root, panel, slots);
+        Resources(root, panel);
+        NameAndStart(root, panel);
+        Settings(root, panel);
+        return panel;
+    }
+
+    private static void LineUp(Transform root, MainMenuPanel panel, int slots)
+    {
+        int rows = (slots + Columns - 1) / Columns;
+        float width = Columns * SlotWidth + (Columns - 1) * 16f + 40f;
+        Image card = UiBuilder.Image(root, "PeopleScreen", UiRect.At(0.5f, 1f, 0f, -150f, width, rows * (SlotHeight + 16f) + 24f), Palette.Card);
+        card.cornerRadius = 48f;
+        card.raycastTarget = false;
+        panel.peopleScreen = card.transform;
+        panel.closedText = new Text[slots];
+        panel.indicateBackgrounds = new Image[slots];
+        panel.peopleNames = new Text[slots];
+        panel.personRawImage = new GameObject[slots];
+        for (int i = 0; i < slots; i++)
+        {
+            float x = 20f + (i % Columns) * (SlotWidth + 16f);
+            float y = -12f - (i / Columns) * (SlotHeight + 16f);
+            Slot(card.transform, panel, i, x, y);
+        }
+    }
+
+    private static void Slot(Transform card, MainMenuPanel panel, int i, float x, float y)
+    {
+        RectTransform slot = UiBuilder.Rect(card, "Slot" + i, UiRect.At(0f, 1f, x, y, SlotWidth, SlotHeight));
+        Image glow = UiBuilder.Image(slot, "Highlight", UiRect.Inset(-8f, -8f, -8f, -8f), Color.clear);
+        glow.cornerRadius = 40f;
+        glow.outlineColor = HudLayout.Highlight;
+        glow.outlineWidth = 10f;
+        glow.raycastTarget = false;
+        panel.indicateBackgrounds[i] = glow;
+
+        Image plate = UiBuilder.Image(slot, "Plate", UiRect.Fill, Palette.Quiet);
+        plate.cornerRadius = 32f;
+        plate.raycastTarget = false;
+        RawImage picture = UiBuilder.RawImage(plate.transform, "Picture", UiRect.At(0.5f, 1f, 0f, -12f, SlotWidth - 24f, SlotWidth - 24f), null);
+        picture.raycastTarget = false;
+        panel.personRawImage[i] = picture.gameObject;
+
+        Text closed = UiBuilder.Text(plate.transform, "Closed", UiRect.At(0.5f, 1f, 0f, -12f, SlotWidth - 24f, SlotWidth - 24f), "?", 120, Palette.SoftInk);
+        closed.fontStyle = FontStyle.Bold;
+        panel.closedText[i] = closed;
+        Text name = UiBuilder.Text(plate.transform, "Name", UiRect.At(0.5f, 0f, 0f, 6f, SlotWidth - 16f, 56f), "", 34, Palette.Ink);
+        name.resizeTextForBestFit = true;
+        name.resizeTextMinSize = 20;
+        name.resizeTextMaxSize = 34;
+        panel.peopleNames[i] = name;
+        glow.transform.SetAsLastSibling();
+    }
+
+    private static void Resources(Transform root, MainMenuPanel panel)
+    {
+        RectTransform holder = UiBuilder.Rect(root, "Holder", UiRect.At(0.5f, 0f, 0f, 560f, 640f, 100f));
+        panel.holder = holder;
+        panel.heartText = Pill(holder, "Heart", -215f, "heart", Palette.Loss);
+        panel.coinText = Pill(holder, "Coin", 0f, "coin", Palette.Coin);
+        panel.eduText = Pill(holder, "Education", 215f, "education", Color.Html("#4A6FE3"));
+    }
+
+    private static Text Pill(Transform holder, string name, float x, string sprite, Color tint)
+    {
+        Image pill = UiBuilder.Image(holder, name, UiRect.At(0.5f, 0.5f, x, 0f, 200f, 96f), Palette.Card);
+        pill.cornerRadius = 48f;
+        pill.outlineColor = Palette.CardOutline;
+        pill.outlineWidth = 5f;
+        UiBuilder.Image(pill.transform, "Icon", UiRect.At(0f, 0.5f, 14f, 0f, 68f, 68f), tint, new Sprite(sprite));
+        Text amount = UiBuilder.Text(pill.transform, "Amount", UiRect.At(1f, 0.5f, -22f, 0f, 100f, 86f), "0", UiKit.HeadingSize, Palette.Ink, TextAnchor.MiddleRight);
+        amount.fontStyle = FontStyle.Bold;
+        return amount;
+    }
+
+    private static void NameAndStart(Transform root, MainMenuPanel panel)
+    {
+        InputField field = UiBuilder.InputField(root, "NameField", UiRect.At(0.5f, 0f, 0f, 400f, 860f, 130f), Palette.Card, "", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleCenter);
+        Image box = field.GetComponent<Image>()!;
+        box.cornerRadius = 65f;
+        box.outlineColor = Palette.SecondaryOutline;
+        box.outlineWidth = 6f;
+        field.characterLimit = 24;
+        field.onEndEdit.AddListener(_ => panel.OnFinishedNaming());
+        field.onValueChanged.AddListener(_ => panel.OnEditingName());
+        panel.nameField = field;
+        panel.placeHolder = (Text)field.placeholder!;
+
+        CustomActionButton start = UiKit.ActionButton(root, "StartButton", "START", new Vector2(680f, 200f),
+            Palette.Primary, Palette.PrimaryOutline, Palette.White, panel.OnStartButtonPressed, delayed: false);
+        UiKit.Place((RectTransform)start.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 150f), new Vector2(680f, 200f));
+        panel.startButton = start.gameObject;
+    }
+
+    private static void Settings(Transform root, MainMenuPanel panel)
+    {
+        CustomActionButton open = UiKit.ActionButton(root, "SettingsButton", "SETTINGS", new Vector2(300f, 96f),
+            Palette.Quiet, Palette.CardOutline, Palette.Ink, panel.OnSettingsButtonPressed, delayed: false);
+        UiKit.Place((RectTransform)open.transform, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 40f), new Vector2(300f, 96f));
+
+        Image dim = UiBuilder.Image(root, "SettingsPanel", UiRect.Fill, Palette.Dim);
+        Image card = UiBuilder.Image(dim.transform, "Card", UiRect.Centered(820f, 640f), Palette.Card);
+        card.cornerRadius = 60f;
+        Text heading = UiBuilder.Text(card.transform, "Title", UiRect.At(0.5f, 1f, 0f, -50f, 700f, 110f), "Settings", UiKit.TitleSize, Palette.Ink);
+        heading.fontStyle = FontStyle.Bold;
+
+        RectTransform toggle = UiKit.Place(UiKit.Element(card.transform, "VibrationButton", new Vector2(560f, 150f)),
+            UiKit.Centre, UiKit.Centre, new Vector2(0f, 0f), new Vector2(560f, 150f));
+        UiKit.Box(toggle, Palette.Quiet, 75f, Palette.CardOutline, 6f);
+        toggle.gameObject.AddComponent<Button>();
+        CustomToggleButton vibration = toggle.gameObject.AddComponent<CustomToggleButton>();
+        vibration.icon = UiBuilder.Image(toggle, "Icon", UiRect.At(0f, 0.5f, 40f, 0f, 100f, 100f), Palette.Ink, new Sprite(CustomToggleButton.OnIcon));
+        vibration.onColor = Palette.Ink;
+        vibration.offColor = Palette.SoftInk;
+        UiBuilder.Text(toggle, "Caption", UiRect.Inset(160f, 30f, 0f, 0f), "Vibration", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleLeft);
+        panel.vibrationButton = vibration;
+
+        CustomActionButton close = UiKit.ActionButton(card.transform, "CloseButton", "CLOSE", new Vector2(420f, 130f),
+            Palette.Secondary, Palette.SecondaryOutline, Palette.White, panel.OnCloseSettingsPanelPressed, delayed: false);
+        UiKit.Place((RectTransform)close.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 60f), new Vector2(420f, 130f));
+        panel.settingsPanel = dim.gameObject;
+        dim.gameObject.SetActive(false);
+    }
+}

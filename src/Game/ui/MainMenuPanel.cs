@@ -1,0 +1,124 @@
+using System.Globalization;
+using Zolvi.UI;
+
+/// <summary>
+/// The screen before each new life: the line-up of the roster with the names of the lives
+/// completed, the character's resources, a name field with a suggested name, start and settings.
+/// </summary>
+public class MainMenuPanel : UIPanel, ITallScreenLayout
+{
+    public const string NoGenderName = "Gender Yok";
+
+    public CustomToggleButton? vibrationButton;
+    public Transform? peopleScreen;
+    public InputField nameField;
+    public GameObject startButton;
+    public TextArray femaleNames = new();
+    public TextArray maleNames = new();
+    public TextArray surnames = new();
+    public string playerName = "";
+    public Text placeHolder;
+    public Text[] closedText = [];
+    public Image[] indicateBackgrounds = [];
+    public Text[] peopleNames = [];
+    public GameObject[] personRawImage = [];
+    public string randomName = "";
+    public string randomSurname = "";
+    public Text heartText;
+    public Text coinText;
+    public Text eduText;
+    public Transform? holder;
+    public GameObject? settingsPanel;
+    public string[] names = [];
+
+    public IEnumerable<Transform> TallScreenAreas
+    {
+        get
+        {
+            if (peopleScreen is not null) yield return peopleScreen;
+            if (holder is not null) yield return holder;
+        }
+    }
+
+    public override void Open()
+    {
+        base.Open();
+        if (vibrationButton && DataManager.Exists)
+            vibrationButton!.Set(DataManager.Instance.GetVibrateOn(), CustomToggleButton.OnIcon, CustomToggleButton.OffIcon);
+        GetRandomName();
+        UpdateMenuResourcesDisplay();
+    }
+
+    /// <summary>Refreshes the names of the lives completed and suggests a new name.</summary>
+    public void GetRandomName()
+    {
+        SetPeopleNames();
+        randomName = CreateRandomName(Character?.gender ?? GenderEnum.Empty);
+        randomSurname = CreateRandomSurname();
+        placeHolder.text = randomName + " " + randomSurname;
+    }
+
+    public string CreateRandomName(GenderEnum gender) => gender switch
+    {
+        GenderEnum.Male => Pick(maleNames),
+        GenderEnum.Female => Pick(femaleNames),
+        _ => NoGenderName,
+    };
+
+    public string CreateRandomSurname() => Pick(surnames);
+
+    /// <summary>Puts the stored names of completed lives into the first slots.</summary>
+    public void SetPeopleNames()
+    {
+        string stored = DataManager.Instance.GetMenuPeopleNames();
+        if (stored.Length == 0) return;
+        names = stored.Split('_');
+        for (int i = 0; i < names.Length - 1 && i < peopleNames.Length; i++) peopleNames[i].text = names[i];
+    }
+
+    public void UpdateMenuResourcesDisplay()
+    {
+        PlayerFeatures? f = Character;
+        if (f is null) return;
+        heartText.text = f.heart.ToString(CultureInfo.InvariantCulture);
+        coinText.text = f.coin.ToString(CultureInfo.InvariantCulture);
+        eduText.text = f.education.ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnFinishedNaming()
+    {
+        playerName = CleanName(nameField.text);
+    }
+
+    public void OnEditingName()
+    {
+    }
+
+    /// <summary>Starts the life with the typed name, or with the suggested one when none was typed.</summary>
+    public void OnStartButtonPressed()
+    {
+        string typed = CleanName(nameField.text);
+        playerName = typed.Length == 0 ? placeHolder.text : typed;
+        nameField.text = "";
+        if (SubGame.current is VeltoGame game && game) game.StartNewLife(playerName);
+        if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.play;
+        if (SubGame.current is { } sub && sub) sub.state = SubGame.State.play;
+    }
+
+    public void OnSettingsButtonPressed()
+    {
+        if (settingsPanel) settingsPanel!.SetActive(true);
+    }
+
+    public void OnCloseSettingsPanelPressed()
+    {
+        if (settingsPanel) settingsPanel!.SetActive(false);
+    }
+
+    /// <summary>A name fit for the save string: "_" separates its fields, so it becomes a space; blanks around are cut.</summary>
+    public static string CleanName(string? name) => (name ?? "").Replace('_', ' ').Trim();
+
+    private static string Pick(TextArray list) => list.text.Length == 0 ? "" : list.text[Random.Range(0, list.text.Length)];
+
+    private static PlayerFeatures? Character => Player.current is { } p && p ? p.playerFeatures : null;
+}

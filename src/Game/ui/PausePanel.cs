@@ -1,0 +1,62 @@
+using Zolvi.UI;
+
+/// <summary>
+/// The pause screen over a run: time stands still until the player resumes. It also holds the
+/// vibration switch. Its buttons act at once, since their pop animations stand still with time.
+/// </summary>
+public class PausePanel : UIPanel
+{
+    public Image? vibrationIcon;
+    public Color onColor = Color.white;
+    public Color offColor = Color.white;
+
+    private float timeScaleBefore = 1f;
+
+    public bool isPaused { get; private set; }
+
+    /// <summary>Whether a run is going on that a pause would hold.</summary>
+    public static bool CanPause()
+    {
+        if (SubGame.current is not VeltoGame game || !game || game.state != SubGame.State.play) return false;
+        if (GameManager.Exists && GameManager.Instance.gameState == GameManager.GameState.pause) return false;
+        return game.veltoPanel && game.veltoPanel!.gameObject.activeInHierarchy;
+    }
+
+    public void Pause()
+    {
+        if (isPaused) return;
+        isPaused = true;
+        timeScaleBefore = Time.timeScale > 0f ? Time.timeScale : 1f;
+        Time.timeScale = 0f;
+        if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.pause;
+        Open();
+        ShowVibration();
+    }
+
+    public void OnResumeButtonPressed() => Close();
+
+    /// <summary>Closing the panel, by its button or by a switch of screens, lets time run again.</summary>
+    public override void Close()
+    {
+        base.Close();
+        if (!isPaused) return;
+        isPaused = false;
+        Time.timeScale = timeScaleBefore;
+        if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.play;
+    }
+
+    public void OnVibrationButtonPressed()
+    {
+        if (!DataManager.Exists) return;
+        DataManager.Instance.SetVibrateOn(!DataManager.Instance.GetVibrateOn());
+        ShowVibration();
+    }
+
+    private void ShowVibration()
+    {
+        if (vibrationIcon is null || !DataManager.Exists) return;
+        bool on = DataManager.Instance.GetVibrateOn();
+        vibrationIcon.sprite = Resources.Load<Sprite>(on ? CustomToggleButton.OnIcon : CustomToggleButton.OffIcon);
+        vibrationIcon.color = on ? onColor : offColor;
+    }
+}

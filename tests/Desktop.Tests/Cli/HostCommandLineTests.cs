@@ -1,0 +1,76 @@
+using Velto.Desktop.Cli;
+
+namespace Velto.Desktop.Tests.Cli;
+
+public class HostCommandLineTests
+{
+    private static HostOptions Parse(params string[] args)
+    {
+        HostOptions? options = new HostCommandLine().Parse(args, out IReadOnlyList<string> errors);
+        Assert.True(options is not null, string.Join("; ", errors));
+        return options!;
+    }
+
+    [Fact]
+    public void Without_options_it_opens_the_default_portrait_window_and_plays_until_closed()
+    {
+        HostOptions o = Parse();
+        Assert.Equal((540, 960), (o.Width, o.Height));
+        Assert.Equal((0, 0), (o.Frames, o.ScreenshotEvery));
+        Assert.False(o.FixedStep || o.Autoplay || o.Fullscreen || o.Bench || o.Msaa);
+        Assert.Null(o.DataDir);
+        Assert.Null(o.Seed);
+        Assert.Null(o.Scene);
+        Assert.Null(o.Ads);
+        Assert.Equal(8, o.MinColours);
+    }
+
+    [Fact]
+    public void Reads_every_option_of_an_unattended_run()
+    {
+        HostOptions o = Parse("--data-dir", "saves", "--seed", "42", "--size", "720x1280", "--fullscreen", "--autoplay",
+            "--frames", "1200", "--screenshot-dir", "shots", "--screenshot-every", "200", "--fixed-step",
+            "--scene", "Other", "--ads", "flaky", "--fail-on-errors", "--msaa");
+        Assert.Equal("saves", o.DataDir);
+        Assert.Equal(42, o.Seed);
+        Assert.Equal((720, 1280), (o.Width, o.Height));
+        Assert.True(o.Fullscreen && o.Autoplay && o.FixedStep && o.FailOnErrors && o.Msaa);
+        Assert.Equal((1200, 200), (o.Frames, o.ScreenshotEvery));
+        Assert.Equal("shots", o.ScreenshotDir);
+        Assert.Equal("Other", o.Scene);
+        Assert.Equal("flaky", o.Ads);
+    }
+
+    [Fact]
+    public void Reads_the_screenshot_check()
+    {
+        HostOptions o = Parse("--check-screenshots", "shots", "--min-colours", "12");
+        Assert.Equal(("shots", 12), (o.CheckScreenshots, o.MinColours));
+    }
+
+    [Theory]
+    [InlineData("--size", "540")]
+    [InlineData("--size", "540x")]
+    [InlineData("--size", "10x10")]
+    [InlineData("--size", "-540x960")]
+    [InlineData("--frames", "-1")]
+    [InlineData("--ads", "sometimes")]
+    [InlineData("--seed", "many")]
+    [InlineData("--screenshot-every", "10")]
+    [InlineData("--no-such-option")]
+    public void Refuses_wrong_command_lines(params string[] args)
+    {
+        Assert.Null(new HostCommandLine().Parse(args, out IReadOnlyList<string> errors));
+        Assert.NotEmpty(errors);
+    }
+
+    [Theory]
+    [InlineData("540x960", 540, 960)]
+    [InlineData("1080X1920", 1080, 1920)]
+    [InlineData("64x8192", 64, 8192)]
+    public void Reads_sizes(string text, int w, int h)
+    {
+        Assert.True(HostCommandLine.TryParseSize(text, out int width, out int height));
+        Assert.Equal((w, h), (width, height));
+    }
+}

@@ -1,0 +1,80 @@
+using Velto.Game.Tests.runner;
+
+namespace Velto.Game.Tests.ui;
+
+public class LifeHudTests
+{
+    private static (TrackWorld w, VeltoPanel hud) Hud()
+    {
+        var w = new TrackWorld();
+        VeltoPanel hud = HudLayout.Build(w.Game.transform, out _);
+        w.Game.veltoPanel = hud;
+        w.Host.Step();
+        return (w, hud);
+    }
+
+    [Fact]
+    public void The_changes_of_an_answer_pop_up_over_its_lane_with_their_signs_and_only_the_non_zero_ones()
+    {
+        (TrackWorld w, VeltoPanel hud) = Hud();
+        w.Game.answerCoin = 3;
+        hud.DisplayAnswerStats(2, 3, -2, 0);
+
+        Assert.Equal(900f, hud.answerResultsHolder.transform.position.x, 3);
+        Assert.Equal(("+3", "-2"), (hud.answerCoinAmountText.text, hud.answerHeartAmountText.text));
+        Assert.Equal([true, true, false], new[] { hud.answerCoin, hud.answerHeart, hud.answerEducation }.Select(o => o.activeSelf));
+        Assert.Equal(0, w.Game.answerCoin);
+
+        w.Host.RunSeconds(1.6);
+        Assert.Equal([false, false, false], new[] { hud.answerCoin, hud.answerHeart, hud.answerEducation }.Select(o => o.activeSelf));
+        Assert.Equal(hud.yPos, hud.answerResultsHolder.transform.position.y, 3);
+    }
+
+    [Theory]
+    [InlineData(1, "010")]
+    [InlineData(0, "100")]
+    [InlineData(3, "000")]
+    public void Only_the_answer_of_the_runners_lane_is_highlighted(int lane, string shown)
+    {
+        (_, VeltoPanel hud) = Hud();
+        hud.HighlightSign(lane);
+        Assert.Equal(shown, string.Concat(Enumerable.Range(0, 3).Select(i => hud.Answer(i).highlighter!.activeSelf ? '1' : '0')));
+    }
+
+    [Fact]
+    public void A_closed_lane_shows_a_lock_on_its_grey_answer_box_and_a_deadly_one_a_skull()
+    {
+        (TrackWorld w, VeltoPanel hud) = Hud();
+        w.Runner.playerFeatures.coin = 0;
+        w.Asking("answer01Precondition=Coin:4", "answer01Fx01=Coin:+1");
+        AnswerUI locked = hud.Answer(0);
+        Assert.True(locked.signIcon!.gameObject.activeSelf);
+        Assert.Equal(VeltoPanel.LockSprite, locked.signIcon.sprite!.name);
+        Assert.Equal(w.Game.grayColor, locked.answerImage.color);
+        Assert.False(hud.Answer(1).signIcon!.gameObject.activeSelf);
+        Assert.Equal("4", locked.answerCoinPreconText.text);
+        Assert.True(locked.answerCoinPreconText.transform.parent!.gameObject.activeSelf);
+
+        w.Game.ShowDeadlyTrack(w.First.rightTrackMesh);
+        Assert.Equal(VeltoPanel.SkullSprite, hud.Answer(2).signIcon!.sprite!.name);
+        Assert.True(w.First.skullIcons[2].activeSelf);
+        Assert.True(w.First.isRightTrackInvisible);
+    }
+
+    [Fact]
+    public void A_deadly_answer_leaves_its_box_with_a_skull_and_asks_a_second_later_whether_the_player_may_go_on()
+    {
+        (TrackWorld w, VeltoPanel hud) = Hud();
+        w.Asking("answer01Fx01=Age:Dead");
+        w.Game.CheckAnswersEffects(0);
+        hud.SelectionAnimation(0);
+
+        Assert.True(hud.skulls[0].activeSelf);
+        Assert.False(hud.Answer(0).answerText.gameObject.activeSelf);
+        Assert.False(hud.Answer(1).answerImage.gameObject.activeSelf);
+        w.Host.RunSeconds(0.9);
+        Assert.False(w.Host.World.Log.Contains("Check Continue"));
+        w.Host.RunSeconds(0.2);
+        Assert.True(w.Host.World.Log.Contains("Check Continue"));
+    }
+}
