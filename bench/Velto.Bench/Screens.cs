@@ -14,4 +14,12 @@ internal static class Screens
             if (panel.GetType().Name == "MainMenuPanel") return panel.IsOpen;
         return true;
     }
+
+    /// <summary>The runner is on its way along the track of a level.</summary>
+    public static bool Running()
+    {
+        if (SubGame.current is not VeltoGame game || !game || game.state != SubGame.State.play) return false;
+        Player runner = Player.current;
+        return runner && runner.splineFollower && runner.splineFollower.followSpeed > 0f;
+    }
 }

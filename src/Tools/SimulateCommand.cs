@@ -19,11 +19,12 @@ public static class SimulateCommand
         ads.AcceptOnlyFromAmong([.. SimulationOptions.AdModes]);
         var dataDir = new Option<string?>("--data-dir") { Description = "The player's folder (default: a temporary folder)" };
         var sheets = new Option<string?>("--sheets") { Description = "A folder of question sheets to play instead of the shipped ones" };
+        var noise = new Option<float>("--random-input") { Description = "Chance in each frame of a random tap, drag, key or typed text on top of the automatic player (0 to 1)" };
         var report = new Option<string?>("--report") { Description = "Also write the report as JSON to this file" };
 
         var command = new Command("simulate", "Play whole lives headless and report on the questions, deaths and resources")
         {
-            lives, seed, policy, ads, dataDir, sheets, report,
+            lives, seed, policy, ads, dataDir, sheets, noise, report,
         };
         command.SetAction(result => Run(new SimulationOptions
         {
@@ -33,6 +34,7 @@ public static class SimulateCommand
             Ads = result.GetValue(ads)!,
             DataDir = result.GetValue(dataDir),
             SheetsDir = result.GetValue(sheets),
+            RandomInput = result.GetValue(noise),
         }, result.GetValue(report), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error));
         return command;
     }

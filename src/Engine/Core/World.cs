@@ -15,6 +15,7 @@ public sealed class World
     private readonly List<Component> updateList = new();
     private readonly List<Component> lateUpdateList = new();
     private readonly List<Component> pendingStart = new();
+    private readonly List<Component> startBatch = new();
     private readonly List<EngineObject> destroyQueue = new();
     private readonly List<(EngineObject obj, double at)> delayedDestroys = new();
     private readonly List<GameObject> pendingBatch = new();
@@ -151,13 +152,16 @@ public sealed class World
     private void RunStarts()
     {
         // A Start may create objects whose Start is due too; keep going until none are left.
+        // Components on inactive objects wait here for many frames, so the batch reuses one list.
         int guard = 0;
         while (pendingStart.Count > 0 && guard++ < 64)
         {
-            Component[] batch = pendingStart.ToArray();
+            startBatch.Clear();
+            startBatch.AddRange(pendingStart);
             pendingStart.Clear();
-            foreach (Component c in batch)
+            for (int i = 0; i < startBatch.Count; i++)
             {
+                Component c = startBatch[i];
                 if (c.started || c.destroyed) continue;
                 if (!c.IsLive) { pendingStart.Add(c); continue; }
                 c.started = true;

@@ -40,6 +40,30 @@ public sealed class LifeStatistics
 
     public void SecondChance() => report.SecondChances++;
 
+    /// <summary>
+    /// A save landed on the file, or one that failed left it in place; <paramref name="unreadable"/>
+    /// says why the file cannot be read back, or is empty.
+    /// </summary>
+    public void SaveWritten(string unreadable, bool failed)
+    {
+        if (failed) report.FailedSaves++;
+        else report.SaveWrites++;
+        if (unreadable.Length == 0) return;
+        report.UnreadableSaves++;
+        Error((failed ? "a save that failed left the save file unreadable: " : "the save file cannot be read back after a save: ") + unreadable);
+    }
+
+    /// <summary>A few seconds into a level, this many live objects were outside the level.</summary>
+    public void LevelStarted(int objectsOutside)
+    {
+        report.Levels++;
+        if (report.Levels == 1) report.ObjectsOutsideLevel = objectsOutside;
+        int more = objectsOutside - report.ObjectsOutsideLevel;
+        if (more <= report.MostObjectsLeftOver) return;
+        report.MostObjectsLeftOver = more;
+        Problem($"level {report.Levels} had {more} more objects outside the level than the first ({objectsOutside})");
+    }
+
     public void Fallback(string kind) => report.Fallbacks[kind] = report.Fallbacks.GetValueOrDefault(kind) + 1;
 
     /// <summary>The resources of a character as it leaves a stage, by growing out of it or dying in it.</summary>

@@ -33,7 +33,7 @@ internal sealed class SimulatedGame
         {
             InstallServices();
             GameBoot.Register(host.World);
-            host.World.LoadScene(GameBoot.FirstScene);
+            BuildScene();
             AttachPlayer();
         }
         catch (Exception e)
@@ -78,6 +78,7 @@ internal sealed class SimulatedGame
 
     private bool TryStep()
     {
+        AwaitFetch();
         try
         {
             host.Step();
@@ -90,6 +91,17 @@ internal sealed class SimulatedGame
             statistics.LifeCut();
             return false;
         }
+    }
+
+    // The remote values are fetched in the background and handed back to the main thread. A
+    // headless frame is over long before they come, so the run waits for them and gets them in
+    // the frame after the fetch began, as a real frame would: the same seed plays the same game.
+    private void AwaitFetch()
+    {
+        if (!log.FetchStarted) return;
+        log.FetchStarted = false;
+        World world = host.World;
+        SpinWait.SpinUntil(() => world.PendingPosts > 0, TimeSpan.FromSeconds(5));
     }
 
     // Exceptions the world caught in game code; the game logged them and went on.
@@ -109,7 +121,36 @@ internal sealed class SimulatedGame
         PlatformServices.Install(settings);
     }
 
+    // The save file is checked after every save; it has to be in place before the data manager wakes up and loads.
+    private void BuildScene()
+    {
+        World world = host.World;
+        world.BeginBuild();
+        try
+        {
+            world.LoadScene(GameBoot.FirstScene);
+            if (EngineObject.FindObjectOfType<DataManager>(true) is { } data) data.fileSystem = new VerifyingSaveFiles(statistics, data.originName, options.SaveFaultEvery);
+        }
+        finally
+        {
+            world.EndBuild();
+        }
+    }
+
+    // Offers are taken, so a second chance is watched whenever the house ads have one.
     private void AttachPlayer()
     {
+        var player = new AutoPlayer(host.World, AutoPlayer.ParsePolicy(options.Policy), host.World.Options.Seed) { acceptOffers = true };
+        if (options.RandomInput <= 0f)
+        {
+            host.BeforeStep += (_, frame) => player.Fill(frame);
+            return;
+        }
+        var careless = new RandomInput(host.World, host.World.Options.Seed + 1, options.RandomInput);
+        host.BeforeStep += (_, frame) =>
+        {
+            player.Fill(frame);
+            careless.Fill(frame);
+        };
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class SimulationLog : ILogSink
 {
     private const string LoseLine = "</color> ---> Lose";
     private const string SubGamePrefix = "<color=white>[sub-game]</color>";
+    private const string FetchLine = "</color> ---> Fetching data...";
 
     private readonly LifeStatistics statistics;
 
@@ -15,6 +16,9 @@ public sealed partial class SimulationLog : ILogSink
 
     /// <summary>Set when a level was lost since the flag was last cleared.</summary>
     public bool Lost { get; set; }
+
+    /// <summary>Set when the remote values began to be fetched in the background since the flag was last cleared.</summary>
+    public bool FetchStarted { get; set; }
 
     /// <summary>Exceptions the world caught, with the first line of each.</summary>
     public List<string> Exceptions { get; } = new();
@@ -27,6 +31,7 @@ public sealed partial class SimulationLog : ILogSink
         {
             case LogLevel.Info:
                 if (message.StartsWith(SubGamePrefix, StringComparison.Ordinal) && message.EndsWith(LoseLine, StringComparison.Ordinal)) Lost = true;
+                else if (message.EndsWith(FetchLine, StringComparison.Ordinal)) FetchStarted = true;
                 break;
             case LogLevel.Warning:
                 if (FallbackKind(message) is { } kind) statistics.Fallback(kind);

@@ -18,8 +18,14 @@ public sealed class SimulationOptions
     /// <summary>The packaged data folder the game reads its content from.</summary>
     public string PackagedData { get; set; } = Path.Combine(AppContext.BaseDirectory, "data");
 
+    /// <summary>Chance in each frame of a random tap, drag, key or typed text on top of the automatic player's input.</summary>
+    public float RandomInput { get; set; }
+
+    /// <summary>When above 0, every n-th change the save makes to the disk fails, as on a full or failing disk.</summary>
+    public int SaveFaultEvery { get; set; }
+
     /// <summary>Game seconds a life may take before it counts as stuck; a whole life takes a few minutes.</summary>
-    public double MaxLifeSeconds { get; set; } = 30 * 60;
+    public double MaxLifeSeconds { get; set; } = 20 * 60;
 
     /// <summary>What is wrong with the options, or null.</summary>
     public string? Problem()
@@ -29,6 +35,8 @@ public sealed class SimulationOptions
         if (!AdModes.Contains(Ads)) return $"unknown ad mode '{Ads}' (always, never or flaky)";
         if (SheetsDir is not null && !Directory.Exists(SheetsDir)) return $"no sheets folder {SheetsDir}";
         if (!Directory.Exists(PackagedData)) return $"no packaged data folder {PackagedData}";
+        if (RandomInput is < 0f or > 1f) return "the chance of random input is between 0 and 1";
+        if (SaveFaultEvery < 0) return "the save fault interval cannot be negative";
         if (MaxLifeSeconds <= 0) return "the frame budget of a life must be positive";
         return null;
     }

@@ -35,6 +35,22 @@ public sealed class SimulationReport
     public int LivesWithChildren { get; set; }
     public int Children { get; set; }
 
+    public int SaveWrites { get; set; }
+
+    /// <summary>Saves the disk was told to fail; the file they left was read back too.</summary>
+    public int FailedSaves { get; set; }
+
+    /// <summary>Saves after which the file could not be read back (each one also counts as an error).</summary>
+    public int UnreadableSaves { get; set; }
+
+    public int Levels { get; set; }
+
+    /// <summary>Live objects outside the level a few seconds into the first level.</summary>
+    public int ObjectsOutsideLevel { get; set; }
+
+    /// <summary>The most objects outside the level above that first count at the same point of any later level: what outlived its level.</summary>
+    public int MostObjectsLeftOver { get; set; }
+
     /// <summary>Error lines the game logged (malformed rows and the like), not counting exceptions.</summary>
     public int LoggedErrors { get; set; }
 
