@@ -30,4 +30,26 @@ public class SimulateCommandTests
         Assert.Equal(2, code);
         Assert.Contains("no sheets folder", error, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void A_life_played_ends_the_report_with_the_summary_line_and_writes_the_same_report_as_json()
+    {
+        string folder = Directory.CreateTempSubdirectory("velto-sim-").FullName;
+        try
+        {
+            string json = Path.Combine(folder, "report.json");
+            (int code, string output, _) = Run("simulate", "--lives", "1", "--policy", "cautious", "--ads", "never", "--seed", "4", "--report", json);
+
+            Assert.Equal(0, code);
+            string last = output.TrimEnd().Split('\n')[^1].TrimEnd('\r');
+            Assert.Matches(@"^lives=1 natural=\d+ deadly=\d+ stuck=0 errors=0 speed=\d+x$", last);
+            Assert.Contains("Deaths by question and lane", output, StringComparison.Ordinal);
+            Assert.Contains("Resources when leaving each stage", output, StringComparison.Ordinal);
+            using var report = System.Text.Json.JsonDocument.Parse(File.ReadAllText(json));
+            Assert.Equal(1, report.RootElement.GetProperty("lives").GetInt32());
+            Assert.True(report.RootElement.GetProperty("gates").GetInt32() > 10);
+            Assert.Equal(0, report.RootElement.GetProperty("unreadableSaves").GetInt32());
+        }
+        finally { Directory.Delete(folder, true); }
+    }
 }

@@ -1,6 +1,6 @@
 /// <summary>
 /// Sees each gate the runner passes: the slot index of the level moves on by one in a frame, and
-/// the question, the lane locks and the death flag before and after that frame tell what was
+/// the question, the closed lanes and the death flag before and after that frame tell what was
 /// asked, what was taken and whether it killed.
 /// </summary>
 internal sealed class GateWatch
@@ -11,7 +11,7 @@ internal sealed class GateWatch
     private VeltoGame? game;
     private int slot;
     private Question? question;
-    private bool allLocked;
+    private int locked;
     private bool dead;
 
     public GateWatch(LifeStatistics statistics) => this.statistics = statistics;
@@ -28,14 +28,16 @@ internal sealed class GateWatch
         if (ReferenceEquals(g, game) && index == slot + 1 && question is not null)
         {
             int lane = Player.current is { } runner && runner ? runner.lineNumber : -1;
-            statistics.Gate(question, SheetOf(question), lane, g.playerDeath && !dead, allLocked);
+            statistics.Gate(question, SheetOf(question), lane, g.playerDeath && !dead, locked);
         }
         game = g;
         slot = index;
         question = g.currentQuestion;
         dead = g.playerDeath;
-        allLocked = g.RunnerPiece() is { } piece && piece.isLeftTrackInvisible && piece.isMiddleTrackInvisible && piece.isRightTrackInvisible;
+        locked = g.RunnerPiece() is { } piece ? Count(piece.isLeftTrackInvisible) + Count(piece.isMiddleTrackInvisible) + Count(piece.isRightTrackInvisible) : 0;
     }
+
+    private static int Count(bool closed) => closed ? 1 : 0;
 
     private string SheetOf(Question q) => sheetOfId.TryGetValue(q.QuestionID, out string? sheet) ? sheet : "?";
 

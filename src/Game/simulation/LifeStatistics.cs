@@ -21,7 +21,8 @@ public sealed class LifeStatistics
         sheetIds[sheet] = new List<string>(ids);
     }
 
-    public void Gate(Question question, string sheet, int lane, bool deadly, bool allLocked)
+    /// <summary>A gate passed: its question, the lane taken, whether the answer killed, and how many lanes were closed.</summary>
+    public void Gate(Question question, string sheet, int lane, bool deadly, int closedLanes)
     {
         report.Gates++;
         QuestionStats stats = StatsOf(question, sheet);
@@ -31,7 +32,8 @@ public sealed class LifeStatistics
             stats.Taken[lane]++;
             if (deadly) stats.Deaths[lane]++;
         }
-        if (allLocked)
+        if (closedLanes > 0) report.GatesWithClosedLane++;
+        if (closedLanes >= 3)
         {
             stats.AllLocked++;
             report.AllLockedGates++;

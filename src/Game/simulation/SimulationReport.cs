@@ -25,6 +25,9 @@ public sealed class SimulationReport
     /// <summary>Ids of the sheets' questions no gate asked, as "sheet/id".</summary>
     public List<string> NeverAsked { get; set; } = new();
 
+    /// <summary>Gates at which at least one lane was locked or closed.</summary>
+    public int GatesWithClosedLane { get; set; }
+
     public int AllLockedGates { get; set; }
 
     /// <summary>Selection fallbacks by kind, counted from the warnings the selection logs.</summary>

@@ -67,7 +67,7 @@ public static class SimulationReportText
     private static void Locked(SimulationReport r, TextWriter o)
     {
         o.WriteLine();
-        o.WriteLine(F($"Gates where every lane was locked: {r.AllLockedGates}"));
+        o.WriteLine(F($"Gates where every lane was locked: {r.AllLockedGates} (a lane was locked at {r.GatesWithClosedLane} of {r.Gates} gates)"));
         foreach (QuestionStats q in r.Questions)
             if (q.AllLocked > 0) o.WriteLine(F($"  {q.Sheet + "/" + q.Id,-22} {q.AllLocked,6}  \"{q.Text}\""));
     }
