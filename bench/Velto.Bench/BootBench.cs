@@ -49,14 +49,14 @@ internal static class BootBench
         double setup = Stopwatch.GetElapsedTime(t0).TotalSeconds;
         double busy = 0;
         int frames = 0;
-        long frameStart = Stopwatch.GetTimestamp();
         while (!Screens.MainMenuInteractive())
         {
+            // As the window's loop does: a frame lasts as long as it took, at least 1/60 s.
             long f0 = Stopwatch.GetTimestamp();
             host.Step();
             busy += Stopwatch.GetElapsedTime(f0).TotalSeconds;
             if (++frames > 60 * 30) throw new TimeoutException("the main menu never became interactive");
-            WaitUntil(frameStart, frames * DisplayFrame);
+            WaitUntil(f0, DisplayFrame);
         }
         double paced = Stopwatch.GetElapsedTime(t0).TotalSeconds;
         return new Boot(setup, frames, host.Elapsed, busy, paced);

@@ -15,11 +15,13 @@ internal static class FrameBench
         GameBoot.Register(host.World);
         host.World.LoadScene(GameBoot.FirstScene);
         host.RunUntil(Screens.MainMenuInteractive, 30, "the main menu");
+        Settle(host, 600);
         Measure.Print(Frames("frame, main menu idle", host, 600, () => true));
 
         var player = new AutoPlayer(host.World, AutoPlayPolicy.Cautious, 5) { acceptOffers = true };
         host.BeforeStep += (_, frame) => Timed(player, frame);
         host.RunUntil(Screens.Running, 60, "a level to run");
+        Settle(host, 3000);
         Measure.Print(Frames("frame, running a level", host, 3000, Screens.Running));
         if (profile) AllocationProfile.Print("30000 frames of play", () => host.RunFrames(30000));
     }
@@ -52,6 +54,17 @@ internal static class FrameBench
         Console.WriteLine(FormattableString.Invariant(
             $"{"",-44} bytes per frame: median {bytes[n / 2]}, 99th percentile {bytes[Math.Min(n - 1, (int)(n * 0.99))]}, max {bytes[^1]}; {100.0 * quiet / n:0}% of frames allocate nothing"));
         return new Measure.Result(name, n, samples[n / 2], samples[Math.Min(n - 1, (int)(n * 0.99))], bytes.Average());
+    }
+
+    // The window leaves the runtime idle time between frames to optimise the code it runs most;
+    // a headless loop has none, so it is given some before the figures are taken.
+    private static void Settle(HeadlessHost host, int frames)
+    {
+        for (int round = 0; round < 3; round++)
+        {
+            host.RunFrames(frames);
+            Thread.Sleep(300);
+        }
     }
 
     // What the automatic player itself costs in a frame, taken out of the game's figures.
