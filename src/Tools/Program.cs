@@ -18,5 +18,6 @@ public static class Program
     public static RootCommand BuildRoot() => new("Velto content tools")
     {
         SheetsCommand.Create(),
+        SimulateCommand.Create(),
     };
 }

@@ -12,8 +12,13 @@ public sealed class TriggerSystem
     private readonly HashSet<(Collider body, Collider other)> contacts = new();
     private readonly HashSet<(Collider body, Collider other)> seen = new();
     private readonly List<(Collider body, Collider other)> ended = new();
-    private readonly List<Collider> bodies = new();
+    // This frame's live colliders with what the pair test needs of each, worked out once:
+    // the body each moves with, whether that body takes part, and the world box.
     private readonly List<Collider> volumes = new();
+    private readonly List<Rigidbody?> volumeBody = new();
+    private readonly List<bool> volumeIsBody = new();
+    private readonly List<Bounds> volumeBounds = new();
+    private readonly List<int> bodies = new();
 
     internal TriggerSystem(World world) => this.world = world;
 
@@ -27,28 +32,22 @@ public sealed class TriggerSystem
 
     internal void Step()
     {
-        bodies.Clear();
-        volumes.Clear();
-        foreach (Collider c in colliders)
-        {
-            if (!Live(c)) continue;
-            if (c.attachedRigidbody is { } rb && rb.isActiveAndEnabled) bodies.Add(c);
-            volumes.Add(c);
-        }
-
+        CollectVolumes();
         seen.Clear();
-        foreach (Collider body in bodies)
+        foreach (int b in bodies)
         {
-            Rigidbody? own = body.attachedRigidbody;
-            foreach (Collider other in volumes)
+            Collider body = volumes[b];
+            Rigidbody? own = volumeBody[b];
+            for (int o = 0; o < volumes.Count; o++)
             {
+                Collider other = volumes[o];
                 if (ReferenceEquals(other, body)) continue;
                 if (!body.isTrigger && !other.isTrigger) continue;
-                Rigidbody? otherBody = other.attachedRigidbody;
+                Rigidbody? otherBody = volumeBody[o];
                 if (otherBody is not null && ReferenceEquals(otherBody, own)) continue;
                 // A pair of two bodies is reported once, from the older collider's side.
-                if (otherBody is not null && other.creationIndex < body.creationIndex && bodies.Contains(other)) continue;
-                if (!body.bounds.Intersects(other.bounds) || !body.Overlaps(other)) continue;
+                if (otherBody is not null && other.creationIndex < body.creationIndex && volumeIsBody[o]) continue;
+                if (!volumeBounds[b].Intersects(volumeBounds[o]) || !body.Overlaps(other)) continue;
                 seen.Add((body, other));
             }
         }
@@ -65,6 +64,28 @@ public sealed class TriggerSystem
         {
             if (contacts.Add(pair)) Deliver(pair.body, pair.other, enter: true);
         }
+    }
+
+    private void CollectVolumes()
+    {
+        volumes.Clear();
+        volumeBody.Clear();
+        volumeIsBody.Clear();
+        volumeBounds.Clear();
+        bodies.Clear();
+        foreach (Collider c in colliders)
+        {
+            if (!Live(c)) continue;
+            Rigidbody? rb = c.attachedRigidbody;
+            bool isBody = rb is not null && rb.isActiveAndEnabled;
+            if (isBody) bodies.Add(volumes.Count);
+            volumes.Add(c);
+            volumeBody.Add(rb);
+            volumeIsBody.Add(isBody);
+        }
+        // Boxes are only needed when there is a body to test against them.
+        if (bodies.Count == 0) return;
+        foreach (Collider c in volumes) volumeBounds.Add(c.bounds);
     }
 
     private void Deliver(Collider body, Collider other, bool enter)

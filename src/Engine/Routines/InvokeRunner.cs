@@ -8,6 +8,7 @@ public sealed class InvokeRunner
     private const double Epsilon = 1e-6;
     private readonly World world;
     private readonly List<Entry> entries = new();
+    private readonly List<Entry> due = new();
 
     private sealed class Entry
     {
@@ -50,8 +51,10 @@ public sealed class InvokeRunner
     internal void Step()
     {
         if (entries.Count == 0) return;
-        foreach (Entry e in Due(world.Time.timeAsDouble))
+        CollectDue(world.Time.timeAsDouble);
+        for (int i = 0; i < due.Count; i++)
         {
+            Entry e = due[i];
             if (e.cancelled) continue;
             if (e.owner.destroyed) { e.cancelled = true; continue; }
             if (e.repeat > 0f) e.due += e.repeat;
@@ -59,9 +62,21 @@ public sealed class InvokeRunner
             try { e.call(); }
             catch (Exception ex) { world.ReportException(ex, e.owner); }
         }
+        due.Clear();
         entries.RemoveAll(static e => e.cancelled);
     }
 
-    // Kept apart from Step: the lambda's captured state would otherwise be allocated on every frame.
-    private Entry[] Due(double now) => entries.Where(e => !e.cancelled && e.due <= now + Epsilon).OrderBy(e => e.due).ToArray();
+    // The calls due now, earliest first and in the order they were asked for when due together.
+    // A waiting call is looked at every frame, so this reuses one list and sorts it in place.
+    private void CollectDue(double now)
+    {
+        due.Clear();
+        foreach (Entry e in entries)
+        {
+            if (e.cancelled || e.due > now + Epsilon) continue;
+            int at = due.Count;
+            while (at > 0 && due[at - 1].due > e.due) at--;
+            due.Insert(at, e);
+        }
+    }
 }

@@ -19,7 +19,7 @@ public static class CellParser
         int colon = cell.IndexOf(':', StringComparison.Ordinal);
         if (colon < 0)
         {
-            error = $"'{cell}' has no colon; a feature cell is Name:Value";
+            error = $"'{cell}' has no colon; a feature cell is Name:Value{Invisible(cell)}";
             return false;
         }
         string name = cell[..colon].Trim(' ');
@@ -46,7 +46,7 @@ public static class CellParser
     {
         error = "";
         if (EnumMembers<T>.TryParse(text ?? "", out value)) return true;
-        error = $"'{text}' is not {what} ({EnumMembers<T>.NameList}){Hint<T>(text ?? "")}";
+        error = $"'{text}' is not {what} ({EnumMembers<T>.NameList}){Hint<T>(text ?? "")}{Invisible(text ?? "")}";
         return false;
     }
 
@@ -81,7 +81,7 @@ public static class CellParser
     {
         error = "";
         if (EnumMembers<T>.TryParse(value, out member)) return true;
-        error = $"'{value}' is not a member name or number of {typeof(T).Name} ({EnumMembers<T>.NameList}){Hint<T>(value)}";
+        error = $"'{value}' is not a member name or number of {typeof(T).Name} ({EnumMembers<T>.NameList}){Hint<T>(value)}{Invisible(value)}";
         return false;
     }
 
@@ -89,7 +89,7 @@ public static class CellParser
     {
         error = "";
         if (int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out number)) return true;
-        error = $"'{value}' is not a whole number (such as 5, +3 or -2)";
+        error = $"'{value}' is not a whole number (such as 5, +3 or -2){Invisible(value)}";
         return false;
     }
 
@@ -97,13 +97,31 @@ public static class CellParser
     {
         string? near = EnumMembers<FeatureEnum>.CaseInsensitiveMatch(name);
         string hint = near is null ? "" : $"; names are case-sensitive: did you mean '{near}'?";
-        return $"'{name}' is not a feature name ({EnumMembers<FeatureEnum>.NameList}){hint}";
+        return $"'{name}' is not a feature name ({EnumMembers<FeatureEnum>.NameList}){hint}{Invisible(name)}";
     }
 
     private static string Hint<T>(string text) where T : struct, Enum
     {
         string? near = EnumMembers<T>.CaseInsensitiveMatch(text);
         return near is null || near == text ? "" : $"; names are case-sensitive: did you mean '{near}'?";
+    }
+
+    // Spreadsheets slip in characters that look like nothing or like a space; name the first one.
+    private static string Invisible(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            char c = text[i];
+            if (char.IsSurrogatePair(text, i))
+            {
+                i++;
+                continue;
+            }
+            bool unseen = c != ' ' && (char.IsWhiteSpace(c) || char.IsControl(c) || char.IsSurrogate(c)
+                || char.GetUnicodeCategory(c) == UnicodeCategory.Format);
+            if (unseen) return $"; it holds the invisible character U+{(int)c:X4}";
+        }
+        return "";
     }
 
     // A feature is named, never numbered.

@@ -45,6 +45,12 @@ public sealed class PlayerDataFile
             reason = "it is not a player record: " + e.Message;
             return null;
         }
+        catch (ArgumentException e)
+        {
+            // A text holding half of a surrogate pair cannot be JSON at all.
+            reason = "it is not text a record can be read from: " + e.Message;
+            return null;
+        }
     }
 
     /// <summary>The record in the file at a path, or null with the reason when it cannot be read.</summary>

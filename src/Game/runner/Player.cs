@@ -212,8 +212,9 @@ public partial class Player : Component
         if (lineNumber < 0 || lineNumber >= currentlevel.tracks.Count) return;
         Vector3 before = transform.position;
         splineFollower.spline = currentlevel.tracks[lineNumber];
-        // The spline swap moves the runner at once; the model glides across instead.
-        laneShift += before - transform.position;
+        // The spline swap moves the runner at once; the model glides across instead. The position
+        // before already holds what was left of the last glide, so it is not added a second time.
+        laneShift = before - transform.position;
         transform.position += laneShift;
     }
 

@@ -1,0 +1,145 @@
+using Zolvi.UI;
+
+/// <summary>
+/// Watches the running game after every frame and tells the statistics what happened: the gates
+/// passed, the stages grown out of, and the end of each life. It only reads the game's state.
+/// </summary>
+internal sealed class LifeObserver
+{
+    private readonly LifeStatistics statistics;
+    private readonly SimulationLog log;
+    private readonly PlayerFeatures last = new();
+    private readonly GateWatch gates;
+    private readonly LevelWatch levels;
+    private int lifeCount = -1;
+    private AgeEnum stage;
+    private bool stageClosed;
+    private bool hadPartner;
+    private int children;
+    private bool continuing;
+
+    public LifeObserver(LifeStatistics statistics, SimulationLog log)
+    {
+        this.statistics = statistics;
+        this.log = log;
+        gates = new GateWatch(statistics);
+        levels = new LevelWatch(statistics);
+    }
+
+    /// <summary>Looks at the game after a frame; true when a life ended in it.</summary>
+    public bool Observe()
+    {
+        gates.Watch();
+        levels.Watch();
+        // The end is told from what the frame before showed: the frame that ends a life may
+        // already show the next one.
+        bool ended = LifeEnded(out bool natural);
+        if (ended) EndLife(natural);
+        WatchCharacter();
+        WatchSecondChance();
+        return ended;
+    }
+
+    private bool LifeEnded(out bool natural)
+    {
+        natural = false;
+        if (log.Lost)
+        {
+            log.Lost = false;
+            return true;
+        }
+        if (!DataManager.Exists || DataManager.Instance.GetStatus() != DataManager.Status.ready) return false;
+        int lives = DataManager.Instance.GetLifeCount();
+        if (lifeCount < 0) lifeCount = lives;
+        if (lives == lifeCount) return false;
+        lifeCount = lives;
+        natural = true;
+        return true;
+    }
+
+    /// <summary>Ends the life in play as stuck.</summary>
+    public void Stuck(string what)
+    {
+        statistics.LifeStuck(what, hadPartner, children);
+        ResetLife();
+    }
+
+    /// <summary>Where the game stands, for a problem report.</summary>
+    public string Describe()
+    {
+        var parts = new List<string>();
+        if (SubGame.current is { } game && game)
+        {
+            parts.Add($"sub-game {game.gameObject.name} {game.state}");
+            if (game is VeltoGame life && life.currentLevel)
+                parts.Add($"slot {life.currentLevel.questionIndex} of {life.currentLevel.questions.Length}, question {life.currentQuestion?.QuestionID ?? "none"}");
+        }
+        else parts.Add("no sub-game");
+        if (DataManager.Exists) parts.Add($"level {DataManager.Instance.GetSubGameLevel()}");
+        if (GameManager.Exists) parts.Add($"game {GameManager.Instance.gameState}");
+        parts.Add($"time scale {Time.timeScale}");
+        if (Player.current is { } runner && runner)
+        {
+            SplineFollower? f = runner.splineFollower;
+            string where = f && f.spline is { } sp && sp ? $"on {sp.transform.parent?.parent?.name}/{sp.name} at {f.GetPercent():0.000}" : "on no spline";
+            parts.Add($"runner {where} at {runner.transform.position}, lane {runner.lineNumber}, speed {(f ? f.followSpeed : -1)}, {(runner.isDead ? "dead" : "alive")}{(runner.canChangeLine ? "" : ", cannot change lane")}{(runner.animationInit ? ", waiting for a tap" : "")}");
+        }
+        if (MenuManager.Exists) parts.Add("open panels: " + OpenPanels());
+        parts.Add($"frame {Time.frameCount}");
+        return string.Join(", ", parts);
+    }
+
+    private static string OpenPanels()
+    {
+        var open = new List<string>();
+        foreach (UIPanel panel in MenuManager.Instance.panels)
+            if (panel && panel.IsOpen) open.Add(panel.GetType().Name);
+        return open.Count == 0 ? "none" : string.Join(" ", open);
+    }
+
+    private void WatchCharacter()
+    {
+        if (Player.current is not { } runner || !runner || runner.playerFeatures is not { } f) return;
+        if (f.age != stage)
+        {
+            if (IsStage(stage) && f.age > stage && !stageClosed) statistics.StageLeft(stage, last);
+            stage = f.age;
+            stageClosed = false;
+        }
+        if (f.relation == RelationEnum.Couple || runner.companionPerson is not null) hadPartner = true;
+        children = Math.Max(children, runner.childrenPerson.Count);
+        last.coin = f.coin;
+        last.heart = f.heart;
+        last.education = f.education;
+        // Old age ends the stage at the end platform, before the end panel pays out.
+        if (runner.naturalDeath && !stageClosed && IsStage(stage))
+        {
+            statistics.StageLeft(stage, last);
+            stageClosed = true;
+        }
+    }
+
+    private void WatchSecondChance()
+    {
+        bool now = GameManager.Exists && GameManager.Instance.isContinue;
+        if (now && !continuing) statistics.SecondChance();
+        continuing = now;
+    }
+
+    private void EndLife(bool natural)
+    {
+        if (IsStage(stage) && !stageClosed) statistics.StageLeft(stage, last);
+        statistics.LifeEnded(natural, hadPartner, children);
+        ResetLife();
+    }
+
+    private void ResetLife()
+    {
+        stage = AgeEnum.Empty;
+        stageClosed = true;
+        hadPartner = false;
+        children = 0;
+    }
+
+    private static bool IsStage(AgeEnum age) => age is >= AgeEnum.Baby and <= AgeEnum.Old;
+}

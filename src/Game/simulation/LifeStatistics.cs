@@ -1,0 +1,197 @@
+/// <summary>Gathers what the observer sees over many lives and turns it into a report.</summary>
+public sealed class LifeStatistics
+{
+    private const int MaxProblems = 20;
+
+    private readonly Dictionary<string, QuestionStats> questions = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, List<string>> sheetIds = new(StringComparer.Ordinal);
+    private readonly Dictionary<AgeEnum, StageSamples> stages = new();
+    private readonly SimulationReport report = new();
+
+    public int Lives => report.Natural + report.Deadly + report.Stuck + cut;
+
+    public int Errors => report.Errors;
+
+    private int cut;
+
+    /// <summary>Remembers the ids a sheet holds, so that the questions never asked can be named.</summary>
+    public void KnowSheet(string sheet, IEnumerable<string> ids)
+    {
+        if (sheetIds.ContainsKey(sheet)) return;
+        sheetIds[sheet] = new List<string>(ids);
+    }
+
+    /// <summary>A gate passed: its question, the lane taken, whether the answer killed, and how many lanes were closed.</summary>
+    public void Gate(Question question, string sheet, int lane, bool deadly, int closedLanes)
+    {
+        report.Gates++;
+        QuestionStats stats = StatsOf(question, sheet);
+        stats.Asked++;
+        if (lane is >= 0 and < 3)
+        {
+            stats.Taken[lane]++;
+            if (deadly) stats.Deaths[lane]++;
+        }
+        if (closedLanes > 0) report.GatesWithClosedLane++;
+        if (closedLanes >= 3)
+        {
+            stats.AllLocked++;
+            report.AllLockedGates++;
+        }
+    }
+
+    public void SecondChance() => report.SecondChances++;
+
+    /// <summary>
+    /// A save landed on the file, or one that failed left it in place; <paramref name="unreadable"/>
+    /// says why the file cannot be read back, or is empty.
+    /// </summary>
+    public void SaveWritten(string unreadable, bool failed)
+    {
+        if (failed) report.FailedSaves++;
+        else report.SaveWrites++;
+        if (unreadable.Length == 0) return;
+        report.UnreadableSaves++;
+        Error((failed ? "a save that failed left the save file unreadable: " : "the save file cannot be read back after a save: ") + unreadable);
+    }
+
+    /// <summary>A few seconds into a level, this many live objects were outside the level.</summary>
+    public void LevelStarted(int objectsOutside)
+    {
+        report.Levels++;
+        if (report.Levels == 1) report.ObjectsOutsideLevel = objectsOutside;
+        int more = objectsOutside - report.ObjectsOutsideLevel;
+        if (more <= report.MostObjectsLeftOver) return;
+        report.MostObjectsLeftOver = more;
+        Problem($"level {report.Levels} had {more} more objects outside the level than the first ({objectsOutside})");
+    }
+
+    public void Fallback(string kind) => report.Fallbacks[kind] = report.Fallbacks.GetValueOrDefault(kind) + 1;
+
+    /// <summary>The resources of a character as it leaves a stage, by growing out of it or dying in it.</summary>
+    public void StageLeft(AgeEnum stage, PlayerFeatures f)
+    {
+        if (!stages.TryGetValue(stage, out StageSamples? samples)) stages[stage] = samples = new StageSamples();
+        samples.coin.Add(f.coin);
+        samples.heart.Add(f.heart);
+        samples.education.Add(f.education);
+    }
+
+    public void LifeEnded(bool natural, bool hadPartner, int children)
+    {
+        if (natural) report.Natural++;
+        else report.Deadly++;
+        Family(hadPartner, children);
+    }
+
+    public void LifeStuck(string what, bool hadPartner, int children)
+    {
+        report.Stuck++;
+        Problem("stuck: " + what);
+        Family(hadPartner, children);
+    }
+
+    /// <summary>A life cut short because the game could not go on after an error.</summary>
+    public void LifeCut() => cut++;
+
+    public void Error(string what)
+    {
+        report.Errors++;
+        Problem("error: " + what);
+    }
+
+    public void LoggedErrors(int count) => report.LoggedErrors += count;
+
+    public SimulationReport ToReport(SimulationOptions options, double simulatedSeconds, double wallSeconds)
+    {
+        report.Lives = Lives;
+        report.Seed = options.Seed;
+        report.Policy = options.Policy;
+        report.Ads = options.Ads;
+        report.SimulatedSeconds = simulatedSeconds;
+        report.WallSeconds = wallSeconds;
+        report.Questions = SortedQuestions();
+        report.NeverAsked = NeverAsked();
+        report.Stages = StageList();
+        return report;
+    }
+
+    private void Family(bool hadPartner, int children)
+    {
+        if (hadPartner) report.LivesWithPartner++;
+        if (children > 0) report.LivesWithChildren++;
+        report.Children += children;
+    }
+
+    private void Problem(string what)
+    {
+        if (report.Problems.Count < MaxProblems) report.Problems.Add(what);
+    }
+
+    private QuestionStats StatsOf(Question question, string sheet)
+    {
+        string key = sheet + "/" + question.QuestionID;
+        if (!questions.TryGetValue(key, out QuestionStats? stats))
+        {
+            stats = new QuestionStats { Id = question.QuestionID, Sheet = sheet, Text = question.QuestionText };
+            questions[key] = stats;
+        }
+        return stats;
+    }
+
+    private List<QuestionStats> SortedQuestions()
+    {
+        var list = new List<QuestionStats>(questions.Values);
+        list.Sort((a, b) =>
+        {
+            int bySheet = SheetOrder(a.Sheet).CompareTo(SheetOrder(b.Sheet));
+            return bySheet != 0 ? bySheet : string.CompareOrdinal(a.Id, b.Id);
+        });
+        return list;
+    }
+
+    private List<string> NeverAsked()
+    {
+        var never = new List<string>();
+        var names = new List<string>(sheetIds.Keys);
+        names.Sort((a, b) => SheetOrder(a).CompareTo(SheetOrder(b)));
+        foreach (string sheet in names)
+            foreach (string id in sheetIds[sheet])
+                if (!questions.ContainsKey(sheet + "/" + id) && !never.Contains(sheet + "/" + id)) never.Add(sheet + "/" + id);
+        return never;
+    }
+
+    private List<StageResources> StageList()
+    {
+        var list = new List<StageResources>();
+        for (AgeEnum stage = AgeEnum.Empty; stage <= AgeEnum.Dead; stage++)
+        {
+            if (!stages.TryGetValue(stage, out StageSamples? s)) continue;
+            list.Add(new StageResources
+            {
+                Stage = stage.ToString(),
+                Samples = s.coin.Count,
+                Coin = Spread.Of(s.coin),
+                Heart = Spread.Of(s.heart),
+                Education = Spread.Of(s.education),
+            });
+        }
+        return list;
+    }
+
+    // Sheets in age order, as authors think of them; unknown names last.
+    private static int SheetOrder(string sheet)
+    {
+        string[] order = ["baby", "kid", "teen", "adult", "old", "random"];
+        for (int i = 0; i < order.Length; i++)
+            if (sheet.Contains(order[i], StringComparison.OrdinalIgnoreCase)) return i;
+        return order.Length;
+    }
+
+    private sealed class StageSamples
+    {
+        public readonly List<int> coin = new();
+        public readonly List<int> heart = new();
+        public readonly List<int> education = new();
+    }
+}

@@ -1,0 +1,156 @@
+using Velto.Platform;
+
+/// <summary>
+/// One run of the game in a headless world: the real first scene, the stand-in services with the
+/// ad behaviour asked for and remote values at their defaults, and the automatic player. It plays
+/// until enough lives have ended, a life takes too long, or the world cannot go on.
+/// </summary>
+internal sealed class SimulatedGame
+{
+    private readonly SimulationOptions options;
+    private readonly LifeStatistics statistics;
+    private readonly SimulationLog log;
+    private readonly HeadlessHost host;
+    private readonly LifeObserver observer;
+    private readonly string? bootFailure;
+    private int errorsSeen;
+
+    public SimulatedGame(SimulationOptions options, SimulationFolders folders, int seed, LifeStatistics statistics)
+    {
+        this.options = options;
+        this.statistics = statistics;
+        log = new SimulationLog(statistics);
+        host = new HeadlessHost(new WorldOptions
+        {
+            Seed = seed,
+            DataPath = folders.Packaged,
+            PersistentDataPath = folders.Player,
+            RethrowExceptions = false,
+        });
+        host.World.Log.AddSink(log);
+        observer = new LifeObserver(statistics, log);
+        try
+        {
+            InstallServices();
+            GameBoot.Register(host.World);
+            BuildScene();
+            AttachPlayer();
+        }
+        catch (Exception e)
+        {
+            bootFailure = $"the first scene could not be built: {e.GetType().Name}: {e.Message}";
+        }
+    }
+
+    public int LoggedErrors => log.LoggedErrors;
+
+    /// <summary>Game seconds this run has stepped.</summary>
+    public double SimulatedSeconds => host.Elapsed;
+
+    /// <summary>Steps until <paramref name="lives"/> lives have ended or the run has to stop.</summary>
+    public void Play(int lives, Action<int> progress)
+    {
+        if (bootFailure is not null)
+        {
+            statistics.Error(bootFailure);
+            statistics.LifeCut();
+            return;
+        }
+        int ended = 0;
+        double lifeStart = 0;
+        while (ended < lives)
+        {
+            if (!TryStep()) return;
+            CountNewErrors();
+            if (observer.Observe())
+            {
+                ended++;
+                lifeStart = host.Elapsed;
+                progress(statistics.Lives);
+            }
+            else if (host.Elapsed - lifeStart > options.MaxLifeSeconds)
+            {
+                observer.Stuck($"no end after {options.MaxLifeSeconds:0} s of game time; {observer.Describe()}");
+                return;
+            }
+        }
+    }
+
+    private bool TryStep()
+    {
+        AwaitFetch();
+        try
+        {
+            host.Step();
+            return true;
+        }
+        catch (Exception e)
+        {
+            CountNewErrors();
+            statistics.Error($"{e.GetType().Name} escaped the frame: {e.Message}; {observer.Describe()}");
+            statistics.LifeCut();
+            return false;
+        }
+    }
+
+    // The remote values are fetched in the background and handed back to the main thread. A
+    // headless frame is over long before they come, so the run waits for them and gets them in
+    // the frame after the fetch began, as a real frame would: the same seed plays the same game.
+    private void AwaitFetch()
+    {
+        if (!log.FetchStarted) return;
+        log.FetchStarted = false;
+        World world = host.World;
+        SpinWait.SpinUntil(() => world.PendingPosts > 0, TimeSpan.FromSeconds(5));
+    }
+
+    // Exceptions the world caught in game code; the game logged them and went on.
+    private void CountNewErrors()
+    {
+        int now = host.World.ErrorCount;
+        for (; errorsSeen < now; errorsSeen++)
+        {
+            string what = errorsSeen < log.Exceptions.Count ? log.Exceptions[errorsSeen] : "an exception in game code";
+            statistics.Error(what + "; " + observer.Describe());
+        }
+    }
+
+    private void InstallServices()
+    {
+        var settings = new PlatformSettings { ads = AdSimulatorSettings.Preset(options.Ads) };
+        PlatformServices.Install(settings);
+    }
+
+    // The save file is checked after every save; it has to be in place before the data manager wakes up and loads.
+    private void BuildScene()
+    {
+        World world = host.World;
+        world.BeginBuild();
+        try
+        {
+            world.LoadScene(GameBoot.FirstScene);
+            if (EngineObject.FindObjectOfType<DataManager>(true) is { } data) data.fileSystem = new VerifyingSaveFiles(statistics, data.originName, options.SaveFaultEvery);
+        }
+        finally
+        {
+            world.EndBuild();
+        }
+    }
+
+    // Offers are taken, so a second chance is watched whenever the house ads have one.
+    private void AttachPlayer()
+    {
+        var player = new AutoPlayer(host.World, AutoPlayer.ParsePolicy(options.Policy), host.World.Options.Seed) { acceptOffers = true };
+        if (options.RandomInput <= 0f)
+        {
+            host.BeforeStep += (_, frame) => player.Fill(frame);
+            return;
+        }
+        var careless = new RandomInput(host.World, host.World.Options.Seed + 1, options.RandomInput);
+        host.BeforeStep += (_, frame) =>
+        {
+            player.Fill(frame);
+            careless.Fill(frame);
+        };
+    }
+}

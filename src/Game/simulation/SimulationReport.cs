@@ -1,0 +1,79 @@
+using System.Text.Json;
+
+/// <summary>What a simulation run found, for content authors; written as text or JSON.</summary>
+public sealed class SimulationReport
+{
+    private static readonly JsonSerializerOptions JsonOptions = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+    };
+
+    public int Lives { get; set; }
+    public int Natural { get; set; }
+    public int Deadly { get; set; }
+    public int Stuck { get; set; }
+    public int Errors { get; set; }
+    public int Seed { get; set; }
+    public string Policy { get; set; } = "";
+    public string Ads { get; set; } = "";
+
+    public int Gates { get; set; }
+    public int SecondChances { get; set; }
+    public List<QuestionStats> Questions { get; set; } = new();
+
+    /// <summary>Ids of the sheets' questions no gate asked, as "sheet/id".</summary>
+    public List<string> NeverAsked { get; set; } = new();
+
+    /// <summary>Gates at which at least one lane was locked or closed.</summary>
+    public int GatesWithClosedLane { get; set; }
+
+    public int AllLockedGates { get; set; }
+
+    /// <summary>Selection fallbacks by kind, counted from the warnings the selection logs.</summary>
+    public Dictionary<string, int> Fallbacks { get; set; } = new();
+
+    public List<StageResources> Stages { get; set; } = new();
+    public int LivesWithPartner { get; set; }
+    public int LivesWithChildren { get; set; }
+    public int Children { get; set; }
+
+    public int SaveWrites { get; set; }
+
+    /// <summary>Saves the disk was told to fail; the file they left was read back too.</summary>
+    public int FailedSaves { get; set; }
+
+    /// <summary>Saves after which the file could not be read back (each one also counts as an error).</summary>
+    public int UnreadableSaves { get; set; }
+
+    public int Levels { get; set; }
+
+    /// <summary>Live objects outside the level a few seconds into the first level.</summary>
+    public int ObjectsOutsideLevel { get; set; }
+
+    /// <summary>The most objects outside the level above that first count at the same point of any later level: what outlived its level.</summary>
+    public int MostObjectsLeftOver { get; set; }
+
+    /// <summary>Error lines the game logged (malformed rows and the like), not counting exceptions.</summary>
+    public int LoggedErrors { get; set; }
+
+    /// <summary>The first errors and stuck lives, with what the game was doing.</summary>
+    public List<string> Problems { get; set; } = new();
+
+    public double SimulatedSeconds { get; set; }
+    public double WallSeconds { get; set; }
+
+    /// <summary>Simulated game seconds per wall-clock second.</summary>
+    public double Speed => WallSeconds > 0 ? SimulatedSeconds / WallSeconds : 0;
+
+    public double PartnerRate => Lives > 0 ? (double)LivesWithPartner / Lives : 0;
+    public double ChildRate => Lives > 0 ? (double)LivesWithChildren / Lives : 0;
+
+    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+
+    /// <summary>The closing line, the same for every run: lives=N natural=A deadly=B stuck=C errors=E speed=Xx.</summary>
+    public string SummaryLine() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
+        $"lives={Lives} natural={Natural} deadly={Deadly} stuck={Stuck} errors={Errors} speed={Speed:0}x");
+
+    public bool Failed => Stuck > 0 || Errors > 0;
+}

@@ -1,0 +1,65 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Velto.Tools;
+
+/// <summary>
+/// "simulate --lives N ...": plays whole lives headless with the automatic player and prints what
+/// content authors want to know about them; exit code 1 when a life got stuck or the game threw.
+/// </summary>
+public static class SimulateCommand
+{
+    public static Command Create()
+    {
+        var lives = new Option<int>("--lives") { Description = "How many lives to play", DefaultValueFactory = _ => 10 };
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's random generator", DefaultValueFactory = _ => 1 };
+        var policy = new Option<string>("--policy") { Description = "How the automatic player chooses lanes", DefaultValueFactory = _ => "random" };
+        policy.AcceptOnlyFromAmong([.. SimulationOptions.Policies]);
+        var ads = new Option<string>("--ads") { Description = "How the house ads behave", DefaultValueFactory = _ => "flaky" };
+        ads.AcceptOnlyFromAmong([.. SimulationOptions.AdModes]);
+        var dataDir = new Option<string?>("--data-dir") { Description = "The player's folder (default: a temporary folder)" };
+        var sheets = new Option<string?>("--sheets") { Description = "A folder of question sheets to play instead of the shipped ones" };
+        var noise = new Option<float>("--random-input") { Description = "Chance in each frame of a random tap, drag, key or typed text on top of the automatic player (0 to 1)" };
+        var report = new Option<string?>("--report") { Description = "Also write the report as JSON to this file" };
+
+        var command = new Command("simulate", "Play whole lives headless and report on the questions, deaths and resources")
+        {
+            lives, seed, policy, ads, dataDir, sheets, noise, report,
+        };
+        command.SetAction(result => Run(new SimulationOptions
+        {
+            Lives = result.GetValue(lives),
+            Seed = result.GetValue(seed),
+            Policy = result.GetValue(policy)!,
+            Ads = result.GetValue(ads)!,
+            DataDir = result.GetValue(dataDir),
+            SheetsDir = result.GetValue(sheets),
+            RandomInput = result.GetValue(noise),
+        }, result.GetValue(report), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error));
+        return command;
+    }
+
+    /// <summary>Plays the lives, prints the report; 1 when a life got stuck or the game threw, 2 for bad options.</summary>
+    public static int Run(SimulationOptions options, string? reportFile, TextWriter output, TextWriter error)
+    {
+        if (options.Problem() is { } problem)
+        {
+            error.WriteLine(problem);
+            return 2;
+        }
+        var simulator = new LifeSimulator(options, Clock())
+        {
+            Progress = line => error.WriteLine(line),
+        };
+        SimulationReport result = simulator.Run();
+        SimulationReportText.Write(result, output);
+        if (reportFile is not null) File.WriteAllText(reportFile, result.ToJson());
+        return result.Failed ? 1 : 0;
+    }
+
+    private static Func<TimeSpan> Clock()
+    {
+        long start = Stopwatch.GetTimestamp();
+        return () => Stopwatch.GetElapsedTime(start);
+    }
+}
