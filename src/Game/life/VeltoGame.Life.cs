@@ -262,7 +262,11 @@ public partial class VeltoGame
     {
         if (CameraManager.Exists) CameraManager.Instance.ChangeGameCameraWithSubGameCamera(subGameCamera);
         if (cameraController) cameraController!.CutTo_MainCamera();
-        if (veltoPanel) veltoPanel!.gameObject.SetActive(true);
+        if (veltoPanel)
+        {
+            veltoPanel!.HideSkulls();
+            veltoPanel.gameObject.SetActive(true);
+        }
         currentLevel.AfterNewLifeBegan();
     }
 

@@ -10,8 +10,13 @@ public partial class VeltoGame
     {
         Part? piece = RunnerPiece();
         if (piece is not null) CheckAllAnswerPrecondition(piece);
-        if (!veltoPanel || currentQuestion is null) return;
+        if (!veltoPanel) return;
         VeltoPanel hud = veltoPanel!;
+        if (currentQuestion is null)
+        {
+            hud.HideSkulls();
+            return;
+        }
         hud.question.text = currentQuestion.QuestionText;
         for (int i = 0; i < 3; i++)
         {

@@ -39,7 +39,7 @@ public class VeltoPanel : UIPanel
     public override void Open()
     {
         base.Open();
-        foreach (GameObject skull in skulls) skull.SetActive(false);
+        HideSkulls();
     }
 
     public override void Start()
@@ -69,7 +69,14 @@ public class VeltoPanel : UIPanel
             if (a.answerImage) a.answerImage.gameObject.SetActive(true);
             if (a.answerText) a.answerText.gameObject.SetActive(true);
         }
-        foreach (GameObject skull in skulls) skull.SetActive(false);
+        HideSkulls();
+    }
+
+    /// <summary>Takes the skulls of a lost run off the boxes, so a new level or life starts without them.</summary>
+    public void HideSkulls()
+    {
+        foreach (GameObject skull in skulls)
+            if (skull) skull.SetActive(false);
     }
 
     /// <summary>Marks the answer of the runner's lane; any other index marks none.</summary>

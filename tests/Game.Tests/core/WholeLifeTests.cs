@@ -71,6 +71,10 @@ public class WholeLifeTests
         Assert.Contains("RetryButton", auto.pressed);
         MenuShows(life, slot: 0, completedNames: []);
         Assert.Equal(1, life.SaveFile().GetProperty("subgameLevelIndex").GetInt32());
+
+        life.Host.RunUntil(() => Running(life), 60, "the new life to run");
+        Assert.All(life.Hud.skulls, s => Assert.False(s.activeSelf));
+        Assert.All(Enumerable.Range(0, 3), i => Assert.True(life.Hud.Answer(i).answerText.gameObject.activeSelf));
         Assert.Equal(0, life.World.ErrorCount);
     }
 

@@ -77,4 +77,23 @@ public class LifeHudTests
         w.Host.RunSeconds(0.2);
         Assert.True(w.Host.World.Log.Contains("Check Continue"));
     }
+
+    [Fact]
+    public void The_skull_of_a_lost_run_is_gone_when_the_hud_is_set_up_again_even_with_no_question_left()
+    {
+        (TrackWorld w, VeltoPanel hud) = Hud();
+        w.Asking("answer01Fx01=Age:Dead");
+        w.Game.CheckAnswersEffects(0);
+        hud.SelectionAnimation(0);
+        Assert.True(hud.skulls[0].activeSelf);
+
+        w.Game.currentQuestion = null;
+        w.Game.SetPartSigns();
+        Assert.All(hud.skulls, s => Assert.False(s.activeSelf));
+
+        hud.skulls[1].SetActive(true);
+        w.Asking("answer01Fx01=Coin:+1");
+        Assert.All(hud.skulls, s => Assert.False(s.activeSelf));
+        Assert.True(hud.Answer(0).answerText.gameObject.activeSelf);
+    }
 }
