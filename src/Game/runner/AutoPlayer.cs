@@ -112,13 +112,15 @@ public sealed class AutoPlayer
         return true;
     }
 
+    // A home button reloads the level just shown, so even the stuck rotation leaves it alone: pressed
+    // on a screen where next waits for an offer it would replay the same level for ever.
     private bool PressIn(UIPanel panel, InputFrame frame)
     {
         float look = panel is EndGamePanel ? EndPanelSeconds : LookSeconds;
         if (world.Time.unscaledTimeAsDouble - lastChange < look) return true;
         buttons.Clear();
         foreach (Button b in panel.GetComponentsInChildren<Button>())
-            if (b.IsInteractable() && b.gameObject.activeInHierarchy) buttons.Add(b);
+            if (b.IsInteractable() && b.gameObject.activeInHierarchy && !Has(b.gameObject.name, "Home")) buttons.Add(b);
         if (buttons.Count == 0) return false;
         Button? chosen = stuckTurn > 0 ? buttons[stuckTurn % buttons.Count] : Best(buttons);
         if (chosen is null) return false;
@@ -147,7 +149,7 @@ public sealed class AutoPlayer
     // Buttons that move the game on come first; an offer is taken or turned down as set.
     private int Score(string name)
     {
-        if (Has(name, "Settings") || Has(name, "Vibration") || Has(name, "Pause") || Has(name, "Home")) return 0;
+        if (Has(name, "Settings") || Has(name, "Vibration") || Has(name, "Pause")) return 0;
         bool refuse = Has(name, "Later") || Has(name, "No") || Has(name, "Refuse") || Has(name, "Skip") || Has(name, "Close") || Has(name, "Thank");
         bool accept = Has(name, "Rate") || Has(name, "Double") || Has(name, "Keep") || Has(name, "Accept") || Has(name, "Claim") || Has(name, "Watch") || Has(name, "Yes") || Has(name, "Get");
         if (refuse) return acceptOffers ? 2 : 4;

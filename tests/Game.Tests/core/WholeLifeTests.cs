@@ -37,6 +37,7 @@ public class WholeLifeTests
         MenuShows(life, slot: 1, completedNames: ["Ada Lovelace"]);
         Assert.Equal(1, life.SaveFile().GetProperty("lifeCount").GetInt32());
         Assert.Equal(levels, gates.Count(g => g.passed > 0));
+        Assert.DoesNotContain("HomeButton", auto.pressed);
         Assert.Equal(0, life.World.ErrorCount);
     }
 
@@ -66,9 +67,11 @@ public class WholeLifeTests
         Assert.True(life.End.retryButton.gameObject.activeSelf);
         Assert.False(life.End.nextButton.gameObject.activeSelf);
         Assert.True(life.Hud.skulls[lane].activeSelf);
+        Assert.True(HomeButton(life).gameObject.activeInHierarchy);
 
         life.Host.RunUntil(() => life.Menu.IsOpen, 20, "the menu after retry");
         Assert.Contains("RetryButton", auto.pressed);
+        Assert.DoesNotContain("HomeButton", auto.pressed);
         MenuShows(life, slot: 0, completedNames: []);
         Assert.Equal(1, life.SaveFile().GetProperty("subgameLevelIndex").GetInt32());
 
@@ -110,6 +113,35 @@ public class WholeLifeTests
         Assert.False(life.Game.playerDeath);
         Assert.Equal(0, life.World.ErrorCount);
     }
+
+    [Fact]
+    public void The_home_button_sits_on_the_card_beside_next_and_reloads_the_level_now_stored()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        var auto = new AutoPlayer(life.World, AutoPlayPolicy.Cautious, seed: 5);
+        Action<HeadlessHost, InputFrame> play = (_, frame) => auto.Fill(frame);
+        life.Host.BeforeStep += play;
+        life.Host.RunUntil(() => life.End.IsOpen, 180, "the end of the first level");
+        life.Host.BeforeStep -= play;
+        life.Host.RunSeconds(0.5);
+
+        RectTransform home = HomeButton(life);
+        Rect card = ((RectTransform)home.parent!).screenRect, next = ((RectTransform)life.End.nextButton.transform).screenRect;
+        Assert.True(home.gameObject.activeInHierarchy);
+        Assert.True(card.Contains(home.screenRect.position) && card.Contains(home.screenRect.position + home.screenRect.size));
+        Assert.True(home.screenRect.xMax < next.xMin);
+        Assert.Equal(next.center.y, home.screenRect.center.y, 1);
+        VeltoGame before = life.Game;
+
+        life.Tap(home);
+        life.Host.RunUntil(() => !ReferenceEquals(SubGame.current, before) && !life.End.IsOpen, 5, "the home button to reload the level");
+        Assert.Equal(2, life.SaveFile().GetProperty("subgameLevelIndex").GetInt32());
+        Assert.True(MenuManager.Instance.GetPanel<InGamePanel>()!.IsOpen);
+        Assert.Equal(0, life.World.ErrorCount);
+    }
+
+    private static RectTransform HomeButton(LifeHost life) => (RectTransform)life.End.transform.Find("Card/HomeButton")!;
 
     private static bool TrackClosed(Part p, int lane) => lane switch
     {

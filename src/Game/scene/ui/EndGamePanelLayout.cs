@@ -2,7 +2,8 @@ using Zolvi.UI;
 
 /// <summary>
 /// The end-of-game panel: a card over the dimmed run with the title, the death sentence on a loss,
-/// the reward area on a win (the amounts, then the multiply or keep offer), and next or retry.
+/// the reward area on a win (the amounts, then the multiply or keep offer), and next or retry
+/// beside a round home button.
 /// </summary>
 public static class EndGamePanelLayout
 {
@@ -35,6 +36,7 @@ public static class EndGamePanelLayout
         Rewards(c, panel);
         panel.nextButton = Button(c, "NextButton", "NEXT", Palette.Primary, Palette.PrimaryOutline, panel.OnNextButtonPressed);
         panel.retryButton = Button(c, "RetryButton", "RETRY", Palette.Secondary, Palette.SecondaryOutline, panel.OnRetryButtonPressed);
+        HomeButton(c, panel);
         panel.heartCollectFX = Burst(c, "HeartCollectFX", -250f, "heart", Palette.Loss);
         panel.coinCollectFX = Burst(c, "CoinCollectFX", 0f, "coin", Palette.Coin);
         panel.educationCollectFX = Burst(c, "EducationCollectFX", 250f, "education", Color.Html("#4A6FE3"));
@@ -83,11 +85,25 @@ public static class EndGamePanelLayout
     private static void Caption(Transform holder, string text) =>
         UiBuilder.Text(holder, "Caption", UiRect.At(0.5f, 1f, 0f, -4f, 800f, 64f), text, UiKit.SmallSize, Palette.SoftInk);
 
+    // The bottom row of the card: the home button on the left, then next or retry, with even margins.
+    private static readonly Vector2 MainButtonAt = new(95f, 40f);
+    private static readonly Vector2 MainButtonSize = new(600f, 170f);
+    private static readonly Vector2 HomeButtonAt = new(-310f, 40f);
+    private static readonly Vector2 HomeButtonSize = new(170f, 170f);
+
     private static CustomActionButton Button(Transform card, string name, string caption, Color fill, Color outline, Action onPress)
     {
-        CustomActionButton b = UiKit.ActionButton(card, name, caption, new Vector2(640f, 170f), fill, outline, Palette.White, onPress);
-        UiKit.Place((RectTransform)b.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(640f, 170f));
+        CustomActionButton b = UiKit.ActionButton(card, name, caption, MainButtonSize, fill, outline, Palette.White, onPress);
+        UiKit.Place((RectTransform)b.transform, UiKit.Bottom, UiKit.Bottom, MainButtonAt, MainButtonSize);
         return b;
+    }
+
+    private static void HomeButton(Transform card, EndGamePanel panel)
+    {
+        CustomActionButton home = UiKit.ActionButton(card, "HomeButton", "", HomeButtonSize, Palette.Quiet, Palette.SecondaryOutline, Palette.Ink, panel.OnHomeButtonPressed);
+        UiKit.Place((RectTransform)home.transform, UiKit.Bottom, UiKit.Bottom, HomeButtonAt, HomeButtonSize);
+        Image icon = UiBuilder.Image(home.transform, "Icon", UiRect.Inset(40f, 40f, 40f, 40f), Palette.Secondary, new Sprite("home"));
+        icon.raycastTarget = false;
     }
 
     // Icons of a resource that spring from its amount and fly to the counter in the corner.
