@@ -172,4 +172,26 @@ public class TrackTests
         Assert.Equal(triggerDepth, platform.GetComponent<BoxCollider>()!.size.z);
         Assert.False(platform.transform.Find("GraveStone")!.gameObject.activeSelf);
     }
+
+    [Fact]
+    public void A_gate_arch_stands_while_the_runner_comes_up_to_it_and_sinks_out_of_sight_once_it_is_through()
+    {
+        var w = new TrackWorld();
+        Transform gate = w.First.transform.Find("Gate")!;
+        Transform arch = gate.Find("GateArch")!;
+        float standing = arch.localPosition.y;
+
+        w.Runner.transform.position = gate.TransformPoint(new Vector3(0f, 0f, -2f));
+        w.Host.RunSeconds(1);
+        Assert.True(arch.gameObject.activeSelf);
+        Assert.Equal(standing, arch.localPosition.y, 3);
+
+        w.Runner.transform.position = gate.TransformPoint(new Vector3(0f, 0f, 1.5f));
+        w.Host.Step();
+        w.Host.RunSeconds(0.2);
+        Assert.True(arch.localPosition.y < standing);
+        w.Host.RunSeconds(0.3);
+        Assert.False(arch.gameObject.activeSelf);
+        Assert.True(gate.GetComponent<Collider>()!.enabled);
+    }
 }

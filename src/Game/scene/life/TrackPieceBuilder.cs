@@ -103,7 +103,9 @@ public static class TrackPieceBuilder
     {
         GameObject gate = Trigger(root, "Gate", Player.SignTag, new Vector3(0f, 1.5f, z), new Vector3(Props.TrackHalfWidth * 2f + 0.4f, 3f, 0.4f));
         Sign sign = gate.AddComponent<Sign>();
-        Props.GateArch(gate.transform).transform.localPosition = new Vector3(0f, -1.5f, 0f);
+        GameObject arch = Props.GateArch(gate.transform);
+        arch.transform.localPosition = new Vector3(0f, -1.5f, 0f);
+        arch.AddComponent<GateArchFold>();
 
         var board = new GameObject("SignBoard");
         board.transform.SetParent(gate.transform, false);

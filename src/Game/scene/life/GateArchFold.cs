@@ -1,0 +1,26 @@
+/// <summary>
+/// Sinks a gate's arch into the ground once the runner is through it. The camera follows well behind
+/// and above the runner, so a standing beam would sweep across the bottom of the view just after
+/// every choice.
+/// </summary>
+public class GateArchFold : Component
+{
+    /// <summary>How far past the arch, along the track, the runner is before it folds away.</summary>
+    public float passMargin = 0.6f;
+
+    public float foldSeconds = 0.35f;
+
+    public override void Update()
+    {
+        if (Player.current is not { } runner || !runner) return;
+        if (transform.InverseTransformPoint(runner.transform.position).z < passMargin) return;
+        enabled = false;
+        float down = transform.localPosition.y - (Props.GateHeight + 0.4f) * transform.localScale.y;
+        transform.TweenLocalMoveY(down, foldSeconds).SetEase(Ease.InQuad).OnComplete(Hide);
+    }
+
+    private void Hide()
+    {
+        if (this) gameObject.SetActive(false);
+    }
+}
