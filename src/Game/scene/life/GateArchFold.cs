@@ -6,9 +6,9 @@
 public class GateArchFold : Component
 {
     /// <summary>How far past the arch, along the track, the runner is before it folds away.</summary>
-    public float passMargin = 0.6f;
+    public float passMargin = 0.1f;
 
-    public float foldSeconds = 0.35f;
+    public float foldSeconds = 0.25f;
 
     public override void Update()
     {
@@ -16,7 +16,7 @@ public class GateArchFold : Component
         if (transform.InverseTransformPoint(runner.transform.position).z < passMargin) return;
         enabled = false;
         float down = transform.localPosition.y - (Props.GateHeight + 0.4f) * transform.localScale.y;
-        transform.TweenLocalMoveY(down, foldSeconds).SetEase(Ease.InQuad).OnComplete(Hide);
+        transform.TweenLocalMoveY(down, foldSeconds).SetEase(Ease.OutQuad).OnComplete(Hide);
     }
 
     private void Hide()
