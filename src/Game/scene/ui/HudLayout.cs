@@ -146,9 +146,10 @@ public static class HudLayout
 
     private static void FinalBanner(Transform root, VeltoPanel panel)
     {
-        Image banner = UiBuilder.Image(root, "FinalTextObj", UiRect.At(0.5f, 1f, 0f, -170f, 920f, 150f), Palette.Primary);
+        // A deeper pink than the buttons: the end panel's veil dims this banner, and white on the light pink went grey and faint.
+        Image banner = UiBuilder.Image(root, "FinalTextObj", UiRect.At(0.5f, 1f, 0f, -170f, 920f, 150f), Palette.PrimaryOutline);
         banner.cornerRadius = 60f;
-        banner.outlineColor = Palette.PrimaryOutline;
+        banner.outlineColor = Color.Html("#A8334F");
         banner.outlineWidth = 8f;
         panel.finalText = UiBuilder.Text(banner.transform, "FinalText", UiRect.Inset(30f, 30f, 10f, 10f), "", UiKit.HeadingSize, Color.white);
         panel.finalText.fontStyle = FontStyle.Bold;
