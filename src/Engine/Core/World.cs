@@ -14,8 +14,10 @@ public sealed class World
     private readonly List<Component> allComponents = new();
     private readonly List<Component> updateList = new();
     private readonly List<Component> lateUpdateList = new();
-    private readonly List<Component> pendingStart = new();
-    private readonly List<Component> startBatch = new();
+    private List<Component> pendingStart = new();
+
+    // The other half of the pending list while one is being started, so no frame allocates a batch.
+    private List<Component> startBatch = new();
     private readonly List<EngineObject> destroyQueue = new();
     private readonly List<(EngineObject obj, double at)> delayedDestroys = new();
     private readonly List<GameObject> pendingBatch = new();
@@ -152,21 +154,22 @@ public sealed class World
     private void RunStarts()
     {
         // A Start may create objects whose Start is due too; keep going until none are left.
-        // Components on inactive objects wait here for many frames, so the batch reuses one list.
         int guard = 0;
         while (pendingStart.Count > 0 && guard++ < 64)
         {
-            startBatch.Clear();
-            startBatch.AddRange(pendingStart);
+            List<Component> batch = pendingStart;
+            pendingStart = startBatch;
+            startBatch = batch;
             pendingStart.Clear();
-            for (int i = 0; i < startBatch.Count; i++)
+            for (int i = 0; i < batch.Count; i++)
             {
-                Component c = startBatch[i];
+                Component c = batch[i];
                 if (c.started || c.destroyed) continue;
                 if (!c.IsLive) { pendingStart.Add(c); continue; }
                 c.started = true;
                 Call(c, static x => x.Start());
             }
+            batch.Clear();
             if (AllWaiting()) break;
         }
     }

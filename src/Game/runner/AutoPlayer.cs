@@ -10,7 +10,7 @@ public sealed class AutoPlayer
 {
     private const int SettleFrames = 24;
     private const int SwipeGapFrames = 10;
-    private const float StuckSeconds = 4f;
+    private const float StuckSeconds = 8f;
 
     // A screen is looked at before its buttons are pressed; the end of a level a little longer, so its rewards arrive.
     private const float LookSeconds = 0.6f;
@@ -84,6 +84,7 @@ public sealed class AutoPlayer
     private bool TryMenus(InputFrame frame)
     {
         if (!MenuManager.Exists) return false;
+        if (MenuManager.Instance.GetPanel<MainMenuPanel>() is not { IsOpen: true }) typedThisMenu = false;
         List<UIPanel> panels = MenuManager.Instance.panels;
         for (int i = panels.Count - 1; i >= 0; i--)
         {
@@ -93,7 +94,6 @@ public sealed class AutoPlayer
             if (panel is MainMenuPanel menu && TypeName(menu, frame)) return true;
             if (PressIn(panel, frame)) return true;
         }
-        typedThisMenu = MenuManager.Instance.GetPanel<MainMenuPanel>() is { } m && m.IsOpen && typedThisMenu;
         return false;
     }
 
@@ -151,7 +151,8 @@ public sealed class AutoPlayer
         bool refuse = Has(name, "Later") || Has(name, "No") || Has(name, "Refuse") || Has(name, "Skip") || Has(name, "Close") || Has(name, "Thank");
         bool accept = Has(name, "Rate") || Has(name, "Double") || Has(name, "Keep") || Has(name, "Accept") || Has(name, "Claim") || Has(name, "Watch") || Has(name, "Yes") || Has(name, "Get");
         if (refuse) return acceptOffers ? 2 : 4;
-        if (accept) return acceptOffers ? 4 : 1;
+        // An offer to turn down waits for its refusal; only the stuck rotation presses it.
+        if (accept) return acceptOffers ? 4 : 0;
         if (Has(name, "Start") || Has(name, "Next") || Has(name, "Retry") || Has(name, "Resume") || Has(name, "Continue") || Has(name, "Play")) return 3;
         return 1;
     }

@@ -5,6 +5,9 @@ public sealed class CharacterSave
     public string name = "";
     public PlayerFeatures features = new();
     public int companionIndex = -1;
+
+    /// <summary>The number of children the string names, read or not.</summary>
+    public int childCount;
     public List<int> childIndices = new();
     public List<AgeEnum> childAges = new();
 }

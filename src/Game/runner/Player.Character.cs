@@ -17,7 +17,7 @@ public partial class Player
         playerName = save.name;
         CopyFeatures(save.features, playerFeatures);
         companionPerson = save.companionIndex == -1 ? null : FirstWithIndex(pool, save.companionIndex) ?? companionPerson;
-        Debug.Log("CHILD COUNT : ------->  " + save.childIndices.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Debug.Log("CHILD COUNT : ------->  " + save.childCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         for (int k = 0; k < save.childIndices.Count; k++)
         {
             if (LastWithIndex(pool, save.childIndices[k]) is not { } child) continue;

@@ -63,6 +63,7 @@ public static class SaveString
             || !Int(f, 12, "partner", out save.companionIndex, out error)
             || !Int(f, 13, "child count", out int count, out error))
             return false;
+        save.childCount = count;
         if (count is < 1 or > 3) return true;
         if (f.Length < FixedFields + 2 * count) return Fail($"it names {count} children but has only {f.Length} fields", out error);
         for (int k = 0; k < count; k++)

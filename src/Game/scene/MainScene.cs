@@ -50,10 +50,12 @@ public static class MainScene
         manager.endCamera = GeneralCamera(manager.transform, "EndCamera", new Vector3(0f, 4f, 24f), new Vector3(18f, 180f, 0f));
         manager.storeCamera = GeneralCamera(manager.transform, "StoreCamera", new Vector3(0f, 3f, -5f), new Vector3(12f, 0f, 0f));
         manager.menuCamera = GeneralCamera(manager.transform, "MenuCamera", new Vector3(0f, 3.5f, -7f), new Vector3(15f, 0f, 0f));
-        // In the menu the camera faces the new baby from the front.
+        // In the menu the camera faces the new baby from the front; it cuts in, as the last view
+        // belonged to a level that is gone.
         manager.menuCamera.followOffset = new Vector3(0f, 0.8f, 4f);
         manager.menuCamera.lookAtOffset = new Vector3(0f, 0.45f, 0f);
         manager.menuCamera.fieldOfView = 40f;
+        manager.menuCamera.blendInTime = 0f;
     }
 
     private static VirtualCamera GeneralCamera(Transform parent, string name, Vector3 position, Vector3 euler)

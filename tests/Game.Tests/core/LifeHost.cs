@@ -10,7 +10,7 @@ namespace Velto.Game.Tests.core;
 /// </summary>
 internal sealed class LifeHost
 {
-    public LifeHost(TempFolder folder, Action<World>? beforeWake = null, string ads = "never", int seed = 12345)
+    public LifeHost(TempFolder folder, Action<World>? beforeWake = null, string? ads = "never", int seed = 12345)
     {
         Folder = folder;
         Boot = new BootHost(folder, w =>

@@ -74,6 +74,46 @@ public class WholeLifeTests
         Assert.Equal(0, life.World.ErrorCount);
     }
 
+    [Fact]
+    public void A_second_chance_bought_with_a_rewarded_ad_resumes_at_the_question_of_death_with_that_lane_closed_by_a_skull()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder, ads: "always").Start();
+        var auto = new AutoPlayer(life.World, AutoPlayPolicy.Reckless, seed: 9) { acceptOffers = true };
+        life.Host.BeforeStep += (_, frame) => auto.Fill(frame);
+        (string id, int slot, int lane)? death = null;
+        VeltoGame? died = null;
+        life.Host.AfterStep += _ =>
+        {
+            if (death is not null || SubGame.current is not VeltoGame { playerDeath: true } game) return;
+            died = game;
+            death = (game.currentQuestion!.QuestionID, game.currentLevel.questionIndex - 1, Player.current.lineNumber);
+        };
+
+        life.Host.RunUntil(() => died is not null && SubGame.current != died && life.Game.state == SubGame.State.play, 400, "a second chance");
+
+        (string id, int slot, int lane) = death!.Value;
+        Assert.Equal(id, life.Game.currentQuestion!.QuestionID);
+        Assert.Equal(slot, life.Game.currentLevel.questionIndex);
+        Part first = life.Game.RunnerPiece()!;
+        Assert.True(TrackClosed(first, lane));
+        Assert.True(first.skullIcons[lane].activeSelf);
+        Assert.Equal(VeltoPanel.SkullSprite, life.Hud.Answer(lane).signIcon!.sprite!.name);
+        Assert.True(GameManager.Instance.isContinue);
+
+        life.Host.RunUntil(() => !GameManager.Instance.isContinue, 20, "the first gate after the second chance");
+        Assert.NotEqual(lane, life.Runner.lineNumber);
+        Assert.False(life.Game.playerDeath);
+        Assert.Equal(0, life.World.ErrorCount);
+    }
+
+    private static bool TrackClosed(Part p, int lane) => lane switch
+    {
+        0 => p.isLeftTrackInvisible,
+        1 => p.isMiddleTrackInvisible,
+        _ => p.isRightTrackInvisible,
+    };
+
     // Every level is a new life game; its slot index climbs by one a gate and is reset at the platform.
     private static void CountGates(List<(VeltoGame game, int passed)> seen)
     {

@@ -88,7 +88,7 @@ public class CharacterTests
         var life = new LifeHost(folder).Start();
         CharacterSave first = life.SavedCharacter();
         Assert.Equal((0, "Tessaly", AgeEnum.Baby, -1, 0), (first.personIndex, first.name, first.features.age, first.companionIndex, first.childIndices.Count));
-        Assert.Equal((2, 3, 1), (first.features.coin, first.features.heart, first.features.education));
+        Assert.Equal((life.Game.startCoin, life.Game.startHeart, life.Game.startEducation), (first.features.coin, first.features.heart, first.features.education));
 
         life.StartLife("Bo");
 

@@ -4,6 +4,9 @@ public static class EndPlatformTemplate
     /// <summary>How far before the end of its lane the platform stands.</summary>
     public const float BeforeLaneEnd = 1.4f;
 
+    /// <summary>How far before the platform's middle the runner comes to a stop in its trigger.</summary>
+    public const float RunnerStop = 0.55f;
+
     public static Template Template(LifeSceneSettings settings) => new("EndPlatform", root => Build(root, settings.pieceLength - BeforeLaneEnd));
 
     private static void Build(GameObject root, float distance)
@@ -18,6 +21,9 @@ public static class EndPlatformTemplate
             child.SetParent(root.transform, false);
             child.localPosition += new Vector3(0f, -Props.PlatformHeight + 0.03f, 0f);
         }
+        // The grave takes the place where the runner stops on the platform.
+        Transform? grave = root.transform.Find("GraveStone");
+        if (grave is not null) grave.localPosition = new Vector3(0f, grave.localPosition.y, -RunnerStop);
         WinFX fx = root.AddComponent<WinFX>();
         fx.platform = root.transform.Find("Platform")?.gameObject;
         fx.winFx = root.transform.Find("WinFx")?.gameObject;

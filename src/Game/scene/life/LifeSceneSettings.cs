@@ -10,9 +10,9 @@ public sealed class LifeSceneSettings
     /// <summary>The runner's speed in units a second.</summary>
     public float runnerSpeed = 7.5f;
 
-    public int startCoin = 2;
-    public int startHeart = 3;
-    public int startEducation = 1;
+    public int startCoin = 1;
+    public int startHeart = 2;
+    public int startEducation = 0;
 
     /// <summary>Pixels of each side of a person portrait in the main menu.</summary>
     public int portraitSize = 256;

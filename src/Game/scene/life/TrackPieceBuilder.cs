@@ -13,7 +13,7 @@ public static class TrackPieceBuilder
     public const float IconScale = 1.35f;
 
     /// <summary>Pick-up spots by lane and by distance from the piece's end, in a fixed pattern.</summary>
-    private static readonly (int lane, float fromEnd)[] Spots = [(0, 16f), (2, 14f), (1, 11.5f), (0, 9f), (2, 8f)];
+    private static readonly (int lane, float fromEnd)[] Spots = [(0, 15f), (2, 10f)];
 
     public static float GateZ(float length) => length - 4f;
 

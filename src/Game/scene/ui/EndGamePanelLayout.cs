@@ -13,21 +13,21 @@ public static class EndGamePanelLayout
         // A light veil: the family's celebration or the grave stays in sight above the card.
         UiKit.Box(root, new Color(0.12f, 0.08f, 0.18f, 0.25f));
 
-        Image card = UiBuilder.Image(root, "Card", UiRect.At(0.5f, 0f, 0f, 170f, 940f, 960f), Palette.Card);
+        Image card = UiBuilder.Image(root, "Card", UiRect.At(0.5f, 0f, 0f, 170f, 940f, 820f), Palette.Card);
         card.cornerRadius = 70f;
         card.outlineColor = Palette.CardOutline;
         card.outlineWidth = 6f;
         Transform c = card.transform;
 
-        RectTransform title = UiBuilder.Rect(c, "Title", UiRect.At(0.5f, 1f, 0f, -36f, 860f, 130f));
+        RectTransform title = UiBuilder.Rect(c, "Title", UiRect.At(0.5f, 1f, 0f, -24f, 860f, 120f));
         panel.displayUI = UiKit.Display(title, "", UiKit.TitleSize, Palette.Ink, bold: true);
 
-        Image frame = UiBuilder.Image(c, "SentenceFrame", UiRect.At(0.5f, 1f, 0f, -180f, 840f, 470f), Color.Html("#FDECEC"));
+        Image frame = UiBuilder.Image(c, "SentenceFrame", UiRect.At(0.5f, 1f, 0f, -150f, 840f, 400f), Color.Html("#FDECEC"));
         frame.cornerRadius = 44f;
         frame.outlineColor = Palette.Loss;
         frame.outlineWidth = 6f;
-        UiBuilder.Image(frame.transform, "Grave", UiRect.At(0.5f, 1f, 0f, -30f, 130f, 130f), Palette.SoftInk, new Sprite("grave"));
-        panel.endpanel_text = UiBuilder.Text(frame.transform, "Sentence", UiRect.Inset(40f, 40f, 30f, 170f), "", UiKit.BodySize, Palette.Ink);
+        UiBuilder.Image(frame.transform, "Grave", UiRect.At(0.5f, 1f, 0f, -22f, 110f, 110f), Palette.SoftInk, new Sprite("grave"));
+        panel.endpanel_text = UiBuilder.Text(frame.transform, "Sentence", UiRect.Inset(40f, 40f, 24f, 146f), "", UiKit.BodySize, Palette.Ink);
         panel.endpanel_text.resizeTextForBestFit = true;
         panel.endpanel_text.resizeTextMinSize = 34;
         panel.endpanel_text.resizeTextMaxSize = 56;
@@ -43,25 +43,25 @@ public static class EndGamePanelLayout
 
     private static void Rewards(Transform card, EndGamePanel panel)
     {
-        RectTransform area = UiBuilder.Rect(card, "CollactablePanel", UiRect.At(0.5f, 1f, 0f, -170f, 840f, 500f));
+        RectTransform area = UiBuilder.Rect(card, "CollactablePanel", UiRect.At(0.5f, 1f, 0f, -150f, 840f, 420f));
         panel.collactablePanel = area.gameObject;
         panel.heart_text = Amount(area, "Heart", -250f, "heart", Palette.Loss);
         panel.coin_text = Amount(area, "Coin", 0f, "coin", Palette.Coin);
         panel.education_text = Amount(area, "Education", 250f, "education", Color.Html("#4A6FE3"));
 
-        RectTransform doubleHolder = UiBuilder.Rect(area, "GetDoubleHolder", UiRect.At(0.5f, 0f, 0f, 0f, 840f, 250f));
+        RectTransform doubleHolder = UiBuilder.Rect(area, "GetDoubleHolder", UiRect.At(0.5f, 0f, 0f, 0f, 840f, 200f));
         Caption(doubleHolder, "Level rewards");
-        CustomActionButton x5 = UiKit.ActionButton(doubleHolder, "DoubleResourceButton", "x5 REWARDS", new Vector2(560f, 140f),
+        CustomActionButton x5 = UiKit.ActionButton(doubleHolder, "DoubleResourceButton", "x5 REWARDS", new Vector2(520f, 120f),
             Palette.Coin, Palette.CoinOutline, Palette.Ink, panel.OnDoubleCollectable);
-        UiKit.Place((RectTransform)x5.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 20f), new Vector2(560f, 140f));
+        UiKit.Place((RectTransform)x5.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 10f), new Vector2(520f, 120f));
         panel.doubleResourceButton = x5.gameObject;
         panel.getDoubleHolder = doubleHolder.gameObject;
 
-        RectTransform keepHolder = UiBuilder.Rect(area, "KeepResourcesHolder", UiRect.At(0.5f, 0f, 0f, 0f, 840f, 250f));
+        RectTransform keepHolder = UiBuilder.Rect(area, "KeepResourcesHolder", UiRect.At(0.5f, 0f, 0f, 0f, 840f, 200f));
         Caption(keepHolder, "Your life's savings");
-        CustomActionButton keep = UiKit.ActionButton(keepHolder, "KeepResButton", "KEEP FOR NEXT LIFE", new Vector2(640f, 140f),
+        CustomActionButton keep = UiKit.ActionButton(keepHolder, "KeepResButton", "KEEP FOR NEXT LIFE", new Vector2(640f, 120f),
             Palette.Coin, Palette.CoinOutline, Palette.Ink, panel.OnKeepResourcesButtonPress);
-        UiKit.Place((RectTransform)keep.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 20f), new Vector2(640f, 140f));
+        UiKit.Place((RectTransform)keep.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 10f), new Vector2(640f, 120f));
         panel.keepResButton = keep.gameObject;
         panel.keepResourcesHolder = keepHolder.gameObject;
 
@@ -72,28 +72,28 @@ public static class EndGamePanelLayout
 
     private static Text Amount(Transform area, string name, float x, string sprite, Color tint)
     {
-        Image tile = UiBuilder.Image(area, name, UiRect.At(0.5f, 1f, x, 0f, 220f, 230f), Palette.Quiet);
+        Image tile = UiBuilder.Image(area, name, UiRect.At(0.5f, 1f, x, 0f, 220f, 200f), Palette.Quiet);
         tile.cornerRadius = 40f;
-        UiBuilder.Image(tile.transform, "Icon", UiRect.At(0.5f, 1f, 0f, -24f, 110f, 110f), tint, new Sprite(sprite));
-        Text amount = UiBuilder.Text(tile.transform, "Amount", UiRect.At(0.5f, 0f, 0f, 16f, 200f, 90f), "0", UiKit.TitleSize, Palette.Ink);
+        UiBuilder.Image(tile.transform, "Icon", UiRect.At(0.5f, 1f, 0f, -16f, 92f, 92f), tint, new Sprite(sprite));
+        Text amount = UiBuilder.Text(tile.transform, "Amount", UiRect.At(0.5f, 0f, 0f, 8f, 200f, 86f), "0", UiKit.TitleSize, Palette.Ink);
         amount.fontStyle = FontStyle.Bold;
         return amount;
     }
 
     private static void Caption(Transform holder, string text) =>
-        UiBuilder.Text(holder, "Caption", UiRect.At(0.5f, 1f, 0f, -10f, 800f, 80f), text, UiKit.BodySize, Palette.SoftInk);
+        UiBuilder.Text(holder, "Caption", UiRect.At(0.5f, 1f, 0f, -4f, 800f, 64f), text, UiKit.SmallSize, Palette.SoftInk);
 
     private static CustomActionButton Button(Transform card, string name, string caption, Color fill, Color outline, Action onPress)
     {
-        CustomActionButton b = UiKit.ActionButton(card, name, caption, new Vector2(640f, 180f), fill, outline, Palette.White, onPress);
-        UiKit.Place((RectTransform)b.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 50f), new Vector2(640f, 180f));
+        CustomActionButton b = UiKit.ActionButton(card, name, caption, new Vector2(640f, 170f), fill, outline, Palette.White, onPress);
+        UiKit.Place((RectTransform)b.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 40f), new Vector2(640f, 170f));
         return b;
     }
 
     // Icons of a resource that spring from its amount and fly to the counter in the corner.
     private static Generate2dCollectableItem Burst(Transform card, string name, float x, string sprite, Color tint)
     {
-        RectTransform at = UiBuilder.Rect(card, name, UiRect.At(0.5f, 1f, x, -290f, 10f, 10f));
+        RectTransform at = UiBuilder.Rect(card, name, UiRect.At(0.5f, 1f, x, -250f, 10f, 10f));
         Generate2dCollectableItem fx = at.gameObject.AddComponent<Generate2dCollectableItem>();
         fx.item = new Template(name + "Icon", icon =>
         {
@@ -104,7 +104,7 @@ public static class EndGamePanelLayout
             image.color = tint;
             image.raycastTarget = false;
         });
-        fx.maxDistance = 120f;
+        fx.maxDistance = 70f;
         fx.moveDuration = 0.6f;
         fx.collectDuration = 0.7f;
         fx.interval = 0.05f;

@@ -88,7 +88,7 @@ public static class HudLayout
         ui.answerHeartPreconText = Cost(costs, "HeartCost", "heart", Palette.Loss);
         ui.answerEduPreconText = Cost(costs, "EduCost", "education", Color.Html("#9DB4FF"));
 
-        ui.signIcon = UiBuilder.Image(box, "SignIcon", UiRect.At(1f, 1f, 18f, 18f, 96f, 96f), Palette.Ink, new Sprite(VeltoPanel.LockSprite));
+        ui.signIcon = UiBuilder.Image(box, "SignIcon", UiRect.At(1f, 1f, 34f, 34f, 86f, 86f), Palette.Ink, new Sprite(VeltoPanel.LockSprite));
         ui.signIcon.gameObject.SetActive(false);
 
         Image skull = UiBuilder.Image(slot, "Skull", UiRect.Centered(180f, 180f), Color.white, new Sprite(VeltoPanel.SkullSprite));
@@ -146,7 +146,7 @@ public static class HudLayout
 
     private static void FinalBanner(Transform root, VeltoPanel panel)
     {
-        Image banner = UiBuilder.Image(root, "FinalTextObj", UiRect.At(0.5f, 1f, 0f, -190f, 920f, 170f), Palette.Primary);
+        Image banner = UiBuilder.Image(root, "FinalTextObj", UiRect.At(0.5f, 1f, 0f, -170f, 920f, 150f), Palette.Primary);
         banner.cornerRadius = 60f;
         banner.outlineColor = Palette.PrimaryOutline;
         banner.outlineWidth = 8f;
