@@ -33,7 +33,7 @@ public class SaveStringFuzzTests
             // What was read writes back as a string that reads the same again.
             string again = SaveString.Write(save.personIndex, save.name, save.features, save.companionIndex, save.childIndices, save.childAges);
             Assert.True(SaveString.TryRead(again, out CharacterSave back, out error), $"\"{text}\" read, but its rewrite \"{again}\" does not: {error}");
-            // A child count out of 1..3 reads no children but is kept for the log; the rewrite writes the children read.
+            // A count outside 1..3 names children that are not read; the rewrite counts the ones that were.
             save.childCount = save.childIndices.Count;
             Assert.Equal(JsonSerializer.Serialize(save, Fields), JsonSerializer.Serialize(back, Fields));
         }
