@@ -6,6 +6,7 @@ public static class Program
     public static int Main(string[] args)
     {
         string which = args.Length > 0 ? args[0] : "all";
+        // The boot comes first: it is measured from the start of the process.
         if (which is "all" or "boot") BootBench.Run();
         if (which is "all" or "frame") FrameBench.Run();
         if (which is "alloc") FrameBench.Run(profile: true);

@@ -115,9 +115,12 @@ internal sealed class SimulatedGame
         }
     }
 
+    // The account settings of the game, the house ads behaving as asked, and remote values at
+    // their defaults (no source to fetch them from).
     private void InstallServices()
     {
-        var settings = new PlatformSettings { ads = AdSimulatorSettings.Preset(options.Ads) };
+        PlatformSettings settings = PlatformSetup.ToPlatformSettings(GameSettings.Load(), options.Ads);
+        settings.remoteConfig = new RemoteConfigSettings();
         PlatformServices.Install(settings);
     }
 

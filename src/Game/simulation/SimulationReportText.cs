@@ -15,7 +15,7 @@ public static class SimulationReportText
         Fallbacks(r, o);
         Stages(r, o);
         o.WriteLine();
-        o.WriteLine(F($"Family: a partner in {Percent(r.PartnerRate)} of lives, children in {Percent(r.ChildRate)} ({r.Children} children in all)"));
+        o.WriteLine(F($"Family: a partner in {Percent(r.PartnerRate)} of lives, children in {Percent(r.ChildRate)} ({r.Children} {(r.Children == 1 ? "child" : "children")} in all)"));
         string failed = r.FailedSaves > 0 ? F($" ({r.FailedSaves} failed on purpose)") : "";
         o.WriteLine(F($"Save file: {r.SaveWrites} saves{failed}, {(r.UnreadableSaves == 0 ? "each one readable afterwards" : r.UnreadableSaves + " left it unreadable")}"));
         o.WriteLine(F($"Objects outside the level 3 s into each level: {r.ObjectsOutsideLevel} at the first of {r.Levels} levels, {(r.MostObjectsLeftOver <= 0 ? "never more" : "up to " + r.MostObjectsLeftOver + " more later")}"));

@@ -1,7 +1,8 @@
 /// <summary>
 /// The disk as the game uses it for its save file, reading the file back after every save that
 /// lands on it: a save must always leave a file the next start can read. It can also fail every
-/// n-th change on purpose, leaving half a file behind as a full disk would.
+/// n-th change on purpose, leaving half a file behind as a full disk would; the save already
+/// there is read back after such a failure too.
 /// </summary>
 internal sealed class VerifyingSaveFiles : IDataFileSystem
 {
@@ -10,6 +11,7 @@ internal sealed class VerifyingSaveFiles : IDataFileSystem
     private readonly string saveName;
     private readonly int faultEvery;
     private int changes;
+    private string? savePath;
 
     public VerifyingSaveFiles(LifeStatistics statistics, string saveName, int faultEvery)
     {
@@ -18,11 +20,7 @@ internal sealed class VerifyingSaveFiles : IDataFileSystem
         this.faultEvery = faultEvery;
     }
 
-    public bool Exists(string path)
-    {
-        IsSave(path);
-        return disk.Exists(path);
-    }
+    public bool Exists(string path) => disk.Exists(path);
 
     public long Length(string path) => disk.Length(path);
 
@@ -30,37 +28,36 @@ internal sealed class VerifyingSaveFiles : IDataFileSystem
 
     public void WriteAllText(string path, string text)
     {
-        if (Fails())
+        if (FailsNow())
         {
             disk.WriteAllText(path, text[..(text.Length / 2)]);
-            throw new IOException("disk full (simulated)");
+            Failed("disk full (simulated)");
         }
         disk.WriteAllText(path, text);
-        if (IsSave(path)) Verify(path);
+        if (IsSave(path)) Verify(path, failed: false);
     }
 
     public void Move(string from, string to, bool overwrite)
     {
-        if (Fails()) throw new IOException("device not ready (simulated)");
+        if (FailsNow()) Failed("device not ready (simulated)");
         disk.Move(from, to, overwrite);
-        if (IsSave(to)) Verify(to);
+        if (IsSave(to)) Verify(to, failed: false);
     }
 
     public void Delete(string path)
     {
-        if (Fails()) throw new IOException("access denied (simulated)");
+        if (FailsNow()) Failed("access denied (simulated)");
         disk.Delete(path);
     }
 
-    private bool Fails()
-    {
-        if (faultEvery <= 0 || ++changes % faultEvery != 0) return false;
-        // The change about to fail must leave the save that is there as it was.
-        if (savePath is not null && disk.Exists(savePath)) Verify(savePath, failed: true);
-        return true;
-    }
+    private bool FailsNow() => faultEvery > 0 && ++changes % faultEvery == 0;
 
-    private string? savePath;
+    // The change failed; the save that was there must still read.
+    private void Failed(string why)
+    {
+        if (savePath is not null && disk.Exists(savePath)) Verify(savePath, failed: true);
+        throw new IOException(why);
+    }
 
     private bool IsSave(string path)
     {
@@ -69,7 +66,7 @@ internal sealed class VerifyingSaveFiles : IDataFileSystem
         return true;
     }
 
-    private void Verify(string path, bool failed = false)
+    private void Verify(string path, bool failed)
     {
         string reason;
         try
