@@ -31,6 +31,25 @@ public class LifeScreensTests
     }
 
     [Fact]
+    public void Kept_resources_start_the_next_life_once_and_then_the_start_values_again()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        VeltoGame game = life.Game;
+        life.End.SaveResources(coin: 71, heart: 82, education: 93);
+        life.End.keepResources = true;
+
+        game.ChoosePerson(0);
+        Assert.True(SaveString.TryRead(DataManager.Instance.GetCurrentPlayer(), out CharacterSave kept, out string error), error);
+        Assert.Equal((71, 82, 93), (kept.features.coin, kept.features.heart, kept.features.education));
+        Assert.False(life.End.keepResources);
+
+        game.ChoosePerson(0);
+        Assert.True(SaveString.TryRead(DataManager.Instance.GetCurrentPlayer(), out CharacterSave fresh, out error), error);
+        Assert.Equal((game.startCoin, game.startHeart, game.startEducation), (fresh.features.coin, fresh.features.heart, fresh.features.education));
+    }
+
+    [Fact]
     public void A_win_pays_two_to_ten_of_each_and_the_multiply_ad_adds_four_times_as_much_again()
     {
         using var folder = new TempFolder();
