@@ -132,6 +132,6 @@ public class CharacterTests
         Assert.Equal((5, 3, 7), (life.Runner.playerFeatures.coin, life.Runner.playerFeatures.education, life.Runner.playerFeatures.heart));
         Assert.Equal(("5", "3", "7"), (life.Hud.coinAmountText.text, life.Hud.educationAmountText.text, life.Hud.heartAmountText.text));
         foreach (string line in new[] { "_______SetPlayerResources_______", "_______coin____________>5", "_______education_______>3", "_______heart___________>7" })
-            Assert.True(life.World.Log.Contains(line), line);
+            Assert.Contains(line, life.World.Log.Lines);
     }
 }
