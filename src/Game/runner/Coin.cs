@@ -6,7 +6,7 @@ public class Coin : Component
     public void Collect()
     {
         Tween.Kill(gameObject);
-        transform.TweenLocalRotate(Vector3.zero, 0.7f);
+        transform.TweenRotate(Vector3.zero, 0.7f);
         GameObject self = gameObject;
         transform.TweenMoveY(3f, 0.3f).SetRelative().OnComplete(() =>
         {

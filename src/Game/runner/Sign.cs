@@ -63,6 +63,7 @@ public partial class Sign : Component
         next.tracks[index].SetDirty();
     }
 
+    // A level whose question pool ran dry ends at this gate, as the life game places the end platform then.
     private static bool IsLastGate(VeltoGame game, VeltoLevel level) =>
         level.questionIndex == level.questions.Length - 1 || game.playerDeath || game.noQuestionLeft;
 

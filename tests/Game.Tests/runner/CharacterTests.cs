@@ -94,4 +94,44 @@ public class CharacterTests
 
         Assert.Equal("Bo", life.SavedCharacter().name);
     }
+
+    [Fact]
+    public void After_the_partner_left_the_clap_and_the_death_sequence_skip_it_and_the_family_vanishes_a_moment_after_the_sad_face()
+    {
+        using var folder = new TempFolder();
+        LifeHost life = Resumed(folder, Family);
+        Player runner = life.Runner;
+        runner.DeleteCompanion();
+        life.Host.Step();
+        var level = (VeltoLevel)Zolvi.Runtime.Level.current!;
+        GameObject platform = EngineObject.Instantiate(level.FinalObj!, new Vector3(0f, 0f, 80f), Quaternion.identity, level.transform);
+        life.Host.Step();
+        GameObject grave = platform.transform.Find("GraveStone")!.gameObject;
+
+        runner.Clap();
+        runner.StartCoroutine(runner.PlayerDeath(platform.GetComponent<WinFX>(), false));
+        life.Host.RunSeconds(0.05);
+        Assert.True(runner.currentCharacter!.activeSelf);
+        Assert.False(grave.activeSelf);
+
+        life.Host.RunSeconds(0.1);
+        Assert.True(grave.activeSelf);
+        Assert.False(runner.currentCharacter.activeSelf);
+        Assert.All(runner.children, c => Assert.False(c.activeSelf));
+        Assert.Equal(0f, runner.splineFollower.followSpeed);
+    }
+
+    [Fact]
+    public void Setting_the_resources_shows_each_on_its_counter_and_logs_them()
+    {
+        using var folder = new TempFolder();
+        LifeHost life = Resumed(folder, Family);
+
+        life.Runner.SetPlayerResources(5, 3, 7);
+
+        Assert.Equal((5, 3, 7), (life.Runner.playerFeatures.coin, life.Runner.playerFeatures.education, life.Runner.playerFeatures.heart));
+        Assert.Equal(("5", "3", "7"), (life.Hud.coinAmountText.text, life.Hud.educationAmountText.text, life.Hud.heartAmountText.text));
+        foreach (string line in new[] { "_______SetPlayerResources_______", "_______coin____________>5", "_______education_______>3", "_______heart___________>7" })
+            Assert.Contains(line, life.World.Log.Lines);
+    }
 }

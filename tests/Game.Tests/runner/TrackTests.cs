@@ -82,6 +82,23 @@ public class TrackTests
     }
 
     [Fact]
+    public void A_collected_pick_up_straightens_in_the_world_even_on_a_turned_piece_and_is_gone_soon_after()
+    {
+        var w = new TrackWorld();
+        w.First.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
+        GameObject coin = EngineObject.Instantiate(PickupTemplates.Coin, Vector3.zero, Quaternion.identity, w.First.transform);
+        float startY = coin.transform.position.y;
+
+        coin.GetComponent<Coin>()!.Collect();
+        w.Host.RunSeconds(0.5);
+
+        Assert.True(Quaternion.Angle(Quaternion.identity, coin.transform.rotation) < 5f);
+        Assert.Equal(startY + 3f, coin.transform.position.y, 3);
+        w.Host.RunSeconds(0.3);
+        Assert.False(coin);
+    }
+
+    [Fact]
     public void A_second_contact_with_the_same_gate_applies_the_answer_again_but_lays_no_second_piece()
     {
         var w = new TrackWorld(slots: 4);
