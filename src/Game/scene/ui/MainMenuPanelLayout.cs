@@ -117,9 +117,13 @@ public static class MainMenuPanelLayout
 
     private static void Settings(Transform root, MainMenuPanel panel)
     {
-        CustomActionButton open = UiKit.ActionButton(root, "SettingsButton", "SETTINGS", new Vector2(300f, 96f),
+        // Up by the title, clear of the ad banner that covers the bottom of the screen.
+        CustomActionButton open = UiKit.ActionButton(root, "SettingsButton", "SETTINGS", new Vector2(270f, 90f),
             Palette.Quiet, Palette.CardOutline, Palette.Ink, panel.OnSettingsButtonPressed, delayed: false);
-        UiKit.Place((RectTransform)open.transform, new Vector2(0f, 0f), new Vector2(0f, 0f), new Vector2(40f, 40f), new Vector2(300f, 96f));
+        UiKit.Place((RectTransform)open.transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(430f, -38f), new Vector2(270f, 90f));
+        Text caption = open.transform.Find("Caption")!.GetComponent<Text>()!;
+        caption.fontSize = 40;
+        caption.horizontalOverflow = HorizontalWrapMode.Overflow;
 
         Image dim = UiBuilder.Image(root, "SettingsPanel", UiRect.Fill, Palette.Dim);
         Image card = UiBuilder.Image(dim.transform, "Card", UiRect.Centered(820f, 640f), Palette.Card);
