@@ -146,20 +146,7 @@ public class CellGrammarTests
         Assert.True(new PlayerFeatures().HideFeatureType());
     }
 
-    private static string ValueOf(PlayerFeatures f) => f.featureType switch
-    {
-        FeatureEnum.Gender => f.gender.ToString(),
-        FeatureEnum.SkinColor => f.skinColor.ToString(),
-        FeatureEnum.HairColor => f.hairColor.ToString(),
-        FeatureEnum.Age => f.age.ToString(),
-        FeatureEnum.Profession => f.profession.ToString(),
-        FeatureEnum.Relation => f.relation.ToString(),
-        FeatureEnum.ChildState => f.childState.ToString(),
-        FeatureEnum.Coin => f.coin.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        FeatureEnum.Heart => f.heart.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        FeatureEnum.Education => f.education.ToString(System.Globalization.CultureInfo.InvariantCulture),
-        _ => "",
-    };
+    private static string ValueOf(PlayerFeatures f) => Velto.Game.Tests.support.FeatureText.ValueOf(f);
 
     // The item with its one named field cleared, to compare against a blank item of that type.
     private static string WithoutValue(PlayerFeatures f)

@@ -127,20 +127,7 @@ public class CellFuzzTests
         Assert.Equal(JsonUtility.ToJson(item), JsonUtility.ToJson(again!));
     }
 
-    private static string ValueOf(PlayerFeatures f) => f.featureType switch
-    {
-        FeatureEnum.Gender => f.gender.ToString(),
-        FeatureEnum.SkinColor => f.skinColor.ToString(),
-        FeatureEnum.HairColor => f.hairColor.ToString(),
-        FeatureEnum.Age => f.age.ToString(),
-        FeatureEnum.Profession => f.profession.ToString(),
-        FeatureEnum.Relation => f.relation.ToString(),
-        FeatureEnum.ChildState => f.childState.ToString(),
-        FeatureEnum.Coin => f.coin.ToString(CultureInfo.InvariantCulture),
-        FeatureEnum.Heart => f.heart.ToString(CultureInfo.InvariantCulture),
-        FeatureEnum.Education => f.education.ToString(CultureInfo.InvariantCulture),
-        _ => "",
-    };
+    private static string ValueOf(PlayerFeatures f) => Velto.Game.Tests.support.FeatureText.ValueOf(f);
 
     private static bool HasInvisible(string text)
     {
