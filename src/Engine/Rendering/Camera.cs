@@ -62,10 +62,8 @@ public class Camera : Component
     {
         get
         {
-            List<Camera>? list = cameras.Value;
-            if (list is null) return [];
-            var live = list.Where(c => c.isActiveAndEnabled).ToList();
-            live.Sort((a, b) => a.depth.CompareTo(b.depth));
+            var live = new List<Camera>();
+            GetAllCameras(live);
             return live;
         }
     }
