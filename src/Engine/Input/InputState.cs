@@ -51,9 +51,10 @@ public sealed class InputState
         if (frame is not null)
         {
             held.UnionWith(frame.keysHeld);
+            // A press of a key that was already down last frame is the keyboard repeating it.
             foreach (KeyCode k in frame.keysPressed)
             {
-                if (previous.Contains(k) || held.Contains(k) && !frame.keysHeld.Contains(k)) repeated.Add(k);
+                if (previous.Contains(k)) repeated.Add(k);
                 held.Add(k);
             }
             touches.AddRange(frame.touches);
