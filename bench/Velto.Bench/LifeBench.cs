@@ -39,6 +39,9 @@ internal static class LifeBench
 
         public int Saves { get; set; }
 
+        /// <summary>Milliseconds spent writing and renaming the save file.</summary>
+        public double Ms { get; set; }
+
         public bool Exists(string path) => disk.Exists(path);
 
         public long Length(string path) => disk.Length(path);
@@ -48,10 +51,17 @@ internal static class LifeBench
         public void WriteAllText(string path, string text)
         {
             Saves++;
+            long t0 = Stopwatch.GetTimestamp();
             disk.WriteAllText(path, text);
+            Ms += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
         }
 
-        public void Move(string from, string to, bool overwrite) => disk.Move(from, to, overwrite);
+        public void Move(string from, string to, bool overwrite)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            disk.Move(from, to, overwrite);
+            Ms += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
 
         public void Delete(string path) => disk.Delete(path);
     }
@@ -89,12 +99,14 @@ internal static class LifeBench
             VeltoGame? game = SubGame.current as VeltoGame;
             int slot = game && game!.currentLevel ? game.currentLevel.questionIndex : -1;
             int saves = writes.Saves;
+            double saveMs = writes.Ms;
+            int gcs = GC.CollectionCount(0);
             host.Step();
             VeltoGame? after = SubGame.current as VeltoGame;
             bool newLevel = after && !ReferenceEquals(after, game);
             if (newLevel) levelsBuilt++;
             bool gate = !newLevel && after && after!.currentLevel && after.currentLevel.questionIndex == slot + 1;
-            return new Frame(stepMs, writes.Saves - saves, stepBytes, gate, newLevel, levelsBuilt);
+            return new Frame(stepMs, writes.Saves - saves, stepBytes, gate, newLevel, levelsBuilt, writes.Ms - saveMs, GC.CollectionCount(0) - gcs);
         }
 
         // Hooked in after the automatic player, so its own work stays outside the timed step.
@@ -124,19 +136,24 @@ internal static class LifeBench
             PrintSaves();
             PrintGates();
             PrintSlowest();
+            if (Environment.GetEnvironmentVariable("VELTO_BENCH_BUILDS") is not null)
+                foreach (Frame f in frames)
+                    if (f.NewLevel || f.Saves > 0) Console.Write(FormattableString.Invariant($" {(f.NewLevel ? "B" : "s")}{f.Ms:0.0}"));
         }
 
         private void PrintSaves()
         {
             int most = 0, framesSaving = 0, total = 0;
+            var saveMs = new List<double>();
             foreach (Frame f in frames)
             {
+                if (f.Saves > 0) saveMs.Add(f.SaveMs);
                 total += f.Saves;
                 if (f.Saves > 0) framesSaving++;
                 most = Math.Max(most, f.Saves);
             }
             Console.WriteLine(FormattableString.Invariant(
-                $"  save writes: {total} in {framesSaving} frames, at most {most} in one frame"));
+                $"  save writes: {total} in {framesSaving} frames, at most {most} in one frame; a saving frame spends {Pct(Sorted(saveMs), 0.5):0.00} ms median, {Sorted(saveMs)[^1]:0.00} ms at most on the file"));
         }
 
         private void PrintGates()
@@ -160,13 +177,21 @@ internal static class LifeBench
             {
                 Frame f = slow[i];
                 string what = f.NewLevel ? "level build" : f.Gate ? "gate" : f.Saves > 0 ? "saves" : "other";
-                Console.Write(FormattableString.Invariant($"  {f.Ms:0.00} ms ({what}, {f.Saves} saves, {f.Bytes / 1024} KB)"));
+                string gc = f.Collections > 0 ? ", a collection" : "";
+                Console.Write(FormattableString.Invariant($"\n    {f.Ms:0.00} ms ({what}, {f.Saves} saves taking {f.SaveMs:0.00} ms, {f.Bytes / 1024} KB{gc})"));
             }
             Console.WriteLine();
+        }
+
+        private static List<double> Sorted(List<double> values)
+        {
+            values.Sort();
+            if (values.Count == 0) values.Add(0);
+            return values;
         }
 
         private static double Pct(List<double> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * p))];
     }
 
-    private readonly record struct Frame(double Ms, int Saves, long Bytes, bool Gate, bool NewLevel, int Level);
+    private readonly record struct Frame(double Ms, int Saves, long Bytes, bool Gate, bool NewLevel, int Level, double SaveMs, int Collections);
 }
