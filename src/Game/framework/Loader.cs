@@ -6,7 +6,8 @@ using System.Collections;
 /// </summary>
 public class Loader : Component
 {
-    public const string LoadingText = " 加载";
+    /// <summary>The word the dots are typed after, in the language shown.</summary>
+    public static string LoadingText => Texts.Get("loading");
     public const string SequenceId = "loading_sequence";
     public const float RemoteConfigLimit = 3f;
 
@@ -65,11 +66,12 @@ public class Loader : Component
 
     public void Open()
     {
-        displayText.text = LoadingText;
+        string word = LoadingText;
+        displayText.text = word;
         Tween.Sequence()
-            .Append(TypeIn(LoadingText + "."))
-            .Append(TypeIn(LoadingText + ".."))
-            .Append(TypeIn(LoadingText + "..."))
+            .Append(TypeIn(word + "."))
+            .Append(TypeIn(word + ".."))
+            .Append(TypeIn(word + "..."))
             .SetId(SequenceId)
             .SetLoops(-1, LoopType.Restart);
         canvasGroup.gameObject.SetActive(true);
@@ -104,7 +106,8 @@ public class Loader : Component
     private void ReportMissingSettings()
     {
         Tween.Kill(SequenceId);
-        displayText.text = "Missing game data:\n" + Zolvi.Data.MonetizationSettings.ResourcePath;
+        displayText.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get("loading.missingData"), Zolvi.Data.MonetizationSettings.ResourcePath);
+        displayText.horizontalOverflow = HorizontalWrapMode.Wrap;
         Debug.LogError($"Boot stopped: monetization settings not found at resource path \"{Zolvi.Data.MonetizationSettings.ResourcePath}\" "
             + $"({Zolvi.Data.MonetizationSettings.ResourcePath}.json in the data folder)");
     }

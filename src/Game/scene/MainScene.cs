@@ -13,6 +13,8 @@ public static class MainScene
         GameSettings settings = GameSettings.Load();
         LifeContent content = LifeContent.Load();
         var life = new LifeSceneSettings();
+        // First, so every text built below already finds the language.
+        new GameObject("Localization").AddComponent<Localization>();
         new GameObject("DataManager").AddComponent<DataManager>();
         Camera camera = BuildCamera();
         BuildCameraManager(camera);

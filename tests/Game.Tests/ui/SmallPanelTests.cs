@@ -138,6 +138,6 @@ public class SmallPanelTests
         Assert.False(info.activeSelf);
         panel.Set("Placeholder", 3);
         Assert.True(info.activeSelf);
-        Assert.Equal("Life 3", panel.levelDisplay.text.text);
+        Assert.Equal("Level 3", panel.levelDisplay.text.text);
     }
 }

@@ -8,8 +8,9 @@ public static class PausePanelLayout
         UiKit.Box(root, Palette.Dim);
         Image card = UiBuilder.Image(root, "Card", UiRect.Centered(820f, 760f), Palette.Card);
         card.cornerRadius = 60f;
-        Text title = UiBuilder.Text(card.transform, "Title", UiRect.At(0.5f, 1f, 0f, -50f, 700f, 120f), "Paused", UiKit.TitleSize, Palette.Ink);
+        Text title = UiBuilder.Text(card.transform, "Title", UiRect.At(0.5f, 1f, 0f, -50f, 700f, 120f), "", UiKit.TitleSize, Palette.Ink);
         title.fontStyle = FontStyle.Bold;
+        UiKit.OneLine(UiKit.Localized(title, "pause.title"));
 
         Button vibration = UiBuilder.Button(card.transform, "VibrationButton", UiRect.At(0.5f, 0.5f, 0f, 40f, 560f, 150f), Palette.Quiet);
         Image box = vibration.GetComponent<Image>()!;
@@ -19,10 +20,14 @@ public static class PausePanelLayout
         panel.vibrationIcon = UiBuilder.Image(vibration.transform, "Icon", UiRect.At(0f, 0.5f, 40f, 0f, 100f, 100f), Palette.Ink, new Sprite(Zolvi.UI.CustomToggleButton.OnIcon));
         panel.onColor = Palette.Ink;
         panel.offColor = Palette.SoftInk;
-        UiBuilder.Text(vibration.transform, "Caption", UiRect.Inset(160f, 30f, 0f, 0f), "Vibration", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleLeft);
+        UiKit.OneLine(UiKit.Localized(UiBuilder.Text(vibration.transform, "Caption", UiRect.Inset(160f, 30f, 0f, 0f), "", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleLeft), "settings.vibration"));
         vibration.onClick.AddListener(panel.OnVibrationButtonPressed);
 
-        Button resume = UiBuilder.Button(card.transform, "ResumeButton", UiRect.At(0.5f, 0f, 0f, 70f, 560f, 180f), Palette.Primary, "RESUME", UiKit.HeadingSize, Color.white);
+        Button resume = UiBuilder.Button(card.transform, "ResumeButton", UiRect.At(0.5f, 0f, 0f, 70f, 560f, 180f), Palette.Primary, "", UiKit.HeadingSize, Color.white);
+        Text resumeCaption = resume.transform.Find("Text")!.GetComponent<Text>()!;
+        ((RectTransform)resumeCaption.transform).offsetMin = new Vector2(50f, 0f);
+        ((RectTransform)resumeCaption.transform).offsetMax = new Vector2(-50f, 0f);
+        UiKit.OneLine(UiKit.Localized(resumeCaption, "pause.resume"));
         Image resumeBox = resume.GetComponent<Image>()!;
         resumeBox.cornerRadius = 90f;
         resumeBox.outlineColor = Palette.PrimaryOutline;
