@@ -84,9 +84,10 @@ public static class MainScene
         menus.panels.Add(InGamePanelLayout.Build(root));
         menus.panels.Add(SubGamePanelLayout.Build(root));
         menus.panels.Add(MainMenuPanelLayout.Build(root, content.names, content.pool.People.Length));
+        // Under the dialogs, so their veil dims the counter like the rest of the screen.
+        menus.panels.Add(MoneyHolderPanelLayout.Build(root));
         menus.panels.Add(EndGamePanelLayout.Build(root));
         menus.panels.Add(PausePanelLayout.Build(root));
-        menus.panels.Add(MoneyHolderPanelLayout.Build(root));
         menus.panels.Add(RateUsPanelLayout.Build(root, settings.storeUrl));
         RewardPanelsBuilder.AddPanels(root, menus);
         menus.panels.AddRange(AdPanelsBuilder.Build(root));
