@@ -13,6 +13,16 @@ public static class ChineseTexts
         ["settings.title"] = "设置",
         ["settings.vibration"] = "振动",
         ["settings.close"] = "关闭",
+        ["settings.music"] = "音乐",
+        ["settings.effects"] = "音效",
+        ["settings.quieter"] = "-",
+        ["settings.louder"] = "+",
+        ["settings.on"] = "开",
+        ["settings.off"] = "关",
+        ["settings.fullscreen"] = "全屏",
+        ["settings.english"] = "English",
+        ["settings.chinese"] = "中文",
+        ["settings.quit"] = "退出",
 
         ["ingame.play"] = "开始游戏",
         ["ingame.hint"] = "点击“开始游戏”",
@@ -22,6 +32,8 @@ public static class ChineseTexts
 
         ["pause.title"] = "已暂停",
         ["pause.resume"] = "继续",
+        ["pause.settings"] = "设置",
+        ["pause.mainMenu"] = "主菜单",
 
         ["end.win"] = "关卡 {0} 完成 ",
         ["end.lost"] = "失败了! ",

@@ -13,6 +13,16 @@ public static class EnglishTexts
         ["settings.title"] = "Settings",
         ["settings.vibration"] = "Vibration",
         ["settings.close"] = "CLOSE",
+        ["settings.music"] = "Music",
+        ["settings.effects"] = "Effects",
+        ["settings.quieter"] = "-",
+        ["settings.louder"] = "+",
+        ["settings.on"] = "ON",
+        ["settings.off"] = "OFF",
+        ["settings.fullscreen"] = "Full screen",
+        ["settings.english"] = "English",
+        ["settings.chinese"] = "中文",
+        ["settings.quit"] = "QUIT",
 
         ["ingame.play"] = "PLAY",
         ["ingame.hint"] = "Tap PLAY to begin",
@@ -22,6 +32,8 @@ public static class EnglishTexts
 
         ["pause.title"] = "Paused",
         ["pause.resume"] = "RESUME",
+        ["pause.settings"] = "SETTINGS",
+        ["pause.mainMenu"] = "MAIN MENU",
 
         ["end.win"] = "Level {0} complete",
         ["end.lost"] = "You failed!",

@@ -19,7 +19,16 @@ public class Localization : Singleton<Localization>
         SetStatus(Status.ready);
     }
 
-    public override void Start() => RefreshAll();
+    public override void Start()
+    {
+        if (PreferencesManager.Exists) PreferencesManager.Instance.languageChanged += SetLanguage;
+        RefreshAll();
+    }
+
+    public override void OnDestroy()
+    {
+        if (PreferencesManager.Exists) PreferencesManager.Instance.languageChanged -= SetLanguage;
+    }
 
     /// <summary>Shows the interface in "en" or "zh"; an empty or unknown value follows the system.</summary>
     public void SetLanguage(string? choice)
@@ -47,7 +56,7 @@ public class Localization : Singleton<Localization>
         foreach (LocalizedText text in FindObjectsOfType<LocalizedText>(true)) text.Refresh();
     }
 
-    private static string? StoredChoice() => null;
+    private static string? StoredChoice() => PreferencesManager.Exists ? PreferencesManager.Instance.GetLanguage() : null;
 
     private static string? HostLocale() =>
         World.Current.Options.HostSettings.TryGetValue(LocaleSetting, out string? locale) ? locale : null;
