@@ -38,6 +38,8 @@ internal sealed class HostCommandLine
             dataDir, seed, size, fullscreen, autoplay, autoplayPolicy, frames, screenshotDir, screenshotEvery,
             fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, msaa, uncapped, bench,
         };
+        foreach (Option option in Root.Options)
+            if (option is VersionOption version) version.Action = new PrintVersionAction();
         Root.Validators.Add(r =>
         {
             if (r.GetValue(screenshotEvery) > 0 && string.IsNullOrEmpty(r.GetValue(screenshotDir)))

@@ -76,7 +76,7 @@ internal sealed class DesktopHost
         w.Log.AddSink(logFile);
         w.App.UrlOpener = UrlOpener.Open;
         w.App.QuitHandler = () => quitRequested = true;
-        w.Log.Write(LogLevel.Info, $"Velto {w.App.version}: data {w.App.dataPath}, player files {persistent}, seed {wo.Seed}");
+        w.Log.Write(LogLevel.Info, $"{BuildInfo.Text}: data {w.App.dataPath}, player files {persistent}, seed {wo.Seed}");
         return w;
     }
 
@@ -86,7 +86,7 @@ internal sealed class DesktopHost
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         RL.SetConfigFlags(flags);
-        RL.InitWindow(options.Width, options.Height, "Velto");
+        RL.InitWindow(options.Width, options.Height, $"Velto {BuildInfo.Version}");
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(180, 320);
         if (options.Fullscreen) ToggleFullscreen();

@@ -73,4 +73,25 @@ public class HostCommandLineTests
         Assert.True(HostCommandLine.TryParseSize(text, out int width, out int height));
         Assert.Equal((w, h), (width, height));
     }
+
+    [Fact]
+    public void Version_prints_the_name_version_and_commit_and_starts_nothing()
+    {
+        var output = new StringWriter();
+        int code = new HostCommandLine().Root.Parse(["--version"]).Invoke(new System.CommandLine.InvocationConfiguration { Output = output });
+        Assert.Equal(0, code);
+        Assert.Equal(BuildInfo.Text, output.ToString().Trim());
+        Assert.StartsWith("Velto " + BuildInfo.Version, BuildInfo.Text);
+    }
+
+    [Theory]
+    [InlineData("0.1.0+9e74aa96bc84784e91501677747a0e95c8840904", "9e74aa9", "Velto 0.1.0 (commit 9e74aa9)")]
+    [InlineData("0.1.0+abc", "abc", "Velto 0.1.0 (commit abc)")]
+    [InlineData("0.1.0", "", "Velto 0.1.0")]
+    [InlineData(null, "", "Velto 0.1.0")]
+    public void Version_text_shows_the_short_commit_when_the_build_knows_it(string? informational, string commit, string text)
+    {
+        Assert.Equal(commit, BuildInfo.CommitOf(informational));
+        Assert.Equal(text, BuildInfo.Describe("0.1.0", commit));
+    }
 }
