@@ -152,7 +152,7 @@ internal sealed class DesktopHost
         long started = Stopwatch.GetTimestamp();
         scene.Batch.DrawCalls = 0;
         scene.Batch.VerticesDrawn = 0;
-        scene.CollectCameras(world);
+        scene.CollectCameras(world, frame);
         RL.BeginDrawing();
         scene.RenderOffscreen(world, frame);
         if (box.HasBars) RL.ClearBackground(Raylib_cs.Color.Black);
