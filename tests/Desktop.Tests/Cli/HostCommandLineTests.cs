@@ -58,10 +58,60 @@ public class HostCommandLineTests
     [InlineData("--seed", "many")]
     [InlineData("--screenshot-every", "10")]
     [InlineData("--no-such-option")]
+    [InlineData("--frames", "abc")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--screenshot-every", "abc", "--screenshot-dir", "shots")]
+    [InlineData("--autoplay-policy", "nonsense")]
+    [InlineData("--min-colours", "-3")]
     public void Refuses_wrong_command_lines(params string[] args)
     {
         Assert.Null(new HostCommandLine().Parse(args, out IReadOnlyList<string> errors));
         Assert.NotEmpty(errors);
+    }
+
+    [Theory]
+    [InlineData("--frames", "abc")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--screenshot-every", "abc", "--screenshot-dir", "shots")]
+    [InlineData("--autoplay-policy", "nonsense")]
+    [InlineData("--seed", "many")]
+    public void A_bad_value_ends_the_program_with_one_line_naming_the_option_and_code_2(params string[] args)
+    {
+        Assert.Equal(2, RunProgram(args, out string[] lines));
+        Assert.Contains(args[0], Assert.Single(lines));
+    }
+
+    [Fact]
+    public void A_screenshot_folder_that_cannot_be_made_is_refused_before_the_window_opens()
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            Assert.Equal(2, RunProgram(["--screenshot-dir", Path.Combine(file, "shots"), "--screenshot-every", "5"], out string[] lines));
+            Assert.Contains("--screenshot-dir", Assert.Single(lines));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    private static int RunProgram(string[] args, out string[] errorLines)
+    {
+        var error = new StringWriter();
+        TextWriter was = Console.Error;
+        Console.SetError(error);
+        int code;
+        try
+        {
+            code = Program.Main(args);
+        }
+        finally
+        {
+            Console.SetError(was);
+        }
+        errorLines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return code;
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using System.Collections;
 using Velto.Game.Tests.support;
 
 namespace Velto.Game.Tests.persistence;
@@ -115,6 +116,31 @@ public class DataManagerTests
         Assert.Equal("Maren_x_-1_0", saved.currentPlayer);
         Assert.Equal(3, saved.ringPassCount);
         Assert.Equal(3, dm.Manager.GetRingPassCount());
+    }
+
+    [Fact]
+    public void Changes_made_in_one_frame_are_saved_once_at_its_end_through_a_temporary_file()
+    {
+        using var dm = new DataManagerHost();
+        dm.Ready();
+        dm.Files.Changes.Clear();
+        RoutineProbe.Run(ChangeThree(dm.Manager));
+        dm.Host.Step();
+        string temp = dm.SavePath + PlayerDataFile.TempSuffix;
+        Assert.Equal(["write " + temp, $"move {temp} {dm.SavePath}"], dm.Files.Changes);
+        PlayerData saved = dm.SavedRecord();
+        Assert.Equal((250, 7, "Maren_x_-1_0"), (saved.gold, saved.level, saved.currentPlayer));
+        dm.Host.RunFrames(3);
+        Assert.Equal(2, dm.Files.Changes.Count);
+    }
+
+    // A routine's first step runs when it is started, outside the frame; the changes come in the next one.
+    private static IEnumerator ChangeThree(DataManager manager)
+    {
+        yield return null;
+        manager.SetGold(250);
+        manager.SetLevel(7);
+        manager.SetCurrentPlayer("Maren_x_-1_0");
     }
 
     [Fact]

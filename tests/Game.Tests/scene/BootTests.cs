@@ -86,7 +86,7 @@ public class BootTests
     }
 
     [Fact]
-    public void A_first_run_saves_three_times_before_the_data_manager_is_ready_and_the_next_run_is_a_returning_user()
+    public void A_first_run_saves_the_copy_and_then_the_counted_start_once_before_the_data_manager_is_ready_and_the_next_run_is_a_returning_user()
     {
         using var folder = new TempFolder();
         var first = new BootHost(folder);
@@ -98,7 +98,7 @@ public class BootTests
                 writesWhenReady = first.Files.CompletedWritesOf(save);
         };
         first.Boot();
-        Assert.Equal(3, writesWhenReady);
+        Assert.Equal(2, writesWhenReady);
         Assert.True(first.Logged(BootHost.ManagerLine("DataManager", "File is not Exist")));
         Assert.True(first.Logged(BootHost.ManagerLine("DataManager", "New User")));
         PlayerData afterFirst = PlayerDataFile.Parse(File.ReadAllText(save), out _)!;
