@@ -21,10 +21,11 @@ public static class SimulateCommand
         var sheets = new Option<string?>("--sheets") { Description = "A folder of question sheets to play instead of the shipped ones" };
         var noise = new Option<float>("--random-input") { Description = "Chance in each frame of a random tap, drag, key or typed text on top of the automatic player (0 to 1)" };
         var report = new Option<string?>("--report") { Description = "Also write the report as JSON to this file" };
+        var jobs = new Option<int>("--jobs") { Description = "Lives played side by side (default: the number of cores); the report is the same for any number", DefaultValueFactory = _ => Environment.ProcessorCount };
 
         var command = new Command("simulate", "Play whole lives headless and report on the questions, deaths and resources")
         {
-            lives, seed, policy, ads, dataDir, sheets, noise, report,
+            lives, seed, policy, ads, dataDir, sheets, noise, report, jobs,
         };
         command.SetAction(result => Run(new SimulationOptions
         {
@@ -35,6 +36,7 @@ public static class SimulateCommand
             DataDir = result.GetValue(dataDir),
             SheetsDir = result.GetValue(sheets),
             RandomInput = result.GetValue(noise),
+            Jobs = result.GetValue(jobs),
         }, result.GetValue(report), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error));
         return command;
     }
@@ -47,11 +49,9 @@ public static class SimulateCommand
             error.WriteLine(problem);
             return 2;
         }
-        var simulator = new LifeSimulator(options, Clock())
-        {
-            Progress = line => error.WriteLine(line),
-        };
-        SimulationReport result = simulator.Run();
+        var progress = new SimulationProgress(error, options.Lives);
+        var simulator = new LifeSimulator(options, Clock()) { Progress = progress.Done };
+        SimulationReport result = progress.Run(simulator.Run);
         SimulationReportText.Write(result, output);
         if (reportFile is not null) File.WriteAllText(reportFile, result.ToJson());
         return result.Failed ? 1 : 0;

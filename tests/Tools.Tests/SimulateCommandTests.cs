@@ -23,9 +23,10 @@ public class SimulateCommandTests
     }
 
     [Fact]
-    public void No_lives_or_a_missing_sheets_folder_is_named_and_exits_two()
+    public void No_lives_no_jobs_or_a_missing_sheets_folder_is_named_and_exits_two()
     {
         Assert.Equal(2, Run("simulate", "--lives", "0").code);
+        Assert.Equal(2, Run("simulate", "--jobs", "0").code);
         (int code, _, string error) = Run("simulate", "--sheets", Path.Combine(Path.GetTempPath(), "no-such-velto-sheets"));
         Assert.Equal(2, code);
         Assert.Contains("no sheets folder", error, StringComparison.Ordinal);

@@ -73,8 +73,8 @@ public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
     public void OnAcceptButton()
     {
         SetGameState(GameManager.GameState.pause);
-        if (KeepCondition) AdsManager.Instance.Reward(RewardTypes.KeepResources, KeepResources);
-        else AdsManager.Instance.Reward(RewardTypes.GetRandomOffer, GetOffer);
+        if (KeepCondition) AdsManager.Instance.Reward(RewardTypes.KeepResources, KeepResources, this);
+        else AdsManager.Instance.Reward(RewardTypes.GetRandomOffer, GetOffer, this);
     }
 
     public void KeepResources()

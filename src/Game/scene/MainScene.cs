@@ -14,6 +14,7 @@ public static class MainScene
         LifeContent content = LifeContent.Load();
         var life = new LifeSceneSettings();
         new GameObject("DataManager").AddComponent<DataManager>();
+        new GameObject("PreferencesManager").AddComponent<PreferencesManager>();
         Camera camera = BuildCamera();
         BuildCameraManager(camera);
         new GameObject("LevelManager").AddComponent<LevelManager>();
@@ -81,9 +82,14 @@ public static class MainScene
         // Later siblings draw on top: the overlays come last.
         menus.panels.Add(InGamePanelLayout.Build(root));
         menus.panels.Add(SubGamePanelLayout.Build(root));
-        menus.panels.Add(MainMenuPanelLayout.Build(root, content.names, content.pool.People.Length));
+        MainMenuPanel menu = MainMenuPanelLayout.Build(root, content.names, content.pool.People.Length);
+        menus.panels.Add(menu);
         menus.panels.Add(EndGamePanelLayout.Build(root));
         menus.panels.Add(PausePanelLayout.Build(root));
+        SettingsPanel settingsPanel = SettingsPanelLayout.Build(root);
+        menus.panels.Add(settingsPanel);
+        menu.settingsPanel = settingsPanel.gameObject;
+        menu.vibrationButton = settingsPanel.vibrationButton;
         menus.panels.Add(MoneyHolderPanelLayout.Build(root));
         menus.panels.Add(RateUsPanelLayout.Build(root, settings.storeUrl));
         RewardPanelsBuilder.AddPanels(root, menus);

@@ -99,7 +99,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         }
     }
 
-    public void OnDoubleCollectable() => OptionalManagers.Find<IRewardedAds>()?.Reward("double_resource", RewardResource);
+    public void OnDoubleCollectable() => OptionalManagers.Find<IRewardedAds>()?.Reward("double_resource", RewardResource, this);
 
     /// <summary>The multiply ad paid out: four times the amounts again, five times in all.</summary>
     public void RewardResource()
@@ -115,7 +115,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         ShowTotalsOnHud();
     }
 
-    public void OnKeepResourcesButtonPress() => OptionalManagers.Find<IRewardedAds>()?.Reward("keep_resources", KeepResources);
+    public void OnKeepResourcesButtonPress() => OptionalManagers.Find<IRewardedAds>()?.Reward("keep_resources", KeepResources, this);
 
     public void KeepResources()
     {

@@ -10,6 +10,12 @@ public class PauseController : Component
         wasFocused = focused;
         if (!MenuManager.Exists || MenuManager.Instance.GetPanel<PausePanel>() is not { } panel) return;
         bool key = Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P);
+        // Settings opened over the pause screen or the menu close first.
+        if (key && MenuManager.Instance.GetPanel<SettingsPanel>() is { IsOpen: true } settings)
+        {
+            settings.Close();
+            return;
+        }
         if (panel.isPaused)
         {
             if (key) panel.OnResumeButtonPressed();

@@ -23,7 +23,7 @@ public static class MainMenuPanelLayout
         LineUp(root, panel, slots);
         Resources(root, panel);
         NameAndStart(root, panel);
-        Settings(root, panel);
+        SettingsButton(root, panel);
         return panel;
     }
 
@@ -115,7 +115,7 @@ public static class MainMenuPanelLayout
         panel.startButton = start.gameObject;
     }
 
-    private static void Settings(Transform root, MainMenuPanel panel)
+    private static void SettingsButton(Transform root, MainMenuPanel panel)
     {
         // Up by the title, clear of the ad banner that covers the bottom of the screen.
         CustomActionButton open = UiKit.ActionButton(root, "SettingsButton", "SETTINGS", new Vector2(270f, 90f),
@@ -124,28 +124,5 @@ public static class MainMenuPanelLayout
         Text caption = open.transform.Find("Caption")!.GetComponent<Text>()!;
         caption.fontSize = 40;
         caption.horizontalOverflow = HorizontalWrapMode.Overflow;
-
-        Image dim = UiBuilder.Image(root, "SettingsPanel", UiRect.Fill, Palette.Dim);
-        Image card = UiBuilder.Image(dim.transform, "Card", UiRect.Centered(820f, 640f), Palette.Card);
-        card.cornerRadius = 60f;
-        Text heading = UiBuilder.Text(card.transform, "Title", UiRect.At(0.5f, 1f, 0f, -50f, 700f, 110f), "Settings", UiKit.TitleSize, Palette.Ink);
-        heading.fontStyle = FontStyle.Bold;
-
-        RectTransform toggle = UiKit.Place(UiKit.Element(card.transform, "VibrationButton", new Vector2(560f, 150f)),
-            UiKit.Centre, UiKit.Centre, new Vector2(0f, 0f), new Vector2(560f, 150f));
-        UiKit.Box(toggle, Palette.Quiet, 75f, Palette.CardOutline, 6f);
-        toggle.gameObject.AddComponent<Button>();
-        CustomToggleButton vibration = toggle.gameObject.AddComponent<CustomToggleButton>();
-        vibration.icon = UiBuilder.Image(toggle, "Icon", UiRect.At(0f, 0.5f, 40f, 0f, 100f, 100f), Palette.Ink, new Sprite(CustomToggleButton.OnIcon));
-        vibration.onColor = Palette.Ink;
-        vibration.offColor = Palette.SoftInk;
-        UiBuilder.Text(toggle, "Caption", UiRect.Inset(160f, 30f, 0f, 0f), "Vibration", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleLeft);
-        panel.vibrationButton = vibration;
-
-        CustomActionButton close = UiKit.ActionButton(card.transform, "CloseButton", "CLOSE", new Vector2(420f, 130f),
-            Palette.Secondary, Palette.SecondaryOutline, Palette.White, panel.OnCloseSettingsPanelPressed, delayed: false);
-        UiKit.Place((RectTransform)close.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 60f), new Vector2(420f, 130f));
-        panel.settingsPanel = dim.gameObject;
-        dim.gameObject.SetActive(false);
     }
 }

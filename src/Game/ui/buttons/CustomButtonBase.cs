@@ -47,6 +47,8 @@ public class CustomButtonBase : Component
         pop = Tween.Sequence()
             .Append(t.TweenScale(defaultScale * PopScale, PopUpSeconds).SetEase(Ease.Linear))
             .Append(t.TweenScale(restScale, PopDownSeconds).SetEase(Ease.Linear))
+            // Real time, so a button on a screen over a paused game does not stay locked.
+            .SetUpdate(true)
             .OnComplete(() =>
             {
                 if (target) target!.interactable = true;
