@@ -111,7 +111,10 @@ public class FaultMendTests
         }
         string other = life.Runner.playerFeatures.gender == GenderEnum.Male ? "Female" : "Male";
         foreach (QuestionSheet? sheet in new QuestionSheet?[] { game.babyPool, game.kidPool, game.teenPool, game.adultPool, game.oldPool, game.randomPool })
+        {
             foreach (QuestionData row in sheet!.questions) row.precondition01 = "Gender:" + other;
+            sheet.SetQuestions(sheet.questions.ToList());
+        }
         int coin = life.Runner.playerFeatures.coin, passed = 0;
         life.Host.AfterStep += _ => passed = Math.Max(passed, game.currentLevel.questionIndex);
 
