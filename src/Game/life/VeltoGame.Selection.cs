@@ -28,6 +28,20 @@ public partial class VeltoGame
         if (GetRandomQuestion(CheckQuestionType(), CheckQuestionEffectType()) is { } drawn) currentQuestion = drawn;
     }
 
+    /// <summary>Chooses the question of the slot after the present one, as the gate of the present slot is passed.</summary>
+    public void ChooseQuestionAfterGate()
+    {
+        currentLevel.questionIndex++;
+        try
+        {
+            GetNextQuestion();
+        }
+        finally
+        {
+            currentLevel.questionIndex--;
+        }
+    }
+
     /// <summary>The rows of the sheet of the character's age stage; the random-age sheet for no stage.</summary>
     public List<QuestionData> ChooseAgePool() => RowsOf(ChooseAgeSheet());
 
