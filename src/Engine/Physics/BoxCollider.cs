@@ -32,6 +32,18 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    internal override void Reach(out Vector3 centre, out float radius)
+    {
+        Transform t = transform;
+        System.Numerics.Matrix4x4 m = t.localToWorldMatrix;
+        centre = t.TransformPoint(center);
+        Vector3 half = size * 0.5f;
+        // Each half side stretched by the length its axis has in the world, turned any way.
+        radius = MathF.Abs(half.x) * Length(m.M11, m.M12, m.M13) + MathF.Abs(half.y) * Length(m.M21, m.M22, m.M23) + MathF.Abs(half.z) * Length(m.M31, m.M32, m.M33);
+    }
+
+    private static float Length(float x, float y, float z) => MathF.Sqrt(x * x + y * y + z * z);
+
     internal override bool Overlaps(Collider other) => other switch
     {
         SphereCollider s => DistanceTo(s.WorldCenter) <= s.WorldRadius,
