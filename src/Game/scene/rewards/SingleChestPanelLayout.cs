@@ -15,9 +15,9 @@ public static class SingleChestPanelLayout
         panel.chest = panel.chestAnimator.gameObject;
         BuildRewardHolder(panel, chestPanel);
 
-        panel.watchRewardedButton = RewardUi.WatchButton(root, "WatchRewardedButton", "OPEN CHEST", -650f, panel.OnWatchRewardButtonPressed);
-        panel.claimButton = RewardUi.MainButton(root, "ClaimButton", "CLAIM", -650f, panel.OnClaimButtonPressed);
-        panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "No thanks", -820f, panel.OnRefuseButtonPressed);
+        panel.watchRewardedButton = RewardUi.WatchButton(root, "WatchRewardedButton", "OPEN CHEST", RewardUi.MainButtonY, panel.OnWatchRewardButtonPressed);
+        panel.claimButton = RewardUi.MainButton(root, "ClaimButton", "CLAIM", RewardUi.MainButtonY, panel.OnClaimButtonPressed);
+        panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "No thanks", RewardUi.RefuseButtonY, panel.OnRefuseButtonPressed);
         return panel;
     }
 
