@@ -25,6 +25,7 @@ internal sealed class HostCommandLine
     private readonly Option<string?> checkScreenshots = new("--check-screenshots") { Description = "Check that every PNG in DIR has enough distinct colours, then exit", HelpName = "DIR" };
     private readonly Option<int> minColours = new("--min-colours") { Description = "Distinct colours a screenshot needs (with --check-screenshots)", HelpName = "N", DefaultValueFactory = _ => 8 };
     private readonly Option<bool> msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling (slow on software OpenGL)" };
+    private readonly Option<bool> mute = new("--mute") { Description = "Play without sound (the sound device is not opened)" };
     private readonly Option<bool> bench = new("--bench") { Description = "Measure drawing speed with a synthetic scene, then exit" };
 
     public HostCommandLine()
@@ -35,7 +36,7 @@ internal sealed class HostCommandLine
         Root = new RootCommand("Velto: a lane-runner life simulator")
         {
             dataDir, seed, size, fullscreen, autoplay, autoplayPolicy, frames, screenshotDir, screenshotEvery,
-            fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, msaa, bench,
+            fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, msaa, bench, mute,
         };
         Root.Validators.Add(r =>
         {
@@ -63,6 +64,7 @@ internal sealed class HostCommandLine
             Seed = r.GetValue(seed),
             Width = wh?.Width ?? HostOptions.DefaultWidth,
             Height = wh?.Height ?? HostOptions.DefaultHeight,
+            SizeGiven = wh is not null,
             Fullscreen = r.GetValue(fullscreen),
             Autoplay = r.GetValue(autoplay),
             AutoplayPolicy = r.GetValue(autoplayPolicy) ?? Hosting.AutoplayHook.DefaultPolicy,
@@ -77,6 +79,7 @@ internal sealed class HostCommandLine
             MinColours = r.GetValue(minColours),
             Msaa = r.GetValue(msaa),
             Bench = r.GetValue(bench),
+            Mute = r.GetValue(mute),
         };
     }
 

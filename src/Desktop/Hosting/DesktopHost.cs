@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Velto.Desktop.Audio;
 using Velto.Desktop.Cli;
 using Velto.Desktop.Input;
 using Velto.Desktop.Rendering;
@@ -95,6 +96,7 @@ internal sealed class DesktopHost
     private int Play(string persistent)
     {
         Action<string> log = m => world.Log.Write(LogLevel.Info, m);
+        Task<SoundBank>? sounds = options.Mute ? null : Task.Run(SoundBank.Build);
         var glyphs = GlyphSet.WithBasics();
         glyphs.AddFolder(world.App.dataPath);
         foreach (string s in InterfaceStrings.All) glyphs.AddText(s);
@@ -103,6 +105,8 @@ internal sealed class DesktopHost
         scene.AddDrawer(new ParticleDrawer());
         var ui = new UiRenderer(fonts, new SpritePainter(log), scene.Targets);
         var uiSource = new UiCommandSource(new FontTextMeasurer(fonts));
+        using RaylibAudio? audio = sounds is null ? null : RaylibAudio.Open(log, sounds);
+        world.App.Audio = audio;
 
         Letterbox box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
         world.Screen.Resize(box.Width, box.Height);
@@ -136,6 +140,7 @@ internal sealed class DesktopHost
             autoplay?.Invoke(input);
             foreach (int cp in collector.TypedCodepoints) fonts.Request(cp);
             world.Step(options.FixedStep ? FixedStep : Math.Clamp(RL.GetFrameTime(), 0f, LongestStep), input);
+            audio?.Update();
             frame++;
             Draw(scene, ui, uiSource, box, frame, persistent);
             setup.FrameTimed?.Invoke(frame, (clock.ElapsedTicks - started) / (double)Stopwatch.Frequency);

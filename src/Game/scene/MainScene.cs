@@ -15,6 +15,7 @@ public static class MainScene
         var life = new LifeSceneSettings();
         new GameObject("DataManager").AddComponent<DataManager>();
         new GameObject("PreferencesManager").AddComponent<PreferencesManager>();
+        new GameObject("SoundManager").AddComponent<SoundManager>();
         Camera camera = BuildCamera();
         BuildCameraManager(camera);
         new GameObject("LevelManager").AddComponent<LevelManager>();

@@ -25,6 +25,7 @@ public static class PausePanelLayout
         panel.offColor = Palette.SoftInk;
         UiBuilder.Text(vibration.transform, "Caption", UiRect.Inset(160f, 30f, 0f, 0f), "Vibration", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleLeft);
         vibration.onClick.AddListener(panel.OnVibrationButtonPressed);
+        vibration.gameObject.AddComponent<ClickSound>();
 
         SettingsPanelLayout.Plain(card.transform, "SettingsButton", UiRect.At(0.5f, 1f, 0f, -370f, 560f, 130f), Palette.Quiet,
             "SETTINGS", UiKit.SmallSize, Palette.Ink, panel.OnSettingsButtonPressed).GetComponent<Image>()!.cornerRadius = 65f;
@@ -37,6 +38,7 @@ public static class PausePanelLayout
         resumeBox.outlineColor = Palette.PrimaryOutline;
         resumeBox.outlineWidth = 6f;
         resume.onClick.AddListener(panel.OnResumeButtonPressed);
+        resume.gameObject.AddComponent<ClickSound>();
         return panel;
     }
 }
