@@ -25,7 +25,8 @@ internal sealed class HostCommandLine
     private readonly Option<string?> checkScreenshots = new("--check-screenshots") { Description = "Check that every PNG in DIR has enough distinct colours, then exit", HelpName = "DIR" };
     private readonly Option<int> minColours = Count("--min-colours", "Distinct colours a screenshot needs (with --check-screenshots)", 8);
     private readonly Option<bool> msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling (slow on software OpenGL)" };
-    private readonly Option<bool> bench = new("--bench") { Description = "Measure drawing speed with a synthetic scene, then exit" };
+    private readonly Option<bool> uncapped = new("--uncapped") { Description = "Draw frames as fast as possible: no frame-rate cap, no vertical sync" };
+    private readonly Option<bool> bench = new("--bench") { Description = "Play the game autoplayed for --frames frames (or --scene bench, a synthetic scene) and print where the frame time went" };
 
     public HostCommandLine()
     {
@@ -34,8 +35,10 @@ internal sealed class HostCommandLine
         Root = new RootCommand("Velto: a lane-runner life simulator")
         {
             dataDir, seed, size, fullscreen, autoplay, autoplayPolicy, frames, screenshotDir, screenshotEvery,
-            fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, msaa, bench,
+            fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, msaa, uncapped, bench,
         };
+        foreach (Option option in Root.Options)
+            if (option is VersionOption version) version.Action = new PrintVersionAction();
         Root.Validators.Add(r =>
         {
             if (TokenOf(r.GetResult(screenshotEvery)) is { } every && every != "0" && string.IsNullOrEmpty(r.GetValue(screenshotDir)))
@@ -75,6 +78,7 @@ internal sealed class HostCommandLine
             CheckScreenshots = r.GetValue(checkScreenshots),
             MinColours = r.GetValue(minColours),
             Msaa = r.GetValue(msaa),
+            Uncapped = r.GetValue(uncapped),
             Bench = r.GetValue(bench),
         };
     }

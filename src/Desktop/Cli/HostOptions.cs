@@ -41,6 +41,9 @@ internal sealed class HostOptions
     /// <summary>Smooths edges with 4x multisampling: cheap on a graphics card, costly on software OpenGL.</summary>
     public bool Msaa { get; init; }
 
+    /// <summary>No frame-rate cap and no vertical sync: frames follow each other as fast as they are drawn.</summary>
+    public bool Uncapped { get; init; }
+
     /// <summary>Runs the drawing benchmark instead of the game.</summary>
     public bool Bench { get; init; }
 }

@@ -51,6 +51,9 @@ public class Loader : Component
         bool settingsLoaded = GameManager.Instance.monetization is not null;
         if (!settingsLoaded) ReportMissingSettings();
         yield return Step(GameManager.Instance.WaitUntilBoolCheck(settingsLoaded), "the monetization settings");
+        bool gameFound = GameManager.Instance.subgames.all.Count > 0;
+        if (!gameFound) ReportMissingGame(GameManager.Instance.subgames.missingData);
+        yield return Step(GameManager.Instance.WaitUntilBoolCheck(gameFound), "a sub-game to play");
 
         LevelManager levels = LevelManager.Instance;
         yield return Step(levels.WaitInit(levels.Init), "the level manager");
@@ -103,9 +106,20 @@ public class Loader : Component
     // Without the settings the boot cannot go on; the overlay says why instead of loading for ever.
     private void ReportMissingSettings()
     {
+        string path = Zolvi.Data.MonetizationSettings.ResourcePath;
+        ReportMissing(path, $"monetization settings not found at resource path \"{path}\" ({path}.json in the data folder)");
+    }
+
+    private void ReportMissingGame(string missing)
+    {
+        string what = missing.Length > 0 ? missing : "sub-games";
+        ReportMissing(what, "there is no sub-game to play: " + what);
+    }
+
+    private void ReportMissing(string what, string why)
+    {
         Tween.Kill(SequenceId);
-        displayText.text = "Missing game data:\n" + Zolvi.Data.MonetizationSettings.ResourcePath;
-        Debug.LogError($"Boot stopped: monetization settings not found at resource path \"{Zolvi.Data.MonetizationSettings.ResourcePath}\" "
-            + $"({Zolvi.Data.MonetizationSettings.ResourcePath}.json in the data folder)");
+        displayText.text = "Missing game data:\n" + what;
+        Debug.LogError("Boot stopped: " + why);
     }
 }

@@ -47,21 +47,32 @@ public class RemoteManager : Singleton<RemoteManager>, IManager, IRemoteValues, 
     private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
 
     /// <summary>
-    /// The level list the remote index names. An index the lists do not have falls back to the
-    /// default list (or the first, if there are fewer than six), so a bad remote value cannot stop the game.
+    /// The level list the remote index names. An index the lists do not have, or a list that cannot be
+    /// played, falls back to the default list (or the first playable one), so a bad remote value cannot stop the game.
     /// </summary>
     public LevelList? RemoteLevelList()
     {
         int count = levelLists.Count;
-        if (remote_levelList_index >= 0 && remote_levelList_index < count) return levelLists[remote_levelList_index];
-        if (count == 0)
+        int index = remote_levelList_index;
+        if (index >= 0 && index < count && levelLists[index].all.Count > 0) return levelLists[index];
+        int fallback = Playable(DefaultLevelListIndex) ? DefaultLevelListIndex : FirstPlayable();
+        if (fallback < 0)
         {
             Debug.LogError("Remote values: there are no level lists to play");
             return null;
         }
-        int fallback = DefaultLevelListIndex < count ? DefaultLevelListIndex : 0;
-        Debug.LogWarning($"Remote values: levelList_index {remote_levelList_index} is outside the {count} level lists; playing list {fallback} instead");
+        string why = index >= 0 && index < count ? "names a list that cannot be played" : $"is outside the {count} level lists";
+        Debug.LogWarning($"Remote values: levelList_index {index} {why}; playing list {fallback} instead");
         return levelLists[fallback];
+    }
+
+    private bool Playable(int index) => index >= 0 && index < levelLists.Count && levelLists[index].all.Count > 0;
+
+    private int FirstPlayable()
+    {
+        for (int i = 0; i < levelLists.Count; i++)
+            if (levelLists[i].all.Count > 0) return i;
+        return -1;
     }
 
     int IRemoteLifeValues.remote_tapNhold_on_off => remote_tapNhold_on_off;

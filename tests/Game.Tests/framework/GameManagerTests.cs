@@ -45,6 +45,31 @@ public class GameManagerTests
     }
 
     [Fact]
+    public void The_start_and_the_end_of_a_level_carry_the_same_level_number_in_a_second_life()
+    {
+        using var folder = new TempFolder();
+        FakeAnalytics? analytics = null;
+        var boot = new BootHost(folder, w =>
+        {
+            SceneEdits.Remove<AnalyticManager>();
+            analytics = new GameObject("AnalyticManager").AddComponent<FakeAnalytics>();
+            TestPanels.Add<FakeEndPanel>(w, "EndPanel");
+        }, placeholderGame: true);
+        boot.Boot();
+        // The second life's first level is the sixth level played.
+        DataManager.Instance.SetLevel(6);
+        DataManager.Instance.SetSubGameLevel(1);
+        analytics!.events.Clear();
+
+        GameManager.Instance.SetSubGame(1);
+        SubGame.current.Win();
+        GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
+        SubGame.current.GameOver();
+
+        Assert.Equal(["start 6", "completed 6", "start 7", "failed 7"], analytics.events);
+    }
+
+    [Fact]
     public void A_win_on_level_seven_opens_the_end_panel_with_seven_then_stores_eight()
     {
         using var folder = new TempFolder();
