@@ -72,6 +72,7 @@ internal sealed class DesktopHost
         };
         if (options.Ads is not null) wo.HostSettings["ads"] = options.Ads;
         if (options.Autoplay) wo.HostSettings["autoplay"] = options.AutoplayPolicy;
+        wo.HostSettings[Localization.LocaleSetting] = SystemLocale.Current();
         var w = new World(wo);
         w.Log.AddSink(logFile);
         w.App.UrlOpener = UrlOpener.Open;
@@ -95,9 +96,7 @@ internal sealed class DesktopHost
     private int Play(string persistent)
     {
         Action<string> log = m => world.Log.Write(LogLevel.Info, m);
-        var glyphs = GlyphSet.WithBasics();
-        glyphs.AddFolder(world.App.dataPath);
-        foreach (string s in InterfaceStrings.All) glyphs.AddText(s);
+        GlyphSet glyphs = InterfaceGlyphs.For(world.App.dataPath);
         using FontSet fonts = FontSet.Load(Path.Combine(world.App.dataPath, "fonts"), glyphs, log);
         using var scene = new SceneRenderer(log);
         scene.AddDrawer(new ParticleDrawer());
