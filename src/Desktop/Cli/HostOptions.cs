@@ -48,6 +48,9 @@ internal sealed class HostOptions
     /// <summary>Leaves the sound device closed.</summary>
     public bool Mute { get; init; }
 
+    /// <summary>No frame-rate cap and no vertical sync: frames follow each other as fast as they are drawn.</summary>
+    public bool Uncapped { get; init; }
+
     /// <summary>Runs the drawing benchmark instead of the game.</summary>
     public bool Bench { get; init; }
 }

@@ -73,11 +73,12 @@ internal sealed class DesktopHost
         };
         if (options.Ads is not null) wo.HostSettings["ads"] = options.Ads;
         if (options.Autoplay) wo.HostSettings["autoplay"] = options.AutoplayPolicy;
+        wo.HostSettings[Localization.LocaleSetting] = SystemLocale.Current();
         var w = new World(wo);
         w.Log.AddSink(logFile);
         w.App.UrlOpener = UrlOpener.Open;
         w.App.QuitHandler = () => quitRequested = true;
-        w.Log.Write(LogLevel.Info, $"Velto {w.App.version}: data {w.App.dataPath}, player files {persistent}, seed {wo.Seed}");
+        w.Log.Write(LogLevel.Info, $"{BuildInfo.Text}: data {w.App.dataPath}, player files {persistent}, seed {wo.Seed}");
         return w;
     }
 
@@ -87,7 +88,7 @@ internal sealed class DesktopHost
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         RL.SetConfigFlags(flags);
-        RL.InitWindow(options.Width, options.Height, "Velto");
+        RL.InitWindow(options.Width, options.Height, $"Velto {BuildInfo.Version}");
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(180, 320);
         if (options.Fullscreen) ToggleFullscreen();
@@ -97,9 +98,7 @@ internal sealed class DesktopHost
     {
         Action<string> log = m => world.Log.Write(LogLevel.Info, m);
         Task<SoundBank>? sounds = options.Mute ? null : Task.Run(SoundBank.Build);
-        var glyphs = GlyphSet.WithBasics();
-        glyphs.AddFolder(world.App.dataPath);
-        foreach (string s in InterfaceStrings.All) glyphs.AddText(s);
+        GlyphSet glyphs = InterfaceGlyphs.For(world.App.dataPath);
         using FontSet fonts = FontSet.Load(Path.Combine(world.App.dataPath, "fonts"), glyphs, log);
         using var scene = new SceneRenderer(log);
         scene.AddDrawer(new ParticleDrawer());
@@ -125,10 +124,11 @@ internal sealed class DesktopHost
 
         var clock = Stopwatch.StartNew();
         int frame = 0;
+        var timing = new FrameTiming();
         while (!RL.WindowShouldClose() && !quitRequested)
         {
             if (options.Frames > 0 && frame >= options.Frames) break;
-            long started = clock.ElapsedTicks;
+            long started = Stopwatch.GetTimestamp();
             HostKeys();
             box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
             world.Screen.Resize(box.Width, box.Height);
@@ -142,24 +142,33 @@ internal sealed class DesktopHost
             world.Step(options.FixedStep ? FixedStep : Math.Clamp(RL.GetFrameTime(), 0f, LongestStep), input);
             audio?.Update();
             frame++;
-            Draw(scene, ui, uiSource, box, frame, persistent);
-            setup.FrameTimed?.Invoke(frame, (clock.ElapsedTicks - started) / (double)Stopwatch.Frequency);
+            timing.Step = Seconds(started);
+            Draw(scene, ui, uiSource, box, frame, persistent, ref timing);
+            setup.FrameTimed?.Invoke(frame, timing);
         }
         double fps = frame / Math.Max(clock.Elapsed.TotalSeconds, 1e-6);
         world.Log.Write(LogLevel.Info, FormattableString.Invariant($"Stopped after {frame} frames ({fps:F1} frames a second), {world.ErrorCount} errors in game code"));
         return options.FailOnErrors && world.ErrorCount > 0 ? 4 : 0;
     }
 
-    private void Draw(SceneRenderer scene, UiRenderer ui, UiCommandSource uiSource, in Letterbox box, int frame, string persistent)
+    private void Draw(SceneRenderer scene, UiRenderer ui, UiCommandSource uiSource, in Letterbox box, int frame, string persistent, ref FrameTiming timing)
     {
-        scene.CollectCameras(world);
-        List<UiDrawCommand> commands = uiSource.Collect(world);
-        setup.ExtraUi?.Invoke(world, commands);
+        long started = Stopwatch.GetTimestamp();
+        scene.Batch.DrawCalls = 0;
+        scene.Batch.VerticesDrawn = 0;
+        scene.CollectCameras(world, frame);
         RL.BeginDrawing();
         scene.RenderOffscreen(world, frame);
         if (box.HasBars) RL.ClearBackground(Raylib_cs.Color.Black);
         scene.RenderScreen(world, box, frame);
+        timing.DrawCalls = scene.Batch.DrawCalls;
+        timing.CpuVertices = scene.Batch.VerticesDrawn;
+        timing.Scene3D = Seconds(started);
+        started = Stopwatch.GetTimestamp();
+        List<UiDrawCommand> commands = uiSource.Collect(world);
+        setup.ExtraUi?.Invoke(world, commands);
         ui.Draw(commands, box);
+        timing.Ui = Seconds(started);
         if (options.ScreenshotDir is not null && ScreenshotWriter.IsDue(frame, options.ScreenshotEvery))
             SaveScreenshot(Path.Combine(options.ScreenshotDir, ScreenshotWriter.FrameFileName(frame)), box);
         if (screenshotRequested)
@@ -167,8 +176,12 @@ internal sealed class DesktopHost
             screenshotRequested = false;
             SaveScreenshot(Path.Combine(persistent, ScreenshotWriter.TimestampFileName(DateTime.Now)), box);
         }
+        started = Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        timing.Swap = Seconds(started);
     }
+
+    private static double Seconds(long since) => Stopwatch.GetElapsedTime(since).TotalSeconds;
 
     private void SaveScreenshot(string path, in Letterbox box)
     {
@@ -193,7 +206,7 @@ internal sealed class DesktopHost
 
     private void ApplyFrameRate()
     {
-        int wanted = setup.Unthrottled ? 0 : world.App.targetFrameRate > 0 ? world.App.targetFrameRate : DefaultFrameRate;
+        int wanted = setup.Unthrottled || options.Uncapped ? 0 : world.App.targetFrameRate > 0 ? world.App.targetFrameRate : DefaultFrameRate;
         if (wanted == appliedFrameRate) return;
         RL.SetTargetFPS(wanted);
         appliedFrameRate = wanted;

@@ -49,18 +49,18 @@ public partial class Player
         canChangeLine = false;
         if (gate.questionMark) gate.questionMark!.RemoveQuestionMark();
         if (Hud is { } hud) hud.SetResourceText(playerFeatures.coin, playerFeatures.heart, playerFeatures.education);
+        if (GameManager.Exists) GameManager.Instance.isContinue = false;
+        // The next question is chosen before the gate lays the next piece: when none is left, this
+        // gate ends the level instead of laying a piece that repeats the question just answered.
+        bool goesOn = currentlevel.questionIndex + 1 < currentlevel.questions.Length && !currentGame.playerDeath;
+        if (goesOn) currentGame.ChooseQuestionAfterGate();
         if (!instantiate)
         {
             gate.Activate();
             instantiate = true;
         }
         currentGame.CheckFinalState();
-        if (GameManager.Exists) GameManager.Instance.isContinue = false;
-        if (currentlevel.questionIndex < currentlevel.questions.Length && !currentGame.playerDeath)
-        {
-            currentGame.GetNextQuestion();
-            currentGame.CheckNextAnswerPrecondition(gateObject);
-        }
+        if (goesOn && !currentGame.noQuestionLeft) currentGame.CheckNextAnswerPrecondition(gateObject);
         if (currentGame.playerDeath && GameManager.Exists) GameManager.Instance.deathLineNumbers.Add(lineNumber);
     }
 

@@ -13,6 +13,7 @@ internal sealed class SimulatedGame
     private readonly SimulationLog log;
     private readonly HeadlessHost host;
     private readonly LifeObserver observer;
+    private readonly PressWatch presses = new();
     private readonly IDataFileSystem saves;
     private readonly string? startSave;
     private readonly string? bootFailure;
@@ -78,6 +79,11 @@ internal sealed class SimulatedGame
             else if (host.Elapsed - lifeStart > options.MaxLifeSeconds)
             {
                 observer.Stuck($"no end after {options.MaxLifeSeconds:0} s of game time; {observer.Describe()}");
+                return;
+            }
+            else if (presses.NothingToPressFor(host.Elapsed) > PressWatch.StuckSeconds)
+            {
+                observer.Stuck($"nothing to press for {PressWatch.StuckSeconds:0} s; {observer.Describe()}");
                 return;
             }
         }
