@@ -13,6 +13,7 @@ public sealed class LifeStatistics
     public int Errors => report.Errors;
 
     private int cut;
+    private int gatesAtLifeStart;
 
     /// <summary>Remembers the ids a sheet holds, so that the questions never asked can be named.</summary>
     public void KnowSheet(string sheet, IEnumerable<string> ids)
@@ -118,6 +119,7 @@ public sealed class LifeStatistics
             mine.education.AddRange(stage.Value.education);
         }
         foreach (KeyValuePair<string, int> kv in other.report.Fallbacks) report.Fallbacks[kv.Key] = report.Fallbacks.GetValueOrDefault(kv.Key) + kv.Value;
+        foreach (KeyValuePair<int, int> kv in other.report.GatesPerLife) report.GatesPerLife[kv.Key] = report.GatesPerLife.GetValueOrDefault(kv.Key) + kv.Value;
         foreach (string problem in other.report.Problems) Problem(problem);
         AddCounts(other.report);
         cut += other.cut;
@@ -146,6 +148,7 @@ public sealed class LifeStatistics
         r.Stuck += o.Stuck;
         r.Errors += o.Errors;
         r.Gates += o.Gates;
+        gatesAtLifeStart += o.Gates;
         r.SecondChances += o.SecondChances;
         r.GatesWithClosedLane += o.GatesWithClosedLane;
         r.AllLockedGates += o.AllLockedGates;
@@ -176,8 +179,17 @@ public sealed class LifeStatistics
         return report;
     }
 
+    // A life's length is told in gates passed, the game's own measure of a life's course.
+    private void LifeLength()
+    {
+        int gates = report.Gates - gatesAtLifeStart;
+        gatesAtLifeStart = report.Gates;
+        report.GatesPerLife[gates] = report.GatesPerLife.GetValueOrDefault(gates) + 1;
+    }
+
     private void Family(bool hadPartner, int children)
     {
+        LifeLength();
         if (hadPartner) report.LivesWithPartner++;
         if (children > 0) report.LivesWithChildren++;
         report.Children += children;

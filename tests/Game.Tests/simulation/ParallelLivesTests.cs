@@ -28,6 +28,8 @@ public class ParallelLivesTests
         Assert.Equal(5, one.Natural + one.Deadly);
         Assert.Equal(one.Gates, one.Questions.Sum(q => q.Asked));
         Assert.InRange(one.Questions.Sum(q => q.Deaths.Sum()), one.Deadly, one.Deadly + one.SecondChances);
+        Assert.Equal(5, one.GatesPerLife.Values.Sum());
+        Assert.Equal(one.Gates, one.GatesPerLife.Sum(kv => kv.Key * kv.Value));
         Assert.True(one.SaveWrites > 5 * 10, $"{one.SaveWrites} saves, each one checked in memory");
     }
 }

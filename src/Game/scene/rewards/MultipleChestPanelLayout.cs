@@ -6,15 +6,15 @@ public static class MultipleChestPanelLayout
         RectTransform root = RewardUi.Screen(canvas, "MultipleChestPanel");
         var panel = root.gameObject.AddComponent<MultipleChestPanel>();
         panel.chestButtonPrefab = ChestButtonTemplate.Create();
-        RewardUi.TopLabel(root, "Title", "PICK YOUR CHESTS", 150f, 130f, UiKit.TitleSize, RewardUi.Gold, bold: true);
+        RewardUi.TopLabel(root, "Title", "chests.title", 150f, 130f, UiKit.TitleSize, RewardUi.Gold, bold: true);
         BuildBestReward(panel, root);
         BuildChestRow(panel, root);
         BuildKeys(panel, root);
 
         // Acts at the tap: a press just before the refuse button is due must still keep it away.
-        panel.watchAdButton = RewardUi.WatchButton(root, "WatchAdButton", "GET 3 KEYS", RewardUi.MainButtonY, panel.WachAdButtonFunction, delayed: false);
-        panel.nextButton = RewardUi.MainButton(root, "NextButton", "CONTINUE", RewardUi.MainButtonY, panel.OnRefuseButtonPressed);
-        panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "No thanks", RewardUi.RefuseButtonY, panel.OnRefuseButtonPressed);
+        panel.watchAdButton = RewardUi.WatchButton(root, "WatchAdButton", "chests.keys", RewardUi.MainButtonY, panel.WachAdButtonFunction, delayed: false);
+        panel.nextButton = RewardUi.MainButton(root, "NextButton", "chests.continue", RewardUi.MainButtonY, panel.OnRefuseButtonPressed);
+        panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "chest.noThanks", RewardUi.RefuseButtonY, panel.OnRefuseButtonPressed);
         return panel;
     }
 
@@ -25,10 +25,10 @@ public static class MultipleChestPanelLayout
         UiKit.Box(card, RewardUi.NightCard, 50f, RewardUi.Gold, 8f);
         RectTransform caption = UiKit.Place(UiKit.Element(card, "Caption", Vector2.zero), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
             new Vector2(45f, 38f), new Vector2(400f, 80f));
-        UiKit.Label(caption, "BEST PRIZE", UiKit.BodySize, RewardUi.Gold, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Caption(caption, "chests.best", UiKit.BodySize, RewardUi.Gold, TextAnchor.MiddleLeft, bold: true);
         RectTransform hint = UiKit.Place(UiKit.Element(card, "Hint", Vector2.zero), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
             new Vector2(45f, -38f), new Vector2(400f, 60f));
-        UiKit.Label(hint, "hidden in one chest", UiKit.SmallSize - 8, RewardUi.Lilac, TextAnchor.MiddleLeft);
+        UiKit.Caption(hint, "chests.hidden", UiKit.SmallSize - 8, RewardUi.Lilac, TextAnchor.MiddleLeft);
         panel.bestRewardImage = RewardUi.Picture(card, "BestRewardImage", new Vector2(165f, 0f), 190f, "gift");
     }
 

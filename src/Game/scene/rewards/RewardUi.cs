@@ -19,11 +19,11 @@ public static class RewardUi
     }
 
     /// <summary>A label pinned below the top edge of <paramref name="parent"/>.</summary>
-    public static Text TopLabel(RectTransform parent, string name, string text, float fromTop, float height, int size, Color color, bool bold)
+    public static Text TopLabel(RectTransform parent, string name, string key, float fromTop, float height, int size, Color color, bool bold)
     {
         RectTransform rt = UiKit.Place(UiKit.Element(parent, name, Vector2.zero), UiKit.Top, UiKit.Top,
             new Vector2(0f, -fromTop), new Vector2(1000f, height));
-        return UiKit.Label(rt, text, size, color, TextAnchor.MiddleCenter, bold);
+        return UiKit.Caption(rt, key, size, color, TextAnchor.MiddleCenter, bold);
     }
 
     /// <summary>A big gold button with a play mark before its caption.</summary>
