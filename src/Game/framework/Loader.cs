@@ -6,7 +6,8 @@ using System.Collections;
 /// </summary>
 public class Loader : Component
 {
-    public const string LoadingText = " 加载";
+    /// <summary>The word the dots are typed after, in the language shown.</summary>
+    public static string LoadingText => Texts.Get("loading");
     public const string SequenceId = "loading_sequence";
     public const float RemoteConfigLimit = 3f;
 
@@ -68,11 +69,12 @@ public class Loader : Component
 
     public void Open()
     {
-        displayText.text = LoadingText;
+        string word = LoadingText;
+        displayText.text = word;
         Tween.Sequence()
-            .Append(TypeIn(LoadingText + "."))
-            .Append(TypeIn(LoadingText + ".."))
-            .Append(TypeIn(LoadingText + "..."))
+            .Append(TypeIn(word + "."))
+            .Append(TypeIn(word + ".."))
+            .Append(TypeIn(word + "..."))
             .SetId(SequenceId)
             .SetLoops(-1, LoopType.Restart);
         canvasGroup.gameObject.SetActive(true);
@@ -119,7 +121,8 @@ public class Loader : Component
     private void ReportMissing(string what, string why)
     {
         Tween.Kill(SequenceId);
-        displayText.text = "Missing game data:\n" + what;
+        displayText.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get("loading.missingData"), what);
+        displayText.horizontalOverflow = HorizontalWrapMode.Wrap;
         Debug.LogError("Boot stopped: " + why);
     }
 }

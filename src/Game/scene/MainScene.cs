@@ -15,6 +15,9 @@ public static class MainScene
         var life = new LifeSceneSettings();
         new GameObject("DataManager").AddComponent<DataManager>();
         new GameObject("PreferencesManager").AddComponent<PreferencesManager>();
+        new GameObject("SoundManager").AddComponent<SoundManager>();
+        // Before every panel, so the texts built below find the language; after the stored choice.
+        new GameObject("Localization").AddComponent<Localization>();
         Camera camera = BuildCamera();
         BuildCameraManager(camera);
         new GameObject("LevelManager").AddComponent<LevelManager>();
@@ -84,13 +87,14 @@ public static class MainScene
         menus.panels.Add(SubGamePanelLayout.Build(root));
         MainMenuPanel menu = MainMenuPanelLayout.Build(root, content.names, content.pool.People.Length);
         menus.panels.Add(menu);
+        // Under the dialogs, so their veil dims the counter like the rest of the screen.
+        menus.panels.Add(MoneyHolderPanelLayout.Build(root));
         menus.panels.Add(EndGamePanelLayout.Build(root));
         menus.panels.Add(PausePanelLayout.Build(root));
         SettingsPanel settingsPanel = SettingsPanelLayout.Build(root);
         menus.panels.Add(settingsPanel);
         menu.settingsPanel = settingsPanel.gameObject;
         menu.vibrationButton = settingsPanel.vibrationButton;
-        menus.panels.Add(MoneyHolderPanelLayout.Build(root));
         menus.panels.Add(RateUsPanelLayout.Build(root, settings.storeUrl));
         RewardPanelsBuilder.AddPanels(root, menus);
         menus.panels.AddRange(AdPanelsBuilder.Build(root));

@@ -8,7 +8,7 @@ using Zolvi.UI;
 /// </summary>
 public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 {
-    public const string LossTitle = "失败了! ";
+    public static string LossTitle => Texts.Get("end.lost");
 
     public DisplayUI displayUI;
     public CustomActionButton retryButton;
@@ -42,14 +42,14 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     private bool keepOffered;
 
     /// <summary>The title of the win face for a level.</summary>
-    public static string WinTitle(int level) => string.Format(CultureInfo.InvariantCulture, "关卡 {0} 完成 ", level);
+    public static string WinTitle(int level) => Texts.Format("end.win", level);
 
     public void Win(int level)
     {
         lossFace = false;
         keepOffered = false;
         ShowSentence(false);
-        displayUI.Set(WinTitle(level));
+        displayUI.SetKey("end.win", level);
         if (MenuManager.Exists && MenuManager.Instance.GetPanel<RateUsPanel>() is { } rate && GameManager.Instance.monetization is { } m)
             rate.Show(level, m.firstRateUs, DataManager.Instance.GetIsRated());
         if (collectableHolder) collectableHolder!.SetActive(false);
@@ -177,7 +177,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         lossFace = true;
         doubleOffered = false;
         keepOffered = false;
-        displayUI.Set(LossTitle);
+        displayUI.SetKey("end.lost");
         ShowSentence(true);
         Player runner = Player.current;
         string sentence = SubGame.current is VeltoGame game ? game.GetDeathSentences(runner.lineNumber) : "";

@@ -80,7 +80,7 @@ public class SettingsPanel : UIPanel
         ShowVolume(musicBar, musicValue, prefs.GetMusicVolume());
         ShowVolume(effectsBar, effectsValue, prefs.GetEffectsVolume());
         bool muted = DataManager.Exists && DataManager.Instance.GetMuteSFX();
-        if (effectsSwitchText is not null) effectsSwitchText.text = muted ? "OFF" : "ON";
+        if (effectsSwitchText is not null) LocalizedText.Show(effectsSwitchText, muted ? "settings.off" : "settings.on");
         if (vibrationButton && DataManager.Exists)
             vibrationButton!.Set(DataManager.Instance.GetVibrateOn(), CustomToggleButton.OnIcon, CustomToggleButton.OffIcon);
         if (fullscreenCheck is not null) fullscreenCheck.gameObject.SetActive(Screen.fullScreen);
@@ -90,11 +90,8 @@ public class SettingsPanel : UIPanel
     }
 
     /// <summary>The language the game shows: the stored one, or the system's when none is stored.</summary>
-    public static string ShownLanguage(string stored)
-    {
-        if (stored.Length > 0) return stored;
-        return CultureInfo.CurrentUICulture.TwoLetterISOLanguageName == Preferences.Chinese ? Preferences.Chinese : Preferences.English;
-    }
+    public static string ShownLanguage(string stored) =>
+        stored.Length > 0 || !Localization.Exists ? Languages.Resolve(stored, null) : Localization.Instance.language;
 
     private static void ShowVolume(Image? bar, Text? value, float volume)
     {

@@ -20,8 +20,8 @@ public class GameManagerTests
         Assert.True(MenuManager.Instance.GetPanel<InGamePanel>()!.IsOpen);
         SubGamePanel panel = MenuManager.Instance.GetPanel<SubGamePanel>()!;
         Assert.True(panel.IsOpen);
-        Assert.Equal("Life 1", panel.levelDisplay.text.text);
-        Assert.Equal("Placeholder", panel.subGameInfoDisplay.text.text);
+        Assert.Equal("Level 1", panel.levelDisplay.text.text);
+        Assert.Equal("Placeholder levels", panel.subGameInfoDisplay.text.text);
         Assert.Equal("Placeholder_Level1", Zolvi.Runtime.Level.current.gameObject.name);
     }
 
@@ -137,7 +137,7 @@ public class GameManagerTests
         SubGame.current.Win();
         boot.Host.RunSeconds(1.1);
         Assert.Equal("Placeholder_Level2", Zolvi.Runtime.Level.current.gameObject.name);
-        Assert.Equal("Life 2", MenuManager.Instance.GetPanel<SubGamePanel>()!.levelDisplay.text.text);
+        Assert.Equal("Level 2", MenuManager.Instance.GetPanel<SubGamePanel>()!.levelDisplay.text.text);
         Assert.True(panel.IsOpen);
         Assert.True(panel.playButton.gameObject.activeSelf);
         Assert.Equal(GameManager.GameState.pause, GameManager.Instance.gameState);

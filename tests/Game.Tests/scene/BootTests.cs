@@ -70,7 +70,7 @@ public class BootTests
     public void The_loading_text_types_its_dots_in_over_and_over()
     {
         using var folder = new TempFolder();
-        var boot = new BootHost(folder);
+        var boot = new BootHost(folder, w => w.Options.HostSettings[Localization.LocaleSetting] = "zh_CN.UTF-8");
         boot.Host.Step();
         Text text = boot.Loader.displayText;
         var seen = new List<string>();

@@ -44,7 +44,8 @@ public class SettingsPanelTests
         Assert.True(Screen.fullScreen);
         Assert.Equal(["zh"], languages);
         Assert.True(life.SaveFile().GetProperty("muteSFX").GetBoolean());
-        Assert.Equal(("30%", "OFF"), (Settings.musicValue!.text, Settings.effectsSwitchText!.text));
+        // Chinese was chosen, and the panel speaks it at once.
+        Assert.Equal(("30%", "关"), (Settings.musicValue!.text, Settings.effectsSwitchText!.text));
 
         Press(life, "CloseButton");
         Assert.False(Settings.IsOpen);
@@ -53,7 +54,8 @@ public class SettingsPanelTests
         new LifeHost(folder).Boot.Boot();
         Assert.Equal((0.3f, "zh"), (PreferencesManager.Instance.GetMusicVolume(), PreferencesManager.Instance.GetLanguage()));
         MenuManager.Instance.OpenPanel<SettingsPanel>();
-        Assert.Equal(("30%", "90%", "OFF"), (Settings.musicValue!.text, Settings.effectsValue!.text, Settings.effectsSwitchText!.text));
+        Assert.Equal(("30%", "90%", "关"), (Settings.musicValue!.text, Settings.effectsValue!.text, Settings.effectsSwitchText!.text));
+        Assert.Equal(Languages.Chinese, Localization.Instance.language);
     }
 
     [Fact]

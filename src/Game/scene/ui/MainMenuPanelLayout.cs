@@ -68,9 +68,7 @@ public static class MainMenuPanelLayout
         closed.fontStyle = FontStyle.Bold;
         panel.closedText[i] = closed;
         Text name = UiBuilder.Text(plate.transform, "Name", UiRect.At(0.5f, 0f, 0f, 6f, SlotWidth - 16f, 56f), "", 34, Palette.Ink);
-        name.resizeTextForBestFit = true;
-        name.resizeTextMinSize = 20;
-        name.resizeTextMaxSize = 34;
+        UiKit.OneLine(name, 16);
         panel.peopleNames[i] = name;
         glow.transform.SetAsLastSibling();
     }
@@ -93,7 +91,7 @@ public static class MainMenuPanelLayout
         UiBuilder.Image(pill.transform, "Icon", UiRect.At(0f, 0.5f, 14f, 0f, 68f, 68f), tint, new Sprite(sprite));
         Text amount = UiBuilder.Text(pill.transform, "Amount", UiRect.At(1f, 0.5f, -22f, 0f, 100f, 86f), "0", UiKit.HeadingSize, Palette.Ink, TextAnchor.MiddleRight);
         amount.fontStyle = FontStyle.Bold;
-        return amount;
+        return UiKit.OneLine(amount);
     }
 
     private static void NameAndStart(Transform root, MainMenuPanel panel)
@@ -109,7 +107,7 @@ public static class MainMenuPanelLayout
         panel.nameField = field;
         panel.placeHolder = (Text)field.placeholder!;
 
-        CustomActionButton start = UiKit.ActionButton(root, "StartButton", "START", new Vector2(680f, 200f),
+        CustomActionButton start = UiKit.ActionButton(root, "StartButton", "menu.start", new Vector2(680f, 200f),
             Palette.Primary, Palette.PrimaryOutline, Palette.White, panel.OnStartButtonPressed, delayed: false);
         UiKit.Place((RectTransform)start.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 150f), new Vector2(680f, 200f));
         panel.startButton = start.gameObject;
@@ -118,11 +116,11 @@ public static class MainMenuPanelLayout
     private static void SettingsButton(Transform root, MainMenuPanel panel)
     {
         // Up by the title, clear of the ad banner that covers the bottom of the screen.
-        CustomActionButton open = UiKit.ActionButton(root, "SettingsButton", "SETTINGS", new Vector2(270f, 90f),
+        CustomActionButton open = UiKit.ActionButton(root, "SettingsButton", "menu.settings", new Vector2(270f, 90f),
             Palette.Quiet, Palette.CardOutline, Palette.Ink, panel.OnSettingsButtonPressed, delayed: false);
         UiKit.Place((RectTransform)open.transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(430f, -38f), new Vector2(270f, 90f));
         Text caption = open.transform.Find("Caption")!.GetComponent<Text>()!;
         caption.fontSize = 40;
-        caption.horizontalOverflow = HorizontalWrapMode.Overflow;
+        UiKit.OneLine(caption);
     }
 }

@@ -18,11 +18,12 @@ public static class SettingsPanelLayout
         UiKit.Box(root, Palette.Dim);
         Image card = UiBuilder.Image(root, "Card", UiRect.Centered(CardWidth, CardHeight), Palette.Card);
         card.cornerRadius = 60f;
-        Text title = UiBuilder.Text(card.transform, "Title", UiRect.At(0.5f, 1f, 0f, -40f, 800f, 110f), "Settings", UiKit.TitleSize, Palette.Ink);
+        Text title = UiBuilder.Text(card.transform, "Title", UiRect.At(0.5f, 1f, 0f, -40f, 800f, 110f), "", UiKit.TitleSize, Palette.Ink);
         title.fontStyle = FontStyle.Bold;
+        UiKit.OneLine(UiKit.Localized(title, "settings.title"));
 
-        (panel.musicBar, panel.musicValue) = VolumeRow(card.transform, "Music", "Music", -190f, panel.OnMusicDown, panel.OnMusicUp, panel.SetMusic);
-        (panel.effectsBar, panel.effectsValue) = VolumeRow(card.transform, "Effects", "Effects", -340f, panel.OnEffectsDown, panel.OnEffectsUp, panel.SetEffects);
+        (panel.musicBar, panel.musicValue) = VolumeRow(card.transform, "Music", "settings.music", -190f, panel.OnMusicDown, panel.OnMusicUp, panel.SetMusic);
+        (panel.effectsBar, panel.effectsValue) = VolumeRow(card.transform, "Effects", "settings.effects", -340f, panel.OnEffectsDown, panel.OnEffectsUp, panel.SetEffects);
         Switches(card.transform, panel, -490f);
         Fullscreen(card.transform, panel, -640f);
         Languages(card.transform, panel, -790f);
@@ -31,13 +32,13 @@ public static class SettingsPanelLayout
         return panel;
     }
 
-    private static (Image bar, Text value) VolumeRow(Transform card, string name, string caption, float y,
+    private static (Image bar, Text value) VolumeRow(Transform card, string name, string captionKey, float y,
         Action down, Action up, Action<float> pick)
     {
         RectTransform row = UiBuilder.Rect(card, name + "Row", UiRect.At(0.5f, 1f, 0f, y, 860f, RowHeight));
-        Text label = UiBuilder.Text(row, "Caption", UiRect.At(0f, 0.5f, 0f, 0f, 230f, RowHeight), caption, UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleLeft);
-        label.horizontalOverflow = HorizontalWrapMode.Overflow;
-        Round(row, name + "Down", "-", 250f, down);
+        Text label = UiBuilder.Text(row, "Caption", UiRect.At(0f, 0.5f, 0f, 0f, 230f, RowHeight), "", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleLeft);
+        UiKit.OneLine(UiKit.Localized(label, captionKey));
+        Round(row, name + "Down", "settings.quieter", 250f, down);
         Image back = UiBuilder.Image(row, name + "Bar", UiRect.At(0f, 0.5f, 380f, 0f, 350f, 64f), Palette.Quiet);
         back.cornerRadius = 32f;
         back.outlineColor = Palette.CardOutline;
@@ -50,13 +51,14 @@ public static class SettingsPanelLayout
         fill.raycastTarget = false;
         Text value = UiBuilder.Text(back.transform, "Value", UiRect.Fill, "", 40, Palette.Ink);
         value.fontStyle = FontStyle.Bold;
-        Round(row, name + "Up", "+", 750f, up);
+        UiKit.OneLine(value);
+        Round(row, name + "Up", "settings.louder", 750f, up);
         return (fill, value);
     }
 
-    private static void Round(Transform row, string name, string caption, float left, Action press)
+    private static void Round(Transform row, string name, string captionKey, float left, Action press)
     {
-        Button b = Plain(row, name, UiRect.At(0f, 0.5f, left, 0f, 110f, 110f), Palette.Quiet, caption, UiKit.HeadingSize, Palette.Ink, press);
+        Button b = Plain(row, name, UiRect.At(0f, 0.5f, left, 0f, 110f, 110f), Palette.Quiet, captionKey, UiKit.HeadingSize, Palette.Ink, press);
         b.GetComponent<Image>()!.cornerRadius = 55f;
     }
 
@@ -64,9 +66,10 @@ public static class SettingsPanelLayout
     {
         RectTransform row = UiBuilder.Rect(card, "SwitchRow", UiRect.At(0.5f, 1f, 0f, y, 860f, RowHeight));
         Button effects = Plain(row, "EffectsSwitch", UiRect.At(0f, 0.5f, 0f, 0f, 420f, RowHeight), Palette.Quiet, null, 0, Palette.Ink, panel.OnEffectsSwitchPressed);
-        UiBuilder.Text(effects.transform, "Caption", UiRect.Inset(36f, 140f, 0f, 0f), "Effects", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleLeft);
-        panel.effectsSwitchText = UiBuilder.Text(effects.transform, "State", UiRect.At(1f, 0.5f, -20f, 0f, 130f, RowHeight), "ON", UiKit.SmallSize, Palette.Primary);
+        Caption(effects.transform, UiRect.Inset(36f, 140f, 0f, 0f), "settings.effects");
+        panel.effectsSwitchText = UiBuilder.Text(effects.transform, "State", UiRect.At(1f, 0.5f, -20f, 0f, 130f, RowHeight), "", UiKit.SmallSize, Palette.Primary);
         panel.effectsSwitchText.fontStyle = FontStyle.Bold;
+        UiKit.OneLine(UiKit.Localized(panel.effectsSwitchText, "settings.on"));
 
         RectTransform toggle = UiKit.Place(UiKit.Element(row, "VibrationButton", new Vector2(420f, RowHeight)),
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), Vector2.zero, new Vector2(420f, RowHeight));
@@ -77,7 +80,7 @@ public static class SettingsPanelLayout
         vibration.icon = UiBuilder.Image(toggle, "Icon", UiRect.At(0f, 0.5f, 30f, 0f, 84f, 84f), Palette.Ink, new Sprite(CustomToggleButton.OnIcon));
         vibration.onColor = Palette.Ink;
         vibration.offColor = Palette.SoftInk;
-        UiBuilder.Text(toggle, "Caption", UiRect.Inset(130f, 20f, 0f, 0f), "Vibration", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleLeft);
+        Caption(toggle, UiRect.Inset(130f, 20f, 0f, 0f), "settings.vibration");
         panel.vibrationButton = vibration;
     }
 
@@ -92,15 +95,15 @@ public static class SettingsPanelLayout
         Image check = UiBuilder.Image(tick.transform, "Check", UiRect.Inset(8f, 8f, 8f, 8f), Palette.Secondary, new Sprite("check"));
         check.raycastTarget = false;
         panel.fullscreenCheck = check;
-        UiBuilder.Text(full.transform, "Caption", UiRect.Inset(140f, 30f, 0f, 0f), "Full screen", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleLeft);
+        Caption(full.transform, UiRect.Inset(140f, 30f, 0f, 0f), "settings.fullscreen");
     }
 
     private static void Languages(Transform card, SettingsPanel panel, float y)
     {
         RectTransform row = UiBuilder.Rect(card, "LanguageRow", UiRect.At(0.5f, 1f, 0f, y, 860f, RowHeight));
-        panel.englishButton = Plain(row, "EnglishButton", UiRect.At(0f, 0.5f, 0f, 0f, 420f, RowHeight), Palette.Quiet, "English", UiKit.SmallSize, Palette.Ink,
+        panel.englishButton = Plain(row, "EnglishButton", UiRect.At(0f, 0.5f, 0f, 0f, 420f, RowHeight), Palette.Quiet, "settings.english", UiKit.SmallSize, Palette.Ink,
             () => panel.OnLanguagePressed(Preferences.English)).GetComponent<Image>();
-        panel.chineseButton = Plain(row, "ChineseButton", UiRect.At(1f, 0.5f, 0f, 0f, 420f, RowHeight), Palette.Quiet, "中文", UiKit.SmallSize, Palette.Ink,
+        panel.chineseButton = Plain(row, "ChineseButton", UiRect.At(1f, 0.5f, 0f, 0f, 420f, RowHeight), Palette.Quiet, "settings.chinese", UiKit.SmallSize, Palette.Ink,
             () => panel.OnLanguagePressed(Preferences.Chinese)).GetComponent<Image>();
         panel.chosenColor = Palette.Coin;
         panel.otherColor = Palette.Quiet;
@@ -108,21 +111,32 @@ public static class SettingsPanelLayout
 
     private static void Bottom(Transform card, SettingsPanel panel)
     {
-        Button quit = Plain(card, "QuitButton", UiRect.At(0.5f, 0f, -220f, 60f, 400f, 130f), Palette.Loss, "QUIT", UiKit.BodySize, Palette.White, panel.OnQuitButtonPressed);
+        Button quit = Plain(card, "QuitButton", UiRect.At(0.5f, 0f, -220f, 60f, 400f, 130f), Palette.Loss, "settings.quit", UiKit.BodySize, Palette.White, panel.OnQuitButtonPressed);
         quit.GetComponentInChildren<Text>()!.fontStyle = FontStyle.Bold;
-        Button close = Plain(card, "CloseButton", UiRect.At(0.5f, 0f, 220f, 60f, 400f, 130f), Palette.Secondary, "CLOSE", UiKit.BodySize, Palette.White, panel.OnCloseButtonPressed);
+        Button close = Plain(card, "CloseButton", UiRect.At(0.5f, 0f, 220f, 60f, 400f, 130f), Palette.Secondary, "settings.close", UiKit.BodySize, Palette.White, panel.OnCloseButtonPressed);
         close.GetComponentInChildren<Text>()!.fontStyle = FontStyle.Bold;
     }
 
-    /// <summary>A rounded plain button whose caption, if any, sits in a child named "Text".</summary>
-    public static Button Plain(Transform parent, string name, UiRect place, Color fill, string? caption, int size, Color ink, Action press)
+    private static void Caption(Transform parent, UiRect place, string key) =>
+        UiKit.OneLine(UiKit.Localized(UiBuilder.Text(parent, "Caption", place, "", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleLeft), key));
+
+    /// <summary>A rounded plain button whose one-line caption (the text of a key), if any, sits in a child named "Text".</summary>
+    public static Button Plain(Transform parent, string name, UiRect place, Color fill, string? captionKey, int size, Color ink, Action press)
     {
-        Button b = UiBuilder.Button(parent, name, place, fill, caption, size, ink);
+        Button b = UiBuilder.Button(parent, name, place, fill, captionKey is null ? null : "", size, ink);
+        if (captionKey is not null && b.transform.Find("Text")?.GetComponent<Text>() is { } caption)
+        {
+            var rt = (RectTransform)caption.transform;
+            rt.offsetMin = new Vector2(20f, 0f);
+            rt.offsetMax = new Vector2(-20f, 0f);
+            UiKit.OneLine(UiKit.Localized(caption, captionKey));
+        }
         Image box = b.GetComponent<Image>()!;
         box.cornerRadius = 40f;
         box.outlineColor = Palette.CardOutline;
         box.outlineWidth = 5f;
         b.onClick.AddListener(press);
+        b.gameObject.AddComponent<ClickSound>();
         return b;
     }
 }
