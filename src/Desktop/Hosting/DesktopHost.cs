@@ -73,6 +73,7 @@ internal sealed class DesktopHost
             PersistentDataPath = persistent,
             Clock = new SystemClock(),
             EchoLogToConsole = true,
+            DevelopmentBuild = options.Dev,
         };
         if (options.Ads is not null) wo.HostSettings["ads"] = options.Ads;
         if (options.Autoplay) wo.HostSettings["autoplay"] = options.AutoplayPolicy;
