@@ -1,4 +1,7 @@
-/// <summary>Pauses a run on Esc or P, and when the window loses focus; the player resumes from the pause panel.</summary>
+/// <summary>
+/// Pauses a run on Esc, P or a controller's Start, and when the window loses focus. P and Start
+/// resume; Escape resumes through the pause panel's way back, like any panel's.
+/// </summary>
 public class PauseController : Component
 {
     private bool wasFocused = true;
@@ -9,12 +12,14 @@ public class PauseController : Component
         bool lostFocus = wasFocused && !focused;
         wasFocused = focused;
         if (!MenuManager.Exists || MenuManager.Instance.GetPanel<PausePanel>() is not { } panel) return;
-        bool key = Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P);
+        bool toggle = Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start);
+        bool uiTook = EventSystem.current is { } events && events.keysTakenByUi;
         if (panel.isPaused)
         {
-            if (key) panel.OnResumeButtonPressed();
+            if (toggle || (Input.GetKeyDown(KeyCode.Escape) && !uiTook)) panel.OnResumeButtonPressed();
             return;
         }
+        bool key = toggle || (Input.GetKeyDown(KeyCode.Escape) && !uiTook);
         if ((key || lostFocus) && PausePanel.CanPause()) panel.Pause();
     }
 }

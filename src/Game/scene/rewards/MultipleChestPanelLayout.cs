@@ -15,6 +15,7 @@ public static class MultipleChestPanelLayout
         panel.watchAdButton = RewardUi.WatchButton(root, "WatchAdButton", "GET 3 KEYS", -660f, panel.WachAdButtonFunction, delayed: false);
         panel.nextButton = RewardUi.MainButton(root, "NextButton", "CONTINUE", -660f, panel.OnRefuseButtonPressed);
         panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "No thanks", -830f, panel.OnRefuseButtonPressed);
+        UiKit.Keys(root, [panel.nextButton.transform, panel.watchAdButton.transform], panel.refuseButton.transform);
         return panel;
     }
 

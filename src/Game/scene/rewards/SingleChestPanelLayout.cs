@@ -18,6 +18,7 @@ public static class SingleChestPanelLayout
         panel.watchRewardedButton = RewardUi.WatchButton(root, "WatchRewardedButton", "OPEN CHEST", -650f, panel.OnWatchRewardButtonPressed);
         panel.claimButton = RewardUi.MainButton(root, "ClaimButton", "CLAIM", -650f, panel.OnClaimButtonPressed);
         panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "No thanks", -820f, panel.OnRefuseButtonPressed);
+        UiKit.Keys(root, [panel.claimButton.transform, panel.watchRewardedButton.transform], panel.refuseButton.transform);
         return panel;
     }
 

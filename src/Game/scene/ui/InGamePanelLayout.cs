@@ -20,6 +20,7 @@ public static class InGamePanelLayout
         panel.subGameInfoText = UiKit.Display(hint, "Tap PLAY to begin", UiKit.BodySize, Palette.Ink);
 
         panel.test_buttons_holder = BuildInPlayButtons(root);
+        UiKit.Keys(panel.playButton, [panel.playButton]);
         return panel;
     }
 

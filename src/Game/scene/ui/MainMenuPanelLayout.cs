@@ -113,6 +113,7 @@ public static class MainMenuPanelLayout
             Palette.Primary, Palette.PrimaryOutline, Palette.White, panel.OnStartButtonPressed, delayed: false);
         UiKit.Place((RectTransform)start.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 150f), new Vector2(680f, 200f));
         panel.startButton = start.gameObject;
+        UiKit.Keys(root, [start]);
     }
 
     private static void Settings(Transform root, MainMenuPanel panel)
@@ -146,6 +147,7 @@ public static class MainMenuPanelLayout
             Palette.Secondary, Palette.SecondaryOutline, Palette.White, panel.OnCloseSettingsPanelPressed, delayed: false);
         UiKit.Place((RectTransform)close.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 60f), new Vector2(420f, 130f));
         panel.settingsPanel = dim.gameObject;
+        UiKit.Keys(dim, [close], close);
         dim.gameObject.SetActive(false);
     }
 }

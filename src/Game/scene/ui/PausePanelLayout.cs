@@ -28,6 +28,7 @@ public static class PausePanelLayout
         resumeBox.outlineColor = Palette.PrimaryOutline;
         resumeBox.outlineWidth = 6f;
         resume.onClick.AddListener(panel.OnResumeButtonPressed);
+        UiKit.Keys(root, [resume], resume);
         return panel;
     }
 }
