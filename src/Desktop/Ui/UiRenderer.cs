@@ -103,7 +103,7 @@ internal sealed class UiRenderer
     private static void DrawFocusRing(in UiDrawCommand c, Rectangle rec)
     {
         float width = c.outlineWidth;
-        float gap = width * 0.5f;
+        float gap = width * 0.4f;
         var ring = new Rectangle(rec.X - gap, rec.Y - gap, rec.Width + 2f * gap, rec.Height + 2f * gap);
         float shorter = Math.Min(ring.Width, ring.Height);
         float radius = Math.Clamp(c.cornerRadius + gap, 0f, shorter * 0.5f);

@@ -77,7 +77,7 @@ public sealed class UiRenderList
             rotation = box.rotation,
             cornerRadius = radius,
             color = context.Fade(Color.white),
-            outlineWidth = MathF.Max(2f, 8f * box.scale),
+            outlineWidth = MathF.Max(3f, 14f * box.scale),
             fillAmount = 1f,
         });
     }
