@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Velto.Desktop.Audio;
 using Velto.Desktop.Cli;
 using Velto.Desktop.Input;
 using Velto.Desktop.Rendering;
@@ -73,14 +74,16 @@ internal sealed class DesktopHost
             PersistentDataPath = persistent,
             Clock = new SystemClock(),
             EchoLogToConsole = true,
+            DevelopmentBuild = options.Dev,
         };
         if (options.Ads is not null) wo.HostSettings["ads"] = options.Ads;
         if (options.Autoplay) wo.HostSettings["autoplay"] = options.AutoplayPolicy;
+        wo.HostSettings[Localization.LocaleSetting] = SystemLocale.Current();
         var w = new World(wo);
         w.Log.AddSink(logFile);
         w.App.UrlOpener = UrlOpener.Open;
         w.App.QuitHandler = () => quitRequested = true;
-        w.Log.Write(LogLevel.Info, $"Velto {w.App.version}: data {w.App.dataPath}, player files {persistent}, seed {wo.Seed}");
+        w.Log.Write(LogLevel.Info, $"{BuildInfo.Text}: data {w.App.dataPath}, player files {persistent}, seed {wo.Seed}");
         return w;
     }
 
@@ -90,7 +93,7 @@ internal sealed class DesktopHost
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         RL.SetConfigFlags(flags);
-        RL.InitWindow(options.Width, options.Height, "Velto");
+        RL.InitWindow(options.Width, options.Height, $"Velto {BuildInfo.Version}");
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetWindowMinSize(180, 320);
         if (options.Fullscreen) ToggleFullscreen();
@@ -107,14 +110,15 @@ internal sealed class DesktopHost
     private int Play(string persistent)
     {
         Action<string> log = m => world.Log.Write(LogLevel.Info, m);
-        var glyphs = GlyphSet.WithBasics();
-        glyphs.AddFolder(world.App.dataPath);
-        foreach (string s in InterfaceStrings.All) glyphs.AddText(s);
+        Task<SoundBank>? sounds = options.Mute ? null : Task.Run(SoundBank.Build);
+        GlyphSet glyphs = InterfaceGlyphs.For(world.App.dataPath);
         using FontSet fonts = FontSet.Load(Path.Combine(world.App.dataPath, "fonts"), glyphs, log);
         using var scene = new SceneRenderer(log);
         scene.AddDrawer(new ParticleDrawer());
         var ui = new UiRenderer(fonts, new SpritePainter(log), scene.Targets);
         var uiSource = new UiCommandSource(new FontTextMeasurer(fonts));
+        using RaylibAudio? audio = sounds is null ? null : RaylibAudio.Open(log, sounds);
+        world.App.Audio = audio;
 
         Letterbox box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
         world.Screen.Resize(box.Width, box.Height);
@@ -133,10 +137,11 @@ internal sealed class DesktopHost
 
         var clock = Stopwatch.StartNew();
         int frame = 0;
+        var timing = new FrameTiming();
         while (!RL.WindowShouldClose() && !quitRequested)
         {
             if (options.Frames > 0 && frame >= options.Frames) break;
-            long started = clock.ElapsedTicks;
+            long started = Stopwatch.GetTimestamp();
             float dt = pacer.BeginFrame();
             HostKeys();
             box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -149,9 +154,11 @@ internal sealed class DesktopHost
             autoplay?.Invoke(input);
             foreach (int cp in collector.TypedCodepoints) fonts.Request(cp);
             world.Step(options.FixedStep ? FixedStep : Math.Clamp(dt, 0f, LongestStep), input);
+            audio?.Update();
             frame++;
-            Draw(scene, ui, uiSource, box, frame, persistent);
-            setup.FrameTimed?.Invoke(frame, (clock.ElapsedTicks - started) / (double)Stopwatch.Frequency);
+            timing.Step = Seconds(started);
+            Draw(scene, ui, uiSource, box, frame, persistent, ref timing);
+            setup.FrameTimed?.Invoke(frame, timing);
             collector.Read();
             pacer.WaitForNextFrame(collector);
         }
@@ -160,16 +167,24 @@ internal sealed class DesktopHost
         return options.FailOnErrors && world.ErrorCount > 0 ? 4 : 0;
     }
 
-    private void Draw(SceneRenderer scene, UiRenderer ui, UiCommandSource uiSource, in Letterbox box, int frame, string persistent)
+    private void Draw(SceneRenderer scene, UiRenderer ui, UiCommandSource uiSource, in Letterbox box, int frame, string persistent, ref FrameTiming timing)
     {
-        scene.CollectCameras(world);
-        List<UiDrawCommand> commands = uiSource.Collect(world);
-        setup.ExtraUi?.Invoke(world, commands);
+        long started = Stopwatch.GetTimestamp();
+        scene.Batch.DrawCalls = 0;
+        scene.Batch.VerticesDrawn = 0;
+        scene.CollectCameras(world, frame);
         RL.BeginDrawing();
         scene.RenderOffscreen(world, frame);
         if (box.HasBars) RL.ClearBackground(Raylib_cs.Color.Black);
         scene.RenderScreen(world, box, frame);
+        timing.DrawCalls = scene.Batch.DrawCalls;
+        timing.CpuVertices = scene.Batch.VerticesDrawn;
+        timing.Scene3D = Seconds(started);
+        started = Stopwatch.GetTimestamp();
+        List<UiDrawCommand> commands = uiSource.Collect(world);
+        setup.ExtraUi?.Invoke(world, commands);
         ui.Draw(commands, box);
+        timing.Ui = Seconds(started);
         if (options.ScreenshotDir is not null && ScreenshotWriter.IsDue(frame, options.ScreenshotEvery))
             SaveScreenshot(Path.Combine(options.ScreenshotDir, ScreenshotWriter.FrameFileName(frame)), box);
         if (screenshotRequested)
@@ -177,8 +192,12 @@ internal sealed class DesktopHost
             screenshotRequested = false;
             SaveScreenshot(Path.Combine(persistent, ScreenshotWriter.TimestampFileName(DateTime.Now)), box);
         }
+        started = Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        timing.Swap = Seconds(started);
     }
+
+    private static double Seconds(long since) => Stopwatch.GetElapsedTime(since).TotalSeconds;
 
     private void SaveScreenshot(string path, in Letterbox box)
     {
@@ -205,7 +224,7 @@ internal sealed class DesktopHost
     // after it); a rate of 0 is no cap at all.
     private void ApplyFrameRate()
     {
-        int wanted = setup.Unthrottled ? 0 : world.App.targetFrameRate > 0 ? world.App.targetFrameRate : DefaultFrameRate;
+        int wanted = setup.Unthrottled || options.Uncapped ? 0 : world.App.targetFrameRate > 0 ? world.App.targetFrameRate : DefaultFrameRate;
         if (wanted == appliedFrameRate) return;
         RL.SetTargetFPS(0);
         pacer.Rate = wanted;

@@ -20,6 +20,8 @@ public static class QuestionSheetLoader
             SheetReadResult read = SheetReader.ReadFile(Path.Combine(folder, FileNames[i]), shownFolder + "/" + FileNames[i]);
             Report(read);
             all[i].SetQuestions(read.WellFormedRows());
+            // Indexed while the game loads, so no gate's frame pays for it.
+            _ = all[i].Index;
         }
         return sheets;
     }

@@ -252,6 +252,13 @@ public partial class VeltoGame
         DataManager data = DataManager.Instance;
         int last = data.GetLastPlayerIndex();
         if (last >= 0 && last < PersonPool.People.Length) return last;
+        if (last == PersonPool.People.Length)
+        {
+            // The whole roster has lived (the game closed before the end panel started it over).
+            data.SetLastPlayerIndex(0);
+            data.SetMenuPeopleNames("");
+            return 0;
+        }
         Debug.LogWarning($"The last player index {last.ToString(CultureInfo.InvariantCulture)} is outside the roster of {PersonPool.People.Length.ToString(CultureInfo.InvariantCulture)}; starting again from the first person");
         data.SetLastPlayerIndex(0);
         return 0;

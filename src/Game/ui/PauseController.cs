@@ -14,12 +14,18 @@ public class PauseController : Component
         if (!MenuManager.Exists || MenuManager.Instance.GetPanel<PausePanel>() is not { } panel) return;
         bool toggle = Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start);
         bool uiTook = EventSystem.current is { } events && events.keysTakenByUi;
-        if (panel.isPaused)
+        bool escape = Input.GetKeyDown(KeyCode.Escape) && !uiTook;
+        // Settings opened over the pause screen or the menu close first.
+        if ((toggle || escape) && MenuManager.Instance.GetPanel<SettingsPanel>() is { IsOpen: true } settings)
         {
-            if (toggle || (Input.GetKeyDown(KeyCode.Escape) && !uiTook)) panel.OnResumeButtonPressed();
+            settings.Close();
             return;
         }
-        bool key = toggle || (Input.GetKeyDown(KeyCode.Escape) && !uiTook);
-        if ((key || lostFocus) && PausePanel.CanPause()) panel.Pause();
+        if (panel.isPaused)
+        {
+            if (toggle || escape) panel.OnResumeButtonPressed();
+            return;
+        }
+        if ((toggle || escape || lostFocus) && PausePanel.CanPause()) panel.Pause();
     }
 }

@@ -8,9 +8,10 @@ namespace Velto.Game.Tests.support;
 public sealed class BootHost
 {
     public BootHost(TempFolder folder, Action<World>? beforeWake = null, int width = 1080, int height = 1920, FaultyFileSystem? files = null,
-        bool placeholderGame = false, int? seed = null)
+        bool placeholderGame = false, int? seed = null, string? dataPath = null, bool rethrow = true)
     {
-        WorldOptions options = TestData.Options(folder.Path);
+        WorldOptions options = TestData.Options(folder.Path, dataPath);
+        options.RethrowExceptions = rethrow;
         if (seed is { } s) options.Seed = s;
         options.ScreenWidth = width;
         options.ScreenHeight = height;

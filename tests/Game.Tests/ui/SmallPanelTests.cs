@@ -30,6 +30,29 @@ public class SmallPanelTests
     }
 
     [Fact]
+    public void The_gold_counter_is_out_of_sight_while_there_is_no_gold_and_back_when_gold_comes()
+    {
+        using var folder = new TempFolder();
+        var boot = new BootHost(folder).Boot();
+        MenuManager menus = MenuManager.Instance;
+        MoneyHolderPanel money = menus.GetPanel<MoneyHolderPanel>()!;
+        Assert.True(money.IsOpen);
+        Assert.False(money.plate!.activeInHierarchy);
+
+        money.AddMoneyUI(0, 30, money.transform);
+        Assert.True(money.plate.activeInHierarchy);
+        boot.Host.RunSeconds(2.1);
+        Assert.Equal("30", money.currentMoneyText.text);
+
+        DataManager.Instance.SetGold(0);
+        menus.SwitchPanel<InGamePanel>();
+        Assert.False(money.plate.activeInHierarchy);
+        DataManager.Instance.SetGold(7);
+        menus.SwitchPanel<RateUsPanel>();
+        Assert.True(money.plate.activeInHierarchy);
+    }
+
+    [Fact]
     public void The_money_counter_flashes_and_shows_what_was_removed_or_added()
     {
         using var folder = new TempFolder();
@@ -138,6 +161,6 @@ public class SmallPanelTests
         Assert.False(info.activeSelf);
         panel.Set("Placeholder", 3);
         Assert.True(info.activeSelf);
-        Assert.Equal("Life 3", panel.levelDisplay.text.text);
+        Assert.Equal("Level 3", panel.levelDisplay.text.text);
     }
 }
