@@ -20,6 +20,9 @@ public sealed class TriggerSystem
     private readonly List<Rigidbody?> volumeBody = new();
     private readonly List<bool> volumeIsBody = new();
     private readonly List<Bounds> volumeBounds = new();
+    private readonly List<bool> volumeBoundsKnown = new();
+    private readonly List<Vector3> reachCentre = new();
+    private readonly List<float> reachRadius = new();
     private readonly List<int> bodies = new();
     private readonly List<Crossing> crossed = new();
 
@@ -48,7 +51,7 @@ public sealed class TriggerSystem
         {
             for (int o = 0; o < volumes.Count; o++)
             {
-                if (!IsPair(b, o) || !volumeBounds[b].Intersects(volumeBounds[o]) || !volumes[b].Overlaps(volumes[o])) continue;
+                if (!IsPair(b, o) || !InReach(b, o) || !BoundsOf(b).Intersects(BoundsOf(o)) || !volumes[b].Overlaps(volumes[o])) continue;
                 seen.Add((volumes[b], volumes[o]));
             }
         }
@@ -94,15 +97,26 @@ public sealed class TriggerSystem
         {
             Collider body = volumes[b];
             if (!body.hasLastCentre) continue;
-            Vector3 from = body.lastCentre, motion = volumeBounds[b].center - from;
+            Bounds now = BoundsOf(b);
+            Vector3 from = body.lastCentre, motion = now.center - from;
             float distance = motion.magnitude;
             if (distance <= 1E-6f || distance > volumeBody[b]!.sweepLimit) continue;
             for (int o = 0; o < volumes.Count; o++)
             {
-                if (!IsPair(b, o) || seen.Contains((body, volumes[o])) || contacts.Contains((body, volumes[o]))) continue;
-                if (Sweep(from, motion, volumeBounds[b].extents, volumeBounds[o], out float at)) AddInOrder(new Crossing(at, body, volumes[o]));
+                if (!IsPair(b, o) || !InReachOfPath(b, o, from, motion) || seen.Contains((body, volumes[o])) || contacts.Contains((body, volumes[o]))) continue;
+                if (Sweep(from, motion, now.extents, BoundsOf(o), out float at)) AddInOrder(new Crossing(at, body, volumes[o]));
             }
         }
+    }
+
+    // The volume's reach against the body's reach anywhere along its move (the body's reach moves with its box).
+    private bool InReachOfPath(int b, int o, Vector3 from, Vector3 motion)
+    {
+        Vector3 start = from + (reachCentre[b] - BoundsOf(b).center);
+        Vector3 toVolume = reachCentre[o] - start;
+        float along = Mathf.Clamp01(Vector3.Dot(toVolume, motion) / Vector3.Dot(motion, motion));
+        float r = reachRadius[b] + reachRadius[o];
+        return (toVolume - motion * along).sqrMagnitude <= r * r;
     }
 
     private void AddInOrder(Crossing c)
@@ -145,7 +159,7 @@ public sealed class TriggerSystem
     {
         foreach (int b in bodies)
         {
-            volumes[b].lastCentre = volumeBounds[b].center;
+            volumes[b].lastCentre = BoundsOf(b).center;
             volumes[b].hasLastCentre = true;
         }
     }
@@ -156,6 +170,9 @@ public sealed class TriggerSystem
         volumeBody.Clear();
         volumeIsBody.Clear();
         volumeBounds.Clear();
+        volumeBoundsKnown.Clear();
+        reachCentre.Clear();
+        reachRadius.Clear();
         bodies.Clear();
         foreach (Collider c in colliders)
         {
@@ -173,9 +190,32 @@ public sealed class TriggerSystem
             volumeBody.Add(rb);
             volumeIsBody.Add(isBody);
         }
-        // Boxes are only needed when there is a body to test against them.
+        // Reaches are only needed when there is a body to test against them; most volumes are far
+        // from every body, so their boxes are worked out only for pairs within reach.
         if (bodies.Count == 0) return;
-        foreach (Collider c in volumes) volumeBounds.Add(c.bounds);
+        foreach (Collider c in volumes)
+        {
+            c.Reach(out Vector3 centre, out float radius);
+            reachCentre.Add(centre);
+            reachRadius.Add(radius);
+            volumeBounds.Add(default);
+            volumeBoundsKnown.Add(false);
+        }
+    }
+
+    private bool InReach(int a, int b)
+    {
+        float r = reachRadius[a] + reachRadius[b];
+        return (reachCentre[a] - reachCentre[b]).sqrMagnitude <= r * r;
+    }
+
+    private Bounds BoundsOf(int i)
+    {
+        if (volumeBoundsKnown[i]) return volumeBounds[i];
+        Bounds b = volumes[i].bounds;
+        volumeBounds[i] = b;
+        volumeBoundsKnown[i] = true;
+        return b;
     }
 
     private void Deliver(Collider body, Collider other, bool enter)
