@@ -29,6 +29,7 @@ internal sealed class DesktopHost
     private bool screenshotRequested;
     private int appliedFrameRate = int.MinValue;
     private bool borderless;
+    private WindowPlacement placement = null!;
 
     public DesktopHost(HostOptions options, HostSetup setup)
     {
@@ -48,6 +49,7 @@ internal sealed class DesktopHost
             Console.Error.WriteLine($"There is no scene named '{setup.SceneName}'.");
             return 2;
         }
+        placement = WindowPlacement.Read(world);
         OpenWindow();
         try
         {
@@ -55,6 +57,7 @@ internal sealed class DesktopHost
         }
         finally
         {
+            placement.Store(world);
             RL.CloseWindow();
         }
     }
@@ -89,10 +92,12 @@ internal sealed class DesktopHost
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         RL.SetConfigFlags(flags);
-        RL.InitWindow(options.Width, options.Height, $"Velto {BuildInfo.Version}");
+        (int width, int height) = placement.StartSize(options);
+        RL.InitWindow(width, height, $"Velto {BuildInfo.Version}");
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(180, 320);
-        if (options.Fullscreen) ToggleFullscreen();
+        RL.SetWindowMinSize(Preferences.MinWindowWidth, Preferences.MinWindowHeight);
+        placement.ApplyPosition();
+        if (placement.StartFullscreen(options)) ToggleFullscreen();
     }
 
     private int Play(string persistent)
@@ -142,6 +147,7 @@ internal sealed class DesktopHost
             foreach (int cp in collector.TypedCodepoints) fonts.Request(cp);
             world.Step(options.FixedStep ? FixedStep : Math.Clamp(RL.GetFrameTime(), 0f, LongestStep), input);
             audio?.Update();
+            placement.Track(borderless);
             frame++;
             timing.Step = Seconds(started);
             Draw(scene, ui, uiSource, box, frame, persistent, ref timing);
