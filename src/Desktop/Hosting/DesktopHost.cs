@@ -41,7 +41,7 @@ internal sealed class DesktopHost
 
     public int Run()
     {
-        string persistent = Path.GetFullPath(options.DataDir ?? AppInfo.DefaultPersistentPath());
+        string persistent = Path.GetFullPath(options.DataDir ?? DataFolder.FromEnvironment() ?? AppInfo.DefaultPersistentPath());
         Directory.CreateDirectory(persistent);
         using var logFile = new FileLogSink(Path.Combine(persistent, "velto.log"));
         world = CreateWorld(persistent, logFile);
