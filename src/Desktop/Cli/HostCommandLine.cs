@@ -26,6 +26,7 @@ internal sealed class HostCommandLine
     private readonly Option<int> minColours = Count("--min-colours", "Distinct colours a screenshot needs (with --check-screenshots)", 8);
     private readonly Option<bool> msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling (slow on software OpenGL)" };
     private readonly Option<bool> uncapped = new("--uncapped") { Description = "Draw frames as fast as possible: no frame-rate cap, no vertical sync" };
+    private readonly Option<bool> bootReport = new("--boot-report") { Description = "Print how long the boot to an interactive main menu took, then exit" };
     private readonly Option<bool> bench = new("--bench") { Description = "Play the game autoplayed for --frames frames (or --scene bench, a synthetic scene) and print where the frame time went" };
 
     public HostCommandLine()
@@ -35,7 +36,7 @@ internal sealed class HostCommandLine
         Root = new RootCommand("Velto: a lane-runner life simulator")
         {
             dataDir, seed, size, fullscreen, autoplay, autoplayPolicy, frames, screenshotDir, screenshotEvery,
-            fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, msaa, uncapped, bench,
+            fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, msaa, uncapped, bootReport, bench,
         };
         foreach (Option option in Root.Options)
             if (option is VersionOption version) version.Action = new PrintVersionAction();
@@ -79,6 +80,7 @@ internal sealed class HostCommandLine
             MinColours = r.GetValue(minColours),
             Msaa = r.GetValue(msaa),
             Uncapped = r.GetValue(uncapped),
+            BootReport = r.GetValue(bootReport),
             Bench = r.GetValue(bench),
         };
     }

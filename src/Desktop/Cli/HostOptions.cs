@@ -44,6 +44,9 @@ internal sealed class HostOptions
     /// <summary>No frame-rate cap and no vertical sync: frames follow each other as fast as they are drawn.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>Prints the boot's timings once the main menu is interactive, then exits.</summary>
+    public bool BootReport { get; init; }
+
     /// <summary>Runs the drawing benchmark instead of the game.</summary>
     public bool Bench { get; init; }
 }

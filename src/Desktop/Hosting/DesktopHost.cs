@@ -42,12 +42,16 @@ internal sealed class DesktopHost
         using var logFile = new FileLogSink(Path.Combine(persistent, "velto.log"));
         world = CreateWorld(persistent, logFile);
         setup.RegisterScenes(world);
+        setup.Boot?.Mark("world");
         if (!world.HasScene(setup.SceneName))
         {
             Console.Error.WriteLine($"There is no scene named '{setup.SceneName}'.");
             return 2;
         }
+        string dataPath = world.App.dataPath;
+        if (setup.WarmUp is { } warm) _ = Task.Run(() => WarmUp(warm, dataPath));
         OpenWindow();
+        setup.Boot?.Mark("window");
         try
         {
             return Play(persistent);
@@ -55,6 +59,19 @@ internal sealed class DesktopHost
         finally
         {
             RL.CloseWindow();
+        }
+    }
+
+    // The game's content readers compile while the window opens instead of during the scene's load.
+    private static void WarmUp(Action<string> warm, string dataPath)
+    {
+        try
+        {
+            warm(dataPath);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The real load reports what is wrong with the content.
         }
     }
 
@@ -98,10 +115,12 @@ internal sealed class DesktopHost
         Action<string> log = m => world.Log.Write(LogLevel.Info, m);
         GlyphSet glyphs = InterfaceGlyphs.For(world.App.dataPath);
         using FontSet fonts = FontSet.Load(Path.Combine(world.App.dataPath, "fonts"), glyphs, log);
+        setup.Boot?.Mark("fonts");
         using var scene = new SceneRenderer(log);
         scene.AddDrawer(new ParticleDrawer());
         var ui = new UiRenderer(fonts, new SpritePainter(log), scene.Targets);
         var uiSource = new UiCommandSource(new FontTextMeasurer(fonts));
+        setup.Boot?.Mark("renderer");
 
         Letterbox box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
         world.Screen.Resize(box.Width, box.Height);
@@ -115,6 +134,7 @@ internal sealed class DesktopHost
             Console.Error.WriteLine($"The scene '{setup.SceneName}' failed to load: {e.Message}");
             return 1;
         }
+        setup.Boot?.Mark("scene");
         setup.AfterLoad?.Invoke(world);
         Action<InputFrame>? autoplay = setup.StartAutoplay?.Invoke(world);
 
@@ -140,10 +160,19 @@ internal sealed class DesktopHost
             timing.Step = Seconds(started);
             Draw(scene, ui, uiSource, box, frame, persistent, ref timing);
             setup.FrameTimed?.Invoke(frame, timing);
+            if (options.BootReport && BootOver(frame)) break;
         }
         double fps = frame / Math.Max(clock.Elapsed.TotalSeconds, 1e-6);
         world.Log.Write(LogLevel.Info, FormattableString.Invariant($"Stopped after {frame} frames ({fps:F1} frames a second), {world.ErrorCount} errors in game code"));
         return options.FailOnErrors && world.ErrorCount > 0 ? 4 : 0;
+    }
+
+    private bool BootOver(int frame)
+    {
+        if (setup.Boot is null || setup.BootFinished?.Invoke(world) != true) return false;
+        // The log echoes to the console, where the boot benchmark reads it.
+        world.Log.Write(LogLevel.Info, setup.Boot.Report(frame, world.Time.unscaledTimeAsDouble));
+        return true;
     }
 
     private void Draw(SceneRenderer scene, UiRenderer ui, UiCommandSource uiSource, in Letterbox box, int frame, string persistent, ref FrameTiming timing)
