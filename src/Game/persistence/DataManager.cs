@@ -55,6 +55,7 @@ public class DataManager : Singleton<DataManager>, IManager
             if (loaded is not null)
             {
                 playerData = loaded;
+                KeepInBounds();
                 isReady = true;
             }
             else
@@ -103,7 +104,13 @@ public class DataManager : Singleton<DataManager>, IManager
         }
         Files.Write(filePath, result);
         playerData = packaged;
+        KeepInBounds();
         isReady = true;
+    }
+
+    private void KeepInBounds()
+    {
+        foreach (string change in PlayerDataBounds.Clamp(playerData)) LogProblem($"Saved value out of range in {originName}: {change}");
     }
 
     private string ReadPackagedFile(string path)
@@ -234,7 +241,7 @@ public class DataManager : Singleton<DataManager>, IManager
 
     public void SetFirstOpen()
     {
-        playerData.openCount++;
+        playerData.openCount = PlayerDataBounds.Increment(playerData.openCount);
         playerData.firstOpen = true;
         SaveData();
     }
@@ -243,7 +250,7 @@ public class DataManager : Singleton<DataManager>, IManager
 
     public void SetOpenCount()
     {
-        playerData.openCount++;
+        playerData.openCount = PlayerDataBounds.Increment(playerData.openCount);
         SaveData();
     }
 

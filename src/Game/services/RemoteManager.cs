@@ -19,12 +19,32 @@ public class RemoteManager : Singleton<RemoteManager>, IManager, IRemoteValues, 
     {
         if (use)
         {
-            remote_tapNhold_on_off = GetRemoteInt(AnalyticManager.TapNHoldKey, remote_tapNhold_on_off);
-            remote_levelList_index = GetRemoteInt(AnalyticManager.LevelListIndexKey, remote_levelList_index);
-            remote_additional_offer_panel = GetRemoteInt(AnalyticManager.AdditionalOfferPanelKey, remote_additional_offer_panel);
+            remote_tapNhold_on_off = CheckedInt(AnalyticManager.TapNHoldKey, remote_tapNhold_on_off, int.MinValue, int.MaxValue);
+            int lists = levelLists.Count > 0 ? levelLists.Count - 1 : int.MaxValue;
+            remote_levelList_index = CheckedInt(AnalyticManager.LevelListIndexKey, remote_levelList_index, 0, lists);
+            remote_additional_offer_panel = CheckedInt(AnalyticManager.AdditionalOfferPanelKey, remote_additional_offer_panel, int.MinValue, int.MaxValue);
         }
         SetStatus(Status.ready);
     }
+
+    // A value the game cannot use (not a whole number, or out of range) keeps the default, with a warning.
+    private int CheckedInt(string key, int keep, int min, int max)
+    {
+        if (!AnalyticManager.Exists) return keep;
+        string text = AnalyticManager.Instance.GetStringValue(key).Trim();
+        if (text.Length == 0) return keep;
+        if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int value)
+            && value >= min && value <= max)
+        {
+            Log(key + " -> " + value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            return value;
+        }
+        string wanted = min == int.MinValue ? "a whole number" : max == int.MaxValue ? $"a whole number from {min} up" : $"a whole number from {min} to {max}";
+        Debug.LogWarning($"Remote values: {key} '{Shorten(text)}' is not {wanted}; keeping {keep}");
+        return keep;
+    }
+
+    private static string Shorten(string text) => text.Length <= 40 ? text : text[..40] + "...";
 
     /// <summary>
     /// The level list the remote index names. An index the lists do not have, or a list that cannot be

@@ -35,6 +35,23 @@ public class DataManagerTests
     }
 
     [Fact]
+    public void Saved_values_outside_what_the_game_makes_are_brought_into_range_and_the_rest_is_kept()
+    {
+        const string save = "{\"firstOpen\":true,\"openCount\":2147483647,\"gold\":7,\"level\":-3,\"currentPlayer\":\"kept\","
+            + "\"lastPlayerIndex\":-1,\"lifeCount\":-5,\"subgameLevelIndex\":2000000000}";
+        using var dm = new DataManagerHost(prepare: f => File.WriteAllText(f.File("playerData.json"), save));
+        dm.Ready();
+
+        PlayerData saved = dm.SavedRecord();
+        Assert.Equal(PlayerDataBounds.MaxCount, saved.openCount);
+        Assert.Equal((1, 0, 0, PlayerDataBounds.MaxLevel), (saved.level, saved.lastPlayerIndex, saved.lifeCount, saved.subgameLevelIndex));
+        Assert.Equal((7, "kept"), (saved.gold, saved.currentPlayer));
+        Assert.True(dm.Logged("Saved value out of range in playerData.json: level -3 is outside 1..99999; using 1"));
+        Assert.True(dm.Logged("openCount 2147483647 is outside"));
+        Assert.False(File.Exists(dm.SavePath + ".damaged-20260314T092653Z"));
+    }
+
+    [Fact]
     public void A_first_run_whose_copy_cannot_be_written_still_starts_and_saves_later()
     {
         using var dm = new DataManagerHost(faults: f => f.FailAt = 0);

@@ -44,15 +44,20 @@ public class RemoteManagerTests
     }
 
     [Theory]
-    [InlineData(9, 6, "list 5")]
-    [InlineData(-1, 6, "list 5")]
-    [InlineData(4, 3, "list 0")]
-    public void A_list_index_the_lists_do_not_have_falls_back_with_a_warning(int index, int lists, string played)
+    [InlineData("9", 6, "list 5")]
+    [InlineData("-1", 6, "list 5")]
+    [InlineData("abc", 6, "list 5")]
+    [InlineData("2.5", 6, "list 5")]
+    [InlineData("4", 3, "list 0")]
+    public void A_list_index_that_is_no_list_warns_and_keeps_the_default(string index, int lists, string played)
     {
         using var w = new ServiceWorld();
-        RemoteManager m = Remote(w, use: true, lists, new() { ["levelList_index"] = index });
+        RemoteManager m = Remote(w, use: true, lists, new() { ["levelList_index"] = index, ["tapNhold_on_off"] = "on" });
+        Assert.Equal(RemoteManager.DefaultLevelListIndex, m.remote_levelList_index);
         Assert.Equal(played, m.RemoteLevelList()!.name);
-        Assert.True(w.World.Log.Contains($"levelList_index {index} is outside the {lists} level lists"));
+        Assert.True(w.World.Log.Contains($"levelList_index '{index}' is not a whole number from 0 to {lists - 1}; keeping 5"));
+        Assert.Equal(0, m.remote_tapNhold_on_off);
+        Assert.True(w.World.Log.Contains("tapNhold_on_off 'on' is not a whole number; keeping 0"));
     }
 
     [Theory]
