@@ -3,13 +3,15 @@
 # compiled ahead of time (ReadyToRun) into one executable, with raylib's native library, the data
 # folder and the licences beside it.
 #
-#   scripts/publish.sh [RID ...]      default: linux-x64 win-x64 osx-arm64
+#   scripts/publish.sh [--no-archive] [RID ...]      default: linux-x64 win-x64 osx-arm64
 #
 # Writes artifacts/velto-VERSION-RID/ and an archive of it (artifacts/velto-VERSION-RID.tar.gz,
 # .zip for Windows when zip is installed). VELTO_ARTIFACTS chooses another output folder.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
+archive=1
+if [ "${1:-}" = "--no-archive" ]; then archive=0; shift; fi
 rids=("$@")
 [ ${#rids[@]} -eq 0 ] && rids=(linux-x64 win-x64 osx-arm64)
 version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' Directory.Build.props | head -n 1)
@@ -37,7 +39,9 @@ for rid in "${rids[@]}"; do
   esac
   mkdir -p "$dir/licenses"
   cp data/fonts/LICENSE-*.txt data/fonts/README.md "$dir/licenses/"
-  if [[ "$rid" == win-* ]] && command -v zip >/dev/null 2>&1; then
+  if [ "$archive" -eq 0 ]; then
+    :
+  elif [[ "$rid" == win-* ]] && command -v zip >/dev/null 2>&1; then
     (cd "$out" && zip -qr "$name.zip" "$name")
   else
     tar -C "$out" -czf "$dir.tar.gz" "$name"
