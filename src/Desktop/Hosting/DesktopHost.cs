@@ -29,6 +29,7 @@ internal sealed class DesktopHost
     private bool screenshotRequested;
     private int appliedFrameRate = int.MinValue;
     private bool borderless;
+    private WindowPlacement placement = null!;
 
     public DesktopHost(HostOptions options, HostSetup setup)
     {
@@ -49,6 +50,7 @@ internal sealed class DesktopHost
             Console.Error.WriteLine($"There is no scene named '{setup.SceneName}'.");
             return 2;
         }
+        placement = WindowPlacement.Read(world);
         string dataPath = world.App.dataPath;
         if (setup.WarmUp is { } warm) _ = Task.Run(() => WarmUp(warm, dataPath));
         OpenWindow();
@@ -59,6 +61,7 @@ internal sealed class DesktopHost
         }
         finally
         {
+            placement.Store(world);
             RL.CloseWindow();
         }
     }
@@ -106,10 +109,12 @@ internal sealed class DesktopHost
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         RL.SetConfigFlags(flags);
-        RL.InitWindow(options.Width, options.Height, $"Velto {BuildInfo.Version}");
+        (int width, int height) = placement.StartSize(options);
+        RL.InitWindow(width, height, $"Velto {BuildInfo.Version}");
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(180, 320);
-        if (options.Fullscreen) ToggleFullscreen();
+        RL.SetWindowMinSize(Preferences.MinWindowWidth, Preferences.MinWindowHeight);
+        placement.ApplyPosition();
+        if (placement.StartFullscreen(options)) ToggleFullscreen();
     }
 
     private int Play(string persistent)
@@ -139,6 +144,8 @@ internal sealed class DesktopHost
             Console.Error.WriteLine($"The scene '{setup.SceneName}' failed to load: {e.Message}");
             return 1;
         }
+        // A frame never waits for the disk: saves are flushed on a thread of their own.
+        if (EngineObject.FindObjectOfType<DataManager>(true) is { } saves) saves.writeInBackground = true;
         setup.Boot?.Mark("scene");
         setup.AfterLoad?.Invoke(world);
         Action<InputFrame>? autoplay = setup.StartAutoplay?.Invoke(world);
@@ -162,6 +169,7 @@ internal sealed class DesktopHost
             foreach (int cp in collector.TypedCodepoints) fonts.Request(cp);
             world.Step(options.FixedStep ? FixedStep : Math.Clamp(RL.GetFrameTime(), 0f, LongestStep), input);
             audio?.Update();
+            placement.Track(borderless);
             frame++;
             timing.Step = Seconds(started);
             Draw(scene, ui, uiSource, box, frame, persistent, ref timing);
