@@ -30,6 +30,7 @@ internal sealed class DesktopHost
     private int appliedFrameRate = int.MinValue;
     private bool borderless;
     private WindowPlacement placement = null!;
+    private readonly LogView logView = new();
 
     public DesktopHost(HostOptions options, HostSetup setup)
     {
@@ -174,6 +175,7 @@ internal sealed class DesktopHost
         started = Stopwatch.GetTimestamp();
         List<UiDrawCommand> commands = uiSource.Collect(world);
         setup.ExtraUi?.Invoke(world, commands);
+        logView.AddTo(commands, world.Log, box);
         ui.Draw(commands, box);
         timing.Ui = Seconds(started);
         if (options.ScreenshotDir is not null && ScreenshotWriter.IsDue(frame, options.ScreenshotEvery))
@@ -201,6 +203,7 @@ internal sealed class DesktopHost
         if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
         else if (world.Screen.fullScreen != borderless) ToggleFullscreen();
         if (RL.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;
+        if (world.App.isDevelopmentBuild && RL.IsKeyPressed(KeyboardKey.F3)) logView.Toggle();
     }
 
     // A borderless window over the whole monitor keeps the desktop's video mode; the letterbox
