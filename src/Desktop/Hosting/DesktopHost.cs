@@ -126,6 +126,8 @@ internal sealed class DesktopHost
             Console.Error.WriteLine($"The scene '{setup.SceneName}' failed to load: {e.Message}");
             return 1;
         }
+        // A frame never waits for the disk: saves are flushed on a thread of their own.
+        if (EngineObject.FindObjectOfType<DataManager>(true) is { } saves) saves.writeInBackground = true;
         setup.AfterLoad?.Invoke(world);
         Action<InputFrame>? autoplay = setup.StartAutoplay?.Invoke(world);
 

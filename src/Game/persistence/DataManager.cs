@@ -23,6 +23,13 @@ public class DataManager : Singleton<DataManager>, IManager
     private Coroutine? loading;
     private bool savePending;
     private Action? writePendingSave;
+    private BackgroundSaveWriter? writer;
+
+    /// <summary>
+    /// Set by the desktop game: saves are written on a thread of their own, so no frame waits for
+    /// the disk. Headless worlds write on their own thread, where a test can read the file at once.
+    /// </summary>
+    public bool writeInBackground;
 
     private PlayerDataFile Files => file ??= new PlayerDataFile(fileSystem);
 
@@ -228,8 +235,18 @@ public class DataManager : Singleton<DataManager>, IManager
     {
         if (!savePending) return;
         savePending = false;
-        Files.Write(filePath, PlayerDataFile.ToJson(playerData));
+        string text = PlayerDataFile.ToJson(playerData);
+        if (!writeInBackground)
+        {
+            Files.Write(filePath, text);
+            return;
+        }
+        writer ??= new BackgroundSaveWriter(Files, World);
+        writer.Queue(filePath, text);
     }
+
+    /// <summary>Waits for saves being written in the background, at most <paramref name="limit"/>; true when none is left.</summary>
+    public bool FinishWrites(TimeSpan limit) => writer?.Finish(limit) ?? true;
 
     public IEnumerator SaveDataAsync(string dataPath, PlayerData pData)
     {
