@@ -25,6 +25,7 @@ internal sealed class HostCommandLine
     private readonly Option<string?> checkScreenshots = new("--check-screenshots") { Description = "Check that every PNG in DIR has enough distinct colours, then exit", HelpName = "DIR" };
     private readonly Option<int> minColours = Count("--min-colours", "Distinct colours a screenshot needs (with --check-screenshots)", 8);
     private readonly Option<bool> msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling (slow on software OpenGL)" };
+    private readonly Option<bool> mute = new("--mute") { Description = "Play without sound (the sound device is not opened)" };
     private readonly Option<bool> uncapped = new("--uncapped") { Description = "Draw frames as fast as possible: no frame-rate cap, no vertical sync" };
     private readonly Option<bool> bench = new("--bench") { Description = "Play the game autoplayed for --frames frames (or --scene bench, a synthetic scene) and print where the frame time went" };
 
@@ -35,7 +36,7 @@ internal sealed class HostCommandLine
         Root = new RootCommand("Velto: a lane-runner life simulator")
         {
             dataDir, seed, size, fullscreen, autoplay, autoplayPolicy, frames, screenshotDir, screenshotEvery,
-            fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, msaa, uncapped, bench,
+            fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, msaa, uncapped, bench, mute,
         };
         foreach (Option option in Root.Options)
             if (option is VersionOption version) version.Action = new PrintVersionAction();
@@ -65,6 +66,7 @@ internal sealed class HostCommandLine
             Seed = r.GetValue(seed),
             Width = wh?.Width ?? HostOptions.DefaultWidth,
             Height = wh?.Height ?? HostOptions.DefaultHeight,
+            SizeGiven = wh is not null,
             Fullscreen = r.GetValue(fullscreen),
             Autoplay = r.GetValue(autoplay),
             AutoplayPolicy = r.GetValue(autoplayPolicy) ?? Hosting.AutoplayHook.DefaultPolicy,
@@ -80,6 +82,7 @@ internal sealed class HostCommandLine
             Msaa = r.GetValue(msaa),
             Uncapped = r.GetValue(uncapped),
             Bench = r.GetValue(bench),
+            Mute = r.GetValue(mute),
         };
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Velto.Desktop.Audio;
 using Velto.Desktop.Cli;
 using Velto.Desktop.Input;
 using Velto.Desktop.Rendering;
@@ -96,12 +97,15 @@ internal sealed class DesktopHost
     private int Play(string persistent)
     {
         Action<string> log = m => world.Log.Write(LogLevel.Info, m);
+        Task<SoundBank>? sounds = options.Mute ? null : Task.Run(SoundBank.Build);
         GlyphSet glyphs = InterfaceGlyphs.For(world.App.dataPath);
         using FontSet fonts = FontSet.Load(Path.Combine(world.App.dataPath, "fonts"), glyphs, log);
         using var scene = new SceneRenderer(log);
         scene.AddDrawer(new ParticleDrawer());
         var ui = new UiRenderer(fonts, new SpritePainter(log), scene.Targets);
         var uiSource = new UiCommandSource(new FontTextMeasurer(fonts));
+        using RaylibAudio? audio = sounds is null ? null : RaylibAudio.Open(log, sounds);
+        world.App.Audio = audio;
 
         Letterbox box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
         world.Screen.Resize(box.Width, box.Height);
@@ -136,6 +140,7 @@ internal sealed class DesktopHost
             autoplay?.Invoke(input);
             foreach (int cp in collector.TypedCodepoints) fonts.Request(cp);
             world.Step(options.FixedStep ? FixedStep : Math.Clamp(RL.GetFrameTime(), 0f, LongestStep), input);
+            audio?.Update();
             frame++;
             timing.Step = Seconds(started);
             Draw(scene, ui, uiSource, box, frame, persistent, ref timing);

@@ -40,6 +40,9 @@ public sealed class AppInfo
     /// <summary>Set by the host: opens an address in the user's browser.</summary>
     public Action<string>? UrlOpener { get; set; }
 
+    /// <summary>Set by the host when it has a sound device; null plays nothing.</summary>
+    public IAudioOutput? Audio { get; set; }
+
     /// <summary>Set by the host: ends the program.</summary>
     public Action? QuitHandler { get; set; }
 

@@ -15,6 +15,7 @@ public static class MainScene
         var life = new LifeSceneSettings();
         new GameObject("DataManager").AddComponent<DataManager>();
         new GameObject("PreferencesManager").AddComponent<PreferencesManager>();
+        new GameObject("SoundManager").AddComponent<SoundManager>();
         // Before every panel, so the texts built below find the language; after the stored choice.
         new GameObject("Localization").AddComponent<Localization>();
         Camera camera = BuildCamera();

@@ -37,6 +37,7 @@ public static class InGamePanelLayout
         plate.outlineWidth = 6f;
         UiBuilder.Image(pause.transform, "Icon", UiRect.Inset(40f, 40f, 40f, 40f), Palette.Ink, new Sprite("pause"));
         pause.onClick.AddListener(PauseRun);
+        pause.gameObject.AddComponent<ClickSound>();
         holder.gameObject.SetActive(false);
         return holder.gameObject;
     }

@@ -26,6 +26,7 @@ public static class PausePanelLayout
         panel.offColor = Palette.SoftInk;
         UiKit.OneLine(UiKit.Localized(UiBuilder.Text(vibration.transform, "Caption", UiRect.Inset(160f, 30f, 0f, 0f), "", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleLeft), "settings.vibration"));
         vibration.onClick.AddListener(panel.OnVibrationButtonPressed);
+        vibration.gameObject.AddComponent<ClickSound>();
 
         SettingsPanelLayout.Plain(card.transform, "SettingsButton", UiRect.At(0.5f, 1f, 0f, -370f, 560f, 130f), Palette.Quiet,
             "pause.settings", UiKit.SmallSize, Palette.Ink, panel.OnSettingsButtonPressed).GetComponent<Image>()!.cornerRadius = 65f;
@@ -42,6 +43,7 @@ public static class PausePanelLayout
         resumeBox.outlineColor = Palette.PrimaryOutline;
         resumeBox.outlineWidth = 6f;
         resume.onClick.AddListener(panel.OnResumeButtonPressed);
+        resume.gameObject.AddComponent<ClickSound>();
         return panel;
     }
 }

@@ -136,6 +136,7 @@ public static class SettingsPanelLayout
         box.outlineColor = Palette.CardOutline;
         box.outlineWidth = 5f;
         b.onClick.AddListener(press);
+        b.gameObject.AddComponent<ClickSound>();
         return b;
     }
 }

@@ -36,6 +36,7 @@ public class CustomButtonBase : Component
 
     public virtual void OnButtonPressed()
     {
+        SoundManager.Play(SoundCue.ButtonPress);
         OnClickButtonAnimation(transform, transform.localScale.x);
     }
 
