@@ -54,8 +54,15 @@ public sealed class PlayerDataFile
     }
 
     /// <summary>The record in the file at a path, or null with the reason when it cannot be read.</summary>
-    public PlayerData? Read(string path, out string reason)
+    public PlayerData? Read(string path, out string reason) => Read(path, out reason, out _);
+
+    /// <summary>
+    /// As <see cref="Read(string, out string)"/>; <paramref name="unopened"/> tells a file that could not
+    /// be opened at all (permissions, a folder in its place) from one whose content is damaged.
+    /// </summary>
+    public PlayerData? Read(string path, out string reason, out bool unopened)
     {
+        unopened = false;
         string text;
         try
         {
@@ -70,6 +77,7 @@ public sealed class PlayerDataFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             reason = "it could not be opened: " + e.Message;
+            unopened = true;
             return null;
         }
         return Parse(text, out reason);
@@ -83,15 +91,20 @@ public sealed class PlayerDataFile
         {
             files.WriteAllText(temp, text);
             files.Move(temp, path, overwrite: true);
+            LastWriteProblem = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Could not save {Path.GetFileName(path)} ({e.Message}); the previous save is kept");
+            LastWriteProblem = e.Message;
             TryDelete(temp);
             return false;
         }
     }
+
+    /// <summary>Why the last write failed; null after a write that succeeded.</summary>
+    public string? LastWriteProblem { get; private set; }
 
     /// <summary>A temporary file left by a save that was cut short holds nothing worth keeping.</summary>
     public void RemoveLeftoverTemp(string path)
