@@ -97,7 +97,7 @@ public sealed class PlayerDataFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogError($"Could not save {Path.GetFileName(path)} ({e.Message}); the previous save is kept");
-            LastWriteProblem = e.Message;
+            LastWriteProblem = SaveFailure.Describe(e, Path.GetFileName(path));
             TryDelete(temp);
             return false;
         }

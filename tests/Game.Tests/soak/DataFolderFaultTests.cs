@@ -12,10 +12,12 @@ public class DataFolderFaultTests
         SaveIsAFolder,
         DiskFull,
         SaveCannotBeOpened,
+        FolderIsAFile,
     }
 
     [Theory]
-    [InlineData(Fault.SaveIsAFolder, "Progress cannot be saved: ")]
+    [InlineData(Fault.SaveIsAFolder, "Progress cannot be saved: a folder named playerData.json is in the way")]
+    [InlineData(Fault.FolderIsAFile, "Progress cannot be saved: the data folder is missing or is not a folder")]
     [InlineData(Fault.DiskFull, "Progress cannot be saved: disk full (simulated)")]
     [InlineData(Fault.SaveCannotBeOpened, "Progress cannot be saved: playerData.json cannot be read (it could not be opened: Permission denied (simulated))")]
     public void The_game_starts_plays_and_tells_the_player_once_that_progress_cannot_be_saved(Fault fault, string notice)
@@ -28,7 +30,11 @@ public class DataFolderFaultTests
         if (fault == Fault.DiskFull) files.FailAll = true;
         if (fault == Fault.SaveCannotBeOpened) files.ReadFailure = new UnauthorizedAccessException("Permission denied (simulated)");
 
-        var boot = new BootHost(folder, files: files, rethrow: false);
+        string blocked = folder.File("not-a-folder");
+        if (fault == Fault.FolderIsAFile) File.WriteAllText(blocked, "");
+        Action<World>? elsewhere = fault == Fault.FolderIsAFile ? w => w.App.persistentDataPath = blocked : null;
+
+        var boot = new BootHost(folder, elsewhere, files: files, rethrow: false);
         boot.Boot();
         SaveNotice shown = EngineObject.FindObjectOfType<SaveNotice>()!;
         Assert.True(shown.banner.activeInHierarchy);
@@ -41,7 +47,8 @@ public class DataFolderFaultTests
         Assert.False(shown.banner.activeInHierarchy);
         Assert.Equal(0, boot.World.ErrorCount);
         Assert.Empty(Directory.GetFiles(folder.Path, "playerData.json.damaged-*"));
-        if (fault == Fault.SaveIsAFolder) Assert.True(Directory.Exists(save));
+        if (fault == Fault.FolderIsAFile) Assert.Equal("", File.ReadAllText(blocked));
+        else if (fault == Fault.SaveIsAFolder) Assert.True(Directory.Exists(save));
         else Assert.Equal(ReturningSave, File.ReadAllText(save));
     }
 }
