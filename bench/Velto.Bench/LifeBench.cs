@@ -14,13 +14,22 @@ internal static class LifeBench
 
     public static void Run()
     {
+        Run(background: false);
+        Run(background: true);
+    }
+
+    /// <param name="background">Saves written on a thread of their own, as the desktop game does.</param>
+    public static void Run(bool background)
+    {
         using var folder = new BenchFolder();
         var writes = new CountingFiles();
         var host = new HeadlessHost(new WorldOptions { Seed = 5, PersistentDataPath = folder.Path, RethrowExceptions = true });
         GameBoot.Register(host.World);
         host.World.BeginBuild();
         host.World.LoadScene(GameBoot.FirstScene);
-        EngineObject.FindObjectOfType<DataManager>(true)!.fileSystem = writes;
+        DataManager data = EngineObject.FindObjectOfType<DataManager>(true)!;
+        data.fileSystem = writes;
+        data.writeInBackground = background;
         host.World.EndBuild();
         var player = new AutoPlayer(host.World, AutoPlayPolicy.Cautious, 5) { acceptOffers = true };
         host.BeforeStep += (_, frame) => player.Fill(frame);
@@ -29,7 +38,7 @@ internal static class LifeBench
         profile.PlayLives(1, record: false);
         Thread.Sleep(300);
         profile.PlayLives(MeasuredLives, record: true);
-        profile.Print($"whole life, {MeasuredLives} lives");
+        profile.Print($"whole life, {MeasuredLives} lives, saves written {(background ? "in the background" : "in the frame")}");
     }
 
     /// <summary>The save file's disk, counting the saves that land on it.</summary>
@@ -37,10 +46,13 @@ internal static class LifeBench
     {
         private readonly IDataFileSystem disk = DiskFileSystem.Instance;
 
-        public int Saves { get; set; }
+        private int saves;
+        private long ticks;
 
-        /// <summary>Milliseconds spent writing and renaming the save file.</summary>
-        public double Ms { get; set; }
+        public int Saves => Volatile.Read(ref saves);
+
+        /// <summary>Milliseconds spent writing and renaming the save file (on whichever thread).</summary>
+        public double Ms => Volatile.Read(ref ticks) * 1000.0 / Stopwatch.Frequency;
 
         public bool Exists(string path) => disk.Exists(path);
 
@@ -50,17 +62,17 @@ internal static class LifeBench
 
         public void WriteAllText(string path, string text)
         {
-            Saves++;
+            Interlocked.Increment(ref saves);
             long t0 = Stopwatch.GetTimestamp();
             disk.WriteAllText(path, text);
-            Ms += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            Interlocked.Add(ref ticks, Stopwatch.GetTimestamp() - t0);
         }
 
         public void Move(string from, string to, bool overwrite)
         {
             long t0 = Stopwatch.GetTimestamp();
             disk.Move(from, to, overwrite);
-            Ms += Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            Interlocked.Add(ref ticks, Stopwatch.GetTimestamp() - t0);
         }
 
         public void Delete(string path) => disk.Delete(path);
@@ -138,7 +150,7 @@ internal static class LifeBench
             PrintSlowest();
             if (Environment.GetEnvironmentVariable("VELTO_BENCH_BUILDS") is not null)
                 foreach (Frame f in frames)
-                    if (f.NewLevel || f.Saves > 0) Console.Write(FormattableString.Invariant($" {(f.NewLevel ? "B" : "s")}{f.Ms:0.0}"));
+                    if (f.NewLevel || f.Saves > 0) Console.Write(FormattableString.Invariant($" {(f.NewLevel ? "B" : "s")}{f.Ms:0.0}{(f.Collections > 0 ? "gc" : "")}/{f.Bytes / 1024}K/{f.SaveMs:0.0}"));
         }
 
         private void PrintSaves()

@@ -51,6 +51,9 @@ internal sealed class HostOptions
     /// <summary>No frame-rate cap and no vertical sync: frames follow each other as fast as they are drawn.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>A development build: the developer keys and the reward screens' shortcuts are on.</summary>
+    public bool Dev { get; init; }
+
     /// <summary>Runs the drawing benchmark instead of the game.</summary>
     public bool Bench { get; init; }
 }

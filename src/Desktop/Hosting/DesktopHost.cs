@@ -29,6 +29,7 @@ internal sealed class DesktopHost
     private bool screenshotRequested;
     private int appliedFrameRate = int.MinValue;
     private bool borderless;
+    private WindowPlacement placement = null!;
 
     public DesktopHost(HostOptions options, HostSetup setup)
     {
@@ -53,6 +54,7 @@ internal sealed class DesktopHost
             Console.Error.WriteLine($"There is no scene named '{setup.SceneName}'.");
             return 2;
         }
+        placement = WindowPlacement.Read(world);
         OpenWindow();
         try
         {
@@ -60,6 +62,7 @@ internal sealed class DesktopHost
         }
         finally
         {
+            placement.Store(world);
             RL.CloseWindow();
         }
     }
@@ -75,6 +78,7 @@ internal sealed class DesktopHost
             PersistentDataPath = persistent,
             Clock = new SystemClock(),
             EchoLogToConsole = true,
+            DevelopmentBuild = options.Dev,
         };
         if (options.Ads is not null) wo.HostSettings["ads"] = options.Ads;
         if (options.Autoplay) wo.HostSettings["autoplay"] = options.AutoplayPolicy;
@@ -93,10 +97,12 @@ internal sealed class DesktopHost
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         RL.SetConfigFlags(flags);
-        RL.InitWindow(options.Width, options.Height, $"Velto {BuildInfo.Version}");
+        (int width, int height) = placement.StartSize(options);
+        RL.InitWindow(width, height, $"Velto {BuildInfo.Version}");
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(180, 320);
-        if (options.Fullscreen) ToggleFullscreen();
+        RL.SetWindowMinSize(Preferences.MinWindowWidth, Preferences.MinWindowHeight);
+        placement.ApplyPosition();
+        if (placement.StartFullscreen(options)) ToggleFullscreen();
     }
 
     private int Play(string persistent)
@@ -124,6 +130,8 @@ internal sealed class DesktopHost
             Console.Error.WriteLine($"The scene '{setup.SceneName}' failed to load: {e.Message}");
             return 1;
         }
+        // A frame never waits for the disk: saves are flushed on a thread of their own.
+        if (EngineObject.FindObjectOfType<DataManager>(true) is { } saves) saves.writeInBackground = true;
         setup.AfterLoad?.Invoke(world);
         Action<InputFrame>? autoplay = setup.StartAutoplay?.Invoke(world);
 
@@ -146,6 +154,7 @@ internal sealed class DesktopHost
             foreach (int cp in collector.TypedCodepoints) fonts.Request(cp);
             world.Step(options.FixedStep ? FixedStep : Math.Clamp(RL.GetFrameTime(), 0f, LongestStep), input);
             audio?.Update();
+            placement.Track(borderless);
             frame++;
             timing.Step = Seconds(started);
             Draw(scene, ui, uiSource, box, frame, persistent, ref timing);

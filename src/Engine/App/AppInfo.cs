@@ -46,8 +46,8 @@ public sealed class AppInfo
     /// <summary>Frame rate the game asks for; -1 means the host's default.</summary>
     public int targetFrameRate { get; set; } = -1;
 
-    /// <summary>Set by the host: opens an address in the user's browser.</summary>
-    public Action<string>? UrlOpener { get; set; }
+    /// <summary>Set by the host: opens an address in the user's browser; false when it could not.</summary>
+    public Func<string, bool>? UrlOpener { get; set; }
 
     /// <summary>Set by the host when it has a sound device; null plays nothing.</summary>
     public IAudioOutput? Audio { get; set; }

@@ -703,7 +703,8 @@ public sealed class World
     /// <summary>Which lifecycle steps a component type overrides, so empty ones cost nothing per frame.</summary>
     private readonly struct HookInfo
     {
-        private static readonly Dictionary<Type, HookInfo> cache = new();
+        // Shared by worlds on other threads; read far more often than written.
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, HookInfo> cache = new();
         public readonly bool update;
         public readonly bool lateUpdate;
 
@@ -711,13 +712,9 @@ public sealed class World
 
         public static HookInfo For(Type type)
         {
-            lock (cache)
-            {
-                if (cache.TryGetValue(type, out HookInfo info)) return info;
-                info = new HookInfo(Overrides(type, nameof(Component.Update)), Overrides(type, nameof(Component.LateUpdate)));
-                cache[type] = info;
-                return info;
-            }
+            if (cache.TryGetValue(type, out HookInfo info)) return info;
+            info = new HookInfo(Overrides(type, nameof(Component.Update)), Overrides(type, nameof(Component.LateUpdate)));
+            return cache.GetOrAdd(type, info);
         }
 
         private static bool Overrides(Type type, string method)

@@ -18,6 +18,9 @@ public sealed class TriggerSystem
     private readonly List<Rigidbody?> volumeBody = new();
     private readonly List<bool> volumeIsBody = new();
     private readonly List<Bounds> volumeBounds = new();
+    private readonly List<bool> volumeBoundsKnown = new();
+    private readonly List<Vector3> reachCentre = new();
+    private readonly List<float> reachRadius = new();
     private readonly List<int> bodies = new();
 
     internal TriggerSystem(World world) => this.world = world;
@@ -47,7 +50,7 @@ public sealed class TriggerSystem
                 if (otherBody is not null && ReferenceEquals(otherBody, own)) continue;
                 // A pair of two bodies is reported once, from the older collider's side.
                 if (otherBody is not null && other.creationIndex < body.creationIndex && volumeIsBody[o]) continue;
-                if (!volumeBounds[b].Intersects(volumeBounds[o]) || !body.Overlaps(other)) continue;
+                if (!InReach(b, o) || !BoundsOf(b).Intersects(BoundsOf(o)) || !body.Overlaps(other)) continue;
                 seen.Add((body, other));
             }
         }
@@ -72,6 +75,9 @@ public sealed class TriggerSystem
         volumeBody.Clear();
         volumeIsBody.Clear();
         volumeBounds.Clear();
+        volumeBoundsKnown.Clear();
+        reachCentre.Clear();
+        reachRadius.Clear();
         bodies.Clear();
         foreach (Collider c in colliders)
         {
@@ -83,9 +89,32 @@ public sealed class TriggerSystem
             volumeBody.Add(rb);
             volumeIsBody.Add(isBody);
         }
-        // Boxes are only needed when there is a body to test against them.
+        // Reaches are only needed when there is a body to test against them; most volumes are far
+        // from every body, so their boxes are worked out only for pairs within reach.
         if (bodies.Count == 0) return;
-        foreach (Collider c in volumes) volumeBounds.Add(c.bounds);
+        foreach (Collider c in volumes)
+        {
+            c.Reach(out Vector3 centre, out float radius);
+            reachCentre.Add(centre);
+            reachRadius.Add(radius);
+            volumeBounds.Add(default);
+            volumeBoundsKnown.Add(false);
+        }
+    }
+
+    private bool InReach(int a, int b)
+    {
+        float r = reachRadius[a] + reachRadius[b];
+        return (reachCentre[a] - reachCentre[b]).sqrMagnitude <= r * r;
+    }
+
+    private Bounds BoundsOf(int i)
+    {
+        if (volumeBoundsKnown[i]) return volumeBounds[i];
+        Bounds b = volumes[i].bounds;
+        volumeBounds[i] = b;
+        volumeBoundsKnown[i] = true;
+        return b;
     }
 
     private void Deliver(Collider body, Collider other, bool enter)

@@ -29,6 +29,13 @@ public class DataManager : Singleton<DataManager>, IManager
     private Coroutine? loading;
     private bool savePending;
     private Action? writePendingSave;
+    private BackgroundSaveWriter? writer;
+
+    /// <summary>
+    /// Set by the desktop game: saves are written on a thread of their own, so no frame waits for
+    /// the disk. Headless worlds write on their own thread, where a test can read the file at once.
+    /// </summary>
+    public bool writeInBackground;
 
     private PlayerDataFile Files => file ??= new PlayerDataFile(fileSystem);
 
@@ -132,6 +139,12 @@ public class DataManager : Singleton<DataManager>, IManager
         if (writesBlocked) return;
         if (Files.Write(filePath, text)) saveProblem = "";
         else if (saveProblem.Length == 0) saveProblem = Files.LastWriteProblem ?? "the disk refused the save";
+    }
+
+    // A save written in the background failed; told here, on the world's own thread.
+    private void SaveFailed(string reason)
+    {
+        if (saveProblem.Length == 0) saveProblem = reason;
     }
 
     private void KeepInBounds()
@@ -254,8 +267,19 @@ public class DataManager : Singleton<DataManager>, IManager
     {
         if (!savePending) return;
         savePending = false;
-        Write(PlayerDataFile.ToJson(playerData));
+        string text = PlayerDataFile.ToJson(playerData);
+        if (!writeInBackground)
+        {
+            Write(text);
+            return;
+        }
+        if (writesBlocked) return;
+        writer ??= new BackgroundSaveWriter(Files, World, SaveFailed);
+        writer.Queue(filePath, text);
     }
+
+    /// <summary>Waits for saves being written in the background, at most <paramref name="limit"/>; true when none is left.</summary>
+    public bool FinishWrites(TimeSpan limit) => writer?.Finish(limit) ?? true;
 
     public IEnumerator SaveDataAsync(string dataPath, PlayerData pData)
     {

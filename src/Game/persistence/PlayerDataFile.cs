@@ -86,25 +86,50 @@ public sealed class PlayerDataFile
     /// <summary>Replaces the file with the text; on failure the old file stays as it was.</summary>
     public bool Write(string path, string text)
     {
+        string? failure = TryWrite(path, text, out string? reason);
+        LastWriteProblem = reason;
+        if (failure is null) return true;
+        Debug.LogError(FailureLine(path, failure));
+        return false;
+    }
+
+    /// <summary>Why the last write on this thread's <see cref="Write"/> failed, in words for the player; null after one that succeeded.</summary>
+    public string? LastWriteProblem { get; private set; }
+
+    /// <summary>
+    /// <see cref="Write"/> without a word to the log, for a thread of its own: null when the
+    /// file was replaced, otherwise why not (the old file stays as it was).
+    /// </summary>
+    public string? TryWrite(string path, string text) => TryWrite(path, text, out _);
+
+    /// <summary>As <see cref="TryWrite(string, string)"/>; <paramref name="reason"/> says why in words for the player.</summary>
+    public string? TryWrite(string path, string text, out string? reason)
+    {
+        reason = null;
         string temp = path + TempSuffix;
         try
         {
             files.WriteAllText(temp, text);
             files.Move(temp, path, overwrite: true);
-            LastWriteProblem = null;
-            return true;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Could not save {Path.GetFileName(path)} ({e.Message}); the previous save is kept");
-            LastWriteProblem = SaveFailure.Describe(e, Path.GetFileName(path));
-            TryDelete(temp);
-            return false;
+            reason = SaveFailure.Describe(e, Path.GetFileName(path));
+            try
+            {
+                if (files.Exists(temp)) files.Delete(temp);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // The leftover is removed at the next start.
+            }
+            return e.Message;
         }
     }
 
-    /// <summary>Why the last write failed; null after a write that succeeded.</summary>
-    public string? LastWriteProblem { get; private set; }
+    /// <summary>The log line of a save that failed.</summary>
+    public static string FailureLine(string path, string why) => $"Could not save {Path.GetFileName(path)} ({why}); the previous save is kept";
 
     /// <summary>A temporary file left by a save that was cut short holds nothing worth keeping.</summary>
     public void RemoveLeftoverTemp(string path)

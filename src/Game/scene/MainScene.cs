@@ -57,7 +57,8 @@ public static class MainScene
         manager.menuCamera = GeneralCamera(manager.transform, "MenuCamera", new Vector3(0f, 3.5f, -7f), new Vector3(15f, 0f, 0f));
         // In the menu the camera faces the new baby from the front; it cuts in, as the last view
         // belonged to a level that is gone.
-        manager.menuCamera.followOffset = new Vector3(0f, 0.8f, 4f);
+        // Far enough back that the whole figure stands between the roster and the resource pills.
+        manager.menuCamera.followOffset = new Vector3(0f, 0.8f, 4.6f);
         manager.menuCamera.lookAtOffset = new Vector3(0f, 0.45f, 0f);
         manager.menuCamera.fieldOfView = 40f;
         manager.menuCamera.blendInTime = 0f;

@@ -40,6 +40,21 @@ public class TriggerTests
         Assert.Equal(["gate.Enter:runner", "runner.Enter:gate", "gate.Exit:runner", "runner.Exit:gate"], Contacts(journal));
     }
 
+    // The gate is 6 wide; scaled 3 times along it and turned to lie along z, its far end reaches
+    // 9 from its centre, far beyond the unscaled box: only a volume's true reach finds the runner there.
+    [Theory]
+    [InlineData(8.5f, true)]
+    [InlineData(9.8f, false)]
+    public void A_scaled_and_turned_volume_is_met_at_its_far_end(float along, bool met)
+    {
+        var (host, runner, gate, journal) = Setup();
+        gate.transform.localScale = new Vector3(3, 1, 1);
+        gate.transform.rotation = Quaternion.Euler(0, 90, 0);
+        runner.transform.position = new Vector3(0, 0, 5 + along);
+        host.Step();
+        Assert.Equal(met, Contacts(journal).Contains("runner.Enter:gate"));
+    }
+
     [Theory]
     [InlineData("teleport")]
     [InlineData("destroy")]

@@ -151,6 +151,31 @@ public class DataManagerTests
         Assert.Equal(2, dm.Files.Changes.Count);
     }
 
+    [Fact]
+    public void Saves_written_in_the_background_land_whole_in_order_and_a_failure_is_logged_in_a_later_frame()
+    {
+        using var dm = new DataManagerHost();
+        dm.Ready();
+        dm.Manager.writeInBackground = true;
+        string temp = dm.SavePath + PlayerDataFile.TempSuffix;
+        int before = dm.Files.Changes.Count;
+        RoutineProbe.Run(ChangeThree(dm.Manager));
+        dm.Host.Step();
+        Assert.True(dm.Manager.FinishWrites(TimeSpan.FromSeconds(10)));
+        Assert.Equal(["write " + temp, $"move {temp} {dm.SavePath}"], dm.Files.Changes.Skip(before));
+        Assert.Equal((250, 7), (dm.SavedRecord().gold, dm.SavedRecord().level));
+
+        dm.Files.FailAt = dm.Files.Changes.Count;
+        RoutineProbe.Run(ChangeThree(dm.Manager));
+        dm.Host.Step();
+        Assert.True(dm.Manager.FinishWrites(TimeSpan.FromSeconds(10)));
+        Assert.False(dm.Logged("Could not save playerData.json"));
+        dm.Host.Step();
+        Assert.True(dm.Logged("Could not save playerData.json (disk full (simulated)); the previous save is kept"));
+        Assert.Equal(250, dm.SavedRecord().gold);
+        Assert.False(File.Exists(temp));
+    }
+
     // A routine's first step runs when it is started, outside the frame; the changes come in the next one.
     private static IEnumerator ChangeThree(DataManager manager)
     {

@@ -13,12 +13,14 @@ public class DataFolderFaultTests
         DiskFull,
         SaveCannotBeOpened,
         FolderIsAFile,
+        DiskFullWritingInTheBackground,
     }
 
     [Theory]
     [InlineData(Fault.SaveIsAFolder, "Progress cannot be saved: a folder named playerData.json is in the way")]
     [InlineData(Fault.FolderIsAFile, "Progress cannot be saved: the data folder is missing or is not a folder")]
     [InlineData(Fault.DiskFull, "Progress cannot be saved: disk full (simulated)")]
+    [InlineData(Fault.DiskFullWritingInTheBackground, "Progress cannot be saved: disk full (simulated)")]
     [InlineData(Fault.SaveCannotBeOpened, "Progress cannot be saved: playerData.json cannot be read (it could not be opened: Permission denied (simulated))")]
     public void The_game_starts_plays_and_tells_the_player_once_that_progress_cannot_be_saved(Fault fault, string notice)
     {
@@ -27,15 +29,22 @@ public class DataFolderFaultTests
         var files = new FaultyFileSystem();
         if (fault == Fault.SaveIsAFolder) Directory.CreateDirectory(save);
         else File.WriteAllText(save, ReturningSave);
-        if (fault == Fault.DiskFull) files.FailAll = true;
+        if (fault is Fault.DiskFull or Fault.DiskFullWritingInTheBackground) files.FailAll = true;
         if (fault == Fault.SaveCannotBeOpened) files.ReadFailure = new UnauthorizedAccessException("Permission denied (simulated)");
 
         string blocked = folder.File("not-a-folder");
         if (fault == Fault.FolderIsAFile) File.WriteAllText(blocked, "");
-        Action<World>? elsewhere = fault == Fault.FolderIsAFile ? w => w.App.persistentDataPath = blocked : null;
+        Action<World>? elsewhere = fault switch
+        {
+            Fault.FolderIsAFile => w => w.App.persistentDataPath = blocked,
+            Fault.DiskFullWritingInTheBackground => _ => EngineObject.FindObjectOfType<DataManager>(true)!.writeInBackground = true,
+            _ => null,
+        };
 
         var boot = new BootHost(folder, elsewhere, files: files, rethrow: false);
         boot.Boot();
+        DataManager.Instance.FinishWrites(TimeSpan.FromSeconds(5));
+        boot.Host.Step();
         SaveNotice shown = EngineObject.FindObjectOfType<SaveNotice>()!;
         Assert.True(shown.banner.activeInHierarchy);
         Assert.StartsWith(notice, shown.label.text);

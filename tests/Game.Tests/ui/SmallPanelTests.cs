@@ -127,6 +127,30 @@ public class SmallPanelTests
     }
 
     [Theory]
+    [InlineData("https://store.example/velto", false, "https://store.example/velto")]
+    [InlineData("", true, "-")]
+    [InlineData("javascript:alert(1)", true, "javascript:alert(1)")]
+    public void A_store_page_that_cannot_be_opened_is_said_on_screen_and_the_game_is_not_counted_as_rated(string url, bool opens, string shown)
+    {
+        using var folder = new TempFolder();
+        var boot = new BootHost(folder).Boot();
+        boot.World.App.UrlOpener = _ => opens;
+        RateUsPanel panel = MenuManager.Instance.GetPanel<RateUsPanel>()!;
+        panel.url = url;
+        panel.Show(3, 3, false);
+        Assert.False(panel.noticeBox!.activeInHierarchy);
+
+        panel.OnRateUsButtonPressed();
+
+        Assert.False(DataManager.Instance.GetIsRated());
+        Assert.True(panel.IsOpen);
+        Assert.True(panel.noticeBox.activeInHierarchy);
+        Assert.Equal(Texts.Get("rate.unavailable") + "\n" + shown, panel.notice!.text);
+        panel.Show(5, 3, false);
+        Assert.False(panel.noticeBox.activeInHierarchy);
+    }
+
+    [Theory]
     [InlineData(1080, 2340, true, false, 0.85f, 0f)]
     [InlineData(1080, 1920, false, false, 1f, 0f)]
     [InlineData(1536, 2048, false, true, 1f, 1f)]

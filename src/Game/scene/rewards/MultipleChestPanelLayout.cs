@@ -12,9 +12,9 @@ public static class MultipleChestPanelLayout
         BuildKeys(panel, root);
 
         // Acts at the tap: a press just before the refuse button is due must still keep it away.
-        panel.watchAdButton = RewardUi.WatchButton(root, "WatchAdButton", "chests.keys", -660f, panel.WachAdButtonFunction, delayed: false);
-        panel.nextButton = RewardUi.MainButton(root, "NextButton", "chests.continue", -660f, panel.OnRefuseButtonPressed);
-        panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "chest.noThanks", -830f, panel.OnRefuseButtonPressed);
+        panel.watchAdButton = RewardUi.WatchButton(root, "WatchAdButton", "chests.keys", RewardUi.MainButtonY, panel.WachAdButtonFunction, delayed: false);
+        panel.nextButton = RewardUi.MainButton(root, "NextButton", "chests.continue", RewardUi.MainButtonY, panel.OnRefuseButtonPressed);
+        panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "chest.noThanks", RewardUi.RefuseButtonY, panel.OnRefuseButtonPressed);
         return panel;
     }
 
@@ -34,11 +34,12 @@ public static class MultipleChestPanelLayout
 
     private static void BuildChestRow(MultipleChestPanel panel, RectTransform root)
     {
-        RectTransform row = UiKit.Element(root, "ChestLayoutGroup", new Vector2(960f, 950f));
-        row.anchoredPosition = new Vector2(0f, -75f);
+        // Three rows of chests between the best prize and the buttons above the ad banner.
+        RectTransform row = UiKit.Element(root, "ChestLayoutGroup", new Vector2(960f, 910f));
+        row.anchoredPosition = new Vector2(0f, -35f);
         GridLayoutGroup grid = row.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = ChestButtonTemplate.Size;
-        grid.spacing = new Vector2(40f, 40f);
+        grid.spacing = new Vector2(40f, 20f);
         grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
         grid.constraintCount = 3;
         grid.childAlignment = TextAnchor.MiddleCenter;
@@ -48,7 +49,7 @@ public static class MultipleChestPanelLayout
     private static void BuildKeys(MultipleChestPanel panel, RectTransform root)
     {
         RectTransform keys = UiKit.Element(root, "Keys", new Vector2(620f, 170f));
-        keys.anchoredPosition = new Vector2(0f, -660f);
+        keys.anchoredPosition = new Vector2(0f, RewardUi.MainButtonY);
         UiKit.Box(keys, new Color(0f, 0f, 0f, 0.25f), 85f, RewardUi.NightOutline, 6f);
         for (int i = 0; i < 3; i++)
         {

@@ -15,9 +15,9 @@ public static class SingleChestPanelLayout
         panel.chest = panel.chestAnimator.gameObject;
         BuildRewardHolder(panel, chestPanel);
 
-        panel.watchRewardedButton = RewardUi.WatchButton(root, "WatchRewardedButton", "chest.open", -650f, panel.OnWatchRewardButtonPressed);
-        panel.claimButton = RewardUi.MainButton(root, "ClaimButton", "chest.claim", -650f, panel.OnClaimButtonPressed);
-        panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "chest.noThanks", -820f, panel.OnRefuseButtonPressed);
+        panel.watchRewardedButton = RewardUi.WatchButton(root, "WatchRewardedButton", "chest.open", RewardUi.MainButtonY, panel.OnWatchRewardButtonPressed);
+        panel.claimButton = RewardUi.MainButton(root, "ClaimButton", "chest.claim", RewardUi.MainButtonY, panel.OnClaimButtonPressed);
+        panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "chest.noThanks", RewardUi.RefuseButtonY, panel.OnRefuseButtonPressed);
         return panel;
     }
 

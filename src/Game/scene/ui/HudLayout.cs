@@ -164,7 +164,8 @@ public static class HudLayout
 
     private static void StartHint(Transform root, VeltoPanel panel)
     {
-        Image plate = UiBuilder.Image(root, "StartTextObj", UiRect.At(0.5f, 0f, 0f, 260f, 900f, 230f), Palette.Dim);
+        // Above the pause button in the bottom-right corner.
+        Image plate = UiBuilder.Image(root, "StartTextObj", UiRect.At(0.5f, 0f, 0f, 400f, 900f, 230f), Palette.Dim);
         plate.cornerRadius = 50f;
         plate.raycastTarget = false;
         panel.startText = UiBuilder.Text(plate.transform, "StartText", UiRect.At(0.5f, 1f, 0f, -20f, 860f, 110f), "", UiKit.TitleSize, Color.white);

@@ -75,7 +75,7 @@ public static class MainMenuPanelLayout
 
     private static void Resources(Transform root, MainMenuPanel panel)
     {
-        RectTransform holder = UiBuilder.Rect(root, "Holder", UiRect.At(0.5f, 0f, 0f, 560f, 640f, 100f));
+        RectTransform holder = UiBuilder.Rect(root, "Holder", UiRect.At(0.5f, 0f, 0f, 530f, 640f, 100f));
         panel.holder = holder;
         panel.heartText = Pill(holder, "Heart", -215f, "heart", Palette.Loss);
         panel.coinText = Pill(holder, "Coin", 0f, "coin", Palette.Coin);
@@ -96,7 +96,7 @@ public static class MainMenuPanelLayout
 
     private static void NameAndStart(Transform root, MainMenuPanel panel)
     {
-        InputField field = UiBuilder.InputField(root, "NameField", UiRect.At(0.5f, 0f, 0f, 400f, 860f, 130f), Palette.Card, "", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleCenter);
+        InputField field = UiBuilder.InputField(root, "NameField", UiRect.At(0.5f, 0f, 0f, 385f, 860f, 120f), Palette.Card, "", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleCenter);
         Image box = field.GetComponent<Image>()!;
         box.cornerRadius = 65f;
         box.outlineColor = Palette.SecondaryOutline;
@@ -107,9 +107,10 @@ public static class MainMenuPanelLayout
         panel.nameField = field;
         panel.placeHolder = (Text)field.placeholder!;
 
-        CustomActionButton start = UiKit.ActionButton(root, "StartButton", "menu.start", new Vector2(680f, 200f),
+        // Its rim stays clear of the ad banner along the bottom edge.
+        CustomActionButton start = UiKit.ActionButton(root, "StartButton", "menu.start", new Vector2(680f, 180f),
             Palette.Primary, Palette.PrimaryOutline, Palette.White, panel.OnStartButtonPressed, delayed: false);
-        UiKit.Place((RectTransform)start.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 150f), new Vector2(680f, 200f));
+        UiKit.Place((RectTransform)start.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 180f), new Vector2(680f, 180f));
         panel.startButton = start.gameObject;
     }
 

@@ -18,6 +18,13 @@ public static class RateUsPanelLayout
         RectTransform body = UiKit.Place(UiKit.Element(card, "Body", new Vector2(780f, 260f)),
             UiKit.Top, UiKit.Top, new Vector2(0f, -250f), new Vector2(780f, 260f));
         UiKit.Shrinking(UiKit.Localized(UiKit.Label(body, "", UiKit.BodySize, Palette.SoftInk, TextAnchor.MiddleCenter), "rate.body"));
+        // Over the body text, on a card of its own, when the store page cannot be opened.
+        RectTransform notice = UiKit.Place(UiKit.Element(card, "Notice", new Vector2(840f, 300f)),
+            UiKit.Top, UiKit.Top, new Vector2(0f, -230f), new Vector2(840f, 300f));
+        UiKit.Box(notice, Palette.Quiet, 40f, Palette.CardOutline, 5f);
+        panel.notice = UiKit.Shrinking(UiKit.Label(UiKit.Stretch(UiKit.Element(notice, "Text", Vector2.zero), 24f), "", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleCenter));
+        panel.noticeBox = notice.gameObject;
+        notice.gameObject.SetActive(false);
 
         var rate = UiKit.ActionButton(card, "RateButton", "rate.now", new Vector2(640f, 180f),
             Palette.Primary, Palette.PrimaryOutline, Palette.White, panel.OnRateUsButtonPressed);

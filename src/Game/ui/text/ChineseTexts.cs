@@ -49,6 +49,7 @@ public static class ChineseTexts
         ["rate.body"] = "如果你喜欢过这些小小的人生，请在商店里给我们评个分，这对我们帮助很大。",
         ["rate.now"] = "去评分",
         ["rate.later"] = "以后再说",
+        ["rate.unavailable"] = "无法在这里打开商店页面。地址是：",
 
         ["adLoader.message"] = "广告加载中…",
 

@@ -49,6 +49,7 @@ public static class EnglishTexts
         ["rate.body"] = "If you like living these little lives, a rating on the store helps us a lot.",
         ["rate.now"] = "RATE NOW",
         ["rate.later"] = "LATER",
+        ["rate.unavailable"] = "The store page could not be opened here. You can find it at:",
 
         ["adLoader.message"] = "Loading ad…",
 
