@@ -23,7 +23,8 @@ internal sealed class DesktopHost
     private readonly HostOptions options;
     private readonly HostSetup setup;
     private readonly InputFrame input = new();
-    private readonly InputCollector collector = new();
+    private readonly FramePacer pacer = new();
+    private readonly InputCollector collector;
     private World world = null!;
     private bool quitRequested;
     private bool screenshotRequested;
@@ -35,6 +36,7 @@ internal sealed class DesktopHost
     {
         this.options = options;
         this.setup = setup;
+        collector = new InputCollector(() => pacer.Now);
     }
 
     public int Run()
@@ -58,10 +60,12 @@ internal sealed class DesktopHost
         OpenWindow();
         try
         {
+            OpenInputSideChannel();
             return Play(persistent);
         }
         finally
         {
+            collector.Dispose();
             placement.Store(world);
             RL.CloseWindow();
         }
@@ -105,6 +109,14 @@ internal sealed class DesktopHost
         if (placement.StartFullscreen(options)) ToggleFullscreen();
     }
 
+    private void OpenInputSideChannel()
+    {
+        if (collector.OpenSideChannel(out string reason))
+            world.Log.Write(LogLevel.Info, "Input: reading the X server's raw button events, so clicks shorter than a poll still count");
+        else
+            world.Log.Write(LogLevel.Info, $"Input: no raw button events ({reason}); clicks are caught by polling between frames");
+    }
+
     private int Play(string persistent)
     {
         Action<string> log = m => world.Log.Write(LogLevel.Info, m);
@@ -142,6 +154,7 @@ internal sealed class DesktopHost
         {
             if (options.Frames > 0 && frame >= options.Frames) break;
             long started = Stopwatch.GetTimestamp();
+            float dt = pacer.BeginFrame();
             HostKeys();
             box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
             world.Screen.Resize(box.Width, box.Height);
@@ -152,13 +165,15 @@ internal sealed class DesktopHost
             collector.Collect(input, box);
             autoplay?.Invoke(input);
             foreach (int cp in collector.TypedCodepoints) fonts.Request(cp);
-            world.Step(options.FixedStep ? FixedStep : Math.Clamp(RL.GetFrameTime(), 0f, LongestStep), input);
+            world.Step(options.FixedStep ? FixedStep : Math.Clamp(dt, 0f, LongestStep), input);
             audio?.Update();
             placement.Track(borderless);
             frame++;
             timing.Step = Seconds(started);
             Draw(scene, ui, uiSource, box, frame, persistent, ref timing);
             setup.FrameTimed?.Invoke(frame, timing);
+            collector.Read();
+            pacer.WaitForNextFrame(collector);
         }
         double fps = frame / Math.Max(clock.Elapsed.TotalSeconds, 1e-6);
         world.Log.Write(LogLevel.Info, FormattableString.Invariant($"Stopped after {frame} frames ({fps:F1} frames a second), {world.ErrorCount} errors in game code"));
@@ -205,9 +220,9 @@ internal sealed class DesktopHost
 
     private void HostKeys()
     {
-        if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        if (collector.WasPressed(KeyboardKey.F11)) ToggleFullscreen();
         else if (world.Screen.fullScreen != borderless) ToggleFullscreen();
-        if (RL.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;
+        if (collector.WasPressed(KeyboardKey.F12)) screenshotRequested = true;
     }
 
     // A borderless window over the whole monitor keeps the desktop's video mode; the letterbox
@@ -218,11 +233,14 @@ internal sealed class DesktopHost
         borderless = !borderless;
     }
 
+    // The host paces frames itself (raylib's own wait would hold input back until the frame
+    // after it); a rate of 0 is no cap at all.
     private void ApplyFrameRate()
     {
         int wanted = setup.Unthrottled || options.Uncapped ? 0 : world.App.targetFrameRate > 0 ? world.App.targetFrameRate : DefaultFrameRate;
         if (wanted == appliedFrameRate) return;
-        RL.SetTargetFPS(wanted);
+        RL.SetTargetFPS(0);
+        pacer.Rate = wanted;
         appliedFrameRate = wanted;
     }
 }

@@ -38,6 +38,7 @@ public static class OfferPanelLayout
 
         panel.no_thanks_extra = Refuse(card, "NoThanksExtra", "offer.noThanks", panel.OnRefuseExtraCoin);
         panel.no_thanx_keep = Refuse(card, "NoThanksKeep", "offer.letGo", panel.OnRefuseKeepResourcesButton);
+        UiKit.Keys(root, [accept], panel.no_thanks_extra.transform, panel.no_thanx_keep.transform);
         return panel;
     }
 

@@ -30,6 +30,7 @@ public static class RewardedOfferPanelLayout
             Palette.Quiet, Palette.CardOutline, Palette.SoftInk, panel.OnRefuseButtonPressed, delayed: false);
         UiKit.Place((RectTransform)refuse.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 60f), new Vector2(520f, 130f));
         panel.refuseButton = refuse.gameObject;
+        UiKit.Keys(root, [accept], refuse);
         refuse.gameObject.SetActive(false);
         return panel;
     }

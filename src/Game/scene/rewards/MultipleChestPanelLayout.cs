@@ -15,6 +15,7 @@ public static class MultipleChestPanelLayout
         panel.watchAdButton = RewardUi.WatchButton(root, "WatchAdButton", "chests.keys", RewardUi.MainButtonY, panel.WachAdButtonFunction, delayed: false);
         panel.nextButton = RewardUi.MainButton(root, "NextButton", "chests.continue", RewardUi.MainButtonY, panel.OnRefuseButtonPressed);
         panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "chest.noThanks", RewardUi.RefuseButtonY, panel.OnRefuseButtonPressed);
+        UiKit.Keys(root, [panel.nextButton.transform, panel.watchAdButton.transform], panel.refuseButton.transform);
         return panel;
     }
 

@@ -18,6 +18,7 @@ public static class SingleChestPanelLayout
         panel.watchRewardedButton = RewardUi.WatchButton(root, "WatchRewardedButton", "chest.open", RewardUi.MainButtonY, panel.OnWatchRewardButtonPressed);
         panel.claimButton = RewardUi.MainButton(root, "ClaimButton", "chest.claim", RewardUi.MainButtonY, panel.OnClaimButtonPressed);
         panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "chest.noThanks", RewardUi.RefuseButtonY, panel.OnRefuseButtonPressed);
+        UiKit.Keys(root, [panel.claimButton.transform, panel.watchRewardedButton.transform], panel.refuseButton.transform);
         return panel;
     }
 

@@ -39,6 +39,7 @@ public static class EndGamePanelLayout
         panel.heartCollectFX = Burst(c, "HeartCollectFX", -250f, "heart", Palette.Loss);
         panel.coinCollectFX = Burst(c, "CoinCollectFX", 0f, "coin", Palette.Coin);
         panel.educationCollectFX = Burst(c, "EducationCollectFX", 250f, "education", Color.Html("#4A6FE3"));
+        UiKit.Keys(root, [panel.nextButton, panel.retryButton], c.Find("HomeButton"));
         return panel;
     }
 

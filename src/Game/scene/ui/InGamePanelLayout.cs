@@ -22,6 +22,7 @@ public static class InGamePanelLayout
         UiKit.OneLine(UiKit.Localized(panel.subGameInfoText.text, "ingame.hint"));
 
         panel.test_buttons_holder = BuildInPlayButtons(root);
+        UiKit.Keys(panel.playButton, [panel.playButton]);
         return panel;
     }
 

@@ -112,6 +112,7 @@ public static class MainMenuPanelLayout
             Palette.Primary, Palette.PrimaryOutline, Palette.White, panel.OnStartButtonPressed, delayed: false);
         UiKit.Place((RectTransform)start.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 180f), new Vector2(680f, 180f));
         panel.startButton = start.gameObject;
+        UiKit.Keys(root, [start]);
     }
 
     private static void SettingsButton(Transform root, MainMenuPanel panel)

@@ -44,6 +44,7 @@ public static class PausePanelLayout
         resumeBox.outlineWidth = 6f;
         resume.onClick.AddListener(panel.OnResumeButtonPressed);
         resume.gameObject.AddComponent<ClickSound>();
+        UiKit.Keys(root, [resume], resume);
         return panel;
     }
 }

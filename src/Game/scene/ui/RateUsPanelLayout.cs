@@ -33,6 +33,7 @@ public static class RateUsPanelLayout
         var later = UiKit.ActionButton(card, "LaterButton", "rate.later", new Vector2(640f, 140f),
             Palette.Quiet, Palette.CardOutline, Palette.Ink, panel.OnLaterButtonPressed);
         UiKit.Place((RectTransform)later.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 80f), new Vector2(640f, 140f));
+        UiKit.Keys(root, [rate], later);
         return panel;
     }
 }

@@ -115,6 +115,7 @@ public static class SettingsPanelLayout
         quit.GetComponentInChildren<Text>()!.fontStyle = FontStyle.Bold;
         Button close = Plain(card, "CloseButton", UiRect.At(0.5f, 0f, 220f, 60f, 400f, 130f), Palette.Secondary, "settings.close", UiKit.BodySize, Palette.White, panel.OnCloseButtonPressed);
         close.GetComponentInChildren<Text>()!.fontStyle = FontStyle.Bold;
+        UiKit.Keys(card.parent!, [close], close);
     }
 
     private static void Caption(Transform parent, UiRect place, string key) =>

@@ -136,6 +136,23 @@ public static class UiKit
         return custom;
     }
 
+    /// <summary>
+    /// Lets the keyboard and a controller reach a panel's buttons: Enter presses the first live
+    /// main action, Escape the first live way back. Pass buttons or objects that carry them.
+    /// </summary>
+    public static NavigationGroup Keys(Component panel, Component?[] main, params Component?[] back)
+    {
+        NavigationGroup group = panel.GetComponent<NavigationGroup>() ?? panel.gameObject.AddComponent<NavigationGroup>();
+        return group.Actions(Controls(main), Controls(back));
+    }
+
+    private static Selectable?[] Controls(Component?[] items)
+    {
+        var list = new Selectable?[items.Length];
+        for (int i = 0; i < items.Length; i++) list[i] = items[i] is { } c && c ? c.GetComponent<Selectable>() : null;
+        return list;
+    }
+
     public static DisplayUI Display(RectTransform rt, string text, int size, Color color, bool bold = false)
     {
         var display = rt.gameObject.AddComponent<DisplayUI>();
