@@ -43,7 +43,9 @@ public class DataFolderFaultTests
 
         var boot = new BootHost(folder, elsewhere, files: files, rethrow: false);
         boot.Boot();
+        // A failure in the background reaches the world after that frame's updates: two frames to show.
         DataManager.Instance.FinishWrites(TimeSpan.FromSeconds(5));
+        boot.Host.Step();
         boot.Host.Step();
         SaveNotice shown = EngineObject.FindObjectOfType<SaveNotice>()!;
         Assert.True(shown.banner.activeInHierarchy);
