@@ -43,9 +43,14 @@ internal sealed class DesktopHost
     public int Run()
     {
         string persistent = Path.GetFullPath(options.DataDir ?? AppInfo.DefaultPersistentPath());
-        Directory.CreateDirectory(persistent);
-        using var logFile = new FileLogSink(Path.Combine(persistent, "velto.log"));
-        world = CreateWorld(persistent, logFile);
+        using var folder = new PlayerFolder(persistent);
+        if (folder.HeldByAnother)
+        {
+            Console.Error.WriteLine(DataFolderLock.HeldMessage(persistent));
+            return 5;
+        }
+        world = CreateWorld(persistent, folder.LogFile);
+        foreach (string warning in folder.Warnings) world.Log.Write(LogLevel.Warning, warning);
         setup.RegisterScenes(world);
         if (!world.HasScene(setup.SceneName))
         {
@@ -67,7 +72,7 @@ internal sealed class DesktopHost
         }
     }
 
-    private World CreateWorld(string persistent, FileLogSink logFile)
+    private World CreateWorld(string persistent, FileLogSink? logFile)
     {
         Letterbox box = Letterbox.Fit(options.Width, options.Height);
         var wo = new WorldOptions
@@ -84,7 +89,7 @@ internal sealed class DesktopHost
         if (options.Autoplay) wo.HostSettings["autoplay"] = options.AutoplayPolicy;
         wo.HostSettings[Localization.LocaleSetting] = SystemLocale.Current();
         var w = new World(wo);
-        w.Log.AddSink(logFile);
+        if (logFile is not null) w.Log.AddSink(logFile);
         w.App.UrlOpener = UrlOpener.Open;
         w.App.QuitHandler = () => quitRequested = true;
         w.Log.Write(LogLevel.Info, $"{BuildInfo.Text}: data {w.App.dataPath}, player files {persistent}, seed {wo.Seed}");
