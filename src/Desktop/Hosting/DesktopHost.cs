@@ -31,6 +31,7 @@ internal sealed class DesktopHost
     private int appliedFrameRate = int.MinValue;
     private bool borderless;
     private WindowPlacement placement = null!;
+    private readonly LogView logView = new();
 
     public DesktopHost(HostOptions options, HostSetup setup)
     {
@@ -42,9 +43,14 @@ internal sealed class DesktopHost
     public int Run()
     {
         string persistent = Path.GetFullPath(options.DataDir ?? AppInfo.DefaultPersistentPath());
-        Directory.CreateDirectory(persistent);
-        using var logFile = new FileLogSink(Path.Combine(persistent, "velto.log"));
-        world = CreateWorld(persistent, logFile);
+        using var folder = new PlayerFolder(persistent);
+        if (folder.HeldByAnother)
+        {
+            Console.Error.WriteLine(DataFolderLock.HeldMessage(persistent));
+            return 5;
+        }
+        world = CreateWorld(persistent, folder.LogFile);
+        foreach (string warning in folder.Warnings) world.Log.Write(LogLevel.Warning, warning);
         setup.RegisterScenes(world);
         setup.Boot?.Mark("world");
         if (!world.HasScene(setup.SceneName))
@@ -83,7 +89,7 @@ internal sealed class DesktopHost
         }
     }
 
-    private World CreateWorld(string persistent, FileLogSink logFile)
+    private World CreateWorld(string persistent, FileLogSink? logFile)
     {
         Letterbox box = Letterbox.Fit(options.Width, options.Height);
         var wo = new WorldOptions
@@ -100,7 +106,7 @@ internal sealed class DesktopHost
         if (options.Autoplay) wo.HostSettings["autoplay"] = options.AutoplayPolicy;
         wo.HostSettings[Localization.LocaleSetting] = SystemLocale.Current();
         var w = new World(wo);
-        w.Log.AddSink(logFile);
+        if (logFile is not null) w.Log.AddSink(logFile);
         w.App.UrlOpener = UrlOpener.Open;
         w.App.QuitHandler = () => quitRequested = true;
         w.Log.Write(LogLevel.Info, $"{BuildInfo.Text}: data {w.App.dataPath}, player files {persistent}, seed {wo.Seed}");
@@ -220,6 +226,7 @@ internal sealed class DesktopHost
         started = Stopwatch.GetTimestamp();
         List<UiDrawCommand> commands = uiSource.Collect(world);
         setup.ExtraUi?.Invoke(world, commands);
+        logView.AddTo(commands, world.Log, box);
         ui.Draw(commands, box);
         timing.Ui = Seconds(started);
         if (options.ScreenshotDir is not null && ScreenshotWriter.IsDue(frame, options.ScreenshotEvery))
@@ -247,6 +254,7 @@ internal sealed class DesktopHost
         if (collector.WasPressed(KeyboardKey.F11)) ToggleFullscreen();
         else if (world.Screen.fullScreen != borderless) ToggleFullscreen();
         if (collector.WasPressed(KeyboardKey.F12)) screenshotRequested = true;
+        if (world.App.isDevelopmentBuild && collector.WasPressed(KeyboardKey.F3)) logView.Toggle();
     }
 
     // A borderless window over the whole monitor keeps the desktop's video mode; the letterbox

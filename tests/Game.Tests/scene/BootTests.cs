@@ -219,6 +219,37 @@ public class BootTests
         Assert.Equal(0, boot.World.ErrorCount);
     }
 
+    public static TheoryData<string, string, string> BrokenPackagedFiles => new()
+    {
+        { "people.json", "missing", "people.json (file is missing)" },
+        { "people.json", "a folder", "people.json (file cannot be read" },
+        { "people.json", "", "people.json (the file is empty)" },
+        { "people.json", "{\"People\": [{\"personIndex\": 0, \"Feat", "people.json (" },
+        { "people.json", "{\"People\": []}", "people.json (it names no person)" },
+        { "people.json", "{\"People\": [{\"personIndex\": 0, \"Features\": {\"skinColor\": 42}}]}", "people.json (person 0 has skinColor 42, which is no skin colour)" },
+        { "sheets/kid.csv", "missing", "sheets/kid.csv (file is missing)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenPackagedFiles))]
+    public void A_packaged_file_the_game_cannot_do_without_is_named_on_the_overlay_and_nothing_throws(string file, string content, string shown)
+    {
+        using var folder = new TempFolder();
+        using var data = DataWithLevelLists();
+        File.Copy(Path.Combine(TestData.Folder, "levels.json"), data.File("levels.json"), overwrite: true);
+        File.Delete(data.File(file));
+        if (content == "a folder") Directory.CreateDirectory(data.File(file));
+        else if (content != "missing") File.WriteAllText(data.File(file), content);
+        var boot = new BootHost(folder, dataPath: data.Path, rethrow: false);
+        boot.Host.RunSeconds(8);
+
+        Assert.True(boot.OverlayShown);
+        Assert.StartsWith("Missing game data:\n" + shown, boot.Loader.displayText.text);
+        Assert.Equal(HorizontalWrapMode.Wrap, boot.Loader.displayText.horizontalOverflow);
+        Assert.True(boot.Logged("Boot stopped: there is no sub-game to play: " + shown));
+        Assert.Equal(0, boot.World.ErrorCount);
+    }
+
     // The packaged data with level lists of one's own.
     private static TempFolder DataWithLevelLists(params string[] lists)
     {
