@@ -39,6 +39,36 @@ public class BootTests
         Assert.Equal(0, boot.World.ErrorCount);
     }
 
+    [Fact]
+    public void Hosts_see_the_boot_over_only_once_the_overlay_is_gone_and_the_main_menu_is_open()
+    {
+        using var folder = new TempFolder();
+        var boot = new BootHost(folder);
+        int interactiveFrames = 0;
+        boot.Host.AfterStep += h =>
+        {
+            if (!GameBoot.MainMenuInteractive(h.World)) return;
+            interactiveFrames++;
+            Assert.False(boot.Loader.canvasGroup.gameObject.activeSelf);
+        };
+        boot.Boot();
+        boot.Host.RunFrames(3);
+        Assert.InRange(interactiveFrames, 1, 4);
+        Assert.True(GameBoot.MainMenuInteractive(boot.World));
+    }
+
+    [Fact]
+    public void Warming_up_the_content_readers_leaves_the_callers_world_alone_even_when_content_is_missing()
+    {
+        using var folder = new TempFolder();
+        var boot = new BootHost(folder);
+        int lines = boot.World.Log.Lines.Count();
+        GameBoot.WarmUp(Path.Combine(folder.Path, "no-such-data"));
+        Assert.Same(boot.World, World.CurrentOrNull);
+        Assert.Equal(lines, boot.World.Log.Lines.Count());
+        Assert.Equal(0, boot.World.ErrorCount);
+    }
+
     [Theory]
     [InlineData(0f, 1.0f, 1.0, 1.5)]
     [InlineData(0f, float.PositiveInfinity, 3.0, 3.5)]
@@ -138,7 +168,7 @@ public class BootTests
         foreach (string file in new[] { "playerData.json", "settings.json" })
             File.Copy(Path.Combine(TestData.Folder, file), data.File(file));
         WorldOptions options = TestData.Options(folder.Path, data.Path);
-        var host = new HeadlessHost(options);
+        using var host = new HeadlessHost(options);
         GameBoot.Register(host.World);
         host.World.LoadScene(GameBoot.FirstScene);
         // The remote configuration has nothing to read here, so the boot waits its full 3 s for it first.
