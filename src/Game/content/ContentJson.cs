@@ -15,24 +15,32 @@ public static class ContentJson
     /// <summary>The record in the file, or null when the file is missing or broken (the reason is logged).</summary>
     public static T? Load<T>(string path, string shownName) where T : class
     {
+        T? value = TryRead<T>(path, out string? problem);
+        if (problem is not null) Debug.LogError($"{shownName}: {problem}");
+        return value;
+    }
+
+    /// <summary>The record in the file, or null with the reason in <paramref name="problem"/>; logs nothing.</summary>
+    public static T? TryRead<T>(string path, out string? problem) where T : class
+    {
+        problem = null;
         try
         {
-            string text = File.ReadAllText(path);
-            T? value = JsonSerializer.Deserialize<T>(text, options);
-            if (value is null) Debug.LogError($"{shownName}: the file holds null");
+            T? value = JsonSerializer.Deserialize<T>(File.ReadAllText(path), options);
+            if (value is null) problem = "the file holds null";
             return value;
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            Debug.LogError($"{shownName}: file is missing");
+            problem = "file is missing";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"{shownName}: file cannot be read: {e.Message}");
+            problem = $"file cannot be read: {e.Message}";
         }
         catch (JsonException e)
         {
-            Debug.LogError($"{shownName}: {e.Message}");
+            problem = e.Message;
         }
         return null;
     }
