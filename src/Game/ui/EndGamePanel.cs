@@ -17,6 +17,9 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     public GameObject getDoubleHolder;
     public GameObject doubleResourceButton;
     public Text endpanel_text;
+
+    /// <summary>Who the character became, under the title.</summary>
+    public Text? lifeText;
     public GameObject collactablePanel;
     public Text heart_text;
     public Text coin_text;
@@ -41,6 +44,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     {
         ShowSentence(false);
         displayUI.Set(WinTitle(level));
+        ShowLife();
         if (MenuManager.Exists && MenuManager.Instance.GetPanel<RateUsPanel>() is { } rate && GameManager.Instance.monetization is { } m)
             rate.Show(level, m.firstRateUs, DataManager.Instance.GetIsRated());
         if (collectableHolder) collectableHolder!.SetActive(false);
@@ -174,6 +178,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     public void GameOver()
     {
         displayUI.Set(LossTitle);
+        ShowLife();
         ShowSentence(true);
         Player runner = Player.current;
         string sentence = SubGame.current is VeltoGame game ? game.GetDeathSentences(runner.lineNumber) : "";
@@ -181,6 +186,11 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         nextButton.gameObject.SetActive(false);
         retryButton.gameObject.SetActive(true);
         if (collectableHolder) collectableHolder!.SetActive(false);
+    }
+
+    private void ShowLife()
+    {
+        if (lifeText is not null) lifeText.text = LifeLabel.OfRunner(Player.current);
     }
 
     /// <summary>The same person starts again from the menu of the first level.</summary>
