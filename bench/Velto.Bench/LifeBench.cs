@@ -1,28 +1,209 @@
+using System.Diagnostics;
+
 namespace Velto.Bench;
 
 /// <summary>
-/// A life played headless through the real first scene by the automatic player: the cost of one
-/// frame of the running game (the world's step, without drawing) and what it allocates.
+/// Whole lives played headless through the real first scene by the automatic player (cautious
+/// lanes): the world's step of every frame, level ends, Next and the next level's build
+/// included. One life is played first and not counted, so the figures are of settled code; the
+/// automatic player's own work is outside the timed step.
 /// </summary>
 internal static class LifeBench
 {
+    private const int MeasuredLives = 5;
+
     public static void Run()
     {
-        string data = Path.Combine(AppContext.BaseDirectory, "data");
-        string files = Directory.CreateTempSubdirectory("velto-bench-").FullName;
-        try
-        {
-            var host = new HeadlessHost(new WorldOptions { Seed = 5, DataPath = data, PersistentDataPath = files, RethrowExceptions = true });
-            GameBoot.Register(host.World);
-            host.World.LoadScene(GameBoot.FirstScene);
-            Action<InputFrame> player = GameBoot.EnableAutoplay(host.World, "cautious");
-            host.BeforeStep += (_, frame) => player(frame);
-            host.RunSeconds(5);
-            Measure.Print(Measure.Run("life game, one frame (menus, runs, level ends)", 6000, () => host.Step(), warmup: 60));
-        }
-        finally
-        {
-            Directory.Delete(files, recursive: true);
-        }
+        Run(background: false);
+        Run(background: true);
     }
+
+    /// <param name="background">Saves written on a thread of their own, as the desktop game does.</param>
+    public static void Run(bool background)
+    {
+        using var folder = new BenchFolder();
+        var writes = new CountingFiles();
+        var host = new HeadlessHost(new WorldOptions { Seed = 5, PersistentDataPath = folder.Path, RethrowExceptions = true });
+        GameBoot.Register(host.World);
+        host.World.BeginBuild();
+        host.World.LoadScene(GameBoot.FirstScene);
+        DataManager data = EngineObject.FindObjectOfType<DataManager>(true)!;
+        data.fileSystem = writes;
+        data.writeInBackground = background;
+        host.World.EndBuild();
+        var player = new AutoPlayer(host.World, AutoPlayPolicy.Cautious, 5) { acceptOffers = true };
+        host.BeforeStep += (_, frame) => player.Fill(frame);
+
+        var profile = new LifeProfile(host, writes);
+        profile.PlayLives(1, record: false);
+        Thread.Sleep(300);
+        profile.PlayLives(MeasuredLives, record: true);
+        profile.Print($"whole life, {MeasuredLives} lives, saves written {(background ? "in the background" : "in the frame")}");
+    }
+
+    /// <summary>The save file's disk, counting the saves that land on it.</summary>
+    private sealed class CountingFiles : IDataFileSystem
+    {
+        private readonly IDataFileSystem disk = DiskFileSystem.Instance;
+
+        private int saves;
+        private long ticks;
+
+        public int Saves => Volatile.Read(ref saves);
+
+        /// <summary>Milliseconds spent writing and renaming the save file (on whichever thread).</summary>
+        public double Ms => Volatile.Read(ref ticks) * 1000.0 / Stopwatch.Frequency;
+
+        public bool Exists(string path) => disk.Exists(path);
+
+        public long Length(string path) => disk.Length(path);
+
+        public string ReadAllText(string path) => disk.ReadAllText(path);
+
+        public void WriteAllText(string path, string text)
+        {
+            Interlocked.Increment(ref saves);
+            long t0 = Stopwatch.GetTimestamp();
+            disk.WriteAllText(path, text);
+            Interlocked.Add(ref ticks, Stopwatch.GetTimestamp() - t0);
+        }
+
+        public void Move(string from, string to, bool overwrite)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            disk.Move(from, to, overwrite);
+            Interlocked.Add(ref ticks, Stopwatch.GetTimestamp() - t0);
+        }
+
+        public void Delete(string path) => disk.Delete(path);
+    }
+
+    /// <summary>Frame times, saves and allocations of every frame of the lives played.</summary>
+    private sealed class LifeProfile
+    {
+        private readonly HeadlessHost host;
+        private readonly CountingFiles writes;
+        private readonly List<Frame> frames = new();
+        private int levelsBuilt;
+
+        public LifeProfile(HeadlessHost host, CountingFiles writes)
+        {
+            this.host = host;
+            this.writes = writes;
+            host.BeforeStep += (_, _) => BeforeWorldStep();
+            host.AfterStep += _ => AfterWorldStep();
+        }
+
+        public void PlayLives(int lives, bool record)
+        {
+            host.RunUntil(() => DataManager.Exists && DataManager.Instance.GetStatus() == DataManager.Status.ready, 30, "the data manager");
+            int start = DataManager.Instance.GetLifeCount();
+            int guard = lives * 60 * 60 * 20;
+            while (DataManager.Instance.GetLifeCount() < start + lives && guard-- > 0)
+            {
+                Frame f = StepOnce();
+                if (record) frames.Add(f);
+            }
+        }
+
+        private Frame StepOnce()
+        {
+            VeltoGame? game = SubGame.current as VeltoGame;
+            int slot = game && game!.currentLevel ? game.currentLevel.questionIndex : -1;
+            int saves = writes.Saves;
+            double saveMs = writes.Ms;
+            int gcs = GC.CollectionCount(0);
+            host.Step();
+            VeltoGame? after = SubGame.current as VeltoGame;
+            bool newLevel = after && !ReferenceEquals(after, game);
+            if (newLevel) levelsBuilt++;
+            bool gate = !newLevel && after && after!.currentLevel && after.currentLevel.questionIndex == slot + 1;
+            return new Frame(stepMs, writes.Saves - saves, stepBytes, gate, newLevel, levelsBuilt, writes.Ms - saveMs, GC.CollectionCount(0) - gcs);
+        }
+
+        // Hooked in after the automatic player, so its own work stays outside the timed step.
+        private void BeforeWorldStep()
+        {
+            a0 = GC.GetAllocatedBytesForCurrentThread();
+            t0 = Stopwatch.GetTimestamp();
+        }
+
+        private void AfterWorldStep()
+        {
+            stepMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            stepBytes = GC.GetAllocatedBytesForCurrentThread() - a0;
+        }
+
+        private long t0, a0, stepBytes;
+        private double stepMs;
+
+        public void Print(string name)
+        {
+            var ms = new List<double>(frames.Count);
+            foreach (Frame f in frames) ms.Add(f.Ms);
+            ms.Sort();
+            int n = ms.Count;
+            Console.WriteLine(FormattableString.Invariant(
+                $"{name}: {n} frames, step median {Pct(ms, 0.5) * 1000:0} us, p99 {Pct(ms, 0.99) * 1000:0} us, p99.9 {Pct(ms, 0.999):0.00} ms, max {ms[^1]:0.00} ms"));
+            PrintSaves();
+            PrintGates();
+            PrintSlowest();
+            if (Environment.GetEnvironmentVariable("VELTO_BENCH_BUILDS") is not null)
+                foreach (Frame f in frames)
+                    if (f.NewLevel || f.Saves > 0) Console.Write(FormattableString.Invariant($" {(f.NewLevel ? "B" : "s")}{f.Ms:0.0}{(f.Collections > 0 ? "gc" : "")}/{f.Bytes / 1024}K/{f.SaveMs:0.0}"));
+        }
+
+        private void PrintSaves()
+        {
+            int most = 0, framesSaving = 0, total = 0;
+            var saveMs = new List<double>();
+            foreach (Frame f in frames)
+            {
+                if (f.Saves > 0) saveMs.Add(f.SaveMs);
+                total += f.Saves;
+                if (f.Saves > 0) framesSaving++;
+                most = Math.Max(most, f.Saves);
+            }
+            Console.WriteLine(FormattableString.Invariant(
+                $"  save writes: {total} in {framesSaving} frames, at most {most} in one frame; a saving frame spends {Pct(Sorted(saveMs), 0.5):0.00} ms median, {Sorted(saveMs)[^1]:0.00} ms at most on the file"));
+        }
+
+        private void PrintGates()
+        {
+            var first = new List<long>();
+            var later = new List<long>();
+            foreach (Frame f in frames)
+                if (f.Gate) (f.Level <= 1 ? first : later).Add(f.Bytes);
+            later.Sort();
+            if (later.Count == 0) return;
+            Console.WriteLine(FormattableString.Invariant(
+                $"  bytes per gate frame after the first level: median {later[later.Count / 2]}, max {later[^1]}, mean {later.Average():0} ({later.Count} gates)"));
+        }
+
+        private void PrintSlowest()
+        {
+            var slow = new List<Frame>(frames);
+            slow.Sort((a, b) => b.Ms.CompareTo(a.Ms));
+            Console.Write("  slowest frames:");
+            for (int i = 0; i < Math.Min(6, slow.Count); i++)
+            {
+                Frame f = slow[i];
+                string what = f.NewLevel ? "level build" : f.Gate ? "gate" : f.Saves > 0 ? "saves" : "other";
+                string gc = f.Collections > 0 ? ", a collection" : "";
+                Console.Write(FormattableString.Invariant($"\n    {f.Ms:0.00} ms ({what}, {f.Saves} saves taking {f.SaveMs:0.00} ms, {f.Bytes / 1024} KB{gc})"));
+            }
+            Console.WriteLine();
+        }
+
+        private static List<double> Sorted(List<double> values)
+        {
+            values.Sort();
+            if (values.Count == 0) values.Add(0);
+            return values;
+        }
+
+        private static double Pct(List<double> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * p))];
+    }
+
+    private readonly record struct Frame(double Ms, int Saves, long Bytes, bool Gate, bool NewLevel, int Level, double SaveMs, int Collections);
 }

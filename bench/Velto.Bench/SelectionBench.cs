@@ -1,17 +1,26 @@
 namespace Velto.Bench;
 
-/// <summary>Cost of choosing the next question from sheets of growing size; it should grow linearly.</summary>
+/// <summary>
+/// Cost of choosing the next question from sheets of growing size. The first draw from a sheet
+/// indexes it (and is timed apart); later draws should cost about the same at any size.
+/// </summary>
 internal static class SelectionBench
 {
     public static void Run()
     {
         foreach (bool scarce in new[] { false, true })
-        foreach (int rows in new[] { 100, 1_000, 10_000 })
+        foreach (int rows in new[] { 100, 1_000, 10_000, 100_000 })
         {
             var host = new HeadlessHost(new WorldOptions { Seed = 11 });
             VeltoGame game = Setup(rows, scarce ? rows : 50);
-            int runs = rows >= 10_000 ? 100 : 1_000;
+            int runs = rows >= 100_000 ? 20 : rows >= 10_000 ? 100 : 1_000;
             string label = scarce ? "one fitting row" : "1 in 50 fit";
+            Measure.Print(Measure.Run($"selection, {rows} rows, {label}, first draw", 1, () =>
+            {
+                game.questionIDs.Clear();
+                VeltoLevel.levelQuestions.Clear();
+                game.GetNextQuestion();
+            }, warmup: 0));
             Measure.Print(Measure.Run($"selection, {rows} rows, {label}", runs, () =>
             {
                 game.questionIDs.Clear();

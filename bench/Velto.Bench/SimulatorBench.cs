@@ -2,20 +2,33 @@ using System.Diagnostics;
 
 namespace Velto.Bench;
 
-/// <summary>How fast the life simulator plays: game seconds per wall-clock second, for each lane policy.</summary>
+/// <summary>
+/// How fast the life simulator plays (game seconds per wall-clock second) for each lane policy,
+/// with one job and with several, and what a life allocates. The policies run in turn after a
+/// warm-up, each on the same seed, so their order does not favour any of them.
+/// </summary>
 internal static class SimulatorBench
 {
-    public static void Run(int lives = 20)
+    public static void Run(int lives = 40)
     {
         // The first lives run code the runtime has not optimised yet; they are not counted.
-        new LifeSimulator(new SimulationOptions { Lives = 3, Seed = 99, Policy = "random", Ads = "flaky" }, () => TimeSpan.Zero).Run();
+        Play("random", 1, 8);
+        foreach (int jobs in new[] { 1, 8 })
         foreach (string policy in SimulationOptions.Policies)
         {
-            long start = Stopwatch.GetTimestamp();
-            var simulator = new LifeSimulator(new SimulationOptions { Lives = lives, Seed = 1, Policy = policy, Ads = "flaky" }, () => Stopwatch.GetElapsedTime(start));
-            SimulationReport r = simulator.Run();
+            long bytes = GC.GetTotalAllocatedBytes(precise: false);
+            int gcs = GC.CollectionCount(0);
+            SimulationReport r = Play(policy, jobs, lives);
+            long perLife = (GC.GetTotalAllocatedBytes(precise: false) - bytes) / lives;
             Console.WriteLine(FormattableString.Invariant(
-                $"simulator, {lives} lives, {policy,-8}           {r.Speed,6:0}x   ({r.SimulatedSeconds:0} s of game time in {r.WallSeconds:0.0} s, {r.SimulatedSeconds * 60 / r.WallSeconds / 1000:0.0} k frames/s)   {r.SummaryLine()}"));
+                $"simulator, {lives} lives, {policy,-8} {jobs} job{(jobs == 1 ? " " : "s")}  {r.Speed,6:0}x   ({r.SimulatedSeconds:0} s of game time in {r.WallSeconds:0.0} s; {perLife / 1048576.0:0.0} MB and {(GC.CollectionCount(0) - gcs) / (double)lives:0.0} collections a life)   {r.SummaryLine()}"));
         }
+    }
+
+    private static SimulationReport Play(string policy, int jobs, int lives)
+    {
+        long start = Stopwatch.GetTimestamp();
+        var options = new SimulationOptions { Lives = lives, Seed = 1, Policy = policy, Ads = "flaky", Jobs = jobs };
+        return new LifeSimulator(options, () => Stopwatch.GetElapsedTime(start)).Run();
     }
 }

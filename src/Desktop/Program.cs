@@ -10,12 +10,22 @@ public static class Program
     {
         var commandLine = new HostCommandLine();
         commandLine.Root.SetAction(parsed => Run(commandLine.ToOptions(parsed)));
-        return commandLine.Root.Parse(args).Invoke();
+        System.CommandLine.ParseResult parsed = commandLine.Root.Parse(args);
+        if (parsed.Errors.Count == 0) return parsed.Invoke();
+        // One line per bad value and nothing more; the window never opens.
+        foreach (System.CommandLine.Parsing.ParseError error in parsed.Errors) Console.Error.WriteLine("velto: " + error.Message);
+        return 2;
     }
 
     private static int Run(HostOptions options)
     {
         if (options.CheckScreenshots is not null) return ScreenshotCheck.Run(options.CheckScreenshots, options.MinColours, Console.Out);
+        // Found out before the window opens, not at the first screenshot.
+        if (options.ScreenshotDir is { } shots && FolderProbe.Problem(shots) is { } problem)
+        {
+            Console.Error.WriteLine($"velto: --screenshot-dir '{shots}' cannot be written: {problem}");
+            return 2;
+        }
         if (!DisplayCheck.HasDisplay())
         {
             Console.Error.WriteLine(DisplayCheck.Message);

@@ -14,7 +14,7 @@ public static class SheetsCommand
             Description = $"Folder of the question sheets (default: {DefaultFolder}, or the data folder next to this program)",
             Arity = ArgumentArity.ZeroOrOne,
         };
-        var check = new Command("check", "Check the question sheets for malformed cells, duplicate ids, broken follow-ups and unreachable questions") { dir };
+        var check = new Command("check", "Check the question sheets for malformed cells, duplicate ids, broken follow-ups and unreachable questions, and the level lists beside them") { dir };
         check.SetAction(result => Check(result.GetValue(dir), result.InvocationConfiguration.Output));
         return new Command("sheets", "Question sheet tools") { check };
     }
@@ -24,9 +24,21 @@ public static class SheetsCommand
     {
         string shown = folder ?? DefaultSheetsFolder();
         SheetReport report = SheetChecker.Check(shown, shown);
+        CheckLevelLists(shown, report);
         foreach (SheetIssue issue in report.Issues) output.WriteLine(issue.ToString());
         output.WriteLine(report.Summary);
         return report.ErrorCount > 0 ? 1 : 0;
+    }
+
+    // The level lists live beside the sheets folder; a folder of sheets alone has none to check.
+    private static void CheckLevelLists(string sheetsFolder, SheetReport report)
+    {
+        string? data = Path.GetDirectoryName(Path.GetFullPath(sheetsFolder).TrimEnd(Path.DirectorySeparatorChar));
+        if (data is null) return;
+        string levels = Path.Combine(data, LevelListsLoader.FileName);
+        if (!File.Exists(levels)) return;
+        string shown = Path.Combine(Path.GetDirectoryName(sheetsFolder.TrimEnd(Path.DirectorySeparatorChar)) ?? "", LevelListsLoader.FileName);
+        report.Issues.AddRange(LevelListCheck.Check(levels, shown));
     }
 
     private static string DefaultSheetsFolder()

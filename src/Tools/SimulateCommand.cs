@@ -21,10 +21,12 @@ public static class SimulateCommand
         var sheets = new Option<string?>("--sheets") { Description = "A folder of question sheets to play instead of the shipped ones" };
         var noise = new Option<float>("--random-input") { Description = "Chance in each frame of a random tap, drag, key or typed text on top of the automatic player (0 to 1)" };
         var report = new Option<string?>("--report") { Description = "Also write the report as JSON to this file" };
+        var reportDir = new Option<string?>("--report-dir") { Description = "Also write the report as an HTML page with charts into this folder" };
+        var jobs = new Option<int>("--jobs") { Description = "Lives played side by side (default: the number of cores); the report is the same for any number", DefaultValueFactory = _ => Environment.ProcessorCount };
 
         var command = new Command("simulate", "Play whole lives headless and report on the questions, deaths and resources")
         {
-            lives, seed, policy, ads, dataDir, sheets, noise, report,
+            lives, seed, policy, ads, dataDir, sheets, noise, report, reportDir, jobs,
         };
         command.SetAction(result => Run(new SimulationOptions
         {
@@ -35,25 +37,25 @@ public static class SimulateCommand
             DataDir = result.GetValue(dataDir),
             SheetsDir = result.GetValue(sheets),
             RandomInput = result.GetValue(noise),
-        }, result.GetValue(report), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error));
+            Jobs = result.GetValue(jobs),
+        }, result.GetValue(report), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error, result.GetValue(reportDir)));
         return command;
     }
 
     /// <summary>Plays the lives, prints the report; 1 when a life got stuck or the game threw, 2 for bad options.</summary>
-    public static int Run(SimulationOptions options, string? reportFile, TextWriter output, TextWriter error)
+    public static int Run(SimulationOptions options, string? reportFile, TextWriter output, TextWriter error, string? reportDir = null)
     {
         if (options.Problem() is { } problem)
         {
             error.WriteLine(problem);
             return 2;
         }
-        var simulator = new LifeSimulator(options, Clock())
-        {
-            Progress = line => error.WriteLine(line),
-        };
-        SimulationReport result = simulator.Run();
+        var progress = new SimulationProgress(error, options.Lives);
+        var simulator = new LifeSimulator(options, Clock()) { Progress = progress.Done };
+        SimulationReport result = progress.Run(simulator.Run);
         SimulationReportText.Write(result, output);
         if (reportFile is not null) File.WriteAllText(reportFile, result.ToJson());
+        if (reportDir is not null) error.WriteLine("HTML report: " + SimulationReportHtml.WriteTo(reportDir, result));
         return result.Failed ? 1 : 0;
     }
 

@@ -74,4 +74,62 @@ public sealed class RemoteConfigServiceTests : IDisposable
         await s.ActivateAsync();
         Assert.Equal(1, s.GetValue("additional_offer_panel").LongValue);
     }
+
+    private static string ManyKeys(int count) =>
+        "{" + string.Join(",", Enumerable.Range(0, count).Select(i => $"\"key{i}\": {i}")) + "}";
+
+    private static string BigBody(int bytes) => "{\"levelList_index\": 2, \"padding\": \"" + new string('x', bytes) + "\"}";
+
+    public static TheoryData<string, int, bool, FetchFailureReason, string> Refused => new()
+    {
+        { "a body over the limit, sent in chunks", 200, false, FetchFailureReason.Error, "over 64 KB" },
+        { "a body over the limit, its length announced", 200, true, FetchFailureReason.Error, "over 64 KB" },
+        { "too many keys", 200, false, FetchFailureReason.Invalid, "more than 256 keys" },
+        { "a missing page", 404, false, FetchFailureReason.Error, "status 404" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public async Task An_answer_the_game_cannot_take_is_refused_with_its_reason(string kind, int status, bool announceLength, FetchFailureReason reason, string detail)
+    {
+        string body = kind == "too many keys" ? ManyKeys(RemoteConfigService.MaxKeys + 1) : status == 200 ? BigBody(RemoteConfigService.MaxBodyBytes) : "gone";
+        using var server = new LocalServer(async ctx =>
+        {
+            byte[] bytes = System.Text.Encoding.UTF8.GetBytes(body);
+            ctx.Response.StatusCode = status;
+            if (announceLength) ctx.Response.ContentLength64 = bytes.Length;
+            await ctx.Response.OutputStream.WriteAsync(bytes);
+            ctx.Response.Close();
+        });
+        RemoteConfigService s = Service(server.Url);
+        await Assert.ThrowsAnyAsync<Exception>(() => s.FetchAsync(TimeSpan.Zero));
+        Assert.Equal((LastFetchStatus.Failure, reason), (s.Info.LastFetchStatus, s.Info.LastFetchFailureReason));
+        Assert.Contains(detail, s.Info.FailureDetail);
+        Assert.False(await s.ActivateAsync());
+        Assert.Equal(5, s.GetValue("levelList_index").LongValue);
+    }
+
+    [Fact]
+    public async Task A_timed_out_fetch_says_so()
+    {
+        using var server = new LocalServer(_ => Task.Delay(Timeout.Infinite));
+        RemoteConfigService s = Service(server.Url, timeout: 0.3f);
+        await Assert.ThrowsAnyAsync<Exception>(() => s.FetchAsync(TimeSpan.Zero));
+        Assert.Equal("no answer within 0.3 s", s.Info.FailureDetail);
+    }
+
+    [Theory]
+    [InlineData("oversized")]
+    [InlineData("a folder")]
+    [InlineData("not JSON")]
+    public void Kept_values_that_cannot_be_used_are_ignored_and_the_defaults_read(string kind)
+    {
+        string kept = Path.Combine(folder, "remote_config.json");
+        if (kind == "a folder") Directory.CreateDirectory(kept);
+        else File.WriteAllText(kept, kind == "oversized" ? BigBody(RemoteConfigService.MaxBodyBytes) : "{\"levelList_index\": ");
+
+        RemoteConfigService s = Service("");
+        Assert.Equal(5, s.GetValue("levelList_index").LongValue);
+        Assert.Equal(ValueSource.DefaultValue, s.GetValue("levelList_index").Source);
+    }
 }

@@ -55,6 +55,28 @@ public class SheetsCommandTests
     }
 
     [Fact]
+    public void Level_lists_beside_the_sheets_that_the_game_would_refuse_are_errors_too()
+    {
+        string root = Directory.CreateTempSubdirectory("velto-tools-").FullName;
+        try
+        {
+            string dir = WriteSheets(root, "kid_02,Fine,SingleQuestion,Random" + new string(',', 26));
+            File.WriteAllText(Path.Combine(root, "levels.json"), """
+                {"levelLists":[{"name":"Fine","levels":[{"ID":"Baby","questions":[{}]}]},{"name":"Empty","levels":[]},
+                 {"name":"Slotless","levels":[{"ID":"Baby","questions":[{}]},{"ID":"Kid","questions":[]}]}]}
+                """);
+            (int code, string output) = Run("sheets", "check", dir);
+            Assert.Equal(1, code);
+            string levels = Path.Combine(root, "levels.json");
+            // The one-row sheets are also too thin for the slots of these lists; only the list errors matter here.
+            Assert.Contains($"{levels}: list 'Empty' has no levels" + Environment.NewLine, output, StringComparison.Ordinal);
+            Assert.Contains($"{levels}: list 'Slotless' level 'Kid' has no question slots" + Environment.NewLine, output, StringComparison.Ordinal);
+            Assert.DoesNotContain("levels.json: list 'Fine'", output, StringComparison.Ordinal);
+        }
+        finally { Directory.Delete(root, true); }
+    }
+
+    [Fact]
     public void Without_a_folder_the_shipped_sheets_are_checked_and_pass()
     {
         (int code, string output) = Run("sheets", "check");

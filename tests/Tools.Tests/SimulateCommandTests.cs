@@ -23,22 +23,23 @@ public class SimulateCommandTests
     }
 
     [Fact]
-    public void No_lives_or_a_missing_sheets_folder_is_named_and_exits_two()
+    public void No_lives_no_jobs_or_a_missing_sheets_folder_is_named_and_exits_two()
     {
         Assert.Equal(2, Run("simulate", "--lives", "0").code);
+        Assert.Equal(2, Run("simulate", "--jobs", "0").code);
         (int code, _, string error) = Run("simulate", "--sheets", Path.Combine(Path.GetTempPath(), "no-such-velto-sheets"));
         Assert.Equal(2, code);
         Assert.Contains("no sheets folder", error, StringComparison.Ordinal);
     }
 
     [Fact]
-    public void A_life_played_ends_the_report_with_the_summary_line_and_writes_the_same_report_as_json()
+    public void A_life_played_ends_the_report_with_the_summary_line_and_writes_the_same_report_as_json_and_html()
     {
         string folder = Directory.CreateTempSubdirectory("velto-sim-").FullName;
         try
         {
             string json = Path.Combine(folder, "report.json");
-            (int code, string output, _) = Run("simulate", "--lives", "1", "--policy", "cautious", "--ads", "never", "--seed", "4", "--report", json);
+            (int code, string output, _) = Run("simulate", "--lives", "1", "--policy", "cautious", "--ads", "never", "--seed", "4", "--report", json, "--report-dir", Path.Combine(folder, "html"));
 
             Assert.Equal(0, code);
             string last = output.TrimEnd().Split('\n')[^1].TrimEnd('\r');
@@ -49,6 +50,7 @@ public class SimulateCommandTests
             Assert.Equal(1, report.RootElement.GetProperty("lives").GetInt32());
             Assert.True(report.RootElement.GetProperty("gates").GetInt32() > 10);
             Assert.Equal(0, report.RootElement.GetProperty("unreadableSaves").GetInt32());
+            Assert.Contains(last, File.ReadAllText(Path.Combine(folder, "html", "simulation.html")), StringComparison.Ordinal);
         }
         finally { Directory.Delete(folder, true); }
     }

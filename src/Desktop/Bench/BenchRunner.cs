@@ -1,74 +1,105 @@
+using System.Diagnostics;
 using System.Globalization;
 using Velto.Desktop.Cli;
 using Velto.Desktop.Hosting;
 
 namespace Velto.Desktop.Bench;
 
-/// <summary>Runs the benchmark scene unthrottled and prints frame times and allocations.</summary>
+/// <summary>
+/// Plays the real game with its automatic player (or the synthetic scene with <c>--scene bench</c>)
+/// for a fixed number of frames at the fixed step, then prints where the frame time went.
+/// </summary>
 internal sealed class BenchRunner
 {
     private const int WarmUp = 120;
-    private const int DefaultFrames = 900;
+    private const int DefaultFrames = 1800;
 
     private readonly HostOptions options;
-    private readonly List<double> times = new(DefaultFrames);
+    private readonly FrameStats stats;
     private long allocatedAtStart;
+    private long lastStart;
 
-    public BenchRunner(HostOptions options) => this.options = options;
+    public BenchRunner(HostOptions options)
+    {
+        this.options = options;
+        stats = new FrameStats(Frames);
+    }
+
+    private int Frames => options.Frames > 0 ? options.Frames : DefaultFrames;
+
+    private bool Synthetic => string.Equals(options.Scene, BenchScene.Name, StringComparison.OrdinalIgnoreCase);
 
     public int Run()
     {
-        int frames = options.Frames > 0 ? options.Frames : DefaultFrames;
+        string dataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), $"velto-bench-{Environment.ProcessId}");
+        if (options.DataDir is null && Directory.Exists(dataDir)) Directory.Delete(dataDir, true);
         var ui = new BenchUi();
         var run = new HostOptions
         {
-            DataDir = options.DataDir ?? Path.Combine(Path.GetTempPath(), "velto-bench"),
-            Seed = 1,
+            DataDir = dataDir,
+            Seed = options.Seed ?? 1,
             Width = options.Width,
             Height = options.Height,
-            Frames = frames,
+            Frames = Frames,
             FixedStep = true,
+            Uncapped = options.Uncapped,
             Msaa = options.Msaa,
+            Autoplay = !Synthetic,
+            AutoplayPolicy = options.AutoplayPolicy,
+            Ads = options.Ads ?? "always",
             ScreenshotDir = options.ScreenshotDir,
             ScreenshotEvery = options.ScreenshotEvery,
         };
         var setup = new HostSetup
         {
-            RegisterScenes = BenchScene.Register,
-            SceneName = BenchScene.Name,
-            ExtraUi = ui.Add,
-            Unthrottled = true,
+            RegisterScenes = Synthetic ? BenchScene.Register : GameBoot.Register,
+            SceneName = Synthetic ? BenchScene.Name : options.Scene ?? GameBoot.FirstScene,
+            StartAutoplay = Synthetic ? null : w => AutoplayHook.TryEnable(w, typeof(GameBoot), run.AutoplayPolicy, out var feed) ? feed : null,
+            ExtraUi = Synthetic ? ui.Add : null,
             FrameTimed = Record,
         };
         int code = new DesktopHost(run, setup).Run();
-        Report(frames, ui.TextCount);
+        if (options.DataDir is null) TryDelete(dataDir);
+        Report(setup.SceneName, Synthetic ? $", {ui.TextCount} texts" : ", autoplayed");
         return code;
     }
 
-    private void Record(int frame, double seconds)
+    private void Record(int frame, FrameTiming timing)
     {
+        long now = Stopwatch.GetTimestamp();
         if (frame == WarmUp) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
-        if (frame > WarmUp) times.Add(seconds);
+        if (frame > WarmUp) stats.Add(timing, lastStart == 0 ? 0 : Stopwatch.GetElapsedTime(lastStart, now).TotalSeconds);
+        lastStart = now;
     }
 
-    private void Report(int frames, int texts)
+    private void Report(string scene, string what)
     {
-        if (times.Count == 0)
+        if (stats.Count == 0)
         {
             Console.WriteLine($"bench: run more than {WarmUp} frames to measure");
             return;
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
-        times.Sort();
-        double median = times[times.Count / 2] * 1000, p95 = times[(int)(times.Count * 0.95)] * 1000;
-        double mean = 0;
-        foreach (double t in times) mean += t;
-        mean = mean / times.Count * 1000;
+        double mean = stats.MeanTotal();
         CultureInfo ic = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Format(ic, "bench {0}x{1} msaa={2}: {3} primitives + ribbon, {4} texts, {5} frames measured",
-            options.Width, options.Height, options.Msaa ? "4x" : "off", BenchScene.Parts, texts, times.Count));
-        Console.WriteLine(string.Format(ic, "median {0:F2} ms, p95 {1:F2} ms, mean {2:F2} ms ({3:F0} fps), allocated {4:F0} bytes/frame",
-            median, p95, mean, 1000 / mean, (double)allocated / times.Count));
-        _ = frames;
+        Console.WriteLine(string.Format(ic, "bench {0} {1}x{2}{3}, msaa {4}, {5}: {6} frames measured after {7}",
+            scene, options.Width, options.Height, what, options.Msaa ? "4x" : "off", options.Uncapped ? "uncapped" : "capped at 60", stats.Count, WarmUp));
+        stats.Write(Console.Out, !options.Uncapped);
+        Console.WriteLine(string.Format(ic, "mean frame {0:F2} ms ({1:F0} fps), allocated {2:F0} bytes/frame",
+            mean * 1000, 1 / Math.Max(mean, 1e-9), (double)allocated / stats.Count));
+    }
+
+    private static void TryDelete(string dir)
+    {
+        try
+        {
+            Directory.Delete(dir, true);
+        }
+        catch (IOException)
+        {
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
     }
 }

@@ -6,7 +6,7 @@ namespace Velto.Desktop.Bench;
 /// </summary>
 internal static class BenchScene
 {
-    public const string Name = "Bench";
+    public const string Name = "bench";
     public const int Parts = 300;
 
     /// <summary>The layer the preview camera draws, as person cameras draw only their people.</summary>

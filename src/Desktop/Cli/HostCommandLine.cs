@@ -10,36 +10,40 @@ internal sealed class HostCommandLine
     private static readonly string[] AdsModes = ["always", "never", "flaky"];
 
     private readonly Option<string?> dataDir = new("--data-dir") { Description = "Folder for the player's files (default: VELTO_DATA_DIR or the user's application-data folder)", HelpName = "DIR" };
-    private readonly Option<int?> seed = new("--seed") { Description = "Seed of the game's random generator", HelpName = "N" };
+    private readonly Option<int?> seed = new("--seed") { Description = "Seed of the game's random generator", HelpName = "N", CustomParser = ParseSeed };
     private readonly Option<(int Width, int Height)?> size = new("--size") { Description = "Window size in pixels", HelpName = "WxH", CustomParser = ParseSize };
     private readonly Option<bool> fullscreen = new("--fullscreen") { Description = "Start in fullscreen (F11 toggles)" };
     private readonly Option<bool> autoplay = new("--autoplay") { Description = "Let the game's automatic player play" };
     private readonly Option<string?> autoplayPolicy = new("--autoplay-policy") { Description = "How the automatic player picks lanes", HelpName = "random|cautious|greedy|reckless" };
-    private readonly Option<int> frames = new("--frames") { Description = "Exit after N frames", HelpName = "N" };
+    private readonly Option<int> frames = Count("--frames", "Exit after N frames");
     private readonly Option<string?> screenshotDir = new("--screenshot-dir") { Description = "Folder for periodic screenshots", HelpName = "DIR" };
-    private readonly Option<int> screenshotEvery = new("--screenshot-every") { Description = "Save a screenshot every N frames", HelpName = "N" };
+    private readonly Option<int> screenshotEvery = Count("--screenshot-every", "Save a screenshot every N frames");
     private readonly Option<bool> fixedStep = new("--fixed-step") { Description = "Step the game by 1/60 s each frame whatever the real time" };
     private readonly Option<string?> scene = new("--scene") { Description = "Load this registered scene instead of the first one", HelpName = "NAME" };
     private readonly Option<string?> ads = new("--ads") { Description = "How the simulated ad network behaves", HelpName = "always|never|flaky" };
     private readonly Option<bool> failOnErrors = new("--fail-on-errors") { Description = "Exit with code 4 when game code logged errors" };
     private readonly Option<string?> checkScreenshots = new("--check-screenshots") { Description = "Check that every PNG in DIR has enough distinct colours, then exit", HelpName = "DIR" };
-    private readonly Option<int> minColours = new("--min-colours") { Description = "Distinct colours a screenshot needs (with --check-screenshots)", HelpName = "N", DefaultValueFactory = _ => 8 };
+    private readonly Option<int> minColours = Count("--min-colours", "Distinct colours a screenshot needs (with --check-screenshots)", 8);
     private readonly Option<bool> msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling (slow on software OpenGL)" };
-    private readonly Option<bool> bench = new("--bench") { Description = "Measure drawing speed with a synthetic scene, then exit" };
+    private readonly Option<bool> mute = new("--mute") { Description = "Play without sound (the sound device is not opened)" };
+    private readonly Option<bool> uncapped = new("--uncapped") { Description = "Draw frames as fast as possible: no frame-rate cap, no vertical sync" };
+    private readonly Option<bool> dev = new("--dev") { Description = "Development build: G grows the character, hold S to run 5x faster, Q and Space open the chest screens, Z draws a reward" };
+    private readonly Option<bool> bench = new("--bench") { Description = "Play the game autoplayed for --frames frames (or --scene bench, a synthetic scene) and print where the frame time went" };
 
     public HostCommandLine()
     {
-        ads.AcceptOnlyFromAmong(AdsModes);
-        frames.Validators.Add(r => NotNegative(r, frames));
-        screenshotEvery.Validators.Add(r => NotNegative(r, screenshotEvery));
+        ads.Validators.Add(r => OneOf(r, "--ads", AdsModes));
+        autoplayPolicy.Validators.Add(r => OneOf(r, "--autoplay-policy", PolicyNames()));
         Root = new RootCommand("Velto: a lane-runner life simulator")
         {
             dataDir, seed, size, fullscreen, autoplay, autoplayPolicy, frames, screenshotDir, screenshotEvery,
-            fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, msaa, bench,
+            fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, msaa, uncapped, dev, bench, mute,
         };
+        foreach (Option option in Root.Options)
+            if (option is VersionOption version) version.Action = new PrintVersionAction();
         Root.Validators.Add(r =>
         {
-            if (r.GetValue(screenshotEvery) > 0 && string.IsNullOrEmpty(r.GetValue(screenshotDir)))
+            if (TokenOf(r.GetResult(screenshotEvery)) is { } every && every != "0" && string.IsNullOrEmpty(r.GetValue(screenshotDir)))
                 r.AddError("--screenshot-every needs --screenshot-dir");
         });
     }
@@ -63,6 +67,7 @@ internal sealed class HostCommandLine
             Seed = r.GetValue(seed),
             Width = wh?.Width ?? HostOptions.DefaultWidth,
             Height = wh?.Height ?? HostOptions.DefaultHeight,
+            SizeGiven = wh is not null,
             Fullscreen = r.GetValue(fullscreen),
             Autoplay = r.GetValue(autoplay),
             AutoplayPolicy = r.GetValue(autoplayPolicy) ?? Hosting.AutoplayHook.DefaultPolicy,
@@ -76,7 +81,10 @@ internal sealed class HostCommandLine
             CheckScreenshots = r.GetValue(checkScreenshots),
             MinColours = r.GetValue(minColours),
             Msaa = r.GetValue(msaa),
+            Uncapped = r.GetValue(uncapped),
+            Dev = r.GetValue(dev),
             Bench = r.GetValue(bench),
+            Mute = r.GetValue(mute),
         };
     }
 
@@ -99,8 +107,46 @@ internal sealed class HostCommandLine
         return null;
     }
 
-    private static void NotNegative(OptionResult r, Option<int> option)
+    /// <summary>A whole number from 0 to <see cref="MaxCount"/>; anything else is refused with its name, never thrown.</summary>
+    private static Option<int> Count(string name, string description, int fallback = 0) => new(name)
     {
-        if (r.GetValueOrDefault<int>() < 0) r.AddError($"{option.Name} cannot be negative");
+        Description = description,
+        HelpName = "N",
+        DefaultValueFactory = _ => fallback,
+        CustomParser = r => ParseCount(r, name),
+    };
+
+    public const int MaxCount = 100_000_000;
+
+    private static int ParseCount(ArgumentResult r, string name)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n <= MaxCount) return n;
+        r.AddError($"{name} wants a whole number from 0 to {MaxCount}, not '{text}'");
+        return 0;
     }
+
+    private static int? ParseSeed(ArgumentResult r)
+    {
+        string text = r.Tokens.Count > 0 ? r.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n)) return n;
+        r.AddError($"--seed wants a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'");
+        return null;
+    }
+
+    private static void OneOf(OptionResult r, string name, string[] allowed)
+    {
+        if (TokenOf(r) is not { } text || Array.IndexOf(allowed, text) >= 0) return;
+        r.AddError($"{name} wants one of {string.Join(", ", allowed)}, not '{text}'");
+    }
+
+    private static string? TokenOf(OptionResult? r) => r is not null && r.Tokens.Count > 0 ? r.Tokens[0].Value : null;
+
+    private static string[] PolicyNames()
+    {
+        var names = new List<string> { Hosting.AutoplayHook.DefaultPolicy };
+        foreach (string n in Enum.GetNames<AutoPlayPolicy>()) names.Add(n.ToLowerInvariant());
+        return [.. names];
+    }
+
 }

@@ -10,6 +10,10 @@ internal sealed class HostOptions
     public int? Seed { get; init; }
     public int Width { get; init; } = DefaultWidth;
     public int Height { get; init; } = DefaultHeight;
+
+    /// <summary>The size came from the command line; otherwise the size kept from the last run wins.</summary>
+    public bool SizeGiven { get; init; }
+
     public bool Fullscreen { get; init; }
     public bool Autoplay { get; init; }
 
@@ -40,6 +44,15 @@ internal sealed class HostOptions
 
     /// <summary>Smooths edges with 4x multisampling: cheap on a graphics card, costly on software OpenGL.</summary>
     public bool Msaa { get; init; }
+
+    /// <summary>Leaves the sound device closed.</summary>
+    public bool Mute { get; init; }
+
+    /// <summary>No frame-rate cap and no vertical sync: frames follow each other as fast as they are drawn.</summary>
+    public bool Uncapped { get; init; }
+
+    /// <summary>A development build: the developer keys and the reward screens' shortcuts are on.</summary>
+    public bool Dev { get; init; }
 
     /// <summary>Runs the drawing benchmark instead of the game.</summary>
     public bool Bench { get; init; }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using Velto.Desktop.Audio;
 using Velto.Desktop.Cli;
 using Velto.Desktop.Input;
 using Velto.Desktop.Rendering;
@@ -22,17 +23,20 @@ internal sealed class DesktopHost
     private readonly HostOptions options;
     private readonly HostSetup setup;
     private readonly InputFrame input = new();
-    private readonly InputCollector collector = new();
+    private readonly FramePacer pacer = new();
+    private readonly InputCollector collector;
     private World world = null!;
     private bool quitRequested;
     private bool screenshotRequested;
     private int appliedFrameRate = int.MinValue;
     private bool borderless;
+    private WindowPlacement placement = null!;
 
     public DesktopHost(HostOptions options, HostSetup setup)
     {
         this.options = options;
         this.setup = setup;
+        collector = new InputCollector(() => pacer.Now);
     }
 
     public int Run()
@@ -47,13 +51,17 @@ internal sealed class DesktopHost
             Console.Error.WriteLine($"There is no scene named '{setup.SceneName}'.");
             return 2;
         }
+        placement = WindowPlacement.Read(world);
         OpenWindow();
         try
         {
+            OpenInputSideChannel();
             return Play(persistent);
         }
         finally
         {
+            collector.Dispose();
+            placement.Store(world);
             RL.CloseWindow();
         }
     }
@@ -69,14 +77,16 @@ internal sealed class DesktopHost
             PersistentDataPath = persistent,
             Clock = new SystemClock(),
             EchoLogToConsole = true,
+            DevelopmentBuild = options.Dev,
         };
         if (options.Ads is not null) wo.HostSettings["ads"] = options.Ads;
         if (options.Autoplay) wo.HostSettings["autoplay"] = options.AutoplayPolicy;
+        wo.HostSettings[Localization.LocaleSetting] = SystemLocale.Current();
         var w = new World(wo);
         w.Log.AddSink(logFile);
         w.App.UrlOpener = UrlOpener.Open;
         w.App.QuitHandler = () => quitRequested = true;
-        w.Log.Write(LogLevel.Info, $"Velto {w.App.version}: data {w.App.dataPath}, player files {persistent}, seed {wo.Seed}");
+        w.Log.Write(LogLevel.Info, $"{BuildInfo.Text}: data {w.App.dataPath}, player files {persistent}, seed {wo.Seed}");
         return w;
     }
 
@@ -86,23 +96,34 @@ internal sealed class DesktopHost
         ConfigFlags flags = ConfigFlags.ResizableWindow;
         if (options.Msaa) flags |= ConfigFlags.Msaa4xHint;
         RL.SetConfigFlags(flags);
-        RL.InitWindow(options.Width, options.Height, "Velto");
+        (int width, int height) = placement.StartSize(options);
+        RL.InitWindow(width, height, $"Velto {BuildInfo.Version}");
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetWindowMinSize(180, 320);
-        if (options.Fullscreen) ToggleFullscreen();
+        RL.SetWindowMinSize(Preferences.MinWindowWidth, Preferences.MinWindowHeight);
+        placement.ApplyPosition();
+        if (placement.StartFullscreen(options)) ToggleFullscreen();
+    }
+
+    private void OpenInputSideChannel()
+    {
+        if (collector.OpenSideChannel(out string reason))
+            world.Log.Write(LogLevel.Info, "Input: reading the X server's raw button events, so clicks shorter than a poll still count");
+        else
+            world.Log.Write(LogLevel.Info, $"Input: no raw button events ({reason}); clicks are caught by polling between frames");
     }
 
     private int Play(string persistent)
     {
         Action<string> log = m => world.Log.Write(LogLevel.Info, m);
-        var glyphs = GlyphSet.WithBasics();
-        glyphs.AddFolder(world.App.dataPath);
-        foreach (string s in InterfaceStrings.All) glyphs.AddText(s);
+        Task<SoundBank>? sounds = options.Mute ? null : Task.Run(SoundBank.Build);
+        GlyphSet glyphs = InterfaceGlyphs.For(world.App.dataPath);
         using FontSet fonts = FontSet.Load(Path.Combine(world.App.dataPath, "fonts"), glyphs, log);
         using var scene = new SceneRenderer(log);
         scene.AddDrawer(new ParticleDrawer());
         var ui = new UiRenderer(fonts, new SpritePainter(log), scene.Targets);
         var uiSource = new UiCommandSource(new FontTextMeasurer(fonts));
+        using RaylibAudio? audio = sounds is null ? null : RaylibAudio.Open(log, sounds);
+        world.App.Audio = audio;
 
         Letterbox box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
         world.Screen.Resize(box.Width, box.Height);
@@ -116,15 +137,19 @@ internal sealed class DesktopHost
             Console.Error.WriteLine($"The scene '{setup.SceneName}' failed to load: {e.Message}");
             return 1;
         }
+        // A frame never waits for the disk: saves are flushed on a thread of their own.
+        if (EngineObject.FindObjectOfType<DataManager>(true) is { } saves) saves.writeInBackground = true;
         setup.AfterLoad?.Invoke(world);
         Action<InputFrame>? autoplay = setup.StartAutoplay?.Invoke(world);
 
         var clock = Stopwatch.StartNew();
         int frame = 0;
+        var timing = new FrameTiming();
         while (!RL.WindowShouldClose() && !quitRequested)
         {
             if (options.Frames > 0 && frame >= options.Frames) break;
-            long started = clock.ElapsedTicks;
+            long started = Stopwatch.GetTimestamp();
+            float dt = pacer.BeginFrame();
             HostKeys();
             box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
             world.Screen.Resize(box.Width, box.Height);
@@ -135,26 +160,39 @@ internal sealed class DesktopHost
             collector.Collect(input, box);
             autoplay?.Invoke(input);
             foreach (int cp in collector.TypedCodepoints) fonts.Request(cp);
-            world.Step(options.FixedStep ? FixedStep : Math.Clamp(RL.GetFrameTime(), 0f, LongestStep), input);
+            world.Step(options.FixedStep ? FixedStep : Math.Clamp(dt, 0f, LongestStep), input);
+            audio?.Update();
+            placement.Track(borderless);
             frame++;
-            Draw(scene, ui, uiSource, box, frame, persistent);
-            setup.FrameTimed?.Invoke(frame, (clock.ElapsedTicks - started) / (double)Stopwatch.Frequency);
+            timing.Step = Seconds(started);
+            Draw(scene, ui, uiSource, box, frame, persistent, ref timing);
+            setup.FrameTimed?.Invoke(frame, timing);
+            collector.Read();
+            pacer.WaitForNextFrame(collector);
         }
         double fps = frame / Math.Max(clock.Elapsed.TotalSeconds, 1e-6);
         world.Log.Write(LogLevel.Info, FormattableString.Invariant($"Stopped after {frame} frames ({fps:F1} frames a second), {world.ErrorCount} errors in game code"));
         return options.FailOnErrors && world.ErrorCount > 0 ? 4 : 0;
     }
 
-    private void Draw(SceneRenderer scene, UiRenderer ui, UiCommandSource uiSource, in Letterbox box, int frame, string persistent)
+    private void Draw(SceneRenderer scene, UiRenderer ui, UiCommandSource uiSource, in Letterbox box, int frame, string persistent, ref FrameTiming timing)
     {
-        scene.CollectCameras(world);
-        List<UiDrawCommand> commands = uiSource.Collect(world);
-        setup.ExtraUi?.Invoke(world, commands);
+        long started = Stopwatch.GetTimestamp();
+        scene.Batch.DrawCalls = 0;
+        scene.Batch.VerticesDrawn = 0;
+        scene.CollectCameras(world, frame);
         RL.BeginDrawing();
         scene.RenderOffscreen(world, frame);
         if (box.HasBars) RL.ClearBackground(Raylib_cs.Color.Black);
         scene.RenderScreen(world, box, frame);
+        timing.DrawCalls = scene.Batch.DrawCalls;
+        timing.CpuVertices = scene.Batch.VerticesDrawn;
+        timing.Scene3D = Seconds(started);
+        started = Stopwatch.GetTimestamp();
+        List<UiDrawCommand> commands = uiSource.Collect(world);
+        setup.ExtraUi?.Invoke(world, commands);
         ui.Draw(commands, box);
+        timing.Ui = Seconds(started);
         if (options.ScreenshotDir is not null && ScreenshotWriter.IsDue(frame, options.ScreenshotEvery))
             SaveScreenshot(Path.Combine(options.ScreenshotDir, ScreenshotWriter.FrameFileName(frame)), box);
         if (screenshotRequested)
@@ -162,8 +200,12 @@ internal sealed class DesktopHost
             screenshotRequested = false;
             SaveScreenshot(Path.Combine(persistent, ScreenshotWriter.TimestampFileName(DateTime.Now)), box);
         }
+        started = Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        timing.Swap = Seconds(started);
     }
+
+    private static double Seconds(long since) => Stopwatch.GetElapsedTime(since).TotalSeconds;
 
     private void SaveScreenshot(string path, in Letterbox box)
     {
@@ -173,9 +215,9 @@ internal sealed class DesktopHost
 
     private void HostKeys()
     {
-        if (RL.IsKeyPressed(KeyboardKey.F11)) ToggleFullscreen();
+        if (collector.WasPressed(KeyboardKey.F11)) ToggleFullscreen();
         else if (world.Screen.fullScreen != borderless) ToggleFullscreen();
-        if (RL.IsKeyPressed(KeyboardKey.F12)) screenshotRequested = true;
+        if (collector.WasPressed(KeyboardKey.F12)) screenshotRequested = true;
     }
 
     // A borderless window over the whole monitor keeps the desktop's video mode; the letterbox
@@ -186,11 +228,14 @@ internal sealed class DesktopHost
         borderless = !borderless;
     }
 
+    // The host paces frames itself (raylib's own wait would hold input back until the frame
+    // after it); a rate of 0 is no cap at all.
     private void ApplyFrameRate()
     {
-        int wanted = setup.Unthrottled ? 0 : world.App.targetFrameRate > 0 ? world.App.targetFrameRate : DefaultFrameRate;
+        int wanted = setup.Unthrottled || options.Uncapped ? 0 : world.App.targetFrameRate > 0 ? world.App.targetFrameRate : DefaultFrameRate;
         if (wanted == appliedFrameRate) return;
-        RL.SetTargetFPS(wanted);
+        RL.SetTargetFPS(0);
+        pacer.Rate = wanted;
         appliedFrameRate = wanted;
     }
 }

@@ -15,8 +15,8 @@ internal sealed class HostSetup
     /// <summary>UI commands added after the UI model's own each frame (the benchmark's texts).</summary>
     public Action<World, List<UiDrawCommand>>? ExtraUi { get; init; }
 
-    /// <summary>Told each frame's duration in seconds, measured from input to the frame shown.</summary>
-    public Action<int, double>? FrameTimed { get; init; }
+    /// <summary>Told after each frame where its time went, from reading input to the frame shown.</summary>
+    public Action<int, FrameTiming>? FrameTimed { get; init; }
 
     /// <summary>Run as fast as possible instead of at the game's frame rate (benchmarks).</summary>
     public bool Unthrottled { get; init; }

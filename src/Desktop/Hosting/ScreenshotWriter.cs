@@ -16,9 +16,17 @@ internal static class ScreenshotWriter
     /// <summary>Whether frame number <paramref name="frame"/> (counted from 1) gets a periodic screenshot.</summary>
     public static bool IsDue(int frame, int every) => every > 0 && frame > 0 && frame % every == 0;
 
+    /// <summary>False when the file could not be written (the folder went away or filled up); the game goes on.</summary>
     public static bool Save(string path, in Letterbox box)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
         // Everything queued so far must reach the framebuffer before it is read back.
         Rlgl.DrawRenderBatchActive();
         Image image = RL.LoadImageFromScreen();

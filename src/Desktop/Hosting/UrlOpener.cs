@@ -8,21 +8,24 @@ namespace Velto.Desktop.Hosting;
 /// </summary>
 internal static class UrlOpener
 {
-    public static void Open(string url)
+    /// <summary>Hands the address to the platform's opener; false (and a warning) when there is none to hand it to.</summary>
+    public static bool Open(string url)
     {
         ProcessStartInfo? start = StartInfoFor(url, CurrentPlatform());
         if (start is null)
         {
-            Console.Error.WriteLine($"[warning] Not opening '{url}': only http and https addresses are opened");
-            return;
+            Velto.Engine.Debug.LogWarning($"Not opening '{url}': only http and https addresses are opened");
+            return false;
         }
         try
         {
             using Process? p = Process.Start(start);
+            return p is not null;
         }
         catch (System.ComponentModel.Win32Exception e)
         {
-            Console.Error.WriteLine($"[warning] Could not open '{url}' with {start.FileName}: {e.Message}");
+            Velto.Engine.Debug.LogWarning($"Could not open '{url}' with {start.FileName}: {e.Message}");
+            return false;
         }
     }
 

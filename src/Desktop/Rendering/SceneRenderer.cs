@@ -12,8 +12,9 @@ namespace Velto.Desktop.Rendering;
 
 /// <summary>
 /// Draws what the scene graph holds in 3D: for every enabled camera, the live mesh renderers on
-/// its layers, primitives batched and generated meshes from the mesh cache. Cameras with a target
-/// texture draw first, into their render textures; the others draw into the game area.
+/// its layers: still primitives from their groups' uploaded meshes, moving ones batched on the
+/// CPU, generated meshes from the mesh cache. Cameras with a target texture draw first, into
+/// their render textures; the others draw into the game area.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -23,6 +24,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader shader;
     private readonly PrimitiveBatch batch;
     private readonly MeshCache meshes;
+    private readonly StaticMeshStore staticMeshes;
+    private readonly StaticBatcher statics;
     private readonly RenderTargets targets = new();
     private readonly List<Camera> cameras = new();
     private readonly List<IWorldDrawer> extraDrawers = new();
@@ -32,6 +35,8 @@ internal sealed class SceneRenderer : IDisposable
         shader = new LitShader();
         batch = new PrimitiveBatch(shader);
         meshes = new MeshCache(log);
+        staticMeshes = new StaticMeshStore(shader);
+        statics = new StaticBatcher(staticMeshes);
     }
 
     public RenderTargets Targets => targets;
@@ -41,11 +46,12 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Something else drawn in every camera's 3D pass (particles).</summary>
     public void AddDrawer(IWorldDrawer drawer) => extraDrawers.Add(drawer);
 
-    /// <summary>Reads the cameras to draw this frame; call once before the two render passes.</summary>
-    public void CollectCameras(World world)
+    /// <summary>Reads the cameras and sorts the renderers for this frame; call once before the two render passes.</summary>
+    public void CollectCameras(World world, int frame)
     {
         world.MakeCurrent();
         Camera.GetAllCameras(cameras);
+        statics.Update(RenderRegistry.MeshRenderersIn(world), frame);
     }
 
     public void RenderOffscreen(World world, int frame)
@@ -117,7 +123,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(view);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetCullFace(CullFront);
-        IReadOnlyList<MeshRenderer> renderers = RenderRegistry.MeshRenderersIn(world);
+        DrawStatic(cam.cullingMask);
+        IReadOnlyList<MeshRenderer> renderers = statics.DrawList;
         DrawPass(renderers, cam.cullingMask, transparent: false, frame);
         batch.Flush();
         DrawPass(renderers, cam.cullingMask, transparent: true, frame);
@@ -125,6 +132,17 @@ internal sealed class SceneRenderer : IDisposable
         batch.Flush();
         Rlgl.SetCullFace(CullBack);
         RL.EndMode3D();
+    }
+
+    private void DrawStatic(int cullingMask)
+    {
+        IReadOnlyList<StaticGroup> groups = statics.Groups;
+        for (int i = 0; i < groups.Count; i++)
+        {
+            StaticGroup g = groups[i];
+            if ((cullingMask & (1 << (g.Key.Layer & 31))) == 0) continue;
+            if (staticMeshes.Draw(g)) batch.DrawCalls++;
+        }
     }
 
     private void DrawPass(IReadOnlyList<MeshRenderer> renderers, int cullingMask, bool transparent, int frame)
@@ -160,6 +178,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         targets.Dispose();
+        staticMeshes.Dispose();
         meshes.Dispose();
         batch.Dispose();
         shader.Dispose();

@@ -99,11 +99,18 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
 
     private FontAtlas AtlasFor(float size, bool isBold)
     {
-        int s = Sizes.Length - 1;
-        for (int i = 0; i < Sizes.Length; i++)
-            if (Sizes[i] >= size) { s = i; break; }
-        int slot = (isBold ? Sizes.Length : 0) + s;
+        int slot = (isBold ? Sizes.Length : 0) + SizeIndex(size);
         return atlases[slot] ??= BuildAtlas(slot);
+    }
+
+    /// <summary>The pixel size of the atlas a text of this size is drawn from: the smallest not below it.</summary>
+    public static int AtlasSize(float size) => Sizes[SizeIndex(size)];
+
+    private static int SizeIndex(float size)
+    {
+        for (int i = 0; i < Sizes.Length; i++)
+            if (Sizes[i] >= size) return i;
+        return Sizes.Length - 1;
     }
 
     private FontAtlas BuildAtlas(int slot)

@@ -72,6 +72,7 @@ internal sealed class UiRenderer
             case UiDrawKind.Sprite: DrawSprite(c, rec); break;
             case UiDrawKind.Text: DrawText(c, rec); break;
             case UiDrawKind.Caret: RL.DrawRectangleRec(rec, ColorBytes.ToRaylib(c.color)); break;
+            case UiDrawKind.FocusRing: DrawFocusRing(c, rec); break;
             case UiDrawKind.RawImage: DrawRawImage(c, rec); break;
         }
         if (rotated) Rlgl.PopMatrix();
@@ -96,6 +97,20 @@ internal sealed class UiRenderer
         }
         if (c.outlineWidth > 0f && c.outlineColor.a > 0f)
             RL.DrawRectangleRoundedLinesEx(rec, roundness, Segments(radius), c.outlineWidth, ColorBytes.ToRaylib(c.outlineColor));
+    }
+
+    /// <summary>A gold ring with a dark rim just outside the control, readable on light and dark panels alike.</summary>
+    private static void DrawFocusRing(in UiDrawCommand c, Rectangle rec)
+    {
+        float width = c.outlineWidth;
+        float gap = width * 0.4f;
+        var ring = new Rectangle(rec.X - gap, rec.Y - gap, rec.Width + 2f * gap, rec.Height + 2f * gap);
+        float shorter = Math.Min(ring.Width, ring.Height);
+        float radius = Math.Clamp(c.cornerRadius + gap, 0f, shorter * 0.5f);
+        float roundness = shorter > 0f ? 2f * radius / shorter : 0f;
+        byte alpha = (byte)Math.Clamp(c.color.a * 255f, 0f, 255f);
+        RL.DrawRectangleRoundedLinesEx(ring, roundness, Segments(radius), width, new RColor((byte)43, (byte)35, (byte)64, alpha));
+        RL.DrawRectangleRoundedLinesEx(ring, roundness, Segments(radius), width * 0.55f, new RColor((byte)255, (byte)200, (byte)40, alpha));
     }
 
     private static void Rounded(Rectangle rec, float roundness, float radius, RColor color)

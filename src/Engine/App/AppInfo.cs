@@ -37,8 +37,11 @@ public sealed class AppInfo
     /// <summary>Frame rate the game asks for; -1 means the host's default.</summary>
     public int targetFrameRate { get; set; } = -1;
 
-    /// <summary>Set by the host: opens an address in the user's browser.</summary>
-    public Action<string>? UrlOpener { get; set; }
+    /// <summary>Set by the host: opens an address in the user's browser; false when it could not.</summary>
+    public Func<string, bool>? UrlOpener { get; set; }
+
+    /// <summary>Set by the host when it has a sound device; null plays nothing.</summary>
+    public IAudioOutput? Audio { get; set; }
 
     /// <summary>Set by the host: ends the program.</summary>
     public Action? QuitHandler { get; set; }

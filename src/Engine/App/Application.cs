@@ -20,17 +20,21 @@ public static class Application
         set => App.targetFrameRate = value;
     }
 
-    /// <summary>Opens http and https addresses in the user's browser; anything else is refused and logged.</summary>
-    public static void OpenURL(string url)
+    /// <summary>
+    /// Opens http and https addresses in the user's browser; anything else is refused and logged.
+    /// False when the address was refused or the host could not hand it to a browser.
+    /// </summary>
+    public static bool OpenURL(string url)
     {
         if (!IsWebAddress(url))
         {
             Debug.LogWarning($"Refusing to open '{url}': only http and https addresses are opened");
-            return;
+            return false;
         }
         App.OpenedUrls.Add(url);
-        if (App.UrlOpener is null) Debug.Log($"Open URL: {url}");
-        else App.UrlOpener(url);
+        if (App.UrlOpener is not null) return App.UrlOpener(url);
+        Debug.Log($"Open URL: {url}");
+        return true;
     }
 
     public static bool IsWebAddress(string? url) =>

@@ -34,11 +34,18 @@ public static class Resources
 
     public static string FullPath(string relativePath)
     {
-        string root = Path.GetFullPath(Application.dataPath);
+        string root = Path.TrimEndingDirectorySeparator(Path.GetFullPath(Application.dataPath));
         string full = Path.GetFullPath(Path.Combine(root, relativePath));
-        // A resource path never leaves the data folder.
-        if (!full.StartsWith(root, StringComparison.Ordinal))
+        // A resource path never leaves the data folder; whole segments are compared, so that a
+        // sibling "data_secret" is not taken for "data".
+        if (!IsInside(root, full))
             throw new ArgumentException($"Resource path '{relativePath}' leaves the data folder", nameof(relativePath));
         return full;
+    }
+
+    private static bool IsInside(string root, string full)
+    {
+        if (full.Length <= root.Length || !full.StartsWith(root, StringComparison.Ordinal)) return false;
+        return Path.EndsInDirectorySeparator(root) || full[root.Length] == Path.DirectorySeparatorChar;
     }
 }

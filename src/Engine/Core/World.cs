@@ -23,6 +23,8 @@ public sealed class World
     private readonly List<GameObject> pendingBatch = new();
     private readonly Dictionary<string, Action> scenes = new(StringComparer.Ordinal);
     private readonly System.Collections.Concurrent.ConcurrentQueue<Action> posted = new();
+    private readonly List<Action> frameEndWork = new();
+    private readonly List<Action> frameEndBatch = new();
     private object?[] locals = new object?[64];
     private int buildDepth;
     private int componentCounter;
@@ -73,6 +75,9 @@ public sealed class World
 
     public IReadOnlyList<GameObject> RootObjects => roots;
 
+    /// <summary>True while <see cref="Step"/> runs a frame.</summary>
+    public bool IsStepping { get; private set; }
+
     /// <summary>Name of the scene loaded last.</summary>
     public string SceneName { get; private set; } = "";
 
@@ -115,6 +120,53 @@ public sealed class World
     public void Step(float dt, InputFrame? input = null)
     {
         current = this;
+        IsStepping = true;
+        try
+        {
+            StepFrame(dt, input);
+        }
+        finally
+        {
+            IsStepping = false;
+            RunFrameEnd();
+        }
+    }
+
+    /// <summary>
+    /// Runs work once when the current frame is over, after everything else in it (or at once
+    /// when no frame is running): work that many changes in one frame share, done once.
+    /// </summary>
+    public void AtEndOfFrame(Action work)
+    {
+        if (!IsStepping)
+        {
+            work();
+            return;
+        }
+        frameEndWork.Add(work);
+    }
+
+    private void RunFrameEnd()
+    {
+        if (frameEndWork.Count == 0) return;
+        frameEndBatch.AddRange(frameEndWork);
+        frameEndWork.Clear();
+        try
+        {
+            foreach (Action work in frameEndBatch)
+            {
+                try { work(); }
+                catch (Exception e) { ReportException(e, null); }
+            }
+        }
+        finally
+        {
+            frameEndBatch.Clear();
+        }
+    }
+
+    private void StepFrame(float dt, InputFrame? input)
+    {
         if (dt < 0f) dt = 0f;
         Time.Advance(dt);
         Input.BeginFrame(input);
@@ -651,7 +703,8 @@ public sealed class World
     /// <summary>Which lifecycle steps a component type overrides, so empty ones cost nothing per frame.</summary>
     private readonly struct HookInfo
     {
-        private static readonly Dictionary<Type, HookInfo> cache = new();
+        // Shared by worlds on other threads; read far more often than written.
+        private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, HookInfo> cache = new();
         public readonly bool update;
         public readonly bool lateUpdate;
 
@@ -659,13 +712,9 @@ public sealed class World
 
         public static HookInfo For(Type type)
         {
-            lock (cache)
-            {
-                if (cache.TryGetValue(type, out HookInfo info)) return info;
-                info = new HookInfo(Overrides(type, nameof(Component.Update)), Overrides(type, nameof(Component.LateUpdate)));
-                cache[type] = info;
-                return info;
-            }
+            if (cache.TryGetValue(type, out HookInfo info)) return info;
+            info = new HookInfo(Overrides(type, nameof(Component.Update)), Overrides(type, nameof(Component.LateUpdate)));
+            return cache.GetOrAdd(type, info);
         }
 
         private static bool Overrides(Type type, string method)

@@ -8,6 +8,7 @@ public sealed class HeadlessHost
 {
     private readonly InputFrame frame = new();
     private readonly HashSet<KeyCode> tapKeys = new();
+    private readonly HashSet<GamepadButton> tapPads = new();
     private Vector2 pointer;
     private Vector2 lastPointer;
     private bool pressed;
@@ -84,6 +85,27 @@ public sealed class HeadlessHost
         return this;
     }
 
+    /// <summary>A controller button pressed for one frame.</summary>
+    public HeadlessHost Pad(GamepadButton button)
+    {
+        tapPads.Add(button);
+        return this;
+    }
+
+    public HeadlessHost HoldPad(GamepadButton button, bool down)
+    {
+        if (down) frame.gamepadHeld.Add(button);
+        else frame.gamepadHeld.Remove(button);
+        return this;
+    }
+
+    /// <summary>Leans the controller's left stick (x right, y up) until it is moved again.</summary>
+    public HeadlessHost Stick(float x, float y)
+    {
+        frame.leftStick = new Vector2(x, y);
+        return this;
+    }
+
     public HeadlessHost HoldKey(KeyCode key, bool down)
     {
         if (down) frame.keysHeld.Add(key);
@@ -140,6 +162,8 @@ public sealed class HeadlessHost
         frame.touches.Clear();
         frame.keysPressed.Clear();
         foreach (KeyCode k in tapKeys) frame.keysPressed.Add(k);
+        frame.gamepadPressed.Clear();
+        foreach (GamepadButton b in tapPads) frame.gamepadPressed.Add(b);
         frame.mousePosition = pointer;
         if (pressed)
         {
@@ -156,6 +180,7 @@ public sealed class HeadlessHost
     {
         frame.typed = "";
         tapKeys.Clear();
+        tapPads.Clear();
         began = false;
         lastPointer = pointer;
         if (releasing)

@@ -17,6 +17,10 @@ public static class Input
     public static bool GetKeyDown(KeyCode key) => State.GetKeyDown(key);
     public static bool GetKeyUp(KeyCode key) => State.GetKeyUp(key);
     public static bool GetKeyPressedOrRepeated(KeyCode key) => State.GetKeyPressedOrRepeated(key);
+    public static Vector2 gamepadLeftStick => State.leftStick;
+    public static bool GetGamepadButton(GamepadButton button) => State.GetGamepadButton(button);
+    public static bool GetGamepadButtonDown(GamepadButton button) => State.GetGamepadButtonDown(button);
+    public static bool GetGamepadButtonUp(GamepadButton button) => State.GetGamepadButtonUp(button);
     public static bool GetMouseButton(int button) => State.GetMouseButton(button);
     public static bool GetMouseButtonDown(int button) => State.GetMouseButtonDown(button);
     public static bool GetMouseButtonUp(int button) => State.GetMouseButtonUp(button);

@@ -16,6 +16,15 @@ public sealed class InputFrame
     public string typed { get; set; } = "";
     public float scroll { get; set; }
 
+    /// <summary>Game controller buttons held down now (the stick directions are worked out from <see cref="leftStick"/>).</summary>
+    public HashSet<GamepadButton> gamepadHeld { get; } = new();
+
+    /// <summary>Controller buttons that went down since the last frame, even if already let go.</summary>
+    public List<GamepadButton> gamepadPressed { get; } = new();
+
+    /// <summary>The left stick, each axis -1..1, x to the right and y up.</summary>
+    public Vector2 leftStick { get; set; }
+
     public void Clear()
     {
         touches.Clear();
@@ -24,5 +33,8 @@ public sealed class InputFrame
         keysPressed.Clear();
         typed = "";
         scroll = 0f;
+        gamepadHeld.Clear();
+        gamepadPressed.Clear();
+        leftStick = Vector2.zero;
     }
 }

@@ -13,7 +13,18 @@ public sealed class InputState
     private readonly HashSet<KeyCode> up = new();
     private readonly HashSet<KeyCode> repeated = new();
 
+    /// <summary>How far the stick must lean to count as a direction held, and below which it lets go.</summary>
+    public const float StickLean = 0.5f;
+    public const float StickRest = 0.3f;
+
+    private readonly HashSet<GamepadButton> padHeld = new();
+    private readonly HashSet<GamepadButton> padPrevious = new();
+    private readonly HashSet<GamepadButton> padDown = new();
+
     public Vector2 mousePosition { get; private set; }
+
+    /// <summary>The left stick of the controller, each axis -1..1, x right and y up.</summary>
+    public Vector2 leftStick { get; private set; }
     public string inputString { get; private set; } = "";
     public float mouseScrollDelta { get; private set; }
 
@@ -27,8 +38,12 @@ public sealed class InputState
 
     /// <summary>Pressed this frame, or repeated by the keyboard while held.</summary>
     public bool GetKeyPressedOrRepeated(KeyCode key) => down.Contains(key) || repeated.Contains(key);
-    public bool anyKeyDown => down.Count > 0 || mouseDown[0] || mouseDown[1] || mouseDown[2];
+    public bool anyKeyDown => down.Count > 0 || padDown.Count > 0 || mouseDown[0] || mouseDown[1] || mouseDown[2];
     public bool anyKey => held.Count > 0 || mouseHeld[0] || mouseHeld[1] || mouseHeld[2];
+
+    public bool GetGamepadButton(GamepadButton button) => padHeld.Contains(button);
+    public bool GetGamepadButtonDown(GamepadButton button) => padDown.Contains(button);
+    public bool GetGamepadButtonUp(GamepadButton button) => padPrevious.Contains(button) && !padHeld.Contains(button);
 
     public bool GetMouseButton(int button) => button is >= 0 and < 3 && mouseHeld[button];
     public bool GetMouseButtonDown(int button) => button is >= 0 and < 3 && mouseDown[button];
@@ -73,6 +88,40 @@ public sealed class InputState
             mouseDown[i] = mouseHeld[i] && !mouseBefore[i];
             mouseUp[i] = !mouseHeld[i] && mouseBefore[i];
         }
+        ReadGamepad(frame);
+    }
+
+    private void ReadGamepad(InputFrame? frame)
+    {
+        padPrevious.Clear();
+        padPrevious.UnionWith(padHeld);
+        padHeld.Clear();
+        padDown.Clear();
+        leftStick = frame?.leftStick ?? Vector2.zero;
+        if (frame is not null)
+        {
+            padHeld.UnionWith(frame.gamepadHeld);
+            // A button pressed and let go between two frames still counts as pressed in this one.
+            foreach (GamepadButton b in frame.gamepadPressed)
+            {
+                padHeld.Add(b);
+                if (!padPrevious.Contains(b)) padDown.Add(b);
+            }
+        }
+        Lean(GamepadButton.LeftStickRight, leftStick.x);
+        Lean(GamepadButton.LeftStickLeft, -leftStick.x);
+        Lean(GamepadButton.LeftStickUp, leftStick.y);
+        Lean(GamepadButton.LeftStickDown, -leftStick.y);
+        foreach (GamepadButton b in padHeld)
+            if (!padPrevious.Contains(b)) padDown.Add(b);
+    }
+
+    // A direction holds from a firm lean until the stick is nearly back, so a stick resting
+    // around the threshold does not flicker.
+    private void Lean(GamepadButton direction, float amount)
+    {
+        bool was = padPrevious.Contains(direction);
+        if (amount >= StickLean || (was && amount > StickRest)) padHeld.Add(direction);
     }
 
     private readonly bool[] mouseBefore = new bool[3];

@@ -4,6 +4,9 @@ namespace Velto.Engine;
 public static class Debug
 {
     public static void Log(object? message) => Write(LogLevel.Info, message);
+
+    /// <summary>Detail for tests and the in-game view only; the console and the log file leave it out.</summary>
+    public static void LogDebug(object? message) => Write(LogLevel.Debug, message);
     public static void LogWarning(object? message) => Write(LogLevel.Warning, message);
     public static void LogError(object? message) => Write(LogLevel.Error, message);
     public static void LogException(Exception e) => Write(LogLevel.Exception, e.ToString());
@@ -13,7 +16,10 @@ public static class Debug
     {
         string text = message?.ToString() ?? "Null";
         World? w = World.CurrentOrNull;
-        if (w is null) Console.Error.WriteLine(LogHub.Format(level, text));
+        if (w is null)
+        {
+            if (level >= LogLevel.Info) Console.Error.WriteLine(LogHub.Format(level, text));
+        }
         else w.Log.Write(level, text);
     }
 }

@@ -26,6 +26,7 @@ public sealed class LogHub
         if (level >= LogLevel.Error) ErrorCount++;
         if (recent.Count >= Capacity) recent.RemoveRange(0, Capacity / 4);
         recent.Add(new LogEntry(level, message));
+        if (level < LogLevel.Info) return;
         if (echo) Console.Error.WriteLine(Format(level, message));
         foreach (ILogSink s in sinks)
         {
@@ -45,10 +46,12 @@ public sealed class LogHub
 
     public void Clear() => recent.Clear();
 
+    /// <summary>A line for a text output: markup tags are for the in-game view and are left out.</summary>
     public static string Format(LogLevel level, string message) => level switch
     {
-        LogLevel.Info => message,
-        LogLevel.Warning => "[warning] " + message,
-        _ => "[error] " + message,
+        LogLevel.Debug => "[debug] " + MarkupTags.Strip(message),
+        LogLevel.Info => MarkupTags.Strip(message),
+        LogLevel.Warning => "[warning] " + MarkupTags.Strip(message),
+        _ => "[error] " + MarkupTags.Strip(message),
     };
 }

@@ -16,8 +16,20 @@ public abstract class Collider : Component
 
     internal abstract bool Overlaps(Collider other);
 
+    /// <summary>A ball in world space that holds the whole volume; cheaper to work out than the box.</summary>
+    internal virtual void Reach(out Vector3 centre, out float radius)
+    {
+        Bounds b = bounds;
+        centre = b.center;
+        radius = b.extents.magnitude;
+    }
+
     /// <summary>Distance from a world point to the volume's surface (0 inside).</summary>
     internal abstract float DistanceTo(Vector3 p);
 
     public Vector3 ClosestPoint(Vector3 p) => bounds.ClosestPoint(p);
+
+    // Where the volume's box stood at the last contact test, for the sweep of a body that moved since.
+    internal Vector3 lastCentre;
+    internal bool hasLastCentre;
 }

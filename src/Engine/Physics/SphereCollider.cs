@@ -16,6 +16,12 @@ public sealed class SphereCollider : Collider
         }
     }
 
+    internal override void Reach(out Vector3 centre, out float radius)
+    {
+        centre = WorldCenter;
+        radius = WorldRadius;
+    }
+
     public override Bounds bounds
     {
         get

@@ -12,4 +12,6 @@ public enum UiDrawKind
     RawImage = 3,
     /// <summary>The blinking caret of a focused input field (a thin box).</summary>
     Caret = 4,
+    /// <summary>The keyboard focus around a control: an outline just outside the rectangle.</summary>
+    FocusRing = 5,
 }

@@ -1,7 +1,10 @@
+using Zolvi.UI;
+
 /// <summary>
 /// The game's side of advertising: hands the ad settings to the wrapper, shows interstitials
 /// between lives, and runs a rewarded request's action when it pays or its reward type's
-/// refusal step when it does not.
+/// refusal step when it does not. Each result goes to the request its ad was shown for, and is
+/// dropped when the screen that asked is gone by the time it comes.
 /// </summary>
 public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewardedAds
 {
@@ -15,6 +18,12 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
 
     public Action? OnReward;
     public string reward_type = "";
+
+    // Ads shown and not yet settled; one at a time in practice, a few at most.
+    private const int MaxUnsettled = 4;
+
+    private readonly List<RewardRequest> shown = new();
+    private RewardRequest? pending;
 
     private static ZolviMAX? Wrapper => ZolviMAX.Exists ? ZolviMAX.Instance : null;
 
@@ -36,10 +45,14 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
     }
 
     /// <summary>Asks for a rewarded ad; <paramref name="defaultAction"/> runs if it pays.</summary>
-    public void Reward(string _type, Action defaultAction)
+    public void Reward(string _type, Action defaultAction) => Reward(_type, defaultAction, null);
+
+    /// <summary>Asks for a rewarded ad from <paramref name="screen"/>; its result is dropped once that showing of the panel is over.</summary>
+    public void Reward(string _type, Action defaultAction, UIPanel? screen)
     {
         OnReward = defaultAction;
         reward_type = _type;
+        pending = new RewardRequest(_type, defaultAction, screen);
         if (Wrapper is { } max && max.IsRewardedAdReady()) ShowRewarded();
         else Analytics?.LogEvent("rw_unavailable");
     }
@@ -51,8 +64,19 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
 
     public void ShowRewarded()
     {
-        if (Wrapper is { } max && max.IsRewardedAdReady()) max.ShowRewardedAd();
+        if (Wrapper is { } max && max.IsRewardedAdReady()) Show(max);
         else if (Analytics is { } a) a.LogAdjustEvent(a.ADJUST_RW_UNAVAILABLE);
+    }
+
+    private void Show(ZolviMAX max)
+    {
+        RewardRequest request = pending ?? new RewardRequest(reward_type, OnReward, null);
+        pending = null;
+        // The ticket is known before the ad starts: a display failure reports back at once.
+        request.ticket = max.rewardedShows + 1;
+        if (shown.Count >= MaxUnsettled) shown.RemoveAt(0);
+        shown.Add(request);
+        max.ShowRewardedAd();
     }
 
     public void ShowBanner() => Wrapper?.ShowBanner();
@@ -61,9 +85,40 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
 
     public void RewardCallBack(RewardAdResult rewardResult)
     {
-        if (rewardResult is RewardAdResult.Skipped or RewardAdResult.Failed) RefuseHandler();
-        if (rewardResult == RewardAdResult.Reward) OnReward?.Invoke();
+        RewardRequest? request = RequestSettling();
+        string? gone = request is null ? "no request is waiting for it" : request.ScreenGone();
+        if (gone is not null) Log($"{rewardResult} result of a rewarded ad dropped: {gone}");
+        else if (rewardResult is RewardAdResult.Skipped or RewardAdResult.Failed) Refuse(request!.type);
+        else if (rewardResult == RewardAdResult.Reward) request!.action?.Invoke();
         if (MenuManager.Exists) MenuManager.Instance.ClosePanel<AdLoaderPanel>();
+    }
+
+    // The request whose ad the wrapper is settling; a result handed in by hand goes to the last request.
+    private RewardRequest? RequestSettling()
+    {
+        int ticket = Wrapper is { } max ? max.SettlingShow : 0;
+        if (ticket == 0) return TakeLast();
+        for (int i = 0; i < shown.Count; i++)
+        {
+            if (shown[i].ticket != ticket) continue;
+            RewardRequest found = shown[i];
+            shown.RemoveAt(i);
+            return found;
+        }
+        return null;
+    }
+
+    private RewardRequest? TakeLast()
+    {
+        if (pending is { } p)
+        {
+            pending = null;
+            return p;
+        }
+        if (shown.Count == 0) return new RewardRequest(reward_type, OnReward, null);
+        RewardRequest last = shown[^1];
+        shown.RemoveAt(shown.Count - 1);
+        return last;
     }
 
     public void PreRewardCallBack()
@@ -73,9 +128,11 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
     }
 
     /// <summary>Runs the step that belongs to the pending reward type when its ad did not pay.</summary>
-    public void RefuseHandler()
+    public void RefuseHandler() => Refuse(reward_type);
+
+    private static void Refuse(string type)
     {
-        switch (reward_type)
+        switch (type)
         {
             case RewardTypes.DoubleResource: EndPanel?.HideDoubleResourceButton(); break;
             case RewardTypes.KeepResources: EndPanel?.NextButtonFunc(); break;

@@ -25,6 +25,7 @@ public class HouseAdOverlay : Component
     private int shownSecond = -1;
     private readonly string?[] rewardIn = new string?[MaxCachedSeconds + 1];
     private readonly string?[] closesIn = new string?[MaxCachedSeconds + 1];
+    private string cachedLanguage = "";
 
     /// <summary>The network drawn; the platform's own unless set before the first frame.</summary>
     public HouseAdNetwork Network
@@ -68,18 +69,19 @@ public class HouseAdOverlay : Component
         shownSecond = -1;
         titleText.text = ad.Title;
         bool rewarded = ad.Kind == AdKind.Rewarded;
-        kindText.text = rewarded ? "REWARDED AD" : "AD";
+        LocalizedText.Show(kindText, rewarded ? "house.rewardedAd" : "house.ad");
         if (kindText.transform.parent is RectTransform badge) badge.sizeDelta = new Vector2(rewarded ? RewardedBadgeWidth : BadgeWidth, badge.sizeDelta.y);
     }
 
     // The few countdown texts are made once and reused, so a running ad costs nothing per frame.
     private string Countdown(AdKind kind, int second)
     {
-        if (kind == AdKind.Rewarded && second <= 0) return "Reward earned!";
-        if (kind == AdKind.Interstitial && second <= 0) return "Closing…";
+        ForgetOtherLanguage();
+        if (kind == AdKind.Rewarded && second <= 0) return Texts.Get("house.rewardEarned");
+        if (kind == AdKind.Interstitial && second <= 0) return Texts.Get("house.closing");
         int i = Math.Clamp(second, 0, MaxCachedSeconds);
         string?[] cache = kind == AdKind.Rewarded ? rewardIn : closesIn;
-        return cache[i] ??= string.Format(CultureInfo.InvariantCulture, kind == AdKind.Rewarded ? "Reward in {0} s" : "Closes in {0} s", i);
+        return cache[i] ??= Texts.Format(kind == AdKind.Rewarded ? "house.rewardIn" : "house.closesIn", i);
     }
 
     private static void SetActive(GameObject go, bool active)
@@ -91,4 +93,12 @@ public class HouseAdOverlay : Component
     public void OnClosePressed() => Network.CloseCurrent();
 
     public void OnInstallPressed() => Network.ClickCurrent();
+
+    private void ForgetOtherLanguage()
+    {
+        if (cachedLanguage == Texts.Language) return;
+        cachedLanguage = Texts.Language;
+        Array.Clear(rewardIn);
+        Array.Clear(closesIn);
+    }
 }

@@ -8,8 +8,10 @@ using Zolvi.UI;
 /// </summary>
 public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
 {
-    public const string KeepTitle = "保留资源？";
-    public const string ExtraTitle = "额外资源？ ";
+    public static string KeepTitle => Texts.Get(KeepTitleKey);
+    public static string ExtraTitle => Texts.Get(ExtraTitleKey);
+    private const string KeepTitleKey = "offer.keepTitle";
+    private const string ExtraTitleKey = "offer.extraTitle";
 
     public Transform offer_holder;
     public int minAmount;
@@ -44,12 +46,12 @@ public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
         if (keep)
         {
             GetPlayerResources();
-            offerText.text = KeepTitle;
+            LocalizedText.Show(offerText, KeepTitleKey);
         }
         else
         {
             CreateRandomOffer();
-            offerText.text = ExtraTitle;
+            LocalizedText.Show(offerText, ExtraTitleKey);
         }
         no_thanx_keep.SetActive(keep);
         no_thanks_extra.SetActive(!keep);
@@ -73,8 +75,8 @@ public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
     public void OnAcceptButton()
     {
         SetGameState(GameManager.GameState.pause);
-        if (KeepCondition) AdsManager.Instance.Reward(RewardTypes.KeepResources, KeepResources);
-        else AdsManager.Instance.Reward(RewardTypes.GetRandomOffer, GetOffer);
+        if (KeepCondition) AdsManager.Instance.Reward(RewardTypes.KeepResources, KeepResources, this);
+        else AdsManager.Instance.Reward(RewardTypes.GetRandomOffer, GetOffer, this);
     }
 
     public void KeepResources()

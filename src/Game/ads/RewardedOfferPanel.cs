@@ -13,12 +13,15 @@ public class RewardedOfferPanel : UIPanel, ISecondChancePanel
     public Image filler;
     public GameObject refuseButton;
 
+    private int secondsShown;
+
     public void StartCoundown(Action _OnComplete)
     {
         GameManager.Instance.gameState = GameManager.GameState.pause;
         refuseButton.SetActive(false);
         Tween.Restart(RewardTweensId, true);
         filler.fillAmount = 1f;
+        secondsShown = (int)CountdownSeconds + 1;
         Tween.Value(1f, 0f, CountdownSeconds, OnCountdownStep)
             .SetEase(Ease.Linear)
             .SetId(CountdownId)
@@ -32,6 +35,13 @@ public class RewardedOfferPanel : UIPanel, ISecondChancePanel
     private void OnCountdownStep(float fill)
     {
         filler.fillAmount = fill;
+        // One tick as each of the five seconds begins.
+        int seconds = (int)MathF.Ceiling(fill * CountdownSeconds);
+        if (seconds < secondsShown && seconds > 0)
+        {
+            secondsShown = seconds;
+            SoundManager.Play(SoundCue.CountdownTick);
+        }
         if (fill < 0.5f && !refuseButton.activeSelf) refuseButton.SetActive(true);
     }
 

@@ -33,6 +33,13 @@ public class ZolviMAX : Singleton<ZolviMAX>, IManager, IAdWrapper
     public DateTime lastAdShowTime;
 
     private HouseAdNetwork? network;
+    private int paidShow = -1;
+
+    /// <summary>Rewarded ads shown so far; the number of the latest is its ticket.</summary>
+    public int rewardedShows { get; private set; }
+
+    /// <summary>The ticket of the rewarded ad whose result is being handed over, while the result callback runs.</summary>
+    public int SettlingShow { get; private set; }
 
     /// <summary>The SDK this wrapper drives; taken from the platform services at <see cref="Init"/>.</summary>
     public HouseAdNetwork? Network => network;
@@ -154,7 +161,9 @@ public class ZolviMAX : Singleton<ZolviMAX>, IManager, IAdWrapper
 
     public void ShowRewardedAd()
     {
-        if (IsRewardedAdReady()) network!.ShowRewardedAd(RewardedAdUnitId);
+        if (!IsRewardedAdReady()) return;
+        rewardedShows++;
+        network!.ShowRewardedAd(RewardedAdUnitId);
     }
 
     public void OnRewardedAdLoadedEvent(string adUnitId)
@@ -165,7 +174,7 @@ public class ZolviMAX : Singleton<ZolviMAX>, IManager, IAdWrapper
 
     public void OnRewardedAdFailedToDisplayEvent(string adUnitId, int errorCode)
     {
-        RewardedAdResultCallBack?.Invoke(RewardAdResult.Failed);
+        Settle(rewardedShows, RewardAdResult.Failed);
         LoadRewardedAd();
     }
 
@@ -181,25 +190,41 @@ public class ZolviMAX : Singleton<ZolviMAX>, IManager, IAdWrapper
 
     public void OnRewardedAdDismissedEvent(string adUnitId)
     {
-        StartCoroutine(RewardAsync());
+        StartCoroutine(RewardAsync(rewardedShows));
         LoadRewardedAd();
     }
 
-    public void OnRewardedAdReceivedRewardEvent(string adUnitId, string reward) => isRewardAvailable = true;
+    public void OnRewardedAdReceivedRewardEvent(string adUnitId, string reward)
+    {
+        isRewardAvailable = true;
+        paidShow = rewardedShows;
+    }
+
+    public IEnumerator RewardAsync() => RewardAsync(rewardedShows);
 
     /// <summary>The reward event may come just after the close; give it a second before deciding.</summary>
-    public IEnumerator RewardAsync()
+    public IEnumerator RewardAsync(int show)
     {
         PreRewardCallBack?.Invoke();
         yield return new WaitForSeconds(RewardSettleSeconds);
-        Action<RewardAdResult>? callBack = RewardedAdResultCallBack;
-        if (callBack is null) yield break;
-        if (isRewardAvailable)
+        // Only this show's own reward event counts: another ad may have been shown meanwhile.
+        bool paid = paidShow == show;
+        if (paid) lastAdShowTime = Now;
+        Settle(show, paid ? RewardAdResult.Reward : RewardAdResult.Skipped);
+    }
+
+    private void Settle(int show, RewardAdResult result)
+    {
+        if (RewardedAdResultCallBack is not { } callBack) return;
+        SettlingShow = show;
+        try
         {
-            lastAdShowTime = Now;
-            callBack(RewardAdResult.Reward);
+            callBack(result);
         }
-        else callBack(RewardAdResult.Skipped);
+        finally
+        {
+            SettlingShow = 0;
+        }
     }
 
     // ---- banner ---------------------------------------------------------------------------

@@ -12,6 +12,9 @@ public static class ContentJson
         Converters = { new JsonStringEnumConverter() },
     };
 
+    /// <summary>The record in a text; a malformed text throws <see cref="JsonException"/>.</summary>
+    public static T? Parse<T>(string text) where T : class => JsonSerializer.Deserialize<T>(text, options);
+
     /// <summary>The record in the file, or null when the file is missing or broken (the reason is logged).</summary>
     public static T? Load<T>(string path, string shownName) where T : class
     {

@@ -1,22 +1,50 @@
 /// <summary>Loads the level lists from levels.json.</summary>
 public static class LevelListsLoader
 {
-    public static List<LevelListData> Load() => Load(Path.Combine(Application.dataPath, "levels.json"), "levels.json");
+    public const string FileName = "levels.json";
 
-    /// <summary>The level lists, or none when the file is missing or broken.</summary>
+    public static List<LevelListData> Load() => Load(Path.Combine(Application.dataPath, FileName), FileName);
+
+    /// <summary>
+    /// The level lists, or none when the file is missing or broken. A list the game cannot play (no
+    /// levels, or a level without question slots) keeps its place, so the remote index still names the
+    /// same lists, but is left with no levels and logged.
+    /// </summary>
     public static List<LevelListData> Load(string path, string shownName)
     {
         List<LevelListData> lists = ContentJson.Load<LevelListsData>(path, shownName)?.levelLists ?? new();
         foreach (LevelListData list in lists)
         {
-            list.levels ??= new();
-            list.colors ??= new();
-            foreach (LevelData level in list.levels)
-            {
-                level.questions ??= [];
-                if (level.questions.Length == 0) Debug.LogError($"{shownName}: level '{level.ID}' of list '{list.name}' has no question slot");
-            }
+            Complete(list);
+            List<string> problems = Problems(list);
+            if (problems.Count == 0) continue;
+            foreach (string problem in problems) Debug.LogError($"{shownName}: {problem}; the list is not played");
+            list.levels.Clear();
         }
         return lists;
+    }
+
+    /// <summary>Why the game could not play a list, one line per fault; none for a playable list.</summary>
+    public static List<string> Problems(LevelListData list)
+    {
+        var problems = new List<string>();
+        int levels = 0;
+        foreach (LevelData? level in list.levels ?? [])
+        {
+            if (level is null) continue;
+            levels++;
+            if (level.questions is null || level.questions.Length == 0) problems.Add($"list '{list.name}' level '{level.ID}' has no question slots");
+        }
+        if (levels == 0) problems.Add($"list '{list.name}' has no levels");
+        return problems;
+    }
+
+    private static void Complete(LevelListData list)
+    {
+        list.name ??= "";
+        list.levels ??= new();
+        list.levels.RemoveAll(static level => level is null);
+        list.colors ??= new();
+        foreach (LevelData level in list.levels) level.questions ??= [];
     }
 }

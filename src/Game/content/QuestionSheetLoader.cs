@@ -24,6 +24,8 @@ public static class QuestionSheetLoader
             if (i < AgeSheetCount) SheetReader.RequireQuestions(read);
             Report(read);
             all[i].SetQuestions(read.WellFormedRows());
+            // Indexed while the game loads, so no gate's frame pays for it.
+            _ = all[i].Index;
         }
         return sheets;
     }

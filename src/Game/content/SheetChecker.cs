@@ -53,8 +53,8 @@ public static class SheetChecker
     // The level lists tell which kinds of question each stage is asked; without them those checks are left out.
     private static SlotPlan? ReadPlan(string folder, string shownFolder, string? levelsFile, SheetReport report)
     {
-        string shown = levelsFile ?? Shown(Path.GetDirectoryName(shownFolder) ?? "", "levels.json");
-        string path = levelsFile ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(folder)) ?? folder, "levels.json");
+        string shown = levelsFile ?? Shown(Path.GetDirectoryName(shownFolder.TrimEnd(Path.DirectorySeparatorChar)) ?? "", "levels.json");
+        string path = levelsFile ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar)) ?? folder, "levels.json");
         if (levelsFile is null && !File.Exists(path)) return null;
         LevelListsData? data = ContentJson.TryRead<LevelListsData>(path, out string? problem);
         if (data?.levelLists is null)

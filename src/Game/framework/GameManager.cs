@@ -47,7 +47,8 @@ public class GameManager : Singleton<GameManager>, IManager
     public void SetSubGame(int level)
     {
         ClearPreviousSubGame();
-        OptionalManagers.Find<IAnalyticsService>()?.LogLevelStartWithIndex(level);
+        // Reported with the overall level, as its completion and failure are, so the two pair up in every life.
+        OptionalManagers.Find<IAnalyticsService>()?.LogLevelStartWithIndex(DataManager.Instance.GetLevel());
         Template template = subgames.LoopLevelByIndex(level);
         GameObject copy = Instantiate(template, Vector3.zero, Quaternion.identity);
         copy.name = SubGame.NameBeforeBracket(copy.name);

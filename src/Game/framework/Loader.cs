@@ -6,7 +6,8 @@ using System.Collections;
 /// </summary>
 public class Loader : Component
 {
-    public const string LoadingText = " 加载";
+    /// <summary>The word the dots are typed after, in the language shown.</summary>
+    public static string LoadingText => Texts.Get("loading");
     public const string SequenceId = "loading_sequence";
     public const float RemoteConfigLimit = 3f;
 
@@ -51,6 +52,9 @@ public class Loader : Component
         bool settingsLoaded = GameManager.Instance.monetization is not null;
         if (!settingsLoaded) ReportMissingSettings();
         yield return Step(GameManager.Instance.WaitUntilBoolCheck(settingsLoaded), "the monetization settings");
+        bool gameFound = GameManager.Instance.subgames.all.Count > 0;
+        if (!gameFound) ReportMissingGame(GameManager.Instance.subgames.missingData);
+        yield return Step(GameManager.Instance.WaitUntilBoolCheck(gameFound), "a sub-game to play");
 
         LevelManager levels = LevelManager.Instance;
         yield return Step(levels.WaitInit(levels.Init), "the level manager");
@@ -65,11 +69,12 @@ public class Loader : Component
 
     public void Open()
     {
-        displayText.text = LoadingText;
+        string word = LoadingText;
+        displayText.text = word;
         Tween.Sequence()
-            .Append(TypeIn(LoadingText + "."))
-            .Append(TypeIn(LoadingText + ".."))
-            .Append(TypeIn(LoadingText + "..."))
+            .Append(TypeIn(word + "."))
+            .Append(TypeIn(word + ".."))
+            .Append(TypeIn(word + "..."))
             .SetId(SequenceId)
             .SetLoops(-1, LoopType.Restart);
         canvasGroup.gameObject.SetActive(true);
@@ -103,9 +108,21 @@ public class Loader : Component
     // Without the settings the boot cannot go on; the overlay says why instead of loading for ever.
     private void ReportMissingSettings()
     {
+        string path = Zolvi.Data.MonetizationSettings.ResourcePath;
+        ReportMissing(path, $"monetization settings not found at resource path \"{path}\" ({path}.json in the data folder)");
+    }
+
+    private void ReportMissingGame(string missing)
+    {
+        string what = missing.Length > 0 ? missing : "sub-games";
+        ReportMissing(what, "there is no sub-game to play: " + what);
+    }
+
+    private void ReportMissing(string what, string why)
+    {
         Tween.Kill(SequenceId);
-        displayText.text = "Missing game data:\n" + Zolvi.Data.MonetizationSettings.ResourcePath;
-        Debug.LogError($"Boot stopped: monetization settings not found at resource path \"{Zolvi.Data.MonetizationSettings.ResourcePath}\" "
-            + $"({Zolvi.Data.MonetizationSettings.ResourcePath}.json in the data folder)");
+        displayText.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get("loading.missingData"), what);
+        displayText.horizontalOverflow = HorizontalWrapMode.Wrap;
+        Debug.LogError("Boot stopped: " + why);
     }
 }

@@ -111,8 +111,11 @@ public class SubGame : Component
         if (main is not null) main.backgroundColor = runtimeLevel.colors.background;
         if (CameraManager.Exists) CameraManager.Instance.ChangeGameCameraWithSubGameCamera(subGameCamera);
         SpawnLevel();
-        if (subGamePanel is not null) subGamePanel.Set(gameObject.name, level);
+        if (subGamePanel is not null) subGamePanel.Set(ListTitle, LoopIndex.Of(ownLevel, levels.all.Count, levels.name) + 1);
     }
+
+    /// <summary>The title players see for the level list: its name, or the sub-game's when it has none.</summary>
+    public string ListTitle => levels is { name.Length: > 0 } ? levels.name : gameObject.name;
 
     public virtual void SpawnLevel()
     {

@@ -10,6 +10,22 @@ public abstract class QuestionSheet
     /// <summary>The sheet's name in logs, such as "kid".</summary>
     public string name { get; set; }
 
+    private QuestionIndex? index;
+
     /// <summary>Replaces every row of the sheet.</summary>
-    public void SetQuestions(List<QuestionData> rows) => questions = rows;
+    public void SetQuestions(List<QuestionData> rows)
+    {
+        questions = rows;
+        index = null;
+    }
+
+    /// <summary>The rows converted and grouped for drawing; built on first use and again after the rows are replaced.</summary>
+    public QuestionIndex Index
+    {
+        get
+        {
+            if (index is null || !index.IsOf(questions)) index = new QuestionIndex(questions, name);
+            return index;
+        }
+    }
 }

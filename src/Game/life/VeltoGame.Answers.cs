@@ -81,7 +81,11 @@ public partial class VeltoGame
     {
         if (Player.current is not { } player) return;
         if (rel is RelationEnum.Single or RelationEnum.Divorced) player.DeleteCompanion();
-        else if (rel == RelationEnum.Couple) player.CreateCompanion();
+        else if (rel == RelationEnum.Couple)
+        {
+            player.CreateCompanion();
+            SoundManager.Play(SoundCue.Partner);
+        }
     }
 
     /// <summary>Brings the children in line with a new child state.</summary>
@@ -89,7 +93,11 @@ public partial class VeltoGame
     {
         if (Player.current is not { } player) return;
         if (rel is ChildStateEnum.WithoutChild or ChildStateEnum.NoChild) player.DeleteChildren();
-        else if (rel == ChildStateEnum.WithChild) player.CreateChild();
+        else if (rel == ChildStateEnum.WithChild)
+        {
+            player.CreateChild();
+            SoundManager.Play(SoundCue.Child);
+        }
     }
 
     /// <summary>Marks the character as dying in this level.</summary>

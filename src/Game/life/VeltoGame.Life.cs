@@ -199,11 +199,7 @@ public partial class VeltoGame
 
     public void Tap() => Player.current.Tap();
 
-    public void TouchUp()
-    {
-        Time.timeScale = 1f;
-        Player.current.touchUp = true;
-    }
+    public void TouchUp() => Player.current.TouchUp();
 
     private void PlaceFinal()
     {
@@ -252,6 +248,13 @@ public partial class VeltoGame
         DataManager data = DataManager.Instance;
         int last = data.GetLastPlayerIndex();
         if (last >= 0 && last < PersonPool.People.Length) return last;
+        if (last == PersonPool.People.Length)
+        {
+            // The whole roster has lived (the game closed before the end panel started it over).
+            data.SetLastPlayerIndex(0);
+            data.SetMenuPeopleNames("");
+            return 0;
+        }
         Debug.LogWarning($"The last player index {last.ToString(CultureInfo.InvariantCulture)} is outside the roster of {PersonPool.People.Length.ToString(CultureInfo.InvariantCulture)}; starting again from the first person");
         data.SetLastPlayerIndex(0);
         return 0;

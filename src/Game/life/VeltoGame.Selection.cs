@@ -28,6 +28,20 @@ public partial class VeltoGame
         if (GetRandomQuestion(CheckQuestionType(), CheckQuestionEffectType()) is { } drawn) currentQuestion = drawn;
     }
 
+    /// <summary>Chooses the question of the slot after the present one, as the gate of the present slot is passed.</summary>
+    public void ChooseQuestionAfterGate()
+    {
+        currentLevel.questionIndex++;
+        try
+        {
+            GetNextQuestion();
+        }
+        finally
+        {
+            currentLevel.questionIndex--;
+        }
+    }
+
     /// <summary>The rows of the sheet of the character's age stage; the random-age sheet for no stage.</summary>
     public List<QuestionData> ChooseAgePool() => RowsOf(ChooseAgeSheet());
 
@@ -46,7 +60,7 @@ public partial class VeltoGame
     {
         QuestionSheet? sheet = ChooseAgeSheet();
         bool drawsFromRandom = ReferenceEquals(sheet, randomPool);
-        Question? question = Draw(RowsOf(sheet), qtype, fxtype, false);
+        Question? question = Draw(sheet, qtype, fxtype, false);
         if (question is null && !drawsFromRandom) question = DrawFallback(randomPool, sheet, qtype, fxtype, false);
         question ??= DrawFallback(sheet, sheet, qtype, fxtype, true);
         if (question is null && !drawsFromRandom) question = DrawFallback(randomPool, sheet, qtype, fxtype, true);
@@ -69,10 +83,8 @@ public partial class VeltoGame
     public Question? GetQuestionByID(string id)
     {
         QuestionSheet? sheet = ChooseAgeSheet();
-        List<QuestionData> rows = RowsOf(sheet);
-        for (int i = rows.Count - 1; i >= 0; i--)
+        if (sheet?.Index.LastWithId(id) is { } question)
         {
-            if (!string.Equals(rows[i].id, id, StringComparison.Ordinal) || !TryConvert(rows[i], sheet, out Question question)) continue;
             RecordAsked(question);
             return question;
         }
@@ -100,57 +112,46 @@ public partial class VeltoGame
         currentQuestion = asked[^1];
     }
 
-    // One pass over a sheet: fitting questions first, then any of the rows looked at, as long as
-    // they are eligible and (unless repeats are allowed) new.
-    private Question? Draw(List<QuestionData> rows, QuestionType qtype, EffectType fxtype, bool allowAsked)
+    // A random eligible question that fits the slot's kind and tag; failing that, a random
+    // eligible one of any kind and tag. Only the rows of the slot's kind are looked at first.
+    private Question? Draw(QuestionSheet? sheet, QuestionType qtype, EffectType fxtype, bool allowAsked)
     {
-        var candidates = new List<QuestionData>(rows);
-        var lookedAt = new List<QuestionData>();
-        while (true)
-        {
-            Question question;
-            if (candidates.Count > 0)
-            {
-                int index = Random.Range(0, candidates.Count);
-                QuestionData row = TakeAt(candidates, index);
-                if (!TryConvert(row, null, out question)) continue;
-                lookedAt.Add(row);
-                if (question.EffectType != fxtype || question.QuestionType != qtype) continue;
-            }
-            else if (lookedAt.Count > 0)
-            {
-                int index = Random.Range(0, lookedAt.Count);
-                QuestionData row = TakeAt(lookedAt, index);
-                question = ConvertQuestionDataToQuestion(row);
-            }
-            else return null;
+        if (sheet is null) return null;
+        QuestionIndex index = sheet.Index;
+        return DrawFrom(index, index.Of(qtype, fxtype), allowAsked) ?? DrawFrom(index, index.All, allowAsked);
+    }
 
+    // Draws without putting back until a row is eligible (and new, unless repeats are allowed).
+    private Question? DrawFrom(QuestionIndex index, int[] rows, bool allowAsked)
+    {
+        List<int> left = drawScratch;
+        left.Clear();
+        left.AddRange(rows);
+        while (left.Count > 0)
+        {
+            int pick = Random.Range(0, left.Count);
+            Question question = index.At(TakeAt(left, pick))!;
             if (CheckQuestionPrecondition(question) && (allowAsked || !CheckAskedQuestion(question))) return question;
         }
+        return null;
     }
+
+    private readonly List<int> drawScratch = new();
 
     // Order among the rows left does not matter to a uniform draw, so the last row fills the gap
     // and a long sheet costs a constant per row looked at.
-    private static QuestionData TakeAt(List<QuestionData> list, int index)
+    private static int TakeAt(List<int> list, int index)
     {
-        QuestionData row = list[index];
+        int row = list[index];
         int last = list.Count - 1;
         list[index] = list[last];
         list.RemoveAt(last);
         return row;
     }
 
-    // A malformed row is never asked; the sheet loader rejects such rows already.
-    private static bool TryConvert(QuestionData row, QuestionSheet? sheet, out Question question)
-    {
-        if (QuestionConverter.TryConvert(row, out question, null)) return true;
-        Debug.LogError($"Question '{row.id}'{(sheet is null ? "" : " of the " + sheet.name + " sheet")} is malformed and is never asked");
-        return false;
-    }
-
     private Question? DrawFallback(QuestionSheet? from, QuestionSheet? ageSheet, QuestionType qtype, EffectType fxtype, bool allowAsked)
     {
-        Question? question = Draw(RowsOf(from), qtype, fxtype, allowAsked);
+        Question? question = Draw(from, qtype, fxtype, allowAsked);
         if (question is not null)
         {
             string again = allowAsked ? "again " : "";

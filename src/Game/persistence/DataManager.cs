@@ -21,6 +21,15 @@ public class DataManager : Singleton<DataManager>, IManager
 
     private PlayerDataFile? file;
     private Coroutine? loading;
+    private bool savePending;
+    private Action? writePendingSave;
+    private BackgroundSaveWriter? writer;
+
+    /// <summary>
+    /// Set by the desktop game: saves are written on a thread of their own, so no frame waits for
+    /// the disk. Headless worlds write on their own thread, where a test can read the file at once.
+    /// </summary>
+    public bool writeInBackground;
 
     private PlayerDataFile Files => file ??= new PlayerDataFile(fileSystem);
 
@@ -53,6 +62,7 @@ public class DataManager : Singleton<DataManager>, IManager
             if (loaded is not null)
             {
                 playerData = loaded;
+                KeepInBounds();
                 isReady = true;
             }
             else
@@ -101,7 +111,13 @@ public class DataManager : Singleton<DataManager>, IManager
         }
         Files.Write(filePath, result);
         playerData = packaged;
+        KeepInBounds();
         isReady = true;
+    }
+
+    private void KeepInBounds()
+    {
+        foreach (string change in PlayerDataBounds.Clamp(playerData)) LogProblem($"Saved value out of range in {originName}: {change}");
     }
 
     private string ReadPackagedFile(string path)
@@ -196,6 +212,11 @@ public class DataManager : Singleton<DataManager>, IManager
 
     // ---- saving --------------------------------------------------------------------------------
 
+    /// <summary>
+    /// Saves the record once the current frame is over: a level end or a press of Next changes
+    /// several fields in one frame, and each write is flushed to the disk, so they share one.
+    /// Outside a frame the record is written at once.
+    /// </summary>
     public void SaveData()
     {
         // Before the record has loaded, writing would replace the player's save with an empty one.
@@ -204,8 +225,28 @@ public class DataManager : Singleton<DataManager>, IManager
             LogProblem("A change came before the save file was loaded; it is not kept");
             return;
         }
-        StartCoroutine(SaveDataAsync(filePath, playerData));
+        if (savePending) return;
+        savePending = true;
+        World.AtEndOfFrame(writePendingSave ??= WritePendingSave);
     }
+
+    /// <summary>Writes a save that is waiting for the end of the frame now; nothing when none waits.</summary>
+    public void WritePendingSave()
+    {
+        if (!savePending) return;
+        savePending = false;
+        string text = PlayerDataFile.ToJson(playerData);
+        if (!writeInBackground)
+        {
+            Files.Write(filePath, text);
+            return;
+        }
+        writer ??= new BackgroundSaveWriter(Files, World);
+        writer.Queue(filePath, text);
+    }
+
+    /// <summary>Waits for saves being written in the background, at most <paramref name="limit"/>; true when none is left.</summary>
+    public bool FinishWrites(TimeSpan limit) => writer?.Finish(limit) ?? true;
 
     public IEnumerator SaveDataAsync(string dataPath, PlayerData pData)
     {
@@ -217,7 +258,7 @@ public class DataManager : Singleton<DataManager>, IManager
 
     public void SetFirstOpen()
     {
-        playerData.openCount++;
+        playerData.openCount = PlayerDataBounds.Increment(playerData.openCount);
         playerData.firstOpen = true;
         SaveData();
     }
@@ -226,7 +267,7 @@ public class DataManager : Singleton<DataManager>, IManager
 
     public void SetOpenCount()
     {
-        playerData.openCount++;
+        playerData.openCount = PlayerDataBounds.Increment(playerData.openCount);
         SaveData();
     }
 

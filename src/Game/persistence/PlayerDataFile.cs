@@ -78,20 +78,41 @@ public sealed class PlayerDataFile
     /// <summary>Replaces the file with the text; on failure the old file stays as it was.</summary>
     public bool Write(string path, string text)
     {
+        string? failure = TryWrite(path, text);
+        if (failure is null) return true;
+        Debug.LogError(FailureLine(path, failure));
+        return false;
+    }
+
+    /// <summary>
+    /// <see cref="Write"/> without a word to the log, for a thread of its own: null when the
+    /// file was replaced, otherwise why not (the old file stays as it was).
+    /// </summary>
+    public string? TryWrite(string path, string text)
+    {
         string temp = path + TempSuffix;
         try
         {
             files.WriteAllText(temp, text);
             files.Move(temp, path, overwrite: true);
-            return true;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"Could not save {Path.GetFileName(path)} ({e.Message}); the previous save is kept");
-            TryDelete(temp);
-            return false;
+            try
+            {
+                if (files.Exists(temp)) files.Delete(temp);
+            }
+            catch (Exception again) when (again is IOException or UnauthorizedAccessException)
+            {
+                // The leftover is removed at the next start.
+            }
+            return e.Message;
         }
     }
+
+    /// <summary>The log line of a save that failed.</summary>
+    public static string FailureLine(string path, string why) => $"Could not save {Path.GetFileName(path)} ({why}); the previous save is kept";
 
     /// <summary>A temporary file left by a save that was cut short holds nothing worth keeping.</summary>
     public void RemoveLeftoverTemp(string path)

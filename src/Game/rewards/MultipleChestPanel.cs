@@ -53,6 +53,7 @@ public class MultipleChestPanel : UIPanel
             return;
         }
         RewardHaptics.Play(HapticTypes.MediumImpact);
+        SoundManager.Play(SoundCue.ChestOpen);
         SpendKeyIcon();
         Product? reward = rewards.OpenOneFromMultipleChests();
         _button.transform.TweenLocalRotate(new Vector3(0f, 180f, 0f), 0.1f, RotateMode.FastBeyond360)

@@ -53,6 +53,7 @@ public class SingleChestPanel : UIPanel
         reward = RewardManager.Instance.GetRewardFromARandomPool();
         watchRewardedButton.SetActive(false);
         if (chestAnimator) chestAnimator.SetTrigger(UnlockTrigger);
+        SoundManager.Play(SoundCue.ChestOpen);
         claimButton.SetActive(true);
         ShowReward(reward);
     }

@@ -68,7 +68,7 @@ public class Generate2dCollectableItem : Component
             sequence.Insert(moveDuration, t.TweenScale(0.8f, collectDuration));
             sequence.OnComplete(() =>
             {
-                Haptic();
+                Arrived();
                 if (MenuManager.Exists && MenuManager.Instance.GetPanel<MoneyHolderPanel>() is { } counter) counter.BgFlash();
                 flying.Destroy();
             });
@@ -78,14 +78,15 @@ public class Generate2dCollectableItem : Component
             sequence.Insert(moveDuration * 0.5f, t.TweenScale(Vector3.zero, moveDuration * 0.5f + collectDuration).SetEase(Ease.InQuart));
             sequence.OnComplete(() =>
             {
-                Haptic();
+                Arrived();
                 flying.Destroy();
             });
         }
     }
 
-    private static void Haptic()
+    private static void Arrived()
     {
+        SoundManager.Play(SoundCue.CoinCount);
         if (GameManager.Exists) GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.LightImpact);
     }
 

@@ -77,6 +77,7 @@ public partial class Player
     /// <summary>Moves the character to the next age stage and rebuilds the models of the whole family.</summary>
     public virtual void GrowCharater(bool inGame)
     {
+        SoundManager.Play(SoundCue.Growth);
         if (playerFeatures.age == AgeEnum.Old)
         {
             // Nobody grows past old: the last level ends in death instead.

@@ -8,6 +8,7 @@ public partial class Player
     public IEnumerator PlayerDeath(WinFX? winFX, bool inGame)
     {
         Fire(currentAnimator, "sad");
+        SoundManager.Play(SoundCue.Death);
         splineFollower.followSpeed = 0f;
         yield return new WaitForSeconds(0.1f);
         if (!inGame && winFX) winFX!.OpenGraveStone();

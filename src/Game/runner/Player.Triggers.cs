@@ -16,9 +16,9 @@ public partial class Player
         GameObject o = other.gameObject;
         if (o.CompareTag(SignTag)) EnterGate(o);
         if (o.CompareTag(StartTag)) EnterStart();
-        if (o.CompareTag(CoinTag)) PickUp(o, ref playerFeatures.coin, Hud is { } h1 ? h1.coinAmountText : null);
-        if (o.CompareTag(HeartTag)) PickUp(o, ref playerFeatures.heart, Hud is { } h2 ? h2.heartAmountText : null);
-        if (o.CompareTag(EducationTag)) PickUp(o, ref playerFeatures.education, Hud is { } h3 ? h3.educationAmountText : null);
+        if (o.CompareTag(CoinTag)) PickUp(o, ref playerFeatures.coin, Hud is { } h1 ? h1.coinAmountText : null, SoundCue.PickupCoin);
+        if (o.CompareTag(HeartTag)) PickUp(o, ref playerFeatures.heart, Hud is { } h2 ? h2.heartAmountText : null, SoundCue.PickupHeart);
+        if (o.CompareTag(EducationTag)) PickUp(o, ref playerFeatures.education, Hud is { } h3 ? h3.educationAmountText : null, SoundCue.PickupEducation);
         if (o.CompareTag(FinalTag)) EnterFinal(o);
     }
 
@@ -42,24 +42,25 @@ public partial class Player
         Sign? gate = gateObject.GetComponent<Sign>();
         if (gate is null || !currentGame) return;
         gate.selectionIndex = lineNumber;
+        SoundManager.Play(SoundCue.GatePassed);
         if (CurrentPart() is { } piece) piece.lockable = false;
         currentGame.CheckAnswersEffects(lineNumber);
         if (currentGame.currentQuestion is { EffectType: EffectType.Aging }) GrowCharater(true);
         canChangeLine = false;
         if (gate.questionMark) gate.questionMark!.RemoveQuestionMark();
         if (Hud is { } hud) hud.SetResourceText(playerFeatures.coin, playerFeatures.heart, playerFeatures.education);
+        if (GameManager.Exists) GameManager.Instance.isContinue = false;
+        // The next question is chosen before the gate lays the next piece: when none is left, this
+        // gate ends the level instead of laying a piece that repeats the question just answered.
+        bool goesOn = currentlevel.questionIndex + 1 < currentlevel.questions.Length && !currentGame.playerDeath;
+        if (goesOn) currentGame.ChooseQuestionAfterGate();
         if (!instantiate)
         {
             gate.Activate();
             instantiate = true;
         }
         currentGame.CheckFinalState();
-        if (GameManager.Exists) GameManager.Instance.isContinue = false;
-        if (currentlevel.questionIndex < currentlevel.questions.Length && !currentGame.playerDeath)
-        {
-            currentGame.GetNextQuestion();
-            currentGame.CheckNextAnswerPrecondition(gateObject);
-        }
+        if (goesOn && !currentGame.noQuestionLeft) currentGame.CheckNextAnswerPrecondition(gateObject);
         if (currentGame.playerDeath && GameManager.Exists) GameManager.Instance.deathLineNumbers.Add(lineNumber);
     }
 
@@ -70,8 +71,9 @@ public partial class Player
             end.collectableHolder!.SetActive(true);
     }
 
-    private void PickUp(GameObject item, ref int resource, Text? counter)
+    private void PickUp(GameObject item, ref int resource, Text? counter, SoundCue cue)
     {
+        SoundManager.Play(cue);
         if (item.GetComponent<Coin>() is { } coin) coin.Collect();
         resource++;
         if (counter is not null) counter.text = resource.ToString(CultureInfo.InvariantCulture);
@@ -117,6 +119,7 @@ public partial class Player
     private void EndLevelAlive(WinFX? fx)
     {
         naturalDeath = false;
+        SoundManager.Play(SoundCue.Win);
         if (currentlevel.increaseAge) GrowCharater(false);
         Clap();
         if (fx) fx!.PlayWinFX();

@@ -69,6 +69,8 @@ public partial class Player : Component
     public override void OnDisable()
     {
         if (splineFollower) splineFollower.onMotionApplied -= ApplyLaneShift;
+        // A runner taken off the track cannot lift its finger any more.
+        Time.Release(this);
     }
 
     /// <summary>Builds the character, partner and children from the saved state and stands still.</summary>
@@ -117,12 +119,14 @@ public partial class Player : Component
     {
         if (!canChangeLine) return;
         StartOfRun();
+        int before = lineNumber;
         if (lineNumber == 2)
         {
             if (!CheckTrackInvisible(1)) lineNumber = 1;
             else if (!CheckTrackInvisible(0)) lineNumber = 0;
         }
         else if (lineNumber == 1 && !CheckTrackInvisible(0)) lineNumber = 0;
+        LaneSound(before, lineNumber, 0);
         SetLane();
     }
 
@@ -130,13 +134,22 @@ public partial class Player : Component
     {
         if (!canChangeLine) return;
         StartOfRun();
+        int before = lineNumber;
         if (lineNumber == 0)
         {
             if (!CheckTrackInvisible(1)) lineNumber = 1;
             else if (!CheckTrackInvisible(2)) lineNumber = 2;
         }
         else if (lineNumber == 1 && !CheckTrackInvisible(2)) lineNumber = 2;
+        LaneSound(before, lineNumber, 2);
         SetLane();
+    }
+
+    // A swipe that moved the runner whooshes; one stopped by locked lanes, short of the edge, bumps.
+    private static void LaneSound(int before, int after, int edge)
+    {
+        if (after != before) SoundManager.Play(SoundCue.LaneChange);
+        else if (before != edge) SoundManager.Play(SoundCue.LaneLocked);
     }
 
     /// <summary>The first touch starts the run; with tap-and-hold on, a held finger freezes time.</summary>
@@ -149,13 +162,13 @@ public partial class Player : Component
 
     public void TouchUp()
     {
-        Time.timeScale = 1f;
+        Time.Release(this);
         touchUp = true;
     }
 
     public void StopTime()
     {
-        if (!touchUp) Time.timeScale = 0f;
+        if (!touchUp) Time.Hold(this);
     }
 
     /// <summary>Whether a lane of the piece the runner is on is closed.</summary>

@@ -3,7 +3,9 @@ using Velto.Platform;
 /// <summary>
 /// Turns the first finger on the screen into four game events: a touch started, a touch ended,
 /// and a swipe to the left or right judged when the finger lifts. On the desktop the arrow keys
-/// and A/D swipe, and Space or Up taps. Each event holds one listener; binding replaces it.
+/// and A/D swipe, and Space or Up taps; on a game controller the D-pad or the left stick swipe
+/// and A taps. Keys the UI took (a panel is open) do nothing here. Each event holds one
+/// listener; binding replaces it.
 /// </summary>
 public class TouchController : Component
 {
@@ -84,15 +86,19 @@ public class TouchController : Component
         }
     }
 
-    /// <summary>Desktop keys raise the same events under the same checks as a finger.</summary>
+    /// <summary>Desktop keys and a controller raise the same events under the same checks as a finger.</summary>
     public void SwipeKeys()
     {
-        if (IsPaused() || IsUiSelected()) return;
-        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.A)) LeftSwipe?.Invoke();
-        if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.D)) RightSwipe?.Invoke();
-        if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.UpArrow)) Tap?.Invoke();
-        if (Input.GetKeyUp(KeyCode.Space) || Input.GetKeyUp(KeyCode.UpArrow)) TouchUp?.Invoke();
+        if (IsPaused() || IsUiSelected() || UiTookKeys()) return;
+        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.A) || Pad(GamepadButton.DpadLeft, GamepadButton.LeftStickLeft)) LeftSwipe?.Invoke();
+        if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.D) || Pad(GamepadButton.DpadRight, GamepadButton.LeftStickRight)) RightSwipe?.Invoke();
+        if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.UpArrow) || Input.GetGamepadButtonDown(GamepadButton.A)) Tap?.Invoke();
+        if (Input.GetKeyUp(KeyCode.Space) || Input.GetKeyUp(KeyCode.UpArrow) || Input.GetGamepadButtonUp(GamepadButton.A)) TouchUp?.Invoke();
     }
+
+    private static bool Pad(GamepadButton dpad, GamepadButton stick) => Input.GetGamepadButtonDown(dpad) || Input.GetGamepadButtonDown(stick);
+
+    private static bool UiTookKeys() => EventSystem.current is { } events && events.keysTakenByUi;
 
     private void MeasureSwipe()
     {

@@ -14,6 +14,10 @@ public static class MainScene
         LifeContent content = LifeContent.Load();
         var life = new LifeSceneSettings();
         new GameObject("DataManager").AddComponent<DataManager>();
+        new GameObject("PreferencesManager").AddComponent<PreferencesManager>();
+        new GameObject("SoundManager").AddComponent<SoundManager>();
+        // Before every panel, so the texts built below find the language; after the stored choice.
+        new GameObject("Localization").AddComponent<Localization>();
         Camera camera = BuildCamera();
         BuildCameraManager(camera);
         new GameObject("LevelManager").AddComponent<LevelManager>();
@@ -52,7 +56,8 @@ public static class MainScene
         manager.menuCamera = GeneralCamera(manager.transform, "MenuCamera", new Vector3(0f, 3.5f, -7f), new Vector3(15f, 0f, 0f));
         // In the menu the camera faces the new baby from the front; it cuts in, as the last view
         // belonged to a level that is gone.
-        manager.menuCamera.followOffset = new Vector3(0f, 0.8f, 4f);
+        // Far enough back that the whole figure stands between the roster and the resource pills.
+        manager.menuCamera.followOffset = new Vector3(0f, 0.8f, 4.6f);
         manager.menuCamera.lookAtOffset = new Vector3(0f, 0.45f, 0f);
         manager.menuCamera.fieldOfView = 40f;
         manager.menuCamera.blendInTime = 0f;
@@ -81,10 +86,16 @@ public static class MainScene
         // Later siblings draw on top: the overlays come last.
         menus.panels.Add(InGamePanelLayout.Build(root));
         menus.panels.Add(SubGamePanelLayout.Build(root));
-        menus.panels.Add(MainMenuPanelLayout.Build(root, content.names, content.pool.People.Length));
+        MainMenuPanel menu = MainMenuPanelLayout.Build(root, content.names, content.pool.People.Length);
+        menus.panels.Add(menu);
+        // Under the dialogs, so their veil dims the counter like the rest of the screen.
+        menus.panels.Add(MoneyHolderPanelLayout.Build(root));
         menus.panels.Add(EndGamePanelLayout.Build(root));
         menus.panels.Add(PausePanelLayout.Build(root));
-        menus.panels.Add(MoneyHolderPanelLayout.Build(root));
+        SettingsPanel settingsPanel = SettingsPanelLayout.Build(root);
+        menus.panels.Add(settingsPanel);
+        menu.settingsPanel = settingsPanel.gameObject;
+        menu.vibrationButton = settingsPanel.vibrationButton;
         menus.panels.Add(RateUsPanelLayout.Build(root, settings.storeUrl));
         RewardPanelsBuilder.AddPanels(root, menus);
         menus.panels.AddRange(AdPanelsBuilder.Build(root));

@@ -122,9 +122,9 @@ public partial class AnalyticManager : Singleton<AnalyticManager>, IAnalyticsSer
     {
         switch (info.LastFetchFailureReason)
         {
-            case FetchFailureReason.Error: Log("Fetch failed for unknown reason"); break;
+            case FetchFailureReason.Error: Log("Fetch failed: " + (info.FailureDetail.Length > 0 ? info.FailureDetail : "no reason given")); break;
             case FetchFailureReason.Throttled: Log("Fetch throttled until " + Stamp(info.ThrottledEndTime)); break;
-            case FetchFailureReason.Invalid: Log("Invalid"); break;
+            case FetchFailureReason.Invalid: Log("Invalid" + (info.FailureDetail.Length > 0 ? ": " + info.FailureDetail : "")); break;
         }
     }
 

@@ -13,6 +13,7 @@ public sealed class LifeStatistics
     public int Errors => report.Errors;
 
     private int cut;
+    private int gatesAtLifeStart;
 
     /// <summary>Remembers the ids a sheet holds, so that the questions never asked can be named.</summary>
     public void KnowSheet(string sheet, IEnumerable<string> ids)
@@ -109,6 +110,72 @@ public sealed class LifeStatistics
 
     public void LoggedErrors(int count) => report.LoggedErrors += count;
 
+    /// <summary>
+    /// Adds what another run saw after what this one saw: lives played apart and merged in life
+    /// order read as one run that played them one after the other.
+    /// </summary>
+    public void Add(LifeStatistics other)
+    {
+        foreach (KeyValuePair<string, List<string>> sheet in other.sheetIds) KnowSheet(sheet.Key, sheet.Value);
+        foreach (KeyValuePair<string, QuestionStats> q in other.questions) AddQuestion(q.Key, q.Value);
+        foreach (KeyValuePair<AgeEnum, StageSamples> stage in other.stages)
+        {
+            if (!stages.TryGetValue(stage.Key, out StageSamples? mine)) stages[stage.Key] = mine = new StageSamples();
+            mine.coin.AddRange(stage.Value.coin);
+            mine.heart.AddRange(stage.Value.heart);
+            mine.education.AddRange(stage.Value.education);
+        }
+        foreach (KeyValuePair<string, int> kv in other.report.Fallbacks) report.Fallbacks[kv.Key] = report.Fallbacks.GetValueOrDefault(kv.Key) + kv.Value;
+        foreach (KeyValuePair<int, int> kv in other.report.GatesPerLife) report.GatesPerLife[kv.Key] = report.GatesPerLife.GetValueOrDefault(kv.Key) + kv.Value;
+        foreach (string problem in other.report.Problems) Problem(problem);
+        AddCounts(other.report);
+        cut += other.cut;
+    }
+
+    private void AddQuestion(string key, QuestionStats theirs)
+    {
+        if (!questions.TryGetValue(key, out QuestionStats? mine))
+        {
+            questions[key] = mine = new QuestionStats { Id = theirs.Id, Sheet = theirs.Sheet, Text = theirs.Text };
+        }
+        mine.Asked += theirs.Asked;
+        mine.AllLocked += theirs.AllLocked;
+        for (int lane = 0; lane < 3; lane++)
+        {
+            mine.Taken[lane] += theirs.Taken[lane];
+            mine.Deaths[lane] += theirs.Deaths[lane];
+        }
+    }
+
+    private void AddCounts(SimulationReport o)
+    {
+        SimulationReport r = report;
+        r.Natural += o.Natural;
+        r.Deadly += o.Deadly;
+        r.Stuck += o.Stuck;
+        r.Errors += o.Errors;
+        r.Gates += o.Gates;
+        gatesAtLifeStart += o.Gates;
+        r.SecondChances += o.SecondChances;
+        r.GatesWithClosedLane += o.GatesWithClosedLane;
+        r.AllLockedGates += o.AllLockedGates;
+        r.LivesWithPartner += o.LivesWithPartner;
+        r.LivesWithChildren += o.LivesWithChildren;
+        r.Children += o.Children;
+        r.LivesWithTwoOrMoreChildren += o.LivesWithTwoOrMoreChildren;
+        r.LivesWithThreeChildren += o.LivesWithThreeChildren;
+        r.CostLanes += o.CostLanes;
+        r.CostLanesLocked += o.CostLanesLocked;
+        r.SaveWrites += o.SaveWrites;
+        r.FailedSaves += o.FailedSaves;
+        r.UnreadableSaves += o.UnreadableSaves;
+        r.LoggedErrors += o.LoggedErrors;
+        // Each life's world measures what outlived a level against its own first level.
+        if (r.Levels == 0) r.ObjectsOutsideLevel = o.ObjectsOutsideLevel;
+        r.MostObjectsLeftOver = Math.Max(r.MostObjectsLeftOver, o.MostObjectsLeftOver);
+        r.Levels += o.Levels;
+    }
+
     public SimulationReport ToReport(SimulationOptions options, double simulatedSeconds, double wallSeconds)
     {
         report.Lives = Lives;
@@ -124,8 +191,17 @@ public sealed class LifeStatistics
         return report;
     }
 
+    // A life's length is told in gates passed, the game's own measure of a life's course.
+    private void LifeLength()
+    {
+        int gates = report.Gates - gatesAtLifeStart;
+        gatesAtLifeStart = report.Gates;
+        report.GatesPerLife[gates] = report.GatesPerLife.GetValueOrDefault(gates) + 1;
+    }
+
     private void Family(bool hadPartner, int children)
     {
+        LifeLength();
         if (hadPartner) report.LivesWithPartner++;
         if (children > 0) report.LivesWithChildren++;
         if (children >= 2) report.LivesWithTwoOrMoreChildren++;

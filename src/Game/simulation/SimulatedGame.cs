@@ -1,9 +1,10 @@
 using Velto.Platform;
 
 /// <summary>
-/// One run of the game in a headless world: the real first scene, the stand-in services with the
-/// ad behaviour asked for and remote values at their defaults, and the automatic player. It plays
-/// until enough lives have ended, a life takes too long, or the world cannot go on.
+/// One run of the game in a headless world of its own: the real first scene, the stand-in
+/// services with the ad behaviour asked for and remote values at their defaults, and the
+/// automatic player. It plays until enough lives have ended, a life takes too long, or the world
+/// cannot go on. Nothing is shared with other runs, so runs can play side by side on other threads.
 /// </summary>
 internal sealed class SimulatedGame
 {
@@ -12,19 +13,26 @@ internal sealed class SimulatedGame
     private readonly SimulationLog log;
     private readonly HeadlessHost host;
     private readonly LifeObserver observer;
+    private readonly PressWatch presses = new();
+    private readonly IDataFileSystem saves;
+    private readonly string? startSave;
     private readonly string? bootFailure;
     private int errorsSeen;
 
-    public SimulatedGame(SimulationOptions options, SimulationFolders folders, int seed, LifeStatistics statistics)
+    /// <param name="saves">Where the save file is kept: the disk, or the memory.</param>
+    /// <param name="startSave">The save to start from when the folder holds none; null for a first run's copy of the packaged default.</param>
+    public SimulatedGame(SimulationOptions options, string packaged, string playerFolder, IDataFileSystem saves, string? startSave, int seed, LifeStatistics statistics)
     {
         this.options = options;
         this.statistics = statistics;
+        this.saves = saves;
+        this.startSave = startSave;
         log = new SimulationLog(statistics);
         host = new HeadlessHost(new WorldOptions
         {
             Seed = seed,
-            DataPath = folders.Packaged,
-            PersistentDataPath = folders.Player,
+            DataPath = packaged,
+            PersistentDataPath = playerFolder,
             RethrowExceptions = false,
         });
         host.World.Log.AddSink(log);
@@ -48,7 +56,7 @@ internal sealed class SimulatedGame
     public double SimulatedSeconds => host.Elapsed;
 
     /// <summary>Steps until <paramref name="lives"/> lives have ended or the run has to stop.</summary>
-    public void Play(int lives, Action<int> progress)
+    public void Play(int lives, Action? lifeEnded = null)
     {
         if (bootFailure is not null)
         {
@@ -66,11 +74,16 @@ internal sealed class SimulatedGame
             {
                 ended++;
                 lifeStart = host.Elapsed;
-                progress(statistics.Lives);
+                lifeEnded?.Invoke();
             }
             else if (host.Elapsed - lifeStart > options.MaxLifeSeconds)
             {
                 observer.Stuck($"no end after {options.MaxLifeSeconds:0} s of game time; {observer.Describe()}");
+                return;
+            }
+            else if (presses.NothingToPressFor(host.Elapsed) > PressWatch.StuckSeconds)
+            {
+                observer.Stuck($"nothing to press for {PressWatch.StuckSeconds:0} s; {observer.Describe()}");
                 return;
             }
         }
@@ -132,12 +145,22 @@ internal sealed class SimulatedGame
         try
         {
             world.LoadScene(GameBoot.FirstScene);
-            if (EngineObject.FindObjectOfType<DataManager>(true) is { } data) data.fileSystem = new VerifyingSaveFiles(statistics, data.originName, options.SaveFaultEvery);
+            if (EngineObject.FindObjectOfType<DataManager>(true) is { } data)
+            {
+                PlaceStartingSave(data);
+                data.fileSystem = new VerifyingSaveFiles(saves, statistics, data.originName, options.SaveFaultEvery);
+            }
         }
         finally
         {
             world.EndBuild();
         }
+    }
+
+    private void PlaceStartingSave(DataManager data)
+    {
+        string save = Application.persistentDataPath + "/" + data.originName;
+        if (startSave is not null && !saves.Exists(save)) saves.WriteAllText(save, startSave);
     }
 
     // Offers are taken, so a second chance is watched whenever the house ads have one.

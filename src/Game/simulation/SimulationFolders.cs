@@ -1,30 +1,49 @@
 /// <summary>
-/// The folders a simulation plays in: the player's folder (temporary unless given) and the packaged
-/// data, copied with other question sheets when the run is asked to play them.
+/// The folders a simulation plays in: the player's folder when one is given, a temporary
+/// folder for each life otherwise (the logs of the services; the save is kept in memory), and
+/// the packaged data, copied with other question sheets when the run is asked to play them.
 /// </summary>
 public sealed class SimulationFolders : IDisposable
 {
     private readonly List<string> temporary = new();
+    private readonly string lives;
 
     public SimulationFolders(SimulationOptions options)
     {
-        Player = options.DataDir ?? Temporary("velto-sim-");
-        Directory.CreateDirectory(Player);
+        Player = options.DataDir;
+        if (Player is not null) Directory.CreateDirectory(Player);
+        lives = Temporary("velto-sim-");
         Packaged = options.SheetsDir is null ? options.PackagedData : WithSheets(options.PackagedData, options.SheetsDir);
     }
 
-    public string Player { get; }
+    /// <summary>The player's folder asked for, or null when each life plays in a temporary one.</summary>
+    public string? Player { get; }
 
     public string Packaged { get; }
 
+    /// <summary>An empty temporary folder for one life; <see cref="Done"/> removes it.</summary>
+    public string ForLife(int life)
+    {
+        string path = Path.Combine(lives, "life-" + life.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Directory.CreateDirectory(path);
+        return path;
+    }
+
+    public void Done(string lifeFolder) => Remove(lifeFolder);
+
     public void Dispose()
     {
-        foreach (string folder in temporary)
+        foreach (string folder in temporary) Remove(folder);
+    }
+
+    private static void Remove(string folder)
+    {
+        try
         {
-            try { Directory.Delete(folder, recursive: true); }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
         }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 
     private string WithSheets(string packaged, string sheets)
@@ -34,10 +53,10 @@ public sealed class SimulationFolders : IDisposable
         string target = Path.Combine(copy, "sheets");
         foreach (string file in QuestionSheetLoader.FileNames)
         {
-            string given = Path.Combine(sheets, file);
             string placed = Path.Combine(target, file);
+            string source = Path.Combine(sheets, file);
             // A sheet the folder lacks is played as missing, as the game would.
-            if (File.Exists(given)) File.Copy(given, placed, overwrite: true);
+            if (File.Exists(source)) File.Copy(source, placed, overwrite: true);
             else if (File.Exists(placed)) File.Delete(placed);
         }
         return copy;

@@ -9,7 +9,13 @@ public sealed class SimulationOptions
     public string Policy { get; set; } = "random";
     public string Ads { get; set; } = "flaky";
 
-    /// <summary>The player's folder (save file, logs); null for a temporary folder removed afterwards.</summary>
+    /// <summary>How many lives are played side by side, each in its own world on its own thread.</summary>
+    public int Jobs { get; set; } = 1;
+
+    /// <summary>
+    /// A folder for the lives' player folders (one per life: save file, logs), kept afterwards;
+    /// null to keep the saves in memory and the logs in temporary folders.
+    /// </summary>
     public string? DataDir { get; set; }
 
     /// <summary>A folder of question sheets to play instead of the shipped ones; null for the shipped ones.</summary>
@@ -31,6 +37,7 @@ public sealed class SimulationOptions
     public string? Problem()
     {
         if (Lives < 1) return "--lives must be at least 1";
+        if (Jobs < 1) return "--jobs must be at least 1";
         if (!Policies.Contains(Policy)) return $"unknown policy '{Policy}' (random, cautious or greedy)";
         if (!AdModes.Contains(Ads)) return $"unknown ad mode '{Ads}' (always, never or flaky)";
         if (SheetsDir is not null && !Directory.Exists(SheetsDir)) return $"no sheets folder {SheetsDir}";

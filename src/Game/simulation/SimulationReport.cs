@@ -43,6 +43,9 @@ public sealed class SimulationReport
     public Dictionary<string, int> Fallbacks { get; set; } = new();
 
     public List<StageResources> Stages { get; set; } = new();
+
+    /// <summary>How many lives (that ended or got stuck) passed each number of gates.</summary>
+    public SortedDictionary<int, int> GatesPerLife { get; set; } = new();
     public int LivesWithPartner { get; set; }
     public int LivesWithChildren { get; set; }
     public int Children { get; set; }

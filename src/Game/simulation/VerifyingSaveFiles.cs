@@ -1,20 +1,21 @@
 /// <summary>
-/// The disk as the game uses it for its save file, reading the file back after every save that
-/// lands on it: a save must always leave a file the next start can read. It can also fail every
-/// n-th change on purpose, leaving half a file behind as a full disk would; the save already
-/// there is read back after such a failure too.
+/// The disk (or the memory) as the game uses it for its save file, reading the file back after
+/// every save that lands on it: a save must always leave a file the next start can read. It can
+/// also fail every n-th change on purpose, leaving half a file behind as a full disk would; the
+/// save already there is read back after such a failure too.
 /// </summary>
 internal sealed class VerifyingSaveFiles : IDataFileSystem
 {
-    private readonly IDataFileSystem disk = DiskFileSystem.Instance;
+    private readonly IDataFileSystem disk;
     private readonly LifeStatistics statistics;
     private readonly string saveName;
     private readonly int faultEvery;
     private int changes;
     private string? savePath;
 
-    public VerifyingSaveFiles(LifeStatistics statistics, string saveName, int faultEvery)
+    public VerifyingSaveFiles(IDataFileSystem disk, LifeStatistics statistics, string saveName, int faultEvery)
     {
+        this.disk = disk;
         this.statistics = statistics;
         this.saveName = saveName;
         this.faultEvery = faultEvery;

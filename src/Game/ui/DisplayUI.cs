@@ -3,8 +3,11 @@ public class DisplayUI : Component
 {
     public Text text;
 
-    public void Set(string message)
-    {
-        text.text = message;
-    }
+    /// <summary>Shows a text that is not the interface's own, such as a name.</summary>
+    public void Set(string message) => LocalizedText.Plain(text, message);
+
+    /// <summary>Shows the interface text of a key, kept in the language chosen.</summary>
+    public void SetKey(string key) => LocalizedText.Show(text, key);
+
+    public void SetKey(string key, int number) => LocalizedText.Show(text, key, number);
 }

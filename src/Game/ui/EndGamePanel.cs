@@ -8,7 +8,7 @@ using Zolvi.UI;
 /// </summary>
 public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 {
-    public const string LossTitle = "失败了! ";
+    public static string LossTitle => Texts.Get("end.lost");
 
     public DisplayUI displayUI;
     public CustomActionButton retryButton;
@@ -37,13 +37,22 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     public int savedEducation;
     public bool keepResources;
 
+    // The face on show: a loss ends the life whichever way the player leaves the panel.
+    private bool lossFace;
+
+    // The offers stay on show only while a rewarded ad can pay for them.
+    private bool doubleOffered;
+    private bool keepOffered;
+
     /// <summary>The title of the win face for a level.</summary>
-    public static string WinTitle(int level) => string.Format(CultureInfo.InvariantCulture, "关卡 {0} 完成 ", level);
+    public static string WinTitle(int level) => Texts.Format("end.win", level);
 
     public void Win(int level)
     {
+        lossFace = false;
+        keepOffered = false;
         ShowSentence(false);
-        displayUI.Set(WinTitle(level));
+        displayUI.SetKey("end.win", level);
         ShowLife();
         if (MenuManager.Exists && MenuManager.Instance.GetPanel<RateUsPanel>() is { } rate && GameManager.Instance.monetization is { } m)
             rate.Show(level, m.firstRateUs, DataManager.Instance.GetIsRated());
@@ -67,7 +76,8 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     /// <summary>Pays between 2 and 10 of each resource to the character at once.</summary>
     public void SetResourceCount()
     {
-        doubleResourceButton.SetActive(true);
+        doubleOffered = true;
+        ShowOffers();
         heartAmount = Random.Range(2, 11);
         coinAmount = Random.Range(2, 11);
         educationAmount = Random.Range(2, 11);
@@ -84,7 +94,8 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         collactablePanel.SetActive(true);
         if (collectableHolder) collectableHolder!.SetActive(true);
         VisualFX(heartAmount, coinAmount, educationAmount);
-        keepResButton.SetActive(GameManager.IsRewardedAdReady());
+        keepOffered = true;
+        ShowOffers();
         if (NaturalDeath && AdditionalOffer == 0)
         {
             PlayerFeatures f = Player.current.playerFeatures;
@@ -92,12 +103,12 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         }
     }
 
-    public void OnDoubleCollectable() => OptionalManagers.Find<IRewardedAds>()?.Reward("double_resource", RewardResource);
+    public void OnDoubleCollectable() => OptionalManagers.Find<IRewardedAds>()?.Reward("double_resource", RewardResource, this);
 
     /// <summary>The multiply ad paid out: four times the amounts again, five times in all.</summary>
     public void RewardResource()
     {
-        doubleResourceButton.SetActive(false);
+        HideDoubleResourceButton();
         collactablePanel.SetActive(false);
         PlayerFeatures f = Player.current.playerFeatures;
         f.coin += 4 * coinAmount;
@@ -108,20 +119,25 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         ShowTotalsOnHud();
     }
 
-    public void OnKeepResourcesButtonPress() => OptionalManagers.Find<IRewardedAds>()?.Reward("keep_resources", KeepResources);
+    public void OnKeepResourcesButtonPress() => OptionalManagers.Find<IRewardedAds>()?.Reward("keep_resources", KeepResources, this);
 
     public void KeepResources()
     {
         collactablePanel.SetActive(false);
-        VisualFX(50, 50, 50);
-        keepResources = true;
+        KeepResourcesForNextLife();
         OnNextButtonPressed();
     }
 
-    public void HideDoubleResourceButton() => doubleResourceButton.SetActive(false);
+    public void HideDoubleResourceButton()
+    {
+        doubleOffered = false;
+        doubleResourceButton.SetActive(false);
+    }
 
+    /// <summary>The next person starts with the totals on show now, the win's payout included.</summary>
     public void KeepResourcesForNextLife()
     {
+        if (Player.current is { } runner && runner && runner.playerFeatures is { } f) SaveResources(f.coin, f.heart, f.education);
         VisualFX(50, 50, 50);
         keepResources = true;
     }
@@ -153,31 +169,19 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     /// <summary>Goes on to the next level, or after the last level of a life to the next person's menu.</summary>
     public void NextButtonFunc()
     {
-        CancelInvoke(nameof(OpenCollectableHolder));
-        collactablePanel.SetActive(false);
-        Player runner = Player.current;
-        runner.WriteFeature();
-        DataManager data = DataManager.Instance;
-        int last = data.GetLastPlayerIndex();
-        if (IsLastLevelOfLife())
-        {
-            data.SetMenuPeopleNames(data.GetMenuPeopleNames() + runner.playerName + "_");
-            data.SetCurrentPlayer("");
-            data.SetLifeCount(data.GetLifeCount() + 1);
-            if (last + 1 == PoolSize)
-            {
-                data.SetLastPlayerIndex(0);
-                data.SetMenuPeopleNames("");
-            }
-        }
+        CloseRewards();
+        StoreLife();
         OptionalManagers.Find<IRewardedAds>()?.ShowIntersitial();
-        GameManager.Instance.SetSubGame(data.GetSubGameLevel());
+        GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
         GameManager.Instance.gameState = GameManager.GameState.play;
     }
 
     public void GameOver()
     {
-        displayUI.Set(LossTitle);
+        lossFace = true;
+        doubleOffered = false;
+        keepOffered = false;
+        displayUI.SetKey("end.lost");
         ShowLife();
         ShowSentence(true);
         Player runner = Player.current;
@@ -204,11 +208,70 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         GameManager.Instance.SetSubGame(1);
     }
 
+    /// <summary>
+    /// Home keeps the books as next or retry would, without the ad: a loss ends the life, a win is
+    /// stored and, after the last level, the next person's menu shows.
+    /// </summary>
     public void OnHomeButtonPressed()
     {
+        if (lossFace)
+        {
+            OnRetryButtonPressed();
+            return;
+        }
+        CloseRewards();
+        StoreLife();
+        DataManager data = DataManager.Instance;
+        // A new life opens on its main menu; a life going on waits on the in-game panel.
+        bool goesOn = data.GetCurrentPlayer().Length > 0;
+        GameManager.Instance.SetSubGame(data.GetSubGameLevel());
+        if (goesOn) MenuManager.Instance.SwitchPanel<InGamePanel>()?.Set(data.GetLevel());
+    }
+
+    /// <summary>
+    /// Stores the character; after the last level of a life the name joins the line-up, the save
+    /// string is emptied and the life is counted. Once every person of the roster has lived the
+    /// roster starts over.
+    /// </summary>
+    private static void StoreLife()
+    {
+        Player runner = Player.current;
+        runner.WriteFeature();
+        if (!IsLastLevelOfLife()) return;
+        DataManager data = DataManager.Instance;
+        data.SetMenuPeopleNames(data.GetMenuPeopleNames() + runner.playerName + "_");
+        data.SetCurrentPlayer("");
+        data.SetLifeCount(data.GetLifeCount() + 1);
+        // The natural death has already moved the index on to the next person.
+        if (data.GetLastPlayerIndex() >= PoolSize)
+        {
+            data.SetLastPlayerIndex(0);
+            data.SetMenuPeopleNames("");
+        }
+    }
+
+    private void CloseRewards()
+    {
+        CancelInvoke(nameof(OpenCollectableHolder));
         collactablePanel.SetActive(false);
-        GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
-        MenuManager.Instance.SwitchPanel<InGamePanel>()?.Set(DataManager.Instance.GetLevel());
+    }
+
+    // An ad that stops being ready takes its offer off the panel; one that comes back brings it back.
+    public override void Update()
+    {
+        if (IsOpen && (doubleOffered || keepOffered)) ShowOffers();
+    }
+
+    private void ShowOffers()
+    {
+        bool ready = GameManager.IsRewardedAdReady();
+        SetShown(doubleResourceButton, doubleOffered && ready);
+        SetShown(keepResButton, keepOffered && ready);
+    }
+
+    private static void SetShown(GameObject button, bool shown)
+    {
+        if (button.activeSelf != shown) button.SetActive(shown);
     }
 
     private void ShowAmounts(int heart, int coin, int education)

@@ -105,14 +105,17 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
         if (SubGame.current is { } sub && sub) sub.state = SubGame.State.play;
     }
 
+    /// <summary>Opens the settings over the menu.</summary>
     public void OnSettingsButtonPressed()
     {
-        if (settingsPanel) settingsPanel!.SetActive(true);
+        if (settingsPanel is not null && settingsPanel.GetComponent<UIPanel>() is { } panel) panel.Open();
+        else if (settingsPanel) settingsPanel!.SetActive(true);
     }
 
     public void OnCloseSettingsPanelPressed()
     {
-        if (settingsPanel) settingsPanel!.SetActive(false);
+        if (settingsPanel is not null && settingsPanel.GetComponent<UIPanel>() is { } panel) panel.Close();
+        else if (settingsPanel) settingsPanel!.SetActive(false);
     }
 
     /// <summary>A name fit for the save string: "_" separates its fields, so it becomes a space; blanks around are cut.</summary>

@@ -1,10 +1,13 @@
 using System.Globalization;
 using Zolvi.UI;
 
-/// <summary>The gold counter in the corner; it stays open on every screen.</summary>
+/// <summary>The gold counter in the corner; it stays open on every screen, and out of sight while there is no gold.</summary>
 public class MoneyHolderPanel : UIPanel
 {
     public GameObject background;
+
+    /// <summary>The counter's plate, hidden while the gold is 0.</summary>
+    public GameObject? plate;
 
     /// <summary>The collect effect that shows an added amount.</summary>
     public Component? moneyCollect;
@@ -33,7 +36,9 @@ public class MoneyHolderPanel : UIPanel
 
     public void MoneyTextUpdate()
     {
-        currentMoneyText.text = DataManager.Instance.GetGold().ToString(CultureInfo.InvariantCulture);
+        int gold = DataManager.Instance.GetGold();
+        currentMoneyText.text = gold.ToString(CultureInfo.InvariantCulture);
+        ShowPlate(gold != 0);
     }
 
     public void BgFlash()
@@ -46,6 +51,7 @@ public class MoneyHolderPanel : UIPanel
     {
         if (moneyCollect is not null) moneyCollect.transform.SetParent(newParent);
         collectedText.text = "+" + addedAmount.ToString(CultureInfo.InvariantCulture);
+        ShowPlate(currentAmount + addedAmount != 0);
         SetCollectActive(false);
         SetCollectActive(true);
         Tween.Value(currentAmount, currentAmount + addedAmount, 1.8f,
@@ -62,6 +68,11 @@ public class MoneyHolderPanel : UIPanel
         BgFlash();
         removedMoneyText.gameObject.SetActive(false);
         removedMoneyText.gameObject.SetActive(true);
+    }
+
+    private void ShowPlate(bool shown)
+    {
+        if (plate) plate!.SetActive(shown);
     }
 
     private void SetCollectActive(bool active)

@@ -1,4 +1,7 @@
-/// <summary>Pauses a run on Esc or P, and when the window loses focus; the player resumes from the pause panel.</summary>
+/// <summary>
+/// Pauses a run on Esc, P or a controller's Start, and when the window loses focus. P and Start
+/// resume; Escape resumes through the pause panel's way back, like any panel's.
+/// </summary>
 public class PauseController : Component
 {
     private bool wasFocused = true;
@@ -9,12 +12,20 @@ public class PauseController : Component
         bool lostFocus = wasFocused && !focused;
         wasFocused = focused;
         if (!MenuManager.Exists || MenuManager.Instance.GetPanel<PausePanel>() is not { } panel) return;
-        bool key = Input.GetKeyDown(KeyCode.Escape) || Input.GetKeyDown(KeyCode.P);
-        if (panel.isPaused)
+        bool toggle = Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start);
+        bool uiTook = EventSystem.current is { } events && events.keysTakenByUi;
+        bool escape = Input.GetKeyDown(KeyCode.Escape) && !uiTook;
+        // Settings opened over the pause screen or the menu close first.
+        if ((toggle || escape) && MenuManager.Instance.GetPanel<SettingsPanel>() is { IsOpen: true } settings)
         {
-            if (key) panel.OnResumeButtonPressed();
+            settings.Close();
             return;
         }
-        if ((key || lostFocus) && PausePanel.CanPause()) panel.Pause();
+        if (panel.isPaused)
+        {
+            if (toggle || escape) panel.OnResumeButtonPressed();
+            return;
+        }
+        if ((toggle || escape || lostFocus) && PausePanel.CanPause()) panel.Pause();
     }
 }

@@ -2,7 +2,8 @@ using Zolvi.UI;
 
 /// <summary>
 /// The pause screen over a run: time stands still until the player resumes. It also holds the
-/// vibration switch. Its buttons act at once, since their pop animations stand still with time.
+/// vibration switch, the settings, and the way back to the level's start. Its buttons act at
+/// once, since their pop animations stand still with time.
 /// </summary>
 public class PausePanel : UIPanel
 {
@@ -10,7 +11,6 @@ public class PausePanel : UIPanel
     public Color onColor = Color.white;
     public Color offColor = Color.white;
 
-    private float timeScaleBefore = 1f;
 
     public bool isPaused { get; private set; }
 
@@ -26,8 +26,7 @@ public class PausePanel : UIPanel
     {
         if (isPaused) return;
         isPaused = true;
-        timeScaleBefore = Time.timeScale > 0f ? Time.timeScale : 1f;
-        Time.timeScale = 0f;
+        Time.Hold(this);
         if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.pause;
         Open();
         ShowVibration();
@@ -35,13 +34,32 @@ public class PausePanel : UIPanel
 
     public void OnResumeButtonPressed() => Close();
 
+    public void OnSettingsButtonPressed()
+    {
+        if (MenuManager.Exists) MenuManager.Instance.OpenPanel<SettingsPanel>();
+    }
+
+    /// <summary>
+    /// Leaves the run for the screen before it: the level is built again, and the life goes on
+    /// later from the level's start, with what the character had when the level began.
+    /// </summary>
+    public void OnMainMenuButtonPressed()
+    {
+        Close();
+        if (!GameManager.Exists || !DataManager.Exists) return;
+        GameManager.Instance.isContinue = false;
+        GameManager.Instance.deathLineNumbers.Clear();
+        VeltoLevel.levelQuestions.Clear();
+        GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
+    }
+
     /// <summary>Closing the panel, by its button or by a switch of screens, lets time run again.</summary>
     public override void Close()
     {
         base.Close();
         if (!isPaused) return;
         isPaused = false;
-        Time.timeScale = timeScaleBefore;
+        Time.Release(this);
         if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.play;
     }
 

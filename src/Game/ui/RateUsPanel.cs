@@ -5,9 +5,14 @@ public class RateUsPanel : UIPanel
 {
     public string url = "";
 
+    /// <summary>Shown when the store page could not be opened, with its address to type in by hand.</summary>
+    public Text? notice;
+    public GameObject? noticeBox;
+
     public void Show(int level, int firstRateUS, bool isRated)
     {
         Group.gameObject.SetActive(true);
+        ShowNotice(false);
         if (isRated) Close();
         else if (level == firstRateUS) Open();
         else if (level == 0) Close();
@@ -15,11 +20,26 @@ public class RateUsPanel : UIPanel
         else Close();
     }
 
+    /// <summary>
+    /// Opens the store page and counts the game as rated. When the page cannot be opened the
+    /// panel stays, says so and shows the address; the game is not counted as rated.
+    /// </summary>
     public void OnRateUsButtonPressed()
     {
+        if (!WebAddress.Open(url, "store page"))
+        {
+            ShowNotice(true);
+            return;
+        }
         DataManager.Instance.SetIsRated(true);
-        WebAddress.Open(url, "store page");
         Close();
+    }
+
+    private void ShowNotice(bool shown)
+    {
+        if (notice is null) return;
+        (noticeBox ?? notice.gameObject).SetActive(shown);
+        if (shown) notice.text = Texts.Get("rate.unavailable") + "\n" + (string.IsNullOrWhiteSpace(url) ? "-" : url);
     }
 
     /// <summary>The "later" button.</summary>

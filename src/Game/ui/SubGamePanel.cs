@@ -1,16 +1,16 @@
-using System.Globalization;
 using Zolvi.UI;
 
-/// <summary>Names the life being played and shows its number.</summary>
+/// <summary>Shows which level of the life is played and the title of the life's level list.</summary>
 public class SubGamePanel : UIPanel
 {
     public DisplayUI subGameInfoDisplay;
     public DisplayUI levelDisplay;
 
-    public void Set(string subGameName, int level)
+    /// <summary>"Level N" for the level's place in its list, beside the list's title.</summary>
+    public void Set(string listTitle, int level)
     {
-        levelDisplay.Set(string.Format(CultureInfo.InvariantCulture, "Life {0}", level));
-        subGameInfoDisplay.Set(subGameName);
+        levelDisplay.SetKey("hud.level", level);
+        subGameInfoDisplay.Set(listTitle);
         // The sub-game hides the name at the first press of a level; each new level shows it again.
         subGameInfoDisplay.gameObject.SetActive(true);
         Open();

@@ -8,7 +8,11 @@ public class UIPanel : Component
     public override void OnEnable()
     {
         canvasGroup = GetComponent<CanvasGroup>()!;
+        Showing++;
     }
+
+    /// <summary>Counts the times the panel has been shown, so that a late answer can tell this showing from the last.</summary>
+    public int Showing { get; private set; }
 
     public virtual void Open()
     {

@@ -12,6 +12,12 @@ namespace Velto.Platform;
 /// </summary>
 public sealed class RemoteConfigService
 {
+    /// <summary>Largest body taken from a source or the kept file; a real answer is a few hundred bytes.</summary>
+    public const int MaxBodyBytes = 64 * 1024;
+
+    /// <summary>Most keys an answer may hold; the game reads three.</summary>
+    public const int MaxKeys = 256;
+
     private const string ActiveFile = "remote_config.json";
     private readonly object gate = new();
     private readonly Dictionary<string, string> defaults = new(StringComparer.Ordinal);
@@ -72,7 +78,7 @@ public sealed class RemoteConfigService
                 return Task.CompletedTask;
             }
             if (fetchedOnce && cacheExpiration > TimeSpan.Zero && now - info.FetchTime < cacheExpiration) return Task.CompletedTask;
-            info = info with { LastFetchStatus = LastFetchStatus.Pending };
+            info = info with { LastFetchStatus = LastFetchStatus.Pending, FailureDetail = "" };
         }
         return Task.Run(FetchFromSource);
     }
@@ -98,7 +104,7 @@ public sealed class RemoteConfigService
             Dictionary<string, string> values;
             if (source.Length == 0) values = new Dictionary<string, string>(StringComparer.Ordinal);
             else if (IsWeb(source)) values = await FetchHttp(source).ConfigureAwait(false);
-            else values = Parse(await File.ReadAllTextAsync(ResolveFile(source)).ConfigureAwait(false));
+            else values = Parse(await ReadFileAsync(ResolveFile(source)).ConfigureAwait(false));
             lock (gate)
             {
                 fetched = values;
@@ -108,22 +114,27 @@ public sealed class RemoteConfigService
         }
         catch (ThrottledException t)
         {
-            Fail(FetchFailureReason.Throttled, t.Until);
+            Fail(FetchFailureReason.Throttled, t.Until, "throttled by the server");
             throw;
         }
-        catch (JsonException)
+        catch (JsonException e)
         {
-            Fail(FetchFailureReason.Invalid, null);
+            Fail(FetchFailureReason.Invalid, null, "the answer is not a set of remote values: " + e.Message);
             throw;
         }
-        catch (Exception)
+        catch (TaskCanceledException e)
         {
-            Fail(FetchFailureReason.Error, null);
+            Fail(FetchFailureReason.Error, null, $"no answer within {http?.Timeout.TotalSeconds ?? 0:0.#} s");
+            throw new TimeoutException("The remote configuration did not answer in time", e);
+        }
+        catch (Exception e)
+        {
+            Fail(FetchFailureReason.Error, null, e.Message);
             throw;
         }
     }
 
-    private void Fail(FetchFailureReason reason, DateTime? throttledUntil)
+    private void Fail(FetchFailureReason reason, DateTime? throttledUntil, string detail)
     {
         lock (gate)
         {
@@ -132,22 +143,50 @@ public sealed class RemoteConfigService
                 LastFetchStatus = LastFetchStatus.Failure,
                 LastFetchFailureReason = reason,
                 ThrottledEndTime = throttledUntil ?? info.ThrottledEndTime,
+                FailureDetail = detail,
             };
         }
     }
 
     private async Task<Dictionary<string, string>> FetchHttp(string url)
     {
-        using HttpResponseMessage response = await http!.GetAsync(new Uri(url)).ConfigureAwait(false);
+        using HttpResponseMessage response = await http!.GetAsync(new Uri(url), HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
         if (response.StatusCode == HttpStatusCode.TooManyRequests)
         {
             TimeSpan wait = response.Headers.RetryAfter?.Delta ?? TimeSpan.FromMinutes(1);
             throw new ThrottledException(clock.UtcNow + wait);
         }
-        response.EnsureSuccessStatusCode();
-        string body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
-        return Parse(body);
+        if (!response.IsSuccessStatusCode)
+            throw new HttpRequestException($"the server answered with status {(int)response.StatusCode} {response.ReasonPhrase}");
+        if (response.Content.Headers.ContentLength > MaxBodyBytes) throw TooLarge(response.Content.Headers.ContentLength.Value + " bytes");
+        await using Stream body = await response.Content.ReadAsStreamAsync().ConfigureAwait(false);
+        return Parse(await ReadLimitedAsync(body).ConfigureAwait(false));
     }
+
+    // Reads at most one byte past the limit, so a huge body is never held whole.
+    private static async Task<string> ReadLimitedAsync(Stream stream)
+    {
+        byte[] buffer = new byte[MaxBodyBytes + 1];
+        int total = 0;
+        while (total < buffer.Length)
+        {
+            int n = await stream.ReadAsync(buffer.AsMemory(total)).ConfigureAwait(false);
+            if (n == 0) break;
+            total += n;
+        }
+        if (total > MaxBodyBytes) throw TooLarge("more than that");
+        return System.Text.Encoding.UTF8.GetString(buffer, 0, total);
+    }
+
+    private static async Task<string> ReadFileAsync(string path)
+    {
+        long length = new FileInfo(path).Length;
+        if (length > MaxBodyBytes) throw TooLarge(length + " bytes");
+        return await File.ReadAllTextAsync(path).ConfigureAwait(false);
+    }
+
+    private static InvalidDataException TooLarge(string size) =>
+        new($"the answer is over {MaxBodyBytes / 1024} KB ({size}); refused");
 
     private string ResolveFile(string source)
     {
@@ -163,6 +202,7 @@ public sealed class RemoteConfigService
         if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("Remote values must be a JSON object");
         foreach (JsonProperty p in doc.RootElement.EnumerateObject())
         {
+            if (values.Count >= MaxKeys) throw new JsonException($"more than {MaxKeys} keys");
             values[p.Name] = p.Value.ValueKind switch
             {
                 JsonValueKind.String => p.Value.GetString() ?? "",
@@ -181,12 +221,14 @@ public sealed class RemoteConfigService
     private void LoadActivated()
     {
         string file = Path.Combine(persistentPath, ActiveFile);
-        if (!File.Exists(file)) return;
         try
         {
+            if (!File.Exists(file)) return;
+            long length = new FileInfo(file).Length;
+            if (length > MaxBodyBytes) throw TooLarge(length + " bytes");
             active = Parse(File.ReadAllText(file));
         }
-        catch (Exception e) when (e is JsonException or IOException)
+        catch (Exception e) when (e is JsonException or IOException or InvalidDataException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"Kept remote values could not be read ({e.Message}); using defaults");
         }
@@ -204,7 +246,7 @@ public sealed class RemoteConfigService
             File.WriteAllText(tmp, JsonSerializer.Serialize(copy));
             File.Move(tmp, file, overwrite: true);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"Remote values could not be kept: {e.Message}");
         }

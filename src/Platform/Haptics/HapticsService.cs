@@ -19,7 +19,7 @@ public sealed class HapticsService
         if (strength <= 0f) return;
         PlayedCount++;
         LastPlayed = type;
-        Debug.Log($"Haptic: {type}");
+        Debug.LogDebug($"Haptic: {type}");
         Played?.Invoke(type, strength, seconds);
     }
 

@@ -17,7 +17,7 @@ public class HostCommandLineTests
         HostOptions o = Parse();
         Assert.Equal((540, 960), (o.Width, o.Height));
         Assert.Equal((0, 0), (o.Frames, o.ScreenshotEvery));
-        Assert.False(o.FixedStep || o.Autoplay || o.Fullscreen || o.Bench || o.Msaa);
+        Assert.False(o.FixedStep || o.Autoplay || o.Fullscreen || o.Bench || o.Msaa || o.Uncapped || o.Dev);
         Assert.Null(o.DataDir);
         Assert.Null(o.Seed);
         Assert.Null(o.Scene);
@@ -30,11 +30,11 @@ public class HostCommandLineTests
     {
         HostOptions o = Parse("--data-dir", "saves", "--seed", "42", "--size", "720x1280", "--fullscreen", "--autoplay",
             "--frames", "1200", "--screenshot-dir", "shots", "--screenshot-every", "200", "--fixed-step",
-            "--scene", "Other", "--ads", "flaky", "--fail-on-errors", "--msaa");
+            "--scene", "Other", "--ads", "flaky", "--fail-on-errors", "--msaa", "--uncapped", "--dev");
         Assert.Equal("saves", o.DataDir);
         Assert.Equal(42, o.Seed);
         Assert.Equal((720, 1280), (o.Width, o.Height));
-        Assert.True(o.Fullscreen && o.Autoplay && o.FixedStep && o.FailOnErrors && o.Msaa);
+        Assert.True(o.Fullscreen && o.Autoplay && o.FixedStep && o.FailOnErrors && o.Msaa && o.Uncapped && o.Dev);
         Assert.Equal((1200, 200), (o.Frames, o.ScreenshotEvery));
         Assert.Equal("shots", o.ScreenshotDir);
         Assert.Equal("Other", o.Scene);
@@ -58,10 +58,60 @@ public class HostCommandLineTests
     [InlineData("--seed", "many")]
     [InlineData("--screenshot-every", "10")]
     [InlineData("--no-such-option")]
+    [InlineData("--frames", "abc")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--screenshot-every", "abc", "--screenshot-dir", "shots")]
+    [InlineData("--autoplay-policy", "nonsense")]
+    [InlineData("--min-colours", "-3")]
     public void Refuses_wrong_command_lines(params string[] args)
     {
         Assert.Null(new HostCommandLine().Parse(args, out IReadOnlyList<string> errors));
         Assert.NotEmpty(errors);
+    }
+
+    [Theory]
+    [InlineData("--frames", "abc")]
+    [InlineData("--frames", "99999999999")]
+    [InlineData("--screenshot-every", "abc", "--screenshot-dir", "shots")]
+    [InlineData("--autoplay-policy", "nonsense")]
+    [InlineData("--seed", "many")]
+    public void A_bad_value_ends_the_program_with_one_line_naming_the_option_and_code_2(params string[] args)
+    {
+        Assert.Equal(2, RunProgram(args, out string[] lines));
+        Assert.Contains(args[0], Assert.Single(lines));
+    }
+
+    [Fact]
+    public void A_screenshot_folder_that_cannot_be_made_is_refused_before_the_window_opens()
+    {
+        string file = Path.GetTempFileName();
+        try
+        {
+            Assert.Equal(2, RunProgram(["--screenshot-dir", Path.Combine(file, "shots"), "--screenshot-every", "5"], out string[] lines));
+            Assert.Contains("--screenshot-dir", Assert.Single(lines));
+        }
+        finally
+        {
+            File.Delete(file);
+        }
+    }
+
+    private static int RunProgram(string[] args, out string[] errorLines)
+    {
+        var error = new StringWriter();
+        TextWriter was = Console.Error;
+        Console.SetError(error);
+        int code;
+        try
+        {
+            code = Program.Main(args);
+        }
+        finally
+        {
+            Console.SetError(was);
+        }
+        errorLines = error.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return code;
     }
 
     [Theory]
@@ -72,5 +122,26 @@ public class HostCommandLineTests
     {
         Assert.True(HostCommandLine.TryParseSize(text, out int width, out int height));
         Assert.Equal((w, h), (width, height));
+    }
+
+    [Fact]
+    public void Version_prints_the_name_version_and_commit_and_starts_nothing()
+    {
+        var output = new StringWriter();
+        int code = new HostCommandLine().Root.Parse(["--version"]).Invoke(new System.CommandLine.InvocationConfiguration { Output = output });
+        Assert.Equal(0, code);
+        Assert.Equal(BuildInfo.Text, output.ToString().Trim());
+        Assert.StartsWith("Velto " + BuildInfo.Version, BuildInfo.Text);
+    }
+
+    [Theory]
+    [InlineData("0.1.0+9e74aa96bc84784e91501677747a0e95c8840904", "9e74aa9", "Velto 0.1.0 (commit 9e74aa9)")]
+    [InlineData("0.1.0+abc", "abc", "Velto 0.1.0 (commit abc)")]
+    [InlineData("0.1.0", "", "Velto 0.1.0")]
+    [InlineData(null, "", "Velto 0.1.0")]
+    public void Version_text_shows_the_short_commit_when_the_build_knows_it(string? informational, string commit, string text)
+    {
+        Assert.Equal(commit, BuildInfo.CommitOf(informational));
+        Assert.Equal(text, BuildInfo.Describe("0.1.0", commit));
     }
 }

@@ -37,6 +37,38 @@ public class LifecycleTests
         Assert.Equal(["Update", "Routine", "Invoke", "LateUpdate"], s.journal);
     }
 
+    private sealed class EndOfFrameAsker : Component
+    {
+        public List<string> journal = new();
+        public GameObject? victim;
+        private Action? work;
+
+        public override void Update()
+        {
+            work ??= () => journal.Add("end of frame");
+            World.AtEndOfFrame(work);
+            if (victim is not null) Destroy(victim);
+        }
+    }
+
+    [Fact]
+    public void Work_for_the_end_of_the_frame_runs_after_its_removals_and_outside_a_frame_at_once()
+    {
+        var host = NewHost();
+        var asker = new GameObject("a").AddComponent<EndOfFrameAsker>();
+        var victim = new GameObject("v").AddComponent<Recorder>();
+        victim.journal = asker.journal;
+        victim.label = "v";
+        asker.victim = victim.gameObject;
+        host.Step();
+        Assert.Equal(["v.Start", "v.Update", "v.LateUpdate", "v.OnDisable", "v.OnDestroy", "end of frame"], asker.journal);
+        Assert.False(host.World.IsStepping);
+
+        asker.journal.Clear();
+        host.World.AtEndOfFrame(() => asker.journal.Add("now"));
+        Assert.Equal(["now"], asker.journal);
+    }
+
     [Fact]
     public void Instantiate_runs_awake_and_enable_of_the_whole_tree_before_it_returns_and_start_before_first_update()
     {

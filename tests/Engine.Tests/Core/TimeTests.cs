@@ -54,6 +54,39 @@ public class TimeTests
         Assert.True(w.invoked);
     }
 
+    [Theory]
+    [InlineData(new[] { "pause" }, new[] { "pause" }, 1f)]
+    [InlineData(new[] { "pause", "finger" }, new[] { "finger" }, 0f)]
+    [InlineData(new[] { "pause", "finger" }, new[] { "finger", "pause" }, 1f)]
+    [InlineData(new[] { "slow", "slow" }, new[] { "slow" }, 1f)]
+    [InlineData(new[] { "slow" }, new string[0], 0.25f)]
+    [InlineData(new[] { "slow", "pause" }, new[] { "pause" }, 0.25f)]
+    public void Holds_on_the_clock_are_lifted_by_their_own_owner_only(string[] held, string[] released, float expected)
+    {
+        var host = new HeadlessHost();
+        var owners = new Dictionary<string, object> { ["pause"] = new(), ["finger"] = new(), ["slow"] = new() };
+        host.World.Time.timeScale = 2f;
+        foreach (string h in held) host.World.Time.Hold(owners[h], h == "slow" ? 0.25f : 0f);
+        foreach (string r in released) host.World.Time.Release(owners[r]);
+        Assert.Equal(2f * expected, host.World.Time.timeScale);
+        host.RunFrames(1);
+        Assert.Equal(2f * expected / 60f, host.World.Time.deltaTime, 5);
+    }
+
+    [Fact]
+    public void A_destroyed_owner_no_longer_holds_the_clock()
+    {
+        var host = new HeadlessHost();
+        var owner = new GameObject("holder").AddComponent<Waiter>();
+        Time.Hold(owner);
+        host.RunFrames(1);
+        Assert.Equal(0f, Time.deltaTime);
+        GameObject.Destroy(owner.gameObject);
+        host.RunFrames(2);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.True(Time.deltaTime > 0f);
+    }
+
     [Fact]
     public void Cancel_invoke_and_nested_routines()
     {

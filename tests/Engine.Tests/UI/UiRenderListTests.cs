@@ -115,6 +115,21 @@ public class UiRenderListTests
     }
 
     [Fact]
+    public void Best_fit_wraps_chinese_between_characters_as_it_has_no_blanks()
+    {
+        HeadlessHost host = UiFixture.Host();
+        Canvas canvas = UiBuilder.Canvas("Main");
+        Text label = UiBuilder.Text(canvas.transform, "Body", UiRect.Centered(200f, 200f), "一二三四五六七八", 80, Color.white);
+        label.resizeTextForBestFit = true;
+        label.resizeTextMinSize = 10;
+        label.resizeTextMaxSize = 80;
+        host.Step();
+
+        // At 80 five characters fill a line, so the eight take two lines of 80 in the 200 units.
+        Assert.Equal(80f, Assert.Single(Collect(host, new FixedMeasurer())).fontSize);
+    }
+
+    [Fact]
     public void Collecting_a_static_ui_allocates_nothing()
     {
         HeadlessHost host = UiFixture.Host();

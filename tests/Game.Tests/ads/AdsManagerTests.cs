@@ -56,6 +56,69 @@ public class AdsManagerTests
         Assert.Empty(f.End.calls);
     }
 
+    public enum Meanwhile
+    {
+        Nothing,
+        PanelClosed,
+        PanelShownAnew,
+        LevelLeft,
+    }
+
+    // The result of a skipped ad comes a second after the close; by then the player may have moved on.
+    [Theory]
+    [InlineData(Meanwhile.Nothing, true)]
+    [InlineData(Meanwhile.PanelClosed, false)]
+    [InlineData(Meanwhile.PanelShownAnew, false)]
+    [InlineData(Meanwhile.LevelLeft, false)]
+    public void A_late_result_acts_only_while_the_screen_that_asked_for_it_is_still_shown(Meanwhile meanwhile, bool refused)
+    {
+        using var f = new AdFlowWorld();
+        f.Menus.OpenPanel<RecordingEndPanel>();
+        f.Ads.Reward(RewardTypes.DoubleResource, () => f.End.calls.Add("paid"), f.End);
+        f.Network.CloseCurrent();
+        f.Seconds(0.5);
+        if (meanwhile is Meanwhile.PanelClosed or Meanwhile.PanelShownAnew) f.Menus.ClosePanel<RecordingEndPanel>();
+        if (meanwhile == Meanwhile.PanelShownAnew) f.Menus.OpenPanel<RecordingEndPanel>();
+        if (meanwhile == Meanwhile.LevelLeft) new GameObject("NextLevel").AddComponent<RecordingGame>();
+        f.Seconds(0.6);
+
+        Assert.Equal(refused ? ["hide double"] : [], f.End.calls);
+        Assert.False(f.Loader.IsOpen);
+    }
+
+    [Fact]
+    public void A_random_offer_skipped_just_before_the_level_is_won_leaves_the_win_panel_open()
+    {
+        using var f = new AdFlowWorld();
+        f.Menus.OpenPanel<OfferPanel>();
+        f.Offer.OnAcceptButton();
+        f.Network.CloseCurrent();
+        f.Seconds(0.5);
+        f.Menus.SwitchPanel<RecordingEndPanel>();
+        f.Seconds(0.6);
+
+        Assert.True(f.End.IsOpen);
+        Assert.Empty(f.End.calls);
+        Assert.True(f.World.Log.Contains("result of a rewarded ad dropped"));
+    }
+
+    [Fact]
+    public void Each_result_goes_to_the_request_its_ad_was_shown_for()
+    {
+        AdSimulatorSettings ads = services.ServiceWorld.Ready();
+        ads.loadSeconds = 0.1f;
+        using var f = new AdFlowWorld(ads);
+        var paid = new List<string>();
+        f.Ads.Reward(RewardTypes.SecondChance, () => paid.Add("second chance"));
+        f.Network.CloseCurrent();
+        f.Seconds(0.3);
+        f.Ads.Reward("other", () => paid.Add("other"));
+        f.WatchToTheEnd();
+
+        Assert.Equal(["game over"], f.Game.calls);
+        Assert.Equal(["other"], paid);
+    }
+
     [Theory]
     [InlineData(RewardTypes.KeepResources, "keep1")]
     [InlineData(RewardTypes.DoubleResource, "double1")]

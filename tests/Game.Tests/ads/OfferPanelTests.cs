@@ -26,7 +26,7 @@ public class OfferPanelTests
         f.Offer.maxAmount = 11;
         f.Menus.OpenPanel<OfferPanel>();
         Assert.Equal(["10", "10", "10"], Amounts(f.Offer));
-        Assert.Equal("额外资源？ ", f.Offer.offerText.text);
+        Assert.Equal("Extra resources?", f.Offer.offerText.text);
         Assert.True(f.Offer.no_thanks_extra.activeSelf);
         Assert.False(f.Offer.no_thanx_keep.activeSelf);
         Assert.Equal(GameManager.GameState.pause, f.GameManager.gameState);
@@ -43,7 +43,7 @@ public class OfferPanelTests
         f.Offer.maxAmount = 6;
         f.Menus.OpenPanel<OfferPanel>();
         Assert.Equal(keepForm ? ["31", "42", "53"] : ["5", "5", "5"], Amounts(f.Offer));
-        Assert.Equal(keepForm ? "保留资源？" : "额外资源？ ", f.Offer.offerText.text);
+        Assert.Equal(keepForm ? "Keep resources?" : "Extra resources?", f.Offer.offerText.text);
         Assert.Equal(keepForm, f.Offer.no_thanx_keep.activeSelf);
         Assert.Equal(!keepForm, f.Offer.no_thanks_extra.activeSelf);
     }

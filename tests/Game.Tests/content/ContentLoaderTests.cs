@@ -90,6 +90,24 @@ public class ContentLoaderTests
         Assert.Equal("#A8EEDC", Assert.Single(list.colors).safe);
     }
 
+    [Fact]
+    public void A_level_list_the_game_cannot_play_keeps_its_place_with_no_levels_and_is_logged()
+    {
+        using var tmp = new TempFolder();
+        tmp.Write("levels.json", """
+            {"levelLists":[{"name":"Empty","levels":[]},{"name":"Slotless","levels":[{"ID":"Baby","questions":[{}]},{"ID":"Kid"}]},
+             {"name":"Fine","levels":[{"ID":"Baby","questions":[{}]}]}]}
+            """);
+        var host = Host(tmp.Path);
+
+        List<LevelListData> lists = LevelListsLoader.Load();
+
+        Assert.Equal([("Empty", 0), ("Slotless", 0), ("Fine", 1)], lists.Select(l => (l.name, l.levels.Count)));
+        Assert.Equal(
+            ["levels.json: list 'Empty' has no levels; the list is not played", "levels.json: list 'Slotless' level 'Kid' has no question slots; the list is not played"],
+            host.World.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
+    }
+
     [Theory]
     [InlineData(null, "people.json: file is missing")]
     [InlineData("{\"People\":[{\"personIndex\":0,\"Features\":{\"gender\":\"Woman\"}}]}", "people.json: ")]

@@ -93,4 +93,35 @@ public class FaultMendTests
         Assert.True(Mathf.Abs(grave.transform.position.x - fell.x) < 0.01f && Mathf.Abs(grave.transform.position.z - fell.z) < 0.01f);
         Assert.False(runner.currentCharacter!.activeSelf);
     }
+
+    [Fact]
+    public void With_no_question_left_the_level_ends_at_the_gate_just_passed_and_its_answer_counts_once()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        life.StartLife(null);
+        life.RunToFirstChoice();
+        VeltoGame game = life.Game;
+        // The question on show pays a sum no pick-up or payout comes near; nothing else can be asked after it.
+        foreach (Answers answer in game.currentQuestion!.Answers)
+        {
+            answer.Precondition.Clear();
+            answer.Effect.Clear();
+            answer.Effect.Add(new PlayerFeatures { featureType = FeatureEnum.Coin, coin = 1000 });
+        }
+        string other = life.Runner.playerFeatures.gender == GenderEnum.Male ? "Female" : "Male";
+        foreach (QuestionSheet? sheet in new QuestionSheet?[] { game.babyPool, game.kidPool, game.teenPool, game.adultPool, game.oldPool, game.randomPool })
+        {
+            foreach (QuestionData row in sheet!.questions) row.precondition01 = "Gender:" + other;
+            sheet.SetQuestions(sheet.questions.ToList());
+        }
+        int coin = life.Runner.playerFeatures.coin, passed = 0;
+        life.Host.AfterStep += _ => passed = Math.Max(passed, game.currentLevel.questionIndex);
+
+        life.Host.RunUntil(() => life.End.IsOpen, 60, "the end of the level");
+
+        Assert.Equal(1, passed);
+        Assert.Equal(EndGamePanel.WinTitle(1), life.End.displayUI.text.text);
+        Assert.InRange(life.Runner.playerFeatures.coin - coin, 1000, 1999);
+    }
 }

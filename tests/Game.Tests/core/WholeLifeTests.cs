@@ -194,7 +194,7 @@ public class WholeLifeTests
         Assert.Equal(save.features.coin.ToString(System.Globalization.CultureInfo.InvariantCulture), life.Hud.coinAmountText.text);
         Assert.Equal(save.features.heart.ToString(System.Globalization.CultureInfo.InvariantCulture), life.Hud.heartAmountText.text);
         Assert.Equal(save.features.education.ToString(System.Globalization.CultureInfo.InvariantCulture), life.Hud.educationAmountText.text);
-        Assert.Equal($"Life {level}", MenuManager.Instance.GetPanel<SubGamePanel>()!.levelDisplay.text.text);
+        Assert.Equal($"Level {level}", MenuManager.Instance.GetPanel<SubGamePanel>()!.levelDisplay.text.text);
     }
 
     private static void GraveShows(LifeHost life)

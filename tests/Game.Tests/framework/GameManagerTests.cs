@@ -20,8 +20,8 @@ public class GameManagerTests
         Assert.True(MenuManager.Instance.GetPanel<InGamePanel>()!.IsOpen);
         SubGamePanel panel = MenuManager.Instance.GetPanel<SubGamePanel>()!;
         Assert.True(panel.IsOpen);
-        Assert.Equal("Life 1", panel.levelDisplay.text.text);
-        Assert.Equal("Placeholder", panel.subGameInfoDisplay.text.text);
+        Assert.Equal("Level 1", panel.levelDisplay.text.text);
+        Assert.Equal("Placeholder levels", panel.subGameInfoDisplay.text.text);
         Assert.Equal("Placeholder_Level1", Zolvi.Runtime.Level.current.gameObject.name);
     }
 
@@ -42,6 +42,31 @@ public class GameManagerTests
             previous = SubGame.current.gameObject;
         }
         Assert.Equal(["A", "B", "C", "A"], names);
+    }
+
+    [Fact]
+    public void The_start_and_the_end_of_a_level_carry_the_same_level_number_in_a_second_life()
+    {
+        using var folder = new TempFolder();
+        FakeAnalytics? analytics = null;
+        var boot = new BootHost(folder, w =>
+        {
+            SceneEdits.Remove<AnalyticManager>();
+            analytics = new GameObject("AnalyticManager").AddComponent<FakeAnalytics>();
+            TestPanels.Add<FakeEndPanel>(w, "EndPanel");
+        }, placeholderGame: true);
+        boot.Boot();
+        // The second life's first level is the sixth level played.
+        DataManager.Instance.SetLevel(6);
+        DataManager.Instance.SetSubGameLevel(1);
+        analytics!.events.Clear();
+
+        GameManager.Instance.SetSubGame(1);
+        SubGame.current.Win();
+        GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
+        SubGame.current.GameOver();
+
+        Assert.Equal(["start 6", "completed 6", "start 7", "failed 7"], analytics.events);
     }
 
     [Fact]
@@ -112,7 +137,7 @@ public class GameManagerTests
         SubGame.current.Win();
         boot.Host.RunSeconds(1.1);
         Assert.Equal("Placeholder_Level2", Zolvi.Runtime.Level.current.gameObject.name);
-        Assert.Equal("Life 2", MenuManager.Instance.GetPanel<SubGamePanel>()!.levelDisplay.text.text);
+        Assert.Equal("Level 2", MenuManager.Instance.GetPanel<SubGamePanel>()!.levelDisplay.text.text);
         Assert.True(panel.IsOpen);
         Assert.True(panel.playButton.gameObject.activeSelf);
         Assert.Equal(GameManager.GameState.pause, GameManager.Instance.gameState);

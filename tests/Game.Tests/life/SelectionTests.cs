@@ -33,6 +33,23 @@ public class SelectionTests
     }
 
     [Fact]
+    public void Rows_handed_to_a_sheet_after_a_draw_are_drawn_from_the_next_time()
+    {
+        LifeWorld w = World(4, "SingleQuestion/Random", "SingleQuestion/Random", "SingleQuestion/Random");
+        w.Game.kidPool = Sheet<GoogleQuestionsKid>(Row("old"));
+        w.Game.GetNextQuestion();
+
+        w.Game.kidPool.SetQuestions([Row("new")]);
+        w.Level.questionIndex = 1;
+        w.Game.GetNextQuestion();
+        w.Game.kidPool.questions.Add(Row("added"));
+        w.Level.questionIndex = 2;
+        w.Game.GetNextQuestion();
+
+        Assert.Equal(["old", "new", "added"], w.Game.questionIDs);
+    }
+
+    [Fact]
     public void With_no_question_of_the_asked_kind_left_another_kind_of_the_same_sheet_is_asked()
     {
         foreach (int seed in Seeds)
@@ -93,11 +110,10 @@ public class SelectionTests
     public void When_nothing_at_all_can_be_asked_the_level_is_told_to_end_at_this_gate()
     {
         LifeWorld w = World(5, "SingleQuestion/Random", "SingleQuestion/Random");
-        w.Game.kidPool = Sheet<GoogleQuestionsKid>(Row("k1"), Row("boys", "precondition01=Gender:Male"));
+        w.Game.kidPool = Sheet<GoogleQuestionsKid>(Row("k1", "precondition01=Coin:0"), Row("boys", "precondition01=Gender:Male"));
         w.Game.GetNextQuestion();
         Question asked = w.Game.currentQuestion!;
         w.Player.playerFeatures.coin = -1;
-        w.Game.kidPool.questions[0].precondition01 = "Coin:0";
 
         w.Level.questionIndex = 1;
         w.Game.GetNextQuestion();

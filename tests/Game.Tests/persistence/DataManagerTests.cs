@@ -1,3 +1,4 @@
+using System.Collections;
 using Velto.Game.Tests.support;
 
 namespace Velto.Game.Tests.persistence;
@@ -31,6 +32,23 @@ public class DataManagerTests
         Assert.Equal(1, saved.level);
         Assert.True(saved.vibrateOn);
         Assert.Equal(DataManager.Status.ready, dm.Manager.GetStatus());
+    }
+
+    [Fact]
+    public void Saved_values_outside_what_the_game_makes_are_brought_into_range_and_the_rest_is_kept()
+    {
+        const string save = "{\"firstOpen\":true,\"openCount\":2147483647,\"gold\":7,\"level\":-3,\"currentPlayer\":\"kept\","
+            + "\"lastPlayerIndex\":-1,\"lifeCount\":-5,\"subgameLevelIndex\":2000000000}";
+        using var dm = new DataManagerHost(prepare: f => File.WriteAllText(f.File("playerData.json"), save));
+        dm.Ready();
+
+        PlayerData saved = dm.SavedRecord();
+        Assert.Equal(PlayerDataBounds.MaxCount, saved.openCount);
+        Assert.Equal((1, 0, 0, PlayerDataBounds.MaxLevel), (saved.level, saved.lastPlayerIndex, saved.lifeCount, saved.subgameLevelIndex));
+        Assert.Equal((7, "kept"), (saved.gold, saved.currentPlayer));
+        Assert.True(dm.Logged("Saved value out of range in playerData.json: level -3 is outside 1..99999; using 1"));
+        Assert.True(dm.Logged("openCount 2147483647 is outside"));
+        Assert.False(File.Exists(dm.SavePath + ".damaged-20260314T092653Z"));
     }
 
     [Fact]
@@ -115,6 +133,56 @@ public class DataManagerTests
         Assert.Equal("Maren_x_-1_0", saved.currentPlayer);
         Assert.Equal(3, saved.ringPassCount);
         Assert.Equal(3, dm.Manager.GetRingPassCount());
+    }
+
+    [Fact]
+    public void Changes_made_in_one_frame_are_saved_once_at_its_end_through_a_temporary_file()
+    {
+        using var dm = new DataManagerHost();
+        dm.Ready();
+        dm.Files.Changes.Clear();
+        RoutineProbe.Run(ChangeThree(dm.Manager));
+        dm.Host.Step();
+        string temp = dm.SavePath + PlayerDataFile.TempSuffix;
+        Assert.Equal(["write " + temp, $"move {temp} {dm.SavePath}"], dm.Files.Changes);
+        PlayerData saved = dm.SavedRecord();
+        Assert.Equal((250, 7, "Maren_x_-1_0"), (saved.gold, saved.level, saved.currentPlayer));
+        dm.Host.RunFrames(3);
+        Assert.Equal(2, dm.Files.Changes.Count);
+    }
+
+    [Fact]
+    public void Saves_written_in_the_background_land_whole_in_order_and_a_failure_is_logged_in_a_later_frame()
+    {
+        using var dm = new DataManagerHost();
+        dm.Ready();
+        dm.Manager.writeInBackground = true;
+        string temp = dm.SavePath + PlayerDataFile.TempSuffix;
+        int before = dm.Files.Changes.Count;
+        RoutineProbe.Run(ChangeThree(dm.Manager));
+        dm.Host.Step();
+        Assert.True(dm.Manager.FinishWrites(TimeSpan.FromSeconds(10)));
+        Assert.Equal(["write " + temp, $"move {temp} {dm.SavePath}"], dm.Files.Changes.Skip(before));
+        Assert.Equal((250, 7), (dm.SavedRecord().gold, dm.SavedRecord().level));
+
+        dm.Files.FailAt = dm.Files.Changes.Count;
+        RoutineProbe.Run(ChangeThree(dm.Manager));
+        dm.Host.Step();
+        Assert.True(dm.Manager.FinishWrites(TimeSpan.FromSeconds(10)));
+        Assert.False(dm.Logged("Could not save playerData.json"));
+        dm.Host.Step();
+        Assert.True(dm.Logged("Could not save playerData.json (disk full (simulated)); the previous save is kept"));
+        Assert.Equal(250, dm.SavedRecord().gold);
+        Assert.False(File.Exists(temp));
+    }
+
+    // A routine's first step runs when it is started, outside the frame; the changes come in the next one.
+    private static IEnumerator ChangeThree(DataManager manager)
+    {
+        yield return null;
+        manager.SetGold(250);
+        manager.SetLevel(7);
+        manager.SetCurrentPlayer("Maren_x_-1_0");
     }
 
     [Fact]

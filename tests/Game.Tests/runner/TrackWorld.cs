@@ -39,10 +39,12 @@ internal sealed class TrackWorld
     public Part First { get; }
     public VeltoPlayer Runner { get; }
 
-    /// <summary>Makes a sheet row the current question and sets up the runner's piece for it.</summary>
+    /// <summary>Makes a sheet row the current question (and the next) and sets up the runner's piece for it.</summary>
     public TrackWorld Asking(params string[] cells)
     {
         Game.currentQuestion = Game.ConvertQuestionDataToQuestion(Rows.Row("q", cells));
+        // The gates that follow ask a question like it, so a gate has a next piece to lay.
+        Game.randomPool = Rows.Sheet<GoogleQuestionsRandom>(Rows.Row("next", cells));
         Game.SetPartSigns();
         return this;
     }

@@ -70,7 +70,7 @@ public class BootTests
     public void The_loading_text_types_its_dots_in_over_and_over()
     {
         using var folder = new TempFolder();
-        var boot = new BootHost(folder);
+        var boot = new BootHost(folder, w => w.Options.HostSettings[Localization.LocaleSetting] = "zh_CN.UTF-8");
         boot.Host.Step();
         Text text = boot.Loader.displayText;
         var seen = new List<string>();
@@ -86,7 +86,7 @@ public class BootTests
     }
 
     [Fact]
-    public void A_first_run_saves_three_times_before_the_data_manager_is_ready_and_the_next_run_is_a_returning_user()
+    public void A_first_run_saves_the_copy_and_then_the_counted_start_once_before_the_data_manager_is_ready_and_the_next_run_is_a_returning_user()
     {
         using var folder = new TempFolder();
         var first = new BootHost(folder);
@@ -98,7 +98,7 @@ public class BootTests
                 writesWhenReady = first.Files.CompletedWritesOf(save);
         };
         first.Boot();
-        Assert.Equal(3, writesWhenReady);
+        Assert.Equal(2, writesWhenReady);
         Assert.True(first.Logged(BootHost.ManagerLine("DataManager", "File is not Exist")));
         Assert.True(first.Logged(BootHost.ManagerLine("DataManager", "New User")));
         PlayerData afterFirst = PlayerDataFile.Parse(File.ReadAllText(save), out _)!;
@@ -149,5 +149,57 @@ public class BootTests
         Assert.True(host.World.Log.Contains("Monetization settings not found at resource path \"_data/monetization_settings\""));
         Assert.True(host.World.Log.Contains("Boot: still waiting for the monetization settings after 10 s"));
         Assert.False(GameManager.Instance.GetStatus() == GameManager.Status.ready);
+    }
+
+    private const string Playable = """{"name":"Fine","levels":[{"ID":"Baby","questions":[{"QuestionType":"SingleQuestion","EffectType":"Random"}]}]}""";
+    private const string NoLevels = """{"name":"Empty","levels":[]}""";
+    private const string NoSlots = """{"name":"Slotless","levels":[{"ID":"Baby","questions":[]}]}""";
+
+    [Theory]
+    [InlineData(NoLevels, "levels.json: list 'Empty' has no levels; the list is not played")]
+    [InlineData(NoSlots, "levels.json: list 'Slotless' level 'Baby' has no question slots; the list is not played")]
+    public void A_default_level_list_that_cannot_be_played_is_refused_and_a_playable_list_is_played(string broken, string logged)
+    {
+        using var folder = new TempFolder();
+        using var data = DataWithLevelLists(Playable, Playable, Playable, Playable, Playable, broken);
+        var boot = new BootHost(folder, dataPath: data.Path, rethrow: false);
+        boot.Boot();
+
+        Assert.True(boot.Logged(logged));
+        VeltoGame game = (VeltoGame)SubGame.current;
+        Assert.Single(game.levels.all);
+        Assert.Single(game.currentLevel.questions);
+        Assert.True(MenuManager.Instance.GetPanel<MainMenuPanel>()!.IsOpen);
+        Assert.Equal(0, boot.World.ErrorCount);
+    }
+
+    [Fact]
+    public void With_no_playable_level_list_the_overlay_names_the_missing_data_and_the_boot_stops()
+    {
+        using var folder = new TempFolder();
+        using var data = DataWithLevelLists(NoLevels, NoSlots);
+        var boot = new BootHost(folder, dataPath: data.Path, rethrow: false);
+        boot.Host.RunSeconds(8);
+
+        Assert.True(boot.OverlayShown);
+        Assert.Equal("Missing game data:\nlevels.json (no level list can be played)", boot.Loader.displayText.text);
+        Assert.False(Tween.IsTweening(Loader.SequenceId));
+        Assert.True(boot.Logged("levels.json: list 'Empty' has no levels; the list is not played"));
+        Assert.False(GameManager.Instance.GetStatus() == GameManager.Status.ready);
+        Assert.Equal(0, boot.World.ErrorCount);
+    }
+
+    // The packaged data with level lists of one's own.
+    private static TempFolder DataWithLevelLists(params string[] lists)
+    {
+        var data = new TempFolder();
+        foreach (string file in Directory.GetFiles(TestData.Folder, "*", SearchOption.AllDirectories))
+        {
+            string to = Path.Combine(data.Path, Path.GetRelativePath(TestData.Folder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(to)!);
+            File.Copy(file, to);
+        }
+        File.WriteAllText(data.File("levels.json"), "{\"levelLists\":[" + string.Join(",", lists) + "]}");
+        return data;
     }
 }

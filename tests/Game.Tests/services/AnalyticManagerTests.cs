@@ -151,7 +151,7 @@ public class AnalyticManagerTests
             Task fetch = m.FetchDataAsync();
             next.StepWhenPosted(fetch);
             Assert.False(m.isRemoteDataReady);
-            Assert.True(next.World.Log.Contains("Fetch failed for unknown reason"));
+            Assert.True(next.World.Log.Contains("Fetch failed: Could not find file"));
             Assert.Equal(1, m.GetIntValue("additional_offer_panel"));
             Assert.Equal(5, m.GetIntValue("levelList_index"));
         }

@@ -11,7 +11,7 @@ public class RemoteManagerTests
         if (remote is not null) w.Services.RemoteConfig.SetDefaults(remote);
         var m = new GameObject("RemoteManager").AddComponent<RemoteManager>();
         m.use = use;
-        for (int i = 0; i < lists; i++) m.levelLists.Add(new LevelList { name = "list " + i });
+        for (int i = 0; i < lists; i++) m.levelLists.Add(new LevelList { name = "list " + i, all = { new Zolvi.Data.Level() } });
         m.Init();
         return m;
     }
@@ -44,14 +44,32 @@ public class RemoteManagerTests
     }
 
     [Theory]
-    [InlineData(9, 6, "list 5")]
-    [InlineData(-1, 6, "list 5")]
-    [InlineData(4, 3, "list 0")]
-    public void A_list_index_the_lists_do_not_have_falls_back_with_a_warning(int index, int lists, string played)
+    [InlineData("9", 6, "list 5")]
+    [InlineData("-1", 6, "list 5")]
+    [InlineData("abc", 6, "list 5")]
+    [InlineData("2.5", 6, "list 5")]
+    [InlineData("4", 3, "list 0")]
+    public void A_list_index_that_is_no_list_warns_and_keeps_the_default(string index, int lists, string played)
     {
         using var w = new ServiceWorld();
-        RemoteManager m = Remote(w, use: true, lists, new() { ["levelList_index"] = index });
+        RemoteManager m = Remote(w, use: true, lists, new() { ["levelList_index"] = index, ["tapNhold_on_off"] = "on" });
+        Assert.Equal(RemoteManager.DefaultLevelListIndex, m.remote_levelList_index);
         Assert.Equal(played, m.RemoteLevelList()!.name);
-        Assert.True(w.World.Log.Contains($"levelList_index {index} is outside the {lists} level lists"));
+        Assert.True(w.World.Log.Contains($"levelList_index '{index}' is not a whole number from 0 to {lists - 1}; keeping 5"));
+        Assert.Equal(0, m.remote_tapNhold_on_off);
+        Assert.True(w.World.Log.Contains("tapNhold_on_off 'on' is not a whole number; keeping 0"));
+    }
+
+    [Theory]
+    [InlineData(2, new[] { 2 }, "list 5")]
+    [InlineData(5, new[] { 5 }, "list 0")]
+    [InlineData(1, new[] { 0, 1, 5 }, "list 2")]
+    public void A_list_that_cannot_be_played_gives_way_to_the_default_or_the_first_playable_list(int index, int[] unplayable, string played)
+    {
+        using var w = new ServiceWorld();
+        RemoteManager m = Remote(w, use: true, 6, new() { ["levelList_index"] = index });
+        foreach (int i in unplayable) m.levelLists[i].all.Clear();
+        Assert.Equal(played, m.RemoteLevelList()!.name);
+        Assert.True(w.World.Log.Contains($"levelList_index {index} names a list that cannot be played"));
     }
 }

@@ -30,6 +30,29 @@ public class SmallPanelTests
     }
 
     [Fact]
+    public void The_gold_counter_is_out_of_sight_while_there_is_no_gold_and_back_when_gold_comes()
+    {
+        using var folder = new TempFolder();
+        var boot = new BootHost(folder).Boot();
+        MenuManager menus = MenuManager.Instance;
+        MoneyHolderPanel money = menus.GetPanel<MoneyHolderPanel>()!;
+        Assert.True(money.IsOpen);
+        Assert.False(money.plate!.activeInHierarchy);
+
+        money.AddMoneyUI(0, 30, money.transform);
+        Assert.True(money.plate.activeInHierarchy);
+        boot.Host.RunSeconds(2.1);
+        Assert.Equal("30", money.currentMoneyText.text);
+
+        DataManager.Instance.SetGold(0);
+        menus.SwitchPanel<InGamePanel>();
+        Assert.False(money.plate.activeInHierarchy);
+        DataManager.Instance.SetGold(7);
+        menus.SwitchPanel<RateUsPanel>();
+        Assert.True(money.plate.activeInHierarchy);
+    }
+
+    [Fact]
     public void The_money_counter_flashes_and_shows_what_was_removed_or_added()
     {
         using var folder = new TempFolder();
@@ -104,6 +127,30 @@ public class SmallPanelTests
     }
 
     [Theory]
+    [InlineData("https://store.example/velto", false, "https://store.example/velto")]
+    [InlineData("", true, "-")]
+    [InlineData("javascript:alert(1)", true, "javascript:alert(1)")]
+    public void A_store_page_that_cannot_be_opened_is_said_on_screen_and_the_game_is_not_counted_as_rated(string url, bool opens, string shown)
+    {
+        using var folder = new TempFolder();
+        var boot = new BootHost(folder).Boot();
+        boot.World.App.UrlOpener = _ => opens;
+        RateUsPanel panel = MenuManager.Instance.GetPanel<RateUsPanel>()!;
+        panel.url = url;
+        panel.Show(3, 3, false);
+        Assert.False(panel.noticeBox!.activeInHierarchy);
+
+        panel.OnRateUsButtonPressed();
+
+        Assert.False(DataManager.Instance.GetIsRated());
+        Assert.True(panel.IsOpen);
+        Assert.True(panel.noticeBox.activeInHierarchy);
+        Assert.Equal(Texts.Get("rate.unavailable") + "\n" + shown, panel.notice!.text);
+        panel.Show(5, 3, false);
+        Assert.False(panel.noticeBox.activeInHierarchy);
+    }
+
+    [Theory]
     [InlineData(1080, 2340, true, false, 0.85f, 0f)]
     [InlineData(1080, 1920, false, false, 1f, 0f)]
     [InlineData(1536, 2048, false, true, 1f, 1f)]
@@ -138,6 +185,6 @@ public class SmallPanelTests
         Assert.False(info.activeSelf);
         panel.Set("Placeholder", 3);
         Assert.True(info.activeSelf);
-        Assert.Equal("Life 3", panel.levelDisplay.text.text);
+        Assert.Equal("Level 3", panel.levelDisplay.text.text);
     }
 }

@@ -10,4 +10,9 @@ public class Button : Selectable, IPointerClickHandler
         if (eventData.button != PointerEventData.InputButton.Left || !IsInteractable()) return;
         onClick.Invoke();
     }
+
+    public override void OnSubmit()
+    {
+        if (IsInteractable()) onClick.Invoke();
+    }
 }

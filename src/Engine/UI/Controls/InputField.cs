@@ -4,7 +4,7 @@ namespace Velto.Engine;
 
 /// <summary>
 /// A one-line text field. A press focuses it; while focused it takes the typed characters,
-/// backspace removes the last one and Return ends the editing. The field stays selected in the
+/// backspace removes the last one and Return (or Escape, or Tab) ends the editing. The field stays selected in the
 /// event system for as long as it is focused.
 /// </summary>
 public sealed class InputField : Selectable
@@ -16,6 +16,7 @@ public sealed class InputField : Selectable
     private int limit;
     private bool focused;
     private float focusedAt;
+    private int focusedFrame = -1;
 
     /// <summary>The text entered; setting it raises <see cref="onValueChanged"/> when it changes.</summary>
     public string text
@@ -75,6 +76,7 @@ public sealed class InputField : Selectable
         if (focused || !IsInteractable()) return;
         focused = true;
         focusedAt = World.Time.unscaledTime;
+        focusedFrame = World.Time.frameCount;
         EventSystem? events = EventSystem.current;
         if (events is not null && events.currentSelectedGameObject != gameObject) events.SetSelectedGameObject(gameObject);
     }
@@ -83,6 +85,8 @@ public sealed class InputField : Selectable
     {
         if (!focused) return;
         focused = false;
+        // The key that ended the editing must not also press the control that has the focus.
+        EventSystem.current?.TakeKeysThisFrame();
         EventSystem? events = EventSystem.current;
         if (events is not null && events.currentSelectedGameObject == gameObject) events.SetSelectedGameObject(null);
         onEndEdit.Invoke(content);
@@ -95,6 +99,8 @@ public sealed class InputField : Selectable
     }
 
     public override void OnSelect() => ActivateInputField();
+
+    public override void OnSubmit() => ActivateInputField();
 
     public override void OnDeselect() => DeactivateInputField();
 
@@ -110,8 +116,10 @@ public sealed class InputField : Selectable
             DeactivateInputField();
             return;
         }
+        // The Return that opened the field from the keyboard does not close it again.
+        if (focusedFrame == World.Time.frameCount) return;
         InputState input = World.Input;
-        bool submit = input.GetKeyDown(KeyCode.Return);
+        bool submit = input.GetKeyDown(KeyCode.Return) || input.GetKeyDown(KeyCode.Escape) || input.GetKeyDown(KeyCode.Tab);
         bool backspace = input.GetKeyPressedOrRepeated(KeyCode.Backspace);
         string typed = input.inputString;
         if (backspace || typed.Length > 0) submit |= ApplyTyping(backspace, typed);

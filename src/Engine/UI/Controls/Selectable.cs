@@ -27,6 +27,9 @@ public class Selectable : Component, IPointerDownHandler
         EventSystem.current?.SetSelectedGameObject(gameObject);
     }
 
+    /// <summary>Pressed by the keyboard or a controller (Enter, Space, A) while focused.</summary>
+    public virtual void OnSubmit() { }
+
     /// <summary>Called by the event system when this object becomes the selected one.</summary>
     public virtual void OnSelect() { }
 

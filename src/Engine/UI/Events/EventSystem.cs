@@ -6,6 +6,10 @@ namespace Velto.Engine;
 /// release sends pointer-up and, over the same object, a click. A pressed button stays selected
 /// through the frame of its release and is let go on the next one; a focused input field stays
 /// selected until its editing ends.
+/// The keyboard and a game controller reach the top-most open <see cref="NavigationGroup"/>:
+/// Tab, Shift+Tab, the arrows, the D-pad, the stick and the shoulder buttons move a focus over
+/// its controls, Enter, Space or A press the focused one (the main action until the focus is
+/// moved), Escape or B the group's way back. A pointer press hides the focus again.
 /// </summary>
 /// <remarks>
 /// The pointer is handled once per frame, at the first of: this component's Update, or any read of
@@ -25,6 +29,12 @@ public sealed class EventSystem : Component
     private Vector2 lastPosition;
     private int handledFrame = -1;
     private bool selecting;
+    private readonly List<Selectable> controls = new(16);
+    private NavigationGroup? group;
+    private GameObject? focused;
+    private bool focusVisible;
+    private bool keysTaken;
+    private int keysTakenFrame = -1;
 
     /// <summary>The event system of the current world.</summary>
     public static EventSystem? current
@@ -41,6 +51,52 @@ public sealed class EventSystem : Component
             HandlePointer();
             return selected ? selected : null;
         }
+    }
+
+    /// <summary>The control the keyboard and controller act on; null while no navigation group is open.</summary>
+    public GameObject? focusedGameObject
+    {
+        get
+        {
+            HandlePointer();
+            return group && focused && focused!.activeInHierarchy ? focused : null;
+        }
+    }
+
+    /// <summary>Whether the focus shows (after a navigation key; a pointer press hides it).</summary>
+    public bool isFocusVisible
+    {
+        get
+        {
+            HandlePointer();
+            return focusVisible;
+        }
+    }
+
+    /// <summary>Where to draw the focus ring this frame, or null.</summary>
+    public GameObject? focusRingTarget => isFocusVisible ? focusedGameObject : null;
+
+    /// <summary>
+    /// Whether this frame's keys and controller buttons belong to the UI: a navigation group is
+    /// open, a text field is being edited, or a key already ended an editing.
+    /// </summary>
+    public bool keysTakenByUi
+    {
+        get
+        {
+            HandlePointer();
+            return isActiveAndEnabled && (keysTaken || keysTakenFrame == World.Time.frameCount);
+        }
+    }
+
+    /// <summary>Marks this frame's keys as used by the UI, so nothing else acts on them.</summary>
+    public void TakeKeysThisFrame() => keysTakenFrame = World.Time.frameCount;
+
+    /// <summary>Moves the focus to a control (it shows once the player navigates).</summary>
+    public void SetFocusedGameObject(GameObject? value)
+    {
+        HandlePointer();
+        focused = value;
     }
 
     /// <summary>Whether the pointer is over a UI graphic that takes presses.</summary>
@@ -91,6 +147,99 @@ public sealed class EventSystem : Component
         if (up && pointerDown) Release(position);
         if (hitKnown) Hover(pointer.pointerEnter);
         else if (moved) Hover(UiRaycast.Hit(position));
+        if (down) focusVisible = false;
+        Navigate(frame);
+    }
+
+    private void Navigate(int frame)
+    {
+        keysTaken = false;
+        if (selected is not null && IsFocusedField(selected)) keysTaken = true;
+        InputState input = World.Input;
+        if (keysTaken || (!input.anyKeyDown && !focusVisible)) return;
+        NavigationGroup? top = UiNavigation.TopGroup();
+        if (top != group)
+        {
+            group = top;
+            focused = top is not null ? top.mainAction?.gameObject : null;
+        }
+        if (top is null) return;
+        keysTaken = true;
+        if (keysTakenFrame == frame) return;
+        UiNavigation.Controls(top, focused, controls);
+        if (controls.Count == 0) return;
+        Selectable current = FocusedControl() ?? top.mainAction ?? controls[0];
+        focused = current.gameObject;
+        Command(input, top, current);
+    }
+
+    private Selectable? FocusedControl()
+    {
+        for (int i = 0; i < controls.Count; i++)
+            if (controls[i].gameObject == focused) return controls[i];
+        return null;
+    }
+
+    private void Command(InputState input, NavigationGroup top, Selectable current)
+    {
+        if (Pressed(input, KeyCode.Escape, GamepadButton.B))
+        {
+            top.backAction?.OnSubmit();
+            return;
+        }
+        if (input.GetKeyDown(KeyCode.Return) || Pressed(input, KeyCode.Space, GamepadButton.A))
+        {
+            // Without a main action nothing is pressed until the player has moved the focus.
+            Selectable? target = focusVisible ? current : top.mainAction;
+            if (target is null) return;
+            focused = target.gameObject;
+            target.OnSubmit();
+            return;
+        }
+        bool shift = input.GetKey(KeyCode.LeftShift) || input.GetKey(KeyCode.RightShift);
+        if (input.GetKeyPressedOrRepeated(KeyCode.Tab)) Step(current, shift ? -1 : 1);
+        else if (input.GetGamepadButtonDown(GamepadButton.RightShoulder)) Step(current, 1);
+        else if (input.GetGamepadButtonDown(GamepadButton.LeftShoulder)) Step(current, -1);
+        else if (Direction(input, out Vector2 direction)) Move(current, direction);
+    }
+
+    private static bool Pressed(InputState input, KeyCode key, GamepadButton button) =>
+        input.GetKeyDown(key) || input.GetGamepadButtonDown(button);
+
+    private static bool Direction(InputState input, out Vector2 direction)
+    {
+        direction = Vector2.zero;
+        if (Moved(input, KeyCode.UpArrow, GamepadButton.DpadUp, GamepadButton.LeftStickUp)) direction = new Vector2(0f, 1f);
+        else if (Moved(input, KeyCode.DownArrow, GamepadButton.DpadDown, GamepadButton.LeftStickDown)) direction = new Vector2(0f, -1f);
+        else if (Moved(input, KeyCode.LeftArrow, GamepadButton.DpadLeft, GamepadButton.LeftStickLeft)) direction = new Vector2(-1f, 0f);
+        else if (Moved(input, KeyCode.RightArrow, GamepadButton.DpadRight, GamepadButton.LeftStickRight)) direction = new Vector2(1f, 0f);
+        return direction != Vector2.zero;
+    }
+
+    private static bool Moved(InputState input, KeyCode key, GamepadButton pad, GamepadButton stick) =>
+        input.GetKeyPressedOrRepeated(key) || input.GetGamepadButtonDown(pad) || input.GetGamepadButtonDown(stick);
+
+    // The first navigation key shows where the focus is; the next ones move it.
+    private void Step(Selectable current, int by)
+    {
+        if (Reveal()) return;
+        int at = controls.IndexOf(current);
+        int n = controls.Count;
+        focused = controls[((at < 0 ? 0 : at + by) % n + n) % n].gameObject;
+    }
+
+    private void Move(Selectable current, Vector2 direction)
+    {
+        if (Reveal()) return;
+        Selectable? next = UiNavigation.Nearest(controls, current, direction);
+        if (next is not null) focused = next.gameObject;
+    }
+
+    private bool Reveal()
+    {
+        if (focusVisible) return false;
+        focusVisible = true;
+        return true;
     }
 
     // Touch 0 when a finger is down, the mouse otherwise.

@@ -29,7 +29,10 @@ internal static class TextFitter
         return lines * m.LineHeight(size) * lineSpacing <= area.y + 0.01f;
     }
 
-    /// <summary>The number of lines after greedy word wrapping, or int.MaxValue when one word is too wide.</summary>
+    /// <summary>
+    /// The number of lines after greedy wrapping at blanks and between Chinese characters, or
+    /// int.MaxValue when one word is too wide.
+    /// </summary>
     public static int WrappedLines(ReadOnlySpan<char> text, float size, float width, bool bold, ITextMeasurer m)
     {
         int lines = 0;
@@ -38,27 +41,35 @@ internal static class TextFitter
             ReadOnlySpan<char> paragraph = text[paragraphRange];
             lines++;
             int lineStart = 0;
-            int lastBreak = -1;
+            int lastEnd = -1;
+            int lastNext = 0;
             int i = 0;
             while (i <= paragraph.Length)
             {
                 bool atEnd = i == paragraph.Length;
-                if (atEnd || paragraph[i] == ' ')
+                bool blank = !atEnd && paragraph[i] == ' ';
+                bool between = !atEnd && i > lineStart && (IsCjk(paragraph[i]) || IsCjk(paragraph[i - 1]));
+                if (atEnd || blank || between)
                 {
                     if (m.MeasureWidth(paragraph[lineStart..i], size, bold) > width + 0.01f)
                     {
-                        if (lastBreak < lineStart) return int.MaxValue;
+                        if (lastEnd <= lineStart) return int.MaxValue;
                         lines++;
-                        lineStart = lastBreak + 1;
+                        lineStart = lastNext;
+                        lastEnd = -1;
                         continue;
                     }
-                    lastBreak = i;
+                    lastEnd = i;
+                    lastNext = blank ? i + 1 : i;
                 }
                 i++;
             }
         }
         return lines;
     }
+
+    // East Asian scripts break between any two characters.
+    private static bool IsCjk(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF' or >= '\uFE30' and <= '\uFE4F' or >= '\uFF00' and <= '\uFFEF';
 
     private static int WidestLineFits(ReadOnlySpan<char> text, float size, float width, bool bold, ITextMeasurer m)
     {

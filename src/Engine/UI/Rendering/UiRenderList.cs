@@ -9,6 +9,7 @@ namespace Velto.Engine;
 public sealed class UiRenderList
 {
     private readonly UiDrawContext context = new();
+    private GameObject? ringTarget;
 
     /// <summary>The host's font metrics for best-fit texts and the caret; estimated when not set.</summary>
     public ITextMeasurer? textMeasurer { get; set; }
@@ -26,6 +27,7 @@ public sealed class UiRenderList
         context.output = output;
         context.measurer = textMeasurer ?? EstimatedTextMeasurer.Instance;
         context.unscaledTime = world.Time.unscaledTime;
+        ringTarget = EventSystem.current?.focusRingTarget;
         List<Canvas> canvases = UiRegistry.Canvases;
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -58,7 +60,25 @@ public sealed class UiRenderList
             if (graphic is not null && node is RectTransform rt && UiScreenBox.TryMeasure(rt, out UiScreenBox box)) graphic.Draw(context, box);
             for (int i = 0; i < node.childCount; i++) DrawNode(node.GetChild(i));
             field?.DrawCaret(context);
+            if (go == ringTarget && node is RectTransform ringRect) AddFocusRing(ringRect, graphic);
         }
         context.alpha = alphaAbove;
+    }
+
+    // Over the control and its contents, under whatever is drawn after it.
+    private void AddFocusRing(RectTransform rt, Graphic? graphic)
+    {
+        if (!UiScreenBox.TryMeasure(rt, out UiScreenBox box)) return;
+        float radius = graphic is Image image ? image.cornerRadius * box.scale : 0f;
+        context.output.Add(new UiDrawCommand
+        {
+            kind = UiDrawKind.FocusRing,
+            rect = box.rect,
+            rotation = box.rotation,
+            cornerRadius = radius,
+            color = context.Fade(Color.white),
+            outlineWidth = MathF.Max(3f, 14f * box.scale),
+            fillAmount = 1f,
+        });
     }
 }

@@ -30,7 +30,7 @@ public static class HouseAdOverlayLayout
 
         RectTransform badge = UiKit.Place(UiKit.Element(screen, "Badge", Vector2.zero), UiKit.TopLeft, UiKit.TopLeft, new Vector2(50f, -60f), new Vector2(HouseAdOverlay.RewardedBadgeWidth, 90f));
         UiKit.Box(badge, AdAccent, 45f);
-        overlay.kindText = UiKit.Label(UiKit.Stretch(UiKit.Element(badge, "Kind", Vector2.zero)), "AD", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleCenter, bold: true);
+        overlay.kindText = UiKit.Caption(UiKit.Stretch(UiKit.Element(badge, "Kind", Vector2.zero), 10f), "house.ad", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleCenter, bold: true);
 
         RectTransform card = UiKit.Place(UiKit.Element(screen, "Card", Vector2.zero), UiKit.Centre, UiKit.Centre, new Vector2(0f, 60f), new Vector2(900f, 1150f));
         UiKit.Box(card, AdCard, 70f, AdAccent, 6f);
@@ -45,13 +45,13 @@ public static class HouseAdOverlayLayout
         overlay.titleText.resizeTextMinSize = UiKit.SmallSize;
         overlay.titleText.resizeTextMaxSize = UiKit.TitleSize;
         RectTransform tagline = UiKit.Place(UiKit.Element(card, "Tagline", Vector2.zero), UiKit.Top, UiKit.Top, new Vector2(0f, -730f), new Vector2(780f, 90f));
-        UiKit.Label(tagline, "Play free today!", UiKit.BodySize, Palette.Quiet);
+        UiKit.Caption(tagline, "house.tagline", UiKit.BodySize, Palette.Quiet);
 
-        var install = UiKit.ActionButton(card, "InstallButton", "PLAY FREE", new Vector2(600f, 170f), AdAccent, Palette.CoinOutline, Palette.Ink, overlay.OnInstallPressed, delayed: false);
+        var install = UiKit.ActionButton(card, "InstallButton", "house.install", new Vector2(600f, 170f), AdAccent, Palette.CoinOutline, Palette.Ink, overlay.OnInstallPressed, delayed: false);
         UiKit.Place((RectTransform)install.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 60f), new Vector2(600f, 170f));
 
         RectTransform countdown = UiKit.Place(UiKit.Element(screen, "Countdown", Vector2.zero), UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 230f), new Vector2(900f, 110f));
-        overlay.countdownText = UiKit.Label(countdown, "", UiKit.HeadingSize, Palette.White, TextAnchor.MiddleCenter, bold: true);
+        overlay.countdownText = UiKit.OneLine(UiKit.Label(countdown, "", UiKit.HeadingSize, Palette.White, TextAnchor.MiddleCenter, bold: true));
 
         var close = UiKit.ActionButton(screen, "CloseButton", "", new Vector2(130f, 130f), Palette.White, Palette.CardOutline, Palette.Ink, overlay.OnClosePressed, delayed: false);
         UiKit.Place((RectTransform)close.transform, UiKit.TopRight, UiKit.TopRight, new Vector2(-50f, -40f), new Vector2(130f, 130f));
@@ -60,11 +60,13 @@ public static class HouseAdOverlayLayout
         cross.raycastTarget = false;
         overlay.closeButton = close.gameObject;
 
-        var skip = UiKit.ActionButton(screen, "SkipButton", "SKIP", new Vector2(300f, 120f), Palette.Quiet, Palette.CardOutline, Palette.Ink, overlay.OnClosePressed, delayed: false);
+        var skip = UiKit.ActionButton(screen, "SkipButton", "house.skip", new Vector2(300f, 120f), Palette.Quiet, Palette.CardOutline, Palette.Ink, overlay.OnClosePressed, delayed: false);
         UiKit.Place((RectTransform)skip.transform, UiKit.TopRight, UiKit.TopRight, new Vector2(-50f, -45f), new Vector2(300f, 120f));
         RectTransform note = UiKit.Place(UiKit.Element(skip.transform, "NoReward", Vector2.zero), UiKit.Bottom, UiKit.Top, new Vector2(0f, -10f), new Vector2(300f, 60f));
-        UiKit.Label(note, "no reward", UiKit.SmallSize, Palette.Quiet);
+        UiKit.Caption(note, "house.noReward", UiKit.SmallSize, Palette.Quiet);
         overlay.skipButton = skip.gameObject;
+        // Enter and Escape both leave the ad once it may be left; neither installs anything.
+        UiKit.Keys(screen, [close, skip], close, skip);
 
         close.gameObject.SetActive(false);
         skip.gameObject.SetActive(false);
@@ -83,9 +85,9 @@ public static class HouseAdOverlayLayout
         UiKit.Box(banner, Palette.White, 0f, Palette.CardOutline, 4f);
         RectTransform tag = UiKit.Place(UiKit.Element(banner, "Tag", Vector2.zero), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(30f, 0f), new Vector2(110f, 70f));
         UiKit.Box(tag, AdAccent, 20f);
-        UiKit.FillLabel(tag, "Text", "AD", UiKit.SmallSize, Palette.Ink, bold: true);
+        UiKit.OneLine(UiKit.Localized(UiKit.FillLabel(tag, "Text", "", UiKit.SmallSize, Palette.Ink, bold: true), "house.ad"));
         RectTransform text = UiKit.Place(UiKit.Element(banner, "Text", Vector2.zero), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(170f, 0f), new Vector2(880f, 110f));
-        UiKit.Label(text, "Moon Farm Tycoon: play free today!", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleLeft);
+        UiKit.Caption(text, "house.banner", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleLeft);
         banner.gameObject.SetActive(false);
         return banner.gameObject;
     }

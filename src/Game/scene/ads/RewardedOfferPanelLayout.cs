@@ -13,23 +13,24 @@ public static class RewardedOfferPanelLayout
         UiKit.Box(card, Palette.Card, 70f, Palette.CardOutline, 6f);
 
         RectTransform title = UiKit.Place(UiKit.Element(card, "Title", Vector2.zero), UiKit.Top, UiKit.Top, new Vector2(0f, -70f), new Vector2(840f, 130f));
-        UiKit.Label(title, "Second chance?", UiKit.TitleSize, Palette.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiKit.Caption(title, "second.title", UiKit.TitleSize, Palette.Ink, TextAnchor.MiddleCenter, bold: true);
         RectTransform body = UiKit.Place(UiKit.Element(card, "Body", Vector2.zero), UiKit.Top, UiKit.Top, new Vector2(0f, -210f), new Vector2(780f, 150f));
-        UiKit.Label(body, "Watch a short ad and live on from this question.", UiKit.BodySize, Palette.SoftInk);
+        UiKit.Shrinking(UiKit.Localized(UiKit.Label(body, "", UiKit.BodySize, Palette.SoftInk), "second.body"));
 
         panel.filler = Ring(card);
 
         // The ring is a deadline: both buttons act at the tap, or a press in its last moments
         // would land after the ring ran out and be lost.
-        var accept = UiKit.ActionButton(card, "AcceptButton", "WATCH AD", new Vector2(700f, 180f),
+        var accept = UiKit.ActionButton(card, "AcceptButton", "offer.watch", new Vector2(700f, 180f),
             Palette.Primary, Palette.PrimaryOutline, Palette.White, panel.OnAcceptButtonPressed, delayed: false);
         UiKit.Place((RectTransform)accept.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 220f), new Vector2(700f, 180f));
         PlayIcon((RectTransform)accept.transform);
 
-        var refuse = UiKit.ActionButton(card, "RefuseButton", "NO THANKS", new Vector2(520f, 130f),
+        var refuse = UiKit.ActionButton(card, "RefuseButton", "offer.noThanks", new Vector2(520f, 130f),
             Palette.Quiet, Palette.CardOutline, Palette.SoftInk, panel.OnRefuseButtonPressed, delayed: false);
         UiKit.Place((RectTransform)refuse.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 60f), new Vector2(520f, 130f));
         panel.refuseButton = refuse.gameObject;
+        UiKit.Keys(root, [accept], refuse);
         refuse.gameObject.SetActive(false);
         return panel;
     }

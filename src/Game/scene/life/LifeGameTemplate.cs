@@ -15,25 +15,32 @@ public static class LifeGameTemplate
 
     public static SubGamesList SubGames(LifeContent content, LifeSceneSettings settings)
     {
-        LevelListData list = PickList(content.levelLists, settings.levelListIndex);
+        var subGames = new SubGamesList { name = "Sub-games" };
+        LevelListData? list = PickList(content.levelLists, settings.levelListIndex);
+        if (list is null)
+        {
+            subGames.missingData = LevelListsLoader.FileName + " (no level list can be played)";
+            return subGames;
+        }
         LevelList levels = LevelTemplates.Levels(list, settings);
         Colors colors = LevelTemplates.Colors(list);
         Template piece = TrackPieceBuilder.Template(settings);
-        var subGames = new SubGamesList { name = "Sub-games" };
         subGames.all.Add(new Template(Name, root => Build(root, content, settings, levels, colors, piece)));
         return subGames;
     }
 
-    private static LevelListData PickList(List<LevelListData> lists, int index)
+    // The default list, or the first playable one when the default cannot be played.
+    private static LevelListData? PickList(List<LevelListData> lists, int index)
     {
-        if (lists.Count == 0)
+        if (index >= 0 && index < lists.Count && lists[index].levels.Count > 0) return lists[index];
+        foreach (LevelListData list in lists)
         {
-            Debug.LogError("levels.json has no level list; the life game has one empty level");
-            return new LevelListData { name = "Empty", levels = [new LevelData { ID = "Baby", questions = [new LevelQuestion()] }] };
+            if (list.levels.Count == 0) continue;
+            Debug.LogError($"Level list {index} cannot be played ({lists.Count} lists); playing '{list.name}'");
+            return list;
         }
-        if (index >= 0 && index < lists.Count) return lists[index];
-        Debug.LogError($"Level list {index} does not exist ({lists.Count} lists); playing the first");
-        return lists[0];
+        Debug.LogError($"{LevelListsLoader.FileName} has no level list that can be played");
+        return null;
     }
 
     private static void Build(GameObject root, LifeContent content, LifeSceneSettings settings, LevelList levels, Colors colors, Template piece)

@@ -17,6 +17,6 @@ public static class ChestButtonTemplate
         RectTransform label = UiKit.Place(UiKit.Element(rt, "DisplayName", Vector2.zero), UiKit.Bottom, UiKit.Bottom,
             new Vector2(0f, 16f), new Vector2(264f, 70f));
         // Hidden until the chest is opened, when the reward's name is shown in white.
-        chest.displayName = UiKit.Label(label, "", UiKit.SmallSize - 6, Color.clear, TextAnchor.MiddleCenter, bold: true);
+        chest.displayName = UiKit.OneLine(UiKit.Label(label, "", UiKit.SmallSize - 6, Color.clear, TextAnchor.MiddleCenter, bold: true));
     });
 }

@@ -6,15 +6,16 @@ public static class MultipleChestPanelLayout
         RectTransform root = RewardUi.Screen(canvas, "MultipleChestPanel");
         var panel = root.gameObject.AddComponent<MultipleChestPanel>();
         panel.chestButtonPrefab = ChestButtonTemplate.Create();
-        RewardUi.TopLabel(root, "Title", "PICK YOUR CHESTS", 150f, 130f, UiKit.TitleSize, RewardUi.Gold, bold: true);
+        RewardUi.TopLabel(root, "Title", "chests.title", 150f, 130f, UiKit.TitleSize, RewardUi.Gold, bold: true);
         BuildBestReward(panel, root);
         BuildChestRow(panel, root);
         BuildKeys(panel, root);
 
         // Acts at the tap: a press just before the refuse button is due must still keep it away.
-        panel.watchAdButton = RewardUi.WatchButton(root, "WatchAdButton", "GET 3 KEYS", -660f, panel.WachAdButtonFunction, delayed: false);
-        panel.nextButton = RewardUi.MainButton(root, "NextButton", "CONTINUE", -660f, panel.OnRefuseButtonPressed);
-        panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "No thanks", -830f, panel.OnRefuseButtonPressed);
+        panel.watchAdButton = RewardUi.WatchButton(root, "WatchAdButton", "chests.keys", RewardUi.MainButtonY, panel.WachAdButtonFunction, delayed: false);
+        panel.nextButton = RewardUi.MainButton(root, "NextButton", "chests.continue", RewardUi.MainButtonY, panel.OnRefuseButtonPressed);
+        panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "chest.noThanks", RewardUi.RefuseButtonY, panel.OnRefuseButtonPressed);
+        UiKit.Keys(root, [panel.nextButton.transform, panel.watchAdButton.transform], panel.refuseButton.transform);
         return panel;
     }
 
@@ -25,20 +26,21 @@ public static class MultipleChestPanelLayout
         UiKit.Box(card, RewardUi.NightCard, 50f, RewardUi.Gold, 8f);
         RectTransform caption = UiKit.Place(UiKit.Element(card, "Caption", Vector2.zero), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
             new Vector2(45f, 38f), new Vector2(400f, 80f));
-        UiKit.Label(caption, "BEST PRIZE", UiKit.BodySize, RewardUi.Gold, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Caption(caption, "chests.best", UiKit.BodySize, RewardUi.Gold, TextAnchor.MiddleLeft, bold: true);
         RectTransform hint = UiKit.Place(UiKit.Element(card, "Hint", Vector2.zero), new Vector2(0f, 0.5f), new Vector2(0f, 0.5f),
             new Vector2(45f, -38f), new Vector2(400f, 60f));
-        UiKit.Label(hint, "hidden in one chest", UiKit.SmallSize - 8, RewardUi.Lilac, TextAnchor.MiddleLeft);
+        UiKit.Caption(hint, "chests.hidden", UiKit.SmallSize - 8, RewardUi.Lilac, TextAnchor.MiddleLeft);
         panel.bestRewardImage = RewardUi.Picture(card, "BestRewardImage", new Vector2(165f, 0f), 190f, "gift");
     }
 
     private static void BuildChestRow(MultipleChestPanel panel, RectTransform root)
     {
-        RectTransform row = UiKit.Element(root, "ChestLayoutGroup", new Vector2(960f, 950f));
-        row.anchoredPosition = new Vector2(0f, -75f);
+        // Three rows of chests between the best prize and the buttons above the ad banner.
+        RectTransform row = UiKit.Element(root, "ChestLayoutGroup", new Vector2(960f, 910f));
+        row.anchoredPosition = new Vector2(0f, -35f);
         GridLayoutGroup grid = row.gameObject.AddComponent<GridLayoutGroup>();
         grid.cellSize = ChestButtonTemplate.Size;
-        grid.spacing = new Vector2(40f, 40f);
+        grid.spacing = new Vector2(40f, 20f);
         grid.constraint = GridLayoutGroup.Constraint.FixedColumnCount;
         grid.constraintCount = 3;
         grid.childAlignment = TextAnchor.MiddleCenter;
@@ -48,7 +50,7 @@ public static class MultipleChestPanelLayout
     private static void BuildKeys(MultipleChestPanel panel, RectTransform root)
     {
         RectTransform keys = UiKit.Element(root, "Keys", new Vector2(620f, 170f));
-        keys.anchoredPosition = new Vector2(0f, -660f);
+        keys.anchoredPosition = new Vector2(0f, RewardUi.MainButtonY);
         UiKit.Box(keys, new Color(0f, 0f, 0f, 0.25f), 85f, RewardUi.NightOutline, 6f);
         for (int i = 0; i < 3; i++)
         {

@@ -19,11 +19,11 @@ public static class RewardUi
     }
 
     /// <summary>A label pinned below the top edge of <paramref name="parent"/>.</summary>
-    public static Text TopLabel(RectTransform parent, string name, string text, float fromTop, float height, int size, Color color, bool bold)
+    public static Text TopLabel(RectTransform parent, string name, string key, float fromTop, float height, int size, Color color, bool bold)
     {
         RectTransform rt = UiKit.Place(UiKit.Element(parent, name, Vector2.zero), UiKit.Top, UiKit.Top,
             new Vector2(0f, -fromTop), new Vector2(1000f, height));
-        return UiKit.Label(rt, text, size, color, TextAnchor.MiddleCenter, bold);
+        return UiKit.Caption(rt, key, size, color, TextAnchor.MiddleCenter, bold);
     }
 
     /// <summary>A big gold button with a play mark before its caption.</summary>
@@ -40,6 +40,11 @@ public static class RewardUi
         return button.gameObject;
     }
 
+    // The buttons of the chest screens, from the centre of the 1920-high reference screen: the
+    // quiet refuse button sits just above the ad banner (150 high) and the main button above it.
+    public const float MainButtonY = -590f;
+    public const float RefuseButtonY = -740f;
+
     public static GameObject MainButton(RectTransform parent, string name, string caption, float y, Action onPress)
     {
         var size = new Vector2(700f, 180f);
@@ -51,7 +56,7 @@ public static class RewardUi
     /// <summary>A quiet text button for leaving a screen.</summary>
     public static GameObject QuietButton(RectTransform parent, string name, string caption, float y, Action onPress)
     {
-        var size = new Vector2(460f, 120f);
+        var size = new Vector2(460f, 100f);
         var button = UiKit.ActionButton(parent, name, caption, size, new Color(1f, 1f, 1f, 0.08f), new Color(1f, 1f, 1f, 0.25f), Lilac, onPress);
         UiKit.Place((RectTransform)button.transform, UiKit.Centre, UiKit.Centre, new Vector2(0f, y), size);
         return button.gameObject;

@@ -5,8 +5,8 @@ public static class SingleChestPanelLayout
     {
         RectTransform root = RewardUi.Screen(canvas, "SingleChestPanel");
         var panel = root.gameObject.AddComponent<SingleChestPanel>();
-        RewardUi.TopLabel(root, "Title", "FREE CHEST!", 200f, 140f, UiKit.TitleSize + 20, RewardUi.Gold, bold: true);
-        RewardUi.TopLabel(root, "Subtitle", "Open it for a surprise reward", 330f, 90f, UiKit.BodySize, RewardUi.Lilac, bold: false);
+        RewardUi.TopLabel(root, "Title", "chest.title", 200f, 140f, UiKit.TitleSize + 20, RewardUi.Gold, bold: true);
+        RewardUi.TopLabel(root, "Subtitle", "chest.subtitle", 330f, 90f, UiKit.BodySize, RewardUi.Lilac, bold: false);
 
         RectTransform chestPanel = UiKit.Element(root, "ChestPanel", new Vector2(1000f, 900f));
         chestPanel.anchoredPosition = new Vector2(0f, -40f);
@@ -15,9 +15,10 @@ public static class SingleChestPanelLayout
         panel.chest = panel.chestAnimator.gameObject;
         BuildRewardHolder(panel, chestPanel);
 
-        panel.watchRewardedButton = RewardUi.WatchButton(root, "WatchRewardedButton", "OPEN CHEST", -650f, panel.OnWatchRewardButtonPressed);
-        panel.claimButton = RewardUi.MainButton(root, "ClaimButton", "CLAIM", -650f, panel.OnClaimButtonPressed);
-        panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "No thanks", -820f, panel.OnRefuseButtonPressed);
+        panel.watchRewardedButton = RewardUi.WatchButton(root, "WatchRewardedButton", "chest.open", RewardUi.MainButtonY, panel.OnWatchRewardButtonPressed);
+        panel.claimButton = RewardUi.MainButton(root, "ClaimButton", "chest.claim", RewardUi.MainButtonY, panel.OnClaimButtonPressed);
+        panel.refuseButton = RewardUi.QuietButton(root, "RefuseButton", "chest.noThanks", RewardUi.RefuseButtonY, panel.OnRefuseButtonPressed);
+        UiKit.Keys(root, [panel.claimButton.transform, panel.watchRewardedButton.transform], panel.refuseButton.transform);
         return panel;
     }
 
@@ -27,10 +28,10 @@ public static class SingleChestPanelLayout
         holder.anchoredPosition = new Vector2(0f, 290f);
         UiKit.Box(holder, RewardUi.NightCard, 60f, RewardUi.Gold, 10f);
         panel.rewardHolder = holder.gameObject;
-        RewardUi.TopLabel(holder, "Caption", "YOU GOT", 26f, 70f, UiKit.SmallSize, RewardUi.Lilac, bold: true);
+        RewardUi.TopLabel(holder, "Caption", "chest.youGot", 26f, 70f, UiKit.SmallSize, RewardUi.Lilac, bold: true);
         panel.rewardImage = RewardUi.Picture(holder, "RewardImage", new Vector2(0f, 15f), 220f, "gift");
         RectTransform name = UiKit.Place(UiKit.Element(holder, "RewardText", Vector2.zero), UiKit.Bottom, UiKit.Bottom,
             new Vector2(0f, 26f), new Vector2(520f, 100f));
-        panel.rewardText = UiKit.Label(name, "", UiKit.HeadingSize - 8, Palette.White, TextAnchor.MiddleCenter, bold: true);
+        panel.rewardText = UiKit.OneLine(UiKit.Label(name, "", UiKit.HeadingSize - 8, Palette.White, TextAnchor.MiddleCenter, bold: true));
     }
 }

@@ -9,7 +9,7 @@ public static class AdLoaderPanelLayout
 
         RectTransform card = UiKit.Element(root, "Card", new Vector2(760f, 300f));
         UiKit.Box(card, Palette.Card, 60f, Palette.CardOutline, 6f);
-        UiKit.FillLabel(card, "Message", "Loading ad…", UiKit.HeadingSize, Palette.Ink, bold: true);
+        UiKit.OneLine(UiKit.Localized(UiKit.FillLabel(card, "Message", "", UiKit.HeadingSize, Palette.Ink, bold: true), "adLoader.message"));
         return panel;
     }
 }

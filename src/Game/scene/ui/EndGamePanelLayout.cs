@@ -38,6 +38,7 @@ public static class EndGamePanelLayout
 
         RectTransform title = UiBuilder.Rect(c, "Title", UiRect.At(0.5f, 1f, 0f, -24f, 860f, 120f));
         panel.displayUI = UiKit.Display(title, "", UiKit.TitleSize, Palette.Ink, bold: true);
+        UiKit.OneLine(panel.displayUI.text);
 
         Image frame = UiBuilder.Image(c, "SentenceFrame", UiRect.At(0.5f, 1f, 0f, -150f, 840f, 400f), Color.Html("#FDECEC"));
         frame.cornerRadius = 44f;
@@ -45,17 +46,16 @@ public static class EndGamePanelLayout
         frame.outlineWidth = 6f;
         UiBuilder.Image(frame.transform, "Grave", UiRect.At(0.5f, 1f, 0f, -22f, 110f, 110f), Palette.SoftInk, new Sprite("grave"));
         panel.endpanel_text = UiBuilder.Text(frame.transform, "Sentence", UiRect.Inset(40f, 40f, 24f, 146f), "", UiKit.BodySize, Palette.Ink);
-        panel.endpanel_text.resizeTextForBestFit = true;
-        panel.endpanel_text.resizeTextMinSize = 34;
-        panel.endpanel_text.resizeTextMaxSize = 56;
+        UiKit.Shrinking(panel.endpanel_text, 28);
 
         Rewards(c, panel);
-        panel.nextButton = Button(c, "NextButton", "NEXT", Palette.Primary, Palette.PrimaryOutline, panel.OnNextButtonPressed);
-        panel.retryButton = Button(c, "RetryButton", "RETRY", Palette.Secondary, Palette.SecondaryOutline, panel.OnRetryButtonPressed);
+        panel.nextButton = Button(c, "NextButton", "end.next", Palette.Primary, Palette.PrimaryOutline, panel.OnNextButtonPressed);
+        panel.retryButton = Button(c, "RetryButton", "end.retry", Palette.Secondary, Palette.SecondaryOutline, panel.OnRetryButtonPressed);
         HomeButton(c, panel);
         panel.heartCollectFX = Burst(c, "HeartCollectFX", -250f, "heart", Palette.Loss);
         panel.coinCollectFX = Burst(c, "CoinCollectFX", 0f, "coin", Palette.Coin);
         panel.educationCollectFX = Burst(c, "EducationCollectFX", 250f, "education", Color.Html("#4A6FE3"));
+        UiKit.Keys(root, [panel.nextButton, panel.retryButton], c.Find("HomeButton"));
         return panel;
     }
 
@@ -68,16 +68,16 @@ public static class EndGamePanelLayout
         panel.education_text = Amount(area, "Education", 250f, "education", Color.Html("#4A6FE3"));
 
         RectTransform doubleHolder = UiBuilder.Rect(area, "GetDoubleHolder", UiRect.At(0.5f, 0f, 0f, 0f, 840f, 200f));
-        Caption(doubleHolder, "Level rewards");
-        CustomActionButton x5 = UiKit.ActionButton(doubleHolder, "DoubleResourceButton", "x5 REWARDS", new Vector2(520f, 120f),
+        Caption(doubleHolder, "end.levelRewards");
+        CustomActionButton x5 = UiKit.ActionButton(doubleHolder, "DoubleResourceButton", "end.x5", new Vector2(520f, 120f),
             Palette.Coin, Palette.CoinOutline, Palette.Ink, panel.OnDoubleCollectable);
         UiKit.Place((RectTransform)x5.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 10f), new Vector2(520f, 120f));
         panel.doubleResourceButton = x5.gameObject;
         panel.getDoubleHolder = doubleHolder.gameObject;
 
         RectTransform keepHolder = UiBuilder.Rect(area, "KeepResourcesHolder", UiRect.At(0.5f, 0f, 0f, 0f, 840f, 200f));
-        Caption(keepHolder, "Your life's savings");
-        CustomActionButton keep = UiKit.ActionButton(keepHolder, "KeepResButton", "KEEP FOR NEXT LIFE", new Vector2(640f, 120f),
+        Caption(keepHolder, "end.savings");
+        CustomActionButton keep = UiKit.ActionButton(keepHolder, "KeepResButton", "end.keep", new Vector2(640f, 120f),
             Palette.Coin, Palette.CoinOutline, Palette.Ink, panel.OnKeepResourcesButtonPress);
         UiKit.Place((RectTransform)keep.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 10f), new Vector2(640f, 120f));
         panel.keepResButton = keep.gameObject;
@@ -95,11 +95,11 @@ public static class EndGamePanelLayout
         UiBuilder.Image(tile.transform, "Icon", UiRect.At(0.5f, 1f, 0f, -16f, 92f, 92f), tint, new Sprite(sprite));
         Text amount = UiBuilder.Text(tile.transform, "Amount", UiRect.At(0.5f, 0f, 0f, 8f, 200f, 86f), "0", UiKit.TitleSize, Palette.Ink);
         amount.fontStyle = FontStyle.Bold;
-        return amount;
+        return UiKit.OneLine(amount);
     }
 
-    private static void Caption(Transform holder, string text) =>
-        UiBuilder.Text(holder, "Caption", UiRect.At(0.5f, 1f, 0f, -4f, 800f, 64f), text, UiKit.SmallSize, Palette.SoftInk);
+    private static void Caption(Transform holder, string key) =>
+        UiKit.OneLine(UiKit.Localized(UiBuilder.Text(holder, "Caption", UiRect.At(0.5f, 1f, 0f, -4f, 800f, 64f), "", UiKit.SmallSize, Palette.SoftInk), key));
 
     // The bottom row of the card: the home button on the left, then next or retry, with even margins.
     private static readonly Vector2 MainButtonAt = new(95f, 40f);

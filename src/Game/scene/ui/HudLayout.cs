@@ -49,7 +49,7 @@ public static class HudLayout
         UiBuilder.Image(pill.transform, "Icon", UiRect.At(0f, 0.5f, 16f, 0f, 64f, 64f), tint, new Sprite(sprite));
         Text amount = UiBuilder.Text(pill.transform, "Amount", UiRect.At(1f, 0.5f, -18f, 0f, 104f, 90f), "0", 60, Palette.Ink, TextAnchor.MiddleRight);
         amount.fontStyle = FontStyle.Bold;
-        return amount;
+        return UiKit.OneLine(amount);
     }
 
     // On the left above the runner, clear of the answer boxes and the pause button.
@@ -134,6 +134,7 @@ public static class HudLayout
         UiBuilder.Image(pill.transform, "Icon", UiRect.At(0f, 0.5f, 10f, 0f, 46f, 46f), tint, new Sprite(sprite));
         Text amount = UiBuilder.Text(pill.transform, "Amount", UiRect.At(1f, 0.5f, -16f, 0f, 110f, 56f), "", 42, Color.white, TextAnchor.MiddleRight);
         amount.fontStyle = FontStyle.Bold;
+        UiKit.OneLine(amount);
         pill.gameObject.SetActive(false);
         return amount;
     }
@@ -156,6 +157,7 @@ public static class HudLayout
         UiBuilder.Image(pill.transform, "Icon", UiRect.At(0f, 0.5f, 12f, 0f, 54f, 54f), tint, new Sprite(sprite));
         Text amount = UiBuilder.Text(pill.transform, "Amount", UiRect.At(1f, 0.5f, -18f, 0f, 140f, 70f), "", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleRight);
         amount.fontStyle = FontStyle.Bold;
+        UiKit.OneLine(amount);
         entry = pill.gameObject;
         return amount;
     }
@@ -178,12 +180,15 @@ public static class HudLayout
 
     private static void StartHint(Transform root, VeltoPanel panel)
     {
-        Image plate = UiBuilder.Image(root, "StartTextObj", UiRect.At(0.5f, 0f, 0f, 260f, 900f, 230f), Palette.Dim);
+        // Above the pause button in the bottom-right corner.
+        Image plate = UiBuilder.Image(root, "StartTextObj", UiRect.At(0.5f, 0f, 0f, 400f, 900f, 230f), Palette.Dim);
         plate.cornerRadius = 50f;
         plate.raycastTarget = false;
-        panel.startText = UiBuilder.Text(plate.transform, "StartText", UiRect.At(0.5f, 1f, 0f, -20f, 860f, 110f), "Tap to run!", UiKit.TitleSize, Color.white);
+        panel.startText = UiBuilder.Text(plate.transform, "StartText", UiRect.At(0.5f, 1f, 0f, -20f, 860f, 110f), "", UiKit.TitleSize, Color.white);
         panel.startText.fontStyle = FontStyle.Bold;
-        UiBuilder.Text(plate.transform, "SwipeHint", UiRect.At(0.5f, 0f, 0f, 22f, 860f, 80f), "Swipe left or right to pick an answer", UiKit.SmallSize, Color.white);
+        UiKit.OneLine(UiKit.Localized(panel.startText, "hud.tapToRun"));
+        Text hint = UiBuilder.Text(plate.transform, "SwipeHint", UiRect.At(0.5f, 0f, 0f, 22f, 860f, 80f), "", UiKit.SmallSize, Color.white);
+        UiKit.OneLine(UiKit.Localized(hint, "hud.swipeHint"));
         panel.startTextObj = plate.gameObject;
     }
 }

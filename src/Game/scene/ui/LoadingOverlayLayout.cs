@@ -2,6 +2,7 @@
 public static class LoadingOverlayLayout
 {
     public const int SortingOrder = 1000;
+    public const float LoadingTextWidth = 520f;
 
     public static void Build(Loader loader)
     {
@@ -20,9 +21,10 @@ public static class LoadingOverlayLayout
         UiKit.Box(badge, Palette.SplashDeep, 280f, Palette.White, 12f);
         UiKit.FillLabel(badge, "Title", "VELTO", 150, Palette.White, bold: true);
 
-        // Left-aligned in a box as wide as the full text, so the dots grow without the word moving.
-        RectTransform text = UiKit.Place(UiKit.Element(root, "LoadingText", new Vector2(300f, 110f)),
-            UiKit.Centre, UiKit.Centre, new Vector2(0f, -260f), new Vector2(300f, 110f));
-        loader.displayText = UiKit.Label(text, Loader.LoadingText, UiKit.HeadingSize, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
+        // Left-aligned in a box as wide as the longest text, so the dots grow without the word moving.
+        RectTransform text = UiKit.Place(UiKit.Element(root, "LoadingText", new Vector2(LoadingTextWidth, 110f)),
+            UiKit.Centre, UiKit.Centre, new Vector2(0f, -260f), new Vector2(LoadingTextWidth, 110f));
+        loader.displayText = UiKit.Label(text, "", UiKit.HeadingSize, Palette.Ink, TextAnchor.MiddleLeft, bold: true);
+        loader.displayText.horizontalOverflow = HorizontalWrapMode.Overflow;
     }
 }

@@ -23,7 +23,7 @@ public static class MainMenuPanelLayout
         LineUp(root, panel, slots);
         Resources(root, panel);
         NameAndStart(root, panel);
-        Settings(root, panel);
+        SettingsButton(root, panel);
         return panel;
     }
 
@@ -68,16 +68,14 @@ public static class MainMenuPanelLayout
         closed.fontStyle = FontStyle.Bold;
         panel.closedText[i] = closed;
         Text name = UiBuilder.Text(plate.transform, "Name", UiRect.At(0.5f, 0f, 0f, 6f, SlotWidth - 16f, 56f), "", 34, Palette.Ink);
-        name.resizeTextForBestFit = true;
-        name.resizeTextMinSize = 20;
-        name.resizeTextMaxSize = 34;
+        UiKit.OneLine(name, 16);
         panel.peopleNames[i] = name;
         glow.transform.SetAsLastSibling();
     }
 
     private static void Resources(Transform root, MainMenuPanel panel)
     {
-        RectTransform holder = UiBuilder.Rect(root, "Holder", UiRect.At(0.5f, 0f, 0f, 560f, 640f, 100f));
+        RectTransform holder = UiBuilder.Rect(root, "Holder", UiRect.At(0.5f, 0f, 0f, 530f, 640f, 100f));
         panel.holder = holder;
         panel.heartText = Pill(holder, "Heart", -215f, "heart", Palette.Loss);
         panel.coinText = Pill(holder, "Coin", 0f, "coin", Palette.Coin);
@@ -93,12 +91,12 @@ public static class MainMenuPanelLayout
         UiBuilder.Image(pill.transform, "Icon", UiRect.At(0f, 0.5f, 14f, 0f, 68f, 68f), tint, new Sprite(sprite));
         Text amount = UiBuilder.Text(pill.transform, "Amount", UiRect.At(1f, 0.5f, -22f, 0f, 100f, 86f), "0", UiKit.HeadingSize, Palette.Ink, TextAnchor.MiddleRight);
         amount.fontStyle = FontStyle.Bold;
-        return amount;
+        return UiKit.OneLine(amount);
     }
 
     private static void NameAndStart(Transform root, MainMenuPanel panel)
     {
-        InputField field = UiBuilder.InputField(root, "NameField", UiRect.At(0.5f, 0f, 0f, 400f, 860f, 130f), Palette.Card, "", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleCenter);
+        InputField field = UiBuilder.InputField(root, "NameField", UiRect.At(0.5f, 0f, 0f, 385f, 860f, 120f), Palette.Card, "", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleCenter);
         Image box = field.GetComponent<Image>()!;
         box.cornerRadius = 65f;
         box.outlineColor = Palette.SecondaryOutline;
@@ -109,43 +107,22 @@ public static class MainMenuPanelLayout
         panel.nameField = field;
         panel.placeHolder = (Text)field.placeholder!;
 
-        CustomActionButton start = UiKit.ActionButton(root, "StartButton", "START", new Vector2(680f, 200f),
+        // Its rim stays clear of the ad banner along the bottom edge.
+        CustomActionButton start = UiKit.ActionButton(root, "StartButton", "menu.start", new Vector2(680f, 180f),
             Palette.Primary, Palette.PrimaryOutline, Palette.White, panel.OnStartButtonPressed, delayed: false);
-        UiKit.Place((RectTransform)start.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 150f), new Vector2(680f, 200f));
+        UiKit.Place((RectTransform)start.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 180f), new Vector2(680f, 180f));
         panel.startButton = start.gameObject;
+        UiKit.Keys(root, [start]);
     }
 
-    private static void Settings(Transform root, MainMenuPanel panel)
+    private static void SettingsButton(Transform root, MainMenuPanel panel)
     {
         // Up by the title, clear of the ad banner that covers the bottom of the screen.
-        CustomActionButton open = UiKit.ActionButton(root, "SettingsButton", "SETTINGS", new Vector2(270f, 90f),
+        CustomActionButton open = UiKit.ActionButton(root, "SettingsButton", "menu.settings", new Vector2(270f, 90f),
             Palette.Quiet, Palette.CardOutline, Palette.Ink, panel.OnSettingsButtonPressed, delayed: false);
         UiKit.Place((RectTransform)open.transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(430f, -38f), new Vector2(270f, 90f));
         Text caption = open.transform.Find("Caption")!.GetComponent<Text>()!;
         caption.fontSize = 40;
-        caption.horizontalOverflow = HorizontalWrapMode.Overflow;
-
-        Image dim = UiBuilder.Image(root, "SettingsPanel", UiRect.Fill, Palette.Dim);
-        Image card = UiBuilder.Image(dim.transform, "Card", UiRect.Centered(820f, 640f), Palette.Card);
-        card.cornerRadius = 60f;
-        Text heading = UiBuilder.Text(card.transform, "Title", UiRect.At(0.5f, 1f, 0f, -50f, 700f, 110f), "Settings", UiKit.TitleSize, Palette.Ink);
-        heading.fontStyle = FontStyle.Bold;
-
-        RectTransform toggle = UiKit.Place(UiKit.Element(card.transform, "VibrationButton", new Vector2(560f, 150f)),
-            UiKit.Centre, UiKit.Centre, new Vector2(0f, 0f), new Vector2(560f, 150f));
-        UiKit.Box(toggle, Palette.Quiet, 75f, Palette.CardOutline, 6f);
-        toggle.gameObject.AddComponent<Button>();
-        CustomToggleButton vibration = toggle.gameObject.AddComponent<CustomToggleButton>();
-        vibration.icon = UiBuilder.Image(toggle, "Icon", UiRect.At(0f, 0.5f, 40f, 0f, 100f, 100f), Palette.Ink, new Sprite(CustomToggleButton.OnIcon));
-        vibration.onColor = Palette.Ink;
-        vibration.offColor = Palette.SoftInk;
-        UiBuilder.Text(toggle, "Caption", UiRect.Inset(160f, 30f, 0f, 0f), "Vibration", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleLeft);
-        panel.vibrationButton = vibration;
-
-        CustomActionButton close = UiKit.ActionButton(card.transform, "CloseButton", "CLOSE", new Vector2(420f, 130f),
-            Palette.Secondary, Palette.SecondaryOutline, Palette.White, panel.OnCloseSettingsPanelPressed, delayed: false);
-        UiKit.Place((RectTransform)close.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 60f), new Vector2(420f, 130f));
-        panel.settingsPanel = dim.gameObject;
-        dim.gameObject.SetActive(false);
+        UiKit.OneLine(caption);
     }
 }

@@ -1,4 +1,7 @@
-/// <summary>The pause screen: a card over the dimmed run with resume and the vibration switch.</summary>
+/// <summary>
+/// The pause screen: a card over the dimmed run with the vibration switch, settings, the way
+/// back to the level's start, and resume.
+/// </summary>
 public static class PausePanelLayout
 {
     public static PausePanel Build(Transform canvas)
@@ -6,12 +9,14 @@ public static class PausePanelLayout
         RectTransform root = UiKit.Screen(canvas, "PausePanel");
         var panel = root.gameObject.AddComponent<PausePanel>();
         UiKit.Box(root, Palette.Dim);
-        Image card = UiBuilder.Image(root, "Card", UiRect.Centered(820f, 760f), Palette.Card);
+        // Raised a little, so that the lower part of the screen where swipes land stays clear.
+        Image card = UiBuilder.Image(root, "Card", UiRect.At(0.5f, 0.5f, 0f, 100f, 820f, 940f), Palette.Card);
         card.cornerRadius = 60f;
-        Text title = UiBuilder.Text(card.transform, "Title", UiRect.At(0.5f, 1f, 0f, -50f, 700f, 120f), "Paused", UiKit.TitleSize, Palette.Ink);
+        Text title = UiBuilder.Text(card.transform, "Title", UiRect.At(0.5f, 1f, 0f, -50f, 700f, 120f), "", UiKit.TitleSize, Palette.Ink);
         title.fontStyle = FontStyle.Bold;
+        UiKit.OneLine(UiKit.Localized(title, "pause.title"));
 
-        Button vibration = UiBuilder.Button(card.transform, "VibrationButton", UiRect.At(0.5f, 0.5f, 0f, 40f, 560f, 150f), Palette.Quiet);
+        Button vibration = UiBuilder.Button(card.transform, "VibrationButton", UiRect.At(0.5f, 1f, 0f, -190f, 560f, 150f), Palette.Quiet);
         Image box = vibration.GetComponent<Image>()!;
         box.cornerRadius = 75f;
         box.outlineColor = Palette.CardOutline;
@@ -19,15 +24,27 @@ public static class PausePanelLayout
         panel.vibrationIcon = UiBuilder.Image(vibration.transform, "Icon", UiRect.At(0f, 0.5f, 40f, 0f, 100f, 100f), Palette.Ink, new Sprite(Zolvi.UI.CustomToggleButton.OnIcon));
         panel.onColor = Palette.Ink;
         panel.offColor = Palette.SoftInk;
-        UiBuilder.Text(vibration.transform, "Caption", UiRect.Inset(160f, 30f, 0f, 0f), "Vibration", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleLeft);
+        UiKit.OneLine(UiKit.Localized(UiBuilder.Text(vibration.transform, "Caption", UiRect.Inset(160f, 30f, 0f, 0f), "", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleLeft), "settings.vibration"));
         vibration.onClick.AddListener(panel.OnVibrationButtonPressed);
+        vibration.gameObject.AddComponent<ClickSound>();
 
-        Button resume = UiBuilder.Button(card.transform, "ResumeButton", UiRect.At(0.5f, 0f, 0f, 70f, 560f, 180f), Palette.Primary, "RESUME", UiKit.HeadingSize, Color.white);
+        SettingsPanelLayout.Plain(card.transform, "SettingsButton", UiRect.At(0.5f, 1f, 0f, -370f, 560f, 130f), Palette.Quiet,
+            "pause.settings", UiKit.SmallSize, Palette.Ink, panel.OnSettingsButtonPressed).GetComponent<Image>()!.cornerRadius = 65f;
+        SettingsPanelLayout.Plain(card.transform, "MainMenuButton", UiRect.At(0.5f, 1f, 0f, -520f, 560f, 130f), Palette.Quiet,
+            "pause.mainMenu", UiKit.SmallSize, Palette.Ink, panel.OnMainMenuButtonPressed).GetComponent<Image>()!.cornerRadius = 65f;
+
+        Button resume = UiBuilder.Button(card.transform, "ResumeButton", UiRect.At(0.5f, 0f, 0f, 60f, 560f, 180f), Palette.Primary, "", UiKit.HeadingSize, Color.white);
+        Text resumeCaption = resume.transform.Find("Text")!.GetComponent<Text>()!;
+        ((RectTransform)resumeCaption.transform).offsetMin = new Vector2(50f, 0f);
+        ((RectTransform)resumeCaption.transform).offsetMax = new Vector2(-50f, 0f);
+        UiKit.OneLine(UiKit.Localized(resumeCaption, "pause.resume"));
         Image resumeBox = resume.GetComponent<Image>()!;
         resumeBox.cornerRadius = 90f;
         resumeBox.outlineColor = Palette.PrimaryOutline;
         resumeBox.outlineWidth = 6f;
         resume.onClick.AddListener(panel.OnResumeButtonPressed);
+        resume.gameObject.AddComponent<ClickSound>();
+        UiKit.Keys(root, [resume], resume);
         return panel;
     }
 }

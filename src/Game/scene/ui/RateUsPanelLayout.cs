@@ -13,20 +13,27 @@ public static class RateUsPanelLayout
 
         RectTransform title = UiKit.Place(UiKit.Element(card, "Title", new Vector2(840f, 130f)),
             UiKit.Top, UiKit.Top, new Vector2(0f, -80f), new Vector2(840f, 130f));
-        UiKit.Label(title, "Enjoying Velto?", UiKit.TitleSize, Palette.Ink, TextAnchor.MiddleCenter, bold: true);
+        UiKit.Caption(title, "rate.title", UiKit.TitleSize, Palette.Ink, TextAnchor.MiddleCenter, bold: true);
 
         RectTransform body = UiKit.Place(UiKit.Element(card, "Body", new Vector2(780f, 260f)),
             UiKit.Top, UiKit.Top, new Vector2(0f, -250f), new Vector2(780f, 260f));
-        UiKit.Label(body, "If you like living these little lives, a rating on the store helps us a lot.",
-            UiKit.BodySize, Palette.SoftInk, TextAnchor.MiddleCenter);
+        UiKit.Shrinking(UiKit.Localized(UiKit.Label(body, "", UiKit.BodySize, Palette.SoftInk, TextAnchor.MiddleCenter), "rate.body"));
+        // Over the body text, on a card of its own, when the store page cannot be opened.
+        RectTransform notice = UiKit.Place(UiKit.Element(card, "Notice", new Vector2(840f, 300f)),
+            UiKit.Top, UiKit.Top, new Vector2(0f, -230f), new Vector2(840f, 300f));
+        UiKit.Box(notice, Palette.Quiet, 40f, Palette.CardOutline, 5f);
+        panel.notice = UiKit.Shrinking(UiKit.Label(UiKit.Stretch(UiKit.Element(notice, "Text", Vector2.zero), 24f), "", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleCenter));
+        panel.noticeBox = notice.gameObject;
+        notice.gameObject.SetActive(false);
 
-        var rate = UiKit.ActionButton(card, "RateButton", "RATE NOW", new Vector2(640f, 180f),
+        var rate = UiKit.ActionButton(card, "RateButton", "rate.now", new Vector2(640f, 180f),
             Palette.Primary, Palette.PrimaryOutline, Palette.White, panel.OnRateUsButtonPressed);
         UiKit.Place((RectTransform)rate.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 250f), new Vector2(640f, 180f));
 
-        var later = UiKit.ActionButton(card, "LaterButton", "LATER", new Vector2(640f, 140f),
+        var later = UiKit.ActionButton(card, "LaterButton", "rate.later", new Vector2(640f, 140f),
             Palette.Quiet, Palette.CardOutline, Palette.Ink, panel.OnLaterButtonPressed);
         UiKit.Place((RectTransform)later.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 80f), new Vector2(640f, 140f));
+        UiKit.Keys(root, [rate], later);
         return panel;
     }
 }

@@ -1,4 +1,4 @@
-/// <summary>The sub-game panel: a slim chip under the counters with the life number and the sub-game's name.</summary>
+/// <summary>The sub-game panel: a slim chip under the counters with the level number and the title of the level list.</summary>
 public static class SubGamePanelLayout
 {
     public static SubGamePanel Build(Transform canvas)
@@ -12,11 +12,13 @@ public static class SubGamePanelLayout
 
         RectTransform title = UiKit.Place(UiKit.Element(plate, "LevelDisplay", new Vector2(240f, 80f)),
             new Vector2(0f, 0.5f), new Vector2(0f, 0.5f), new Vector2(24f, 0f), new Vector2(240f, 80f));
-        panel.levelDisplay = UiKit.Display(title, "Life 1", UiKit.SmallSize + 6, Palette.Ink, bold: true);
+        panel.levelDisplay = UiKit.Display(title, "", UiKit.SmallSize + 6, Palette.Ink, bold: true);
+        UiKit.OneLine(panel.levelDisplay.text);
 
         RectTransform info = UiKit.Place(UiKit.Element(plate, "SubGameInfoDisplay", new Vector2(240f, 80f)),
             new Vector2(1f, 0.5f), new Vector2(1f, 0.5f), new Vector2(-24f, 0f), new Vector2(240f, 80f));
         panel.subGameInfoDisplay = UiKit.Display(info, "", UiKit.SmallSize - 8, Palette.SoftInk);
+        UiKit.OneLine(panel.subGameInfoDisplay.text);
         return panel;
     }
 }

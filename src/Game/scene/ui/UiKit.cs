@@ -70,6 +70,37 @@ public static class UiKit
         return label;
     }
 
+    /// <summary>
+    /// Keeps a number or a short label on one line, shrinking it to fit its box instead of
+    /// wrapping; call again after changing the font size.
+    /// </summary>
+    public static Text OneLine(Text label, int? minSize = null)
+    {
+        label.horizontalOverflow = HorizontalWrapMode.Overflow;
+        Shrinking(label, minSize);
+        return label;
+    }
+
+    /// <summary>Lets a text shrink below its size to fit its box (wrapping texts still wrap).</summary>
+    public static Text Shrinking(Text label, int? minSize = null)
+    {
+        label.resizeTextForBestFit = true;
+        label.resizeTextMaxSize = label.fontSize;
+        label.resizeTextMinSize = Math.Min(label.fontSize, minSize ?? Math.Max(12, label.fontSize * 3 / 10));
+        return label;
+    }
+
+    /// <summary>Shows the interface text of a key on a label, in the language chosen now and later.</summary>
+    public static Text Localized(Text label, string key)
+    {
+        LocalizedText.Show(label, key);
+        return label;
+    }
+
+    /// <summary>A one-line label showing the interface text of a key.</summary>
+    public static Text Caption(RectTransform rt, string key, int size, Color color, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false) =>
+        OneLine(Localized(Label(rt, "", size, color, alignment, bold), key));
+
     /// <summary>A text that fills its parent.</summary>
     public static Text FillLabel(Transform parent, string name, string text, int size, Color color, bool bold = false)
     {
@@ -85,8 +116,8 @@ public static class UiKit
         return rt;
     }
 
-    /// <summary>A rounded button with a bold caption that pops and runs its action when tapped.</summary>
-    public static Zolvi.UI.CustomActionButton ActionButton(Transform parent, string name, string caption, Vector2 size,
+    /// <summary>A rounded button with a bold one-line caption (the text of a key) that pops and runs its action when tapped.</summary>
+    public static Zolvi.UI.CustomActionButton ActionButton(Transform parent, string name, string captionKey, Vector2 size,
         Color fill, Color outline, Color captionColor, Action onPress, bool delayed = true)
     {
         RectTransform rt = Element(parent, name, size);
@@ -95,8 +126,31 @@ public static class UiKit
         var custom = rt.gameObject.AddComponent<Zolvi.UI.CustomActionButton>();
         custom.delayed = delayed;
         custom.action.AddListener(onPress);
-        FillLabel(rt, "Caption", caption, size.y >= 180f ? HeadingSize : BodySize, captionColor, bold: true);
+        RectTransform caption = Stretch(Element(rt, "Caption", Vector2.zero));
+        // The caption keeps clear of the rounded ends.
+        caption.offsetMin = new Vector2(size.y * 0.3f, 0f);
+        caption.offsetMax = new Vector2(-size.y * 0.3f, 0f);
+        Text label = Label(caption, "", size.y >= 180f ? HeadingSize : BodySize, captionColor, TextAnchor.MiddleCenter, bold: true);
+        if (captionKey.Length > 0) Localized(label, captionKey);
+        OneLine(label);
         return custom;
+    }
+
+    /// <summary>
+    /// Lets the keyboard and a controller reach a panel's buttons: Enter presses the first live
+    /// main action, Escape the first live way back. Pass buttons or objects that carry them.
+    /// </summary>
+    public static NavigationGroup Keys(Component panel, Component?[] main, params Component?[] back)
+    {
+        NavigationGroup group = panel.GetComponent<NavigationGroup>() ?? panel.gameObject.AddComponent<NavigationGroup>();
+        return group.Actions(Controls(main), Controls(back));
+    }
+
+    private static Selectable?[] Controls(Component?[] items)
+    {
+        var list = new Selectable?[items.Length];
+        for (int i = 0; i < items.Length; i++) list[i] = items[i] is { } c && c ? c.GetComponent<Selectable>() : null;
+        return list;
     }
 
     public static DisplayUI Display(RectTransform rt, string text, int size, Color color, bool bold = false)

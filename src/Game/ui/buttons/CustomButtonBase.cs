@@ -36,6 +36,7 @@ public class CustomButtonBase : Component
 
     public virtual void OnButtonPressed()
     {
+        SoundManager.Play(SoundCue.ButtonPress);
         OnClickButtonAnimation(transform, transform.localScale.x);
     }
 
@@ -47,6 +48,8 @@ public class CustomButtonBase : Component
         pop = Tween.Sequence()
             .Append(t.TweenScale(defaultScale * PopScale, PopUpSeconds).SetEase(Ease.Linear))
             .Append(t.TweenScale(restScale, PopDownSeconds).SetEase(Ease.Linear))
+            // Real time, so a button on a screen over a paused game does not stay locked.
+            .SetUpdate(true)
             .OnComplete(() =>
             {
                 if (target) target!.interactable = true;

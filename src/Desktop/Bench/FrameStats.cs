@@ -1,0 +1,69 @@
+using System.Globalization;
+using Velto.Desktop.Hosting;
+
+namespace Velto.Desktop.Bench;
+
+/// <summary>Frame timings gathered by the drawing benchmark, and their medians, 99th percentiles and maxima.</summary>
+internal sealed class FrameStats
+{
+    private readonly List<FrameTiming> frames;
+    private readonly List<double> intervals;
+
+    public FrameStats(int capacity)
+    {
+        frames = new List<FrameTiming>(capacity);
+        intervals = new List<double>(capacity);
+    }
+
+    public int Count => frames.Count;
+
+    /// <summary>Adds a frame and the time since the previous frame started (0 for the first).</summary>
+    public void Add(in FrameTiming timing, double interval)
+    {
+        frames.Add(timing);
+        if (interval > 0) intervals.Add(interval);
+    }
+
+    /// <summary>Median, 99th percentile and maximum of a part of the frame, in the unit of the values.</summary>
+    public (double Median, double P99, double Max) Of(Func<FrameTiming, double> part)
+    {
+        var values = new double[frames.Count];
+        for (int i = 0; i < values.Length; i++) values[i] = part(frames[i]);
+        return Spread(values);
+    }
+
+    public (double Median, double P99, double Max) Intervals() => Spread(intervals.ToArray());
+
+    public double MeanTotal()
+    {
+        double sum = 0;
+        foreach (FrameTiming f in frames) sum += f.Total;
+        return frames.Count == 0 ? 0 : sum / frames.Count;
+    }
+
+    internal static (double Median, double P99, double Max) Spread(double[] values)
+    {
+        if (values.Length == 0) return (0, 0, 0);
+        Array.Sort(values);
+        return (values[values.Length / 2], values[Math.Min(values.Length - 1, (int)Math.Ceiling(values.Length * 0.99) - 1)], values[^1]);
+    }
+
+    public void Write(TextWriter o, bool capped)
+    {
+        o.WriteLine("                 median      p99      max");
+        Row(o, "frame", Of(f => f.Total));
+        Row(o, "  step", Of(f => f.Step));
+        Row(o, "  3D", Of(f => f.Scene3D));
+        Row(o, "  UI", Of(f => f.Ui));
+        Row(o, capped ? "  swap+wait" : "  swap", Of(f => f.Swap));
+        Row(o, "interval", Intervals());
+        (double dc, _, double dcMax) = Of(f => f.DrawCalls);
+        (double cv, _, double cvMax) = Of(f => f.CpuVertices);
+        o.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "3D draw calls per frame: median {0:F0}, max {1:F0}; vertices transformed on the CPU per frame: median {2:F0}, max {3:F0}",
+            dc, dcMax, cv, cvMax));
+    }
+
+    private static void Row(TextWriter o, string name, (double Median, double P99, double Max) s) =>
+        o.WriteLine(string.Format(CultureInfo.InvariantCulture, "{0,-12} {1,8:F2} ms {2,6:F2} ms {3,6:F2} ms", name, s.Median * 1000, s.P99 * 1000, s.Max * 1000));
+}

@@ -1,0 +1,92 @@
+using M4 = System.Numerics.Matrix4x4;
+
+namespace Velto.Desktop.Rendering;
+
+/// <summary>
+/// Primitives under one root and on one layer, baked together into one mesh in the root's space
+/// and drawn with the root's transform. Members that move or change colour are drawn on their own
+/// until they have been still for a while.
+/// </summary>
+internal sealed class StaticGroup
+{
+    private readonly Dictionary<MeshRenderer, StaticMember> byRenderer = new(ReferenceEqualityComparer.Instance);
+
+    public StaticGroup(StaticGroupKey key) => Key = key;
+
+    public StaticGroupKey Key { get; }
+    public List<StaticMember> Members { get; } = new();
+
+    public M4 RootWorld = M4.Identity;
+    public M4 RootInverse = M4.Identity;
+
+    /// <summary>False when the root cannot hold a baked mesh this frame (mirrored or flat); every member is then drawn alone.</summary>
+    public bool CanBake = true;
+
+    public int PreparedFrame = -1;
+
+    /// <summary>The mesh no longer matches the members that should be in it.</summary>
+    public bool Dirty;
+
+    /// <summary>The last bake ran out of room; members left out wait for the next bake.</summary>
+    public bool Full;
+
+    /// <summary>Vertices in the uploaded mesh; 0 when there is nothing to draw.</summary>
+    public int BakedVertices;
+
+    /// <summary>How many times the mesh was built (for tests and the benchmark).</summary>
+    public int Bakes;
+
+    /// <summary>Reads the root's place once a frame.</summary>
+    public void Prepare(int frame)
+    {
+        if (PreparedFrame == frame) return;
+        PreparedFrame = frame;
+        Transform? root = Key.Root;
+        RootWorld = root is null ? M4.Identity : root.localToWorldMatrix;
+        bool inverted = M4.Invert(RootWorld, out RootInverse);
+        bool canBake = inverted && RootWorld.GetDeterminant() > 0f;
+        if (canBake != CanBake) Dirty = true;
+        CanBake = canBake;
+    }
+
+    public StaticMember Member(MeshRenderer renderer)
+    {
+        if (byRenderer.TryGetValue(renderer, out StaticMember? m)) return m;
+        m = new StaticMember(renderer);
+        byRenderer.Add(renderer, m);
+        Members.Add(m);
+        return m;
+    }
+
+    /// <summary>Drops the members not seen this frame; true when the mesh showed one of them.</summary>
+    public void RemoveUnseen(int frame)
+    {
+        for (int i = Members.Count - 1; i >= 0; i--)
+        {
+            StaticMember m = Members[i];
+            if (m.LastSeen == frame) continue;
+            if (m.InMesh) Dirty = true;
+            byRenderer.Remove(m.Renderer);
+            Members[i] = Members[^1];
+            Members.RemoveAt(Members.Count - 1);
+        }
+    }
+
+    /// <summary>Fills <paramref name="stream"/> with the settled members, placed in the root's space.</summary>
+    public void Bake(VertexStream stream, int settleFrames)
+    {
+        stream.Reset();
+        Full = false;
+        Dirty = false;
+        Bakes++;
+        foreach (StaticMember m in Members)
+        {
+            m.InMesh = false;
+            if (!CanBake || m.StillFrames < settleFrames || m.Shape is null) continue;
+            uint c = m.Color;
+            m.InMesh = stream.Append(m.Shape, m.Relative, (byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24), m.Emission);
+            if (!m.InMesh) Full = true;
+        }
+        BakedVertices = stream.VertexCount;
+    }
+}

@@ -1,0 +1,68 @@
+/// <summary>
+/// Writes the save file on a thread of the pool, so a frame never waits for the disk to flush
+/// (a few milliseconds, far more on a busy disk). The write is as safe as on the main thread:
+/// temporary file, flush, rename. Writes run one at a time in order; a newer save waiting
+/// replaces an older one not yet begun. A failure is logged on the world's own thread. The
+/// process waits for a write under way before it exits.
+/// </summary>
+public sealed class BackgroundSaveWriter
+{
+    private static readonly TimeSpan ExitWait = TimeSpan.FromSeconds(3);
+
+    private readonly PlayerDataFile file;
+    private readonly World world;
+    private readonly object gate = new();
+    private string? waitingPath;
+    private string? waitingText;
+    private bool draining;
+    private Task running = Task.CompletedTask;
+
+    public BackgroundSaveWriter(PlayerDataFile file, World world)
+    {
+        this.file = file;
+        this.world = world;
+        AppDomain.CurrentDomain.ProcessExit += (_, _) => Finish(ExitWait);
+    }
+
+    /// <summary>Hands the save over to be written; returns at once.</summary>
+    public void Queue(string path, string text)
+    {
+        lock (gate)
+        {
+            waitingPath = path;
+            waitingText = text;
+            if (draining) return;
+            draining = true;
+            running = Task.Run(Drain);
+        }
+    }
+
+    /// <summary>Waits for the saves handed over so far, at most <paramref name="limit"/>; true when they are written.</summary>
+    public bool Finish(TimeSpan limit)
+    {
+        Task task;
+        lock (gate) task = running;
+        return task.Wait(limit);
+    }
+
+    private void Drain()
+    {
+        while (true)
+        {
+            string path;
+            string text;
+            lock (gate)
+            {
+                if (waitingText is null)
+                {
+                    draining = false;
+                    return;
+                }
+                (path, text) = (waitingPath!, waitingText);
+                waitingText = null;
+            }
+            string? failure = file.TryWrite(path, text);
+            if (failure is not null) world.Post(() => Debug.LogError(PlayerDataFile.FailureLine(path, failure)));
+        }
+    }
+}

@@ -1,0 +1,15 @@
+/// <summary>Gives a plain button the press sound that the game's own buttons make.</summary>
+public class ClickSound : Component
+{
+    private Button? button;
+
+    public override void OnEnable()
+    {
+        button = GetComponent<Button>();
+        button?.onClick.AddListener(Click);
+    }
+
+    public override void OnDisable() => button?.onClick.RemoveListener(Click);
+
+    private static void Click() => SoundManager.Play(SoundCue.ButtonPress);
+}

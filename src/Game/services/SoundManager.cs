@@ -1,0 +1,58 @@
+/// <summary>
+/// The one gate for sound: plays the cue's effect at the effects volume unless the save file's
+/// `muteSFX` is on, and keeps the music loop at the music volume of the preferences.
+/// </summary>
+public class SoundManager : Singleton<SoundManager>
+{
+    private static readonly string[] Names = CueNames();
+
+    private PreferencesManager? listened;
+
+    /// <summary>Plays a cue through the scene's sound manager; nothing when there is none.</summary>
+    public static void Play(SoundCue cue)
+    {
+        if (Exists && Instance) Instance.PlayEffect(cue);
+    }
+
+    public static string NameOf(SoundCue cue) => Names[(int)cue];
+
+    public override void Start()
+    {
+        if (PreferencesManager.Exists)
+        {
+            listened = PreferencesManager.Instance;
+            listened.changed += ApplyMusicVolume;
+        }
+        ApplyMusicVolume();
+    }
+
+    public void PlayEffect(SoundCue cue)
+    {
+        IAudioOutput? output = World.App.Audio;
+        if (output is null || Muted) return;
+        float volume = PreferencesManager.Exists ? PreferencesManager.Instance.GetEffectsVolume() : 1f;
+        if (volume > 0f) output.PlayEffect(Names[(int)cue], volume);
+    }
+
+    public void ApplyMusicVolume()
+    {
+        float volume = PreferencesManager.Exists ? PreferencesManager.Instance.GetMusicVolume() : 0.5f;
+        World.App.Audio?.SetMusicVolume(volume);
+    }
+
+    public override void OnDestroy()
+    {
+        if (listened is not null) listened.changed -= ApplyMusicVolume;
+        World.App.Audio?.SetMusicVolume(0f);
+    }
+
+    private static bool Muted => DataManager.Exists && DataManager.Instance.GetMuteSFX();
+
+    private static string[] CueNames()
+    {
+        SoundCue[] cues = Enum.GetValues<SoundCue>();
+        var names = new string[cues.Length];
+        foreach (SoundCue cue in cues) names[(int)cue] = cue.ToString();
+        return names;
+    }
+}

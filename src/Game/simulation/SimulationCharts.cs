@@ -1,0 +1,112 @@
+/// <summary>The charts of the simulation's HTML report, worked out from the report's figures.</summary>
+public static class SimulationCharts
+{
+    public static readonly IReadOnlyList<string> Lanes = ["left", "middle", "right"];
+
+    public static List<Chart> Of(SimulationReport r)
+    {
+        var charts = new List<Chart> { Endings(r), Deaths(r), RowsAsked(r) };
+        foreach (string sheet in Sheets(r)) charts.Add(AskedIn(r, sheet));
+        charts.Add(LockedLanes(r));
+        foreach (string resource in new[] { "coin", "heart", "education" }) charts.Add(Resource(r, resource));
+        charts.Add(LifeLength(r));
+        return charts;
+    }
+
+    public static Chart Endings(SimulationReport r) => new()
+    {
+        Title = "How lives ended",
+        Parts = ["lives"],
+        Bars = [new ChartBar("old age", r.Natural), new ChartBar("deadly answer", r.Deadly), new ChartBar("stuck", r.Stuck)],
+    };
+
+    /// <summary>Every question that killed, its deaths by the lane taken.</summary>
+    public static Chart Deaths(SimulationReport r)
+    {
+        var chart = new Chart { Title = "Deaths by question and lane", Parts = [.. Lanes] };
+        foreach (QuestionStats q in r.Questions)
+            if (q.Deaths[0] + q.Deaths[1] + q.Deaths[2] > 0) chart.Bars.Add(new ChartBar(q.Sheet + "/" + q.Id, q.Deaths[0], q.Deaths[1], q.Deaths[2]));
+        return chart;
+    }
+
+    /// <summary>Per sheet, the rows asked at least once and the rows never asked.</summary>
+    public static Chart RowsAsked(SimulationReport r)
+    {
+        var chart = new Chart { Title = "Rows asked per sheet", Note = "rows asked at least once, and rows never asked", Parts = ["asked", "never asked"] };
+        foreach (string sheet in Sheets(r))
+            chart.Bars.Add(new ChartBar(sheet, AskedRows(r, sheet), NeverAsked(r, sheet).Count));
+        return chart;
+    }
+
+    /// <summary>How often each row of a sheet was asked, by the lane then taken.</summary>
+    public static Chart AskedIn(SimulationReport r, string sheet)
+    {
+        var chart = new Chart { Title = $"Times each {sheet} row was asked", Note = "by the lane taken", Parts = [.. Lanes] };
+        foreach (QuestionStats q in r.Questions)
+            if (q.Sheet == sheet) chart.Bars.Add(new ChartBar(q.Id, q.Taken[0], q.Taken[1], q.Taken[2]));
+        foreach (string id in NeverAsked(r, sheet)) chart.Bars.Add(new ChartBar(id, 0, 0, 0));
+        return chart;
+    }
+
+    public static Chart LockedLanes(SimulationReport r)
+    {
+        var chart = new Chart { Title = "Locked lanes", Note = "share of all gates passed", Parts = ["gates"], Unit = "%" };
+        chart.Bars.Add(new ChartBar("a lane locked", Percent(r.GatesWithClosedLane, r.Gates)));
+        chart.Bars.Add(new ChartBar("every lane locked", Percent(r.AllLockedGates, r.Gates)));
+        foreach (QuestionStats q in r.Questions)
+            if (q.AllLocked > 0) chart.Bars.Add(new ChartBar("every lane locked at " + q.Sheet + "/" + q.Id, Percent(q.AllLocked, q.Asked)));
+        return chart;
+    }
+
+    /// <summary>One resource on leaving each stage: 10th percentile, median and 90th percentile.</summary>
+    public static Chart Resource(SimulationReport r, string resource)
+    {
+        var chart = new Chart { Title = $"{char.ToUpperInvariant(resource[0])}{resource[1..]} when leaving each stage", Note = "10th percentile, median, 90th percentile", IsRange = true, Parts = ["p10", "median", "p90"] };
+        foreach (StageResources s in r.Stages)
+        {
+            Spread spread = resource switch { "coin" => s.Coin, "heart" => s.Heart, _ => s.Education };
+            chart.Bars.Add(new ChartBar(s.Stage, spread.P10, spread.Median, spread.P90));
+        }
+        return chart;
+    }
+
+    public static Chart LifeLength(SimulationReport r)
+    {
+        var chart = new Chart { Title = "Life length", Note = "lives by the number of gates they passed", Parts = ["lives"] };
+        foreach (KeyValuePair<int, int> kv in r.GatesPerLife) chart.Bars.Add(new ChartBar(kv.Key + " gates", kv.Value));
+        return chart;
+    }
+
+    /// <summary>The sheets the run knew, in the report's order (age order).</summary>
+    public static List<string> Sheets(SimulationReport r)
+    {
+        var sheets = new List<string>();
+        foreach (QuestionStats q in r.Questions) Add(sheets, q.Sheet);
+        foreach (string never in r.NeverAsked) Add(sheets, never[..Math.Max(0, never.IndexOf('/'))]);
+        return sheets;
+    }
+
+    public static List<string> NeverAsked(SimulationReport r, string sheet)
+    {
+        var ids = new List<string>();
+        string prefix = sheet + "/";
+        foreach (string never in r.NeverAsked)
+            if (never.StartsWith(prefix, StringComparison.Ordinal)) ids.Add(never[prefix.Length..]);
+        return ids;
+    }
+
+    private static int AskedRows(SimulationReport r, string sheet)
+    {
+        int n = 0;
+        foreach (QuestionStats q in r.Questions)
+            if (q.Sheet == sheet && q.Asked > 0) n++;
+        return n;
+    }
+
+    private static void Add(List<string> sheets, string sheet)
+    {
+        if (!sheets.Contains(sheet)) sheets.Add(sheet);
+    }
+
+    private static double Percent(int part, int whole) => whole == 0 ? 0 : Math.Round(100.0 * part / whole, 1);
+}

@@ -1,0 +1,12 @@
+using Zolvi.UI;
+
+/// <summary>The vibration switch of the settings: besides storing the choice, haptics follow it at once.</summary>
+public class InstantVibrationToggle : CustomToggleButton
+{
+    public override void OnButtonPressed()
+    {
+        base.OnButtonPressed();
+        if (GameManager.Exists && GameManager.Instance.vibrationHandler is VibrationHandler handler)
+            handler.vibrationOn = DataManager.Instance.GetVibrateOn();
+    }
+}

@@ -1,0 +1,145 @@
+using Velto.Desktop.Text;
+
+namespace Velto.Desktop.Tests.Ui;
+
+using Text = Velto.Engine.Text;
+
+/// <summary>
+/// The widest value each changing text of the game can show: counters at 99,999, the widest name
+/// of the name lists, the widest question, answer and death sentence of the shipped sheets, the
+/// widest level-list title, level banner, reward and house-ad title.
+/// </summary>
+internal sealed class LongestTexts
+{
+    private const string HouseAdTitle = "Grandma's Knitting Simulator";
+    private const int HighestLevel = 99;
+
+    private readonly FontTextMeasurer measurer;
+
+    public LongestTexts(FontTextMeasurer measurer) => this.measurer = measurer;
+
+    public void FillInto(World world)
+    {
+        LifeContent content = LifeContent.Load();
+        string name = Widest(Names(content.names));
+        FillHud(world, content);
+        FillMenu(name);
+        FillEnd(content, name);
+        FillCounters();
+        FillRewards();
+        FillAds();
+        FillSettings();
+        Loader loader = EngineObject.FindObjectOfType<Loader>(true)!;
+        loader.displayText.text = Loader.LoadingText + "...";
+    }
+
+    private void FillHud(World world, LifeContent content)
+    {
+        VeltoPanel hud = EngineObject.FindObjectOfType<VeltoPanel>(true)!;
+        hud.question.text = Widest(Questions(content));
+        string answer = Widest(Answers(content));
+        foreach (AnswerUI box in new[] { hud.answer1, hud.answer2, hud.answer3 })
+        {
+            box.answerText.text = Copy(answer);
+            foreach (Text cost in new[] { box.answerCoinPreconText, box.answerHeartPreconText, box.answerEduPreconText }) cost.text = Number();
+        }
+        foreach (Text t in new[] { hud.heartAmountText, hud.coinAmountText, hud.educationAmountText }) t.text = Number();
+        foreach (Text t in new[] { hud.answerCoinAmountText, hud.answerHeartAmountText, hud.answerEducationAmountText }) t.text = "+" + Number();
+        hud.finalText.text = Widest(content.levelLists.SelectMany(l => l.levels).Select(l => l.FinalText));
+
+        SubGamePanel sub = Panel<SubGamePanel>();
+        sub.Set(Widest(content.levelLists.Select(l => l.name)), HighestLevel);
+    }
+
+    private void FillMenu(string name)
+    {
+        MainMenuPanel menu = Panel<MainMenuPanel>();
+        foreach (Text t in new[] { menu.heartText, menu.coinText, menu.eduText }) t.text = Number();
+        foreach (Text t in menu.peopleNames) t.text = Copy(name);
+        menu.placeHolder.text = Copy(name);
+        menu.nameField.text = name.Length <= menu.nameField.characterLimit ? Copy(name) : name[..menu.nameField.characterLimit];
+    }
+
+    private void FillEnd(LifeContent content, string name)
+    {
+        EndGamePanel end = Panel<EndGamePanel>();
+        end.displayUI.SetKey("end.win", HighestLevel);
+        end.endpanel_text.text = Widest(DeathSentences(content).Select(s => s.Replace("{0}", name, StringComparison.Ordinal)));
+        foreach (Text t in new[] { end.heart_text, end.coin_text, end.education_text }) t.text = Number();
+        OfferPanel offer = Panel<OfferPanel>();
+        LocalizedText.Show(offer.offerText, Wider("offer.extraTitle", "offer.keepTitle"));
+        foreach (Text t in new[] { offer.coinAmountText, offer.heartAmountText, offer.eduAmountText }) t.text = Number();
+    }
+
+    private static void FillCounters()
+    {
+        MoneyHolderPanel money = Panel<MoneyHolderPanel>();
+        money.currentMoneyText.text = Number();
+        money.removedMoneyText.text = "-" + Number();
+        money.addedMoneyText.text = "+" + Number();
+        money.collectedText.text = "+" + Number();
+    }
+
+    private void FillRewards()
+    {
+        RewardManager rewards = RewardManager.Instance;
+        string reward = Widest(rewards.productsList.products.Select(p => p.displayName));
+        Panel<SingleChestPanel>().rewardText.text = Copy(reward);
+        foreach (ChestButton chest in EngineObject.FindObjectsOfType<ChestButton>(true)) chest.displayName.text = Copy(reward);
+    }
+
+    private void FillAds()
+    {
+        HouseAdOverlay ad = EngineObject.FindObjectOfType<HouseAdOverlay>(true)!;
+        ad.titleText.text = HouseAdTitle;
+        LocalizedText.Show(ad.kindText, "house.rewardedAd");
+        if (ad.kindText.transform.parent is RectTransform badge) badge.sizeDelta = new Vector2(HouseAdOverlay.RewardedBadgeWidth, badge.sizeDelta.y);
+        ad.countdownText.text = Widest(new[] { "house.rewardIn", "house.closesIn" }.Select(k => Texts.Format(k, 30))
+            .Concat([Texts.Get("house.rewardEarned"), Texts.Get("house.closing")]));
+    }
+
+    private static void FillSettings()
+    {
+        SettingsPanel settings = Panel<SettingsPanel>();
+        settings.musicValue!.text = "100%";
+        settings.effectsValue!.text = "100%";
+    }
+
+    private string Wider(string a, string b) => Width(Texts.Get(a)) >= Width(Texts.Get(b)) ? a : b;
+
+    private string Widest(IEnumerable<string> texts)
+    {
+        string best = "";
+        float widest = -1f;
+        foreach (string t in texts)
+        {
+            float w = Width(t);
+            if (w > widest) (best, widest) = (t, w);
+        }
+        return Copy(best);
+    }
+
+    private float Width(string text) => measurer.MeasureWidth(text, 40f, bold: true);
+
+    private static IEnumerable<string> Names(NameLists names)
+    {
+        string surname = names.surnames.MaxBy(s => s.Length) ?? "";
+        return names.female.Concat(names.male).Select(first => first + " " + surname);
+    }
+
+    private static IEnumerable<QuestionData> Rows(LifeContent content) => content.sheets.All.SelectMany(s => s.questions);
+
+    private static IEnumerable<string> Questions(LifeContent content) => Rows(content).Select(q => q.question);
+
+    private static IEnumerable<string> Answers(LifeContent content) => Rows(content).SelectMany(q => new[] { q.answer01, q.answer02, q.answer03 });
+
+    private static IEnumerable<string> DeathSentences(LifeContent content) =>
+        Rows(content).SelectMany(q => new[] { q.answer01_deathsentence, q.answer02_deathsentence, q.answer03_deathsentence });
+
+    private static T Panel<T>() where T : Zolvi.UI.UIPanel => MenuManager.Instance.GetPanel<T>()!;
+
+    // A fresh string each time, so every text can be told apart by its content in the fault list.
+    private static string Copy(string text) => new(text.AsSpan());
+
+    private static string Number() => new('9', 5);
+}

@@ -1,0 +1,130 @@
+using System.Text.Json;
+using Velto.Game.Tests.core;
+using Velto.Game.Tests.support;
+
+namespace Velto.Game.Tests.ui;
+
+public class SettingsPanelTests
+{
+    private static SettingsPanel Settings => MenuManager.Instance.GetPanel<SettingsPanel>()!;
+
+    private static void Press(LifeHost life, string path)
+    {
+        Transform? button = Settings.transform.Find("Card/" + path);
+        Assert.True(button is not null, "no button " + path);
+        life.Tap(button!);
+    }
+
+    private static JsonElement PreferencesOnDisk(TempFolder folder) =>
+        JsonDocument.Parse(File.ReadAllText(folder.File("preferences.json"))).RootElement.Clone();
+
+    [Fact]
+    public void Choices_made_in_the_menus_settings_are_stored_at_once_and_read_at_the_next_start()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        var languages = new List<string>();
+        PreferencesManager.Instance.languageChanged += languages.Add;
+        life.Tap(life.Menu.transform.Find("SettingsButton")!);
+        life.Host.RunSeconds(0.3);
+        Assert.True(Settings.IsOpen);
+
+        Press(life, "MusicRow/MusicDown");
+        Press(life, "MusicRow/MusicDown");
+        Press(life, "EffectsRow/EffectsUp");
+        Press(life, "SwitchRow/EffectsSwitch");
+        Press(life, "FullscreenButton");
+        Press(life, "LanguageRow/ChineseButton");
+
+        JsonElement stored = PreferencesOnDisk(folder);
+        Assert.Equal(0.3f, stored.GetProperty("musicVolume").GetSingle(), 4);
+        Assert.Equal(0.9f, stored.GetProperty("effectsVolume").GetSingle(), 4);
+        Assert.True(stored.GetProperty("fullscreen").GetBoolean());
+        Assert.Equal("zh", stored.GetProperty("language").GetString());
+        Assert.True(Screen.fullScreen);
+        Assert.Equal(["zh"], languages);
+        Assert.True(life.SaveFile().GetProperty("muteSFX").GetBoolean());
+        // Chinese was chosen, and the panel speaks it at once.
+        Assert.Equal(("30%", "关"), (Settings.musicValue!.text, Settings.effectsSwitchText!.text));
+
+        Press(life, "CloseButton");
+        Assert.False(Settings.IsOpen);
+        Assert.True(life.Menu.IsOpen);
+
+        new LifeHost(folder).Boot.Boot();
+        Assert.Equal((0.3f, "zh"), (PreferencesManager.Instance.GetMusicVolume(), PreferencesManager.Instance.GetLanguage()));
+        MenuManager.Instance.OpenPanel<SettingsPanel>();
+        Assert.Equal(("30%", "90%", "关"), (Settings.musicValue!.text, Settings.effectsValue!.text, Settings.effectsSwitchText!.text));
+        Assert.Equal(Languages.Chinese, Localization.Instance.language);
+    }
+
+    [Fact]
+    public void The_volume_stops_at_its_ends_and_a_press_on_the_bar_sets_it_where_it_lands()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        life.Menu.OnSettingsButtonPressed();
+        for (int i = 0; i < 12; i++) Press(life, "MusicRow/MusicUp");
+        Assert.Equal(1f, PreferencesManager.Instance.GetMusicVolume());
+
+        Rect bar = ((RectTransform)Settings.transform.Find("Card/EffectsRow/EffectsBar")!).screenRect;
+        life.Host.Tap(bar.xMin + bar.width * 0.31f, bar.center.y);
+        Assert.Equal(0.3f, PreferencesManager.Instance.GetEffectsVolume(), 4);
+        life.Host.Tap(bar.xMin + 2f, bar.center.y);
+        Assert.Equal(0f, PreferencesManager.Instance.GetEffectsVolume());
+        Assert.Equal("0%", Settings.effectsValue!.text);
+    }
+
+    [Fact]
+    public void Vibration_switched_off_in_the_settings_stops_haptics_at_once_and_quit_asks_the_host_to_end()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        bool quit = false;
+        life.World.App.QuitHandler = () => quit = true;
+        var handler = EngineObject.FindObjectOfType<VibrationHandler>()!;
+        bool before = handler.vibrationOn;
+        life.Menu.OnSettingsButtonPressed();
+
+        Press(life, "SwitchRow/VibrationButton");
+
+        Assert.Equal(!before, handler.vibrationOn);
+        Assert.Equal(!before, life.SaveFile().GetProperty("vibrateOn").GetBoolean());
+        Press(life, "QuitButton");
+        Assert.True(quit);
+    }
+
+    [Fact]
+    public void From_the_pause_screen_settings_open_over_it_and_main_menu_goes_back_to_the_levels_start()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        life.StartLife("Gus");
+        string atLevelStart = life.SavedPlayer();
+        life.RunToFirstChoice();
+        life.Host.RunUntil(() => life.Game.currentLevel.questionIndex >= 1, 30, "the first gate");
+        Player runner = life.Runner;
+        PausePanel pause = MenuManager.Instance.GetPanel<PausePanel>()!;
+        life.Host.Key(KeyCode.Escape).Step();
+
+        life.Tap(pause.transform.Find("Card/SettingsButton")!);
+        Assert.True(Settings.IsOpen);
+        Press(life, "MusicRow/MusicUp");
+        life.Host.Key(KeyCode.Escape).Step();
+        Assert.False(Settings.IsOpen);
+        Assert.True(pause.IsOpen);
+
+        life.Tap(pause.transform.Find("Card/MainMenuButton")!);
+        life.Host.Step();
+
+        Assert.False(pause.IsOpen);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.NotSame(runner, life.Runner);
+        Assert.Equal(0, life.Game.currentLevel.questionIndex);
+        Assert.Equal(atLevelStart, life.SavedPlayer());
+        life.Host.RunSeconds(0.5);
+        Assert.Equal(0f, life.Runner.splineFollower.followSpeed);
+        life.RunToFirstChoice();
+        Assert.True(life.Runner.canChangeLine);
+    }
+}
