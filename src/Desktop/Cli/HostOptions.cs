@@ -51,6 +51,8 @@ internal sealed class HostOptions
     /// <summary>No frame-rate cap and no vertical sync: frames follow each other as fast as they are drawn.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>Prints the boot's timings once the main menu is interactive, then exits.</summary>
+    public bool BootReport { get; init; }
     /// <summary>A development build: the developer keys and the reward screens' shortcuts are on.</summary>
     public bool Dev { get; init; }
 

@@ -18,13 +18,22 @@ public sealed class AppInfo
     /// <summary>The packaged data folder.</summary>
     public string dataPath { get; set; }
 
-    /// <summary>The player's own folder; created on first use.</summary>
+    /// <summary>
+    /// The player's own folder; created on first use. A folder that cannot be made (its path is a
+    /// file, the disk is read-only) is still the answer: the writes into it fail and say why.
+    /// </summary>
     public string persistentDataPath
     {
         get
         {
             persistent ??= DefaultPersistentPath();
-            Directory.CreateDirectory(persistent);
+            try
+            {
+                Directory.CreateDirectory(persistent);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
             return persistent;
         }
         set => persistent = value;

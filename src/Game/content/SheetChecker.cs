@@ -56,10 +56,10 @@ public static class SheetChecker
         string shown = levelsFile ?? Shown(Path.GetDirectoryName(shownFolder.TrimEnd(Path.DirectorySeparatorChar)) ?? "", "levels.json");
         string path = levelsFile ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar)) ?? folder, "levels.json");
         if (levelsFile is null && !File.Exists(path)) return null;
-        LevelListsData? data = ContentJson.TryRead<LevelListsData>(path, out string? problem);
+        LevelListsData? data = ContentJson.TryRead<LevelListsData>(path, out string problem);
         if (data?.levelLists is null)
         {
-            report.Issues.Add(new SheetIssue(IssueSeverity.Error, shown, 0, null, problem ?? "no levelLists"));
+            report.Issues.Add(new SheetIssue(IssueSeverity.Error, shown, 0, null, problem.Length > 0 ? problem : "no levelLists"));
             return null;
         }
         foreach (LevelListData list in data.levelLists)

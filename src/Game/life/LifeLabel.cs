@@ -6,11 +6,14 @@ public static class LifeLabel
 {
     public const string Separator = " · ";
 
-    public static string Of(ProfessionEnum profession, RelationEnum relation, int children)
+    public static string Of(ProfessionEnum profession, RelationEnum relation, int children) => Of(profession, relation, children, Texts.Language);
+
+    public static string Of(ProfessionEnum profession, RelationEnum relation, int children, string language)
     {
-        string text = profession == ProfessionEnum.Empty ? "" : Texts.Get("life.job." + profession);
-        if (relation != RelationEnum.Empty) text = Join(text, Texts.Get("life.partner." + relation));
-        if (children > 0) text = Join(text, children == 1 ? Texts.Get("life.child") : Texts.Format("life.children", children));
+        string text = profession == ProfessionEnum.Empty ? "" : Localization.Lookup(language, "life.job." + profession);
+        if (relation != RelationEnum.Empty) text = Join(text, Localization.Lookup(language, "life.partner." + relation));
+        if (children == 1) text = Join(text, Localization.Lookup(language, "life.child"));
+        else if (children > 1) text = Join(text, Localization.Format(Localization.Lookup(language, "life.children"), children));
         return text;
     }
 

@@ -172,14 +172,15 @@ public class VeltoPanel : UIPanel
         if (SubGame.current is VeltoGame game && game) game.CheckContinue();
     }
 
-    /// <summary>Colours an answer box and marks a closed lane with a lock or a skull.</summary>
-    public void PaintAnswer(int lane, Color fill, Color outline, LaneSign sign)
+    /// <summary>Colours and patterns an answer box and marks a closed lane with a lock or a skull.</summary>
+    public void PaintAnswer(int lane, Color fill, Color outline, LaneSign sign, SurfacePattern pattern = SurfacePattern.None)
     {
         AnswerUI a = Answer(lane);
         if (a.answerImage)
         {
             a.answerImage.color = fill;
             a.answerImage.outlineColor = outline;
+            a.answerImage.pattern = pattern;
         }
         if (a.signIcon is not { } icon || !icon) return;
         icon.gameObject.SetActive(sign != LaneSign.Open);

@@ -8,7 +8,7 @@ public class LifeLabelTests
     [InlineData(ProfessionEnum.Empty, RelationEnum.Single, 0, "Single")]
     [InlineData(ProfessionEnum.Retired, RelationEnum.Empty, 3, "Retired · 3 children")]
     public void The_label_names_job_partner_and_children(ProfessionEnum job, RelationEnum partner, int children, string expected) =>
-        Assert.Equal(expected, LifeLabel.Of(job, partner, children));
+        Assert.Equal(expected, LifeLabel.Of(job, partner, children, Languages.English));
 
     [Fact]
     public void Every_job_and_partner_state_has_words_in_both_languages()

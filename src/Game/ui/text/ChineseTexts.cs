@@ -7,6 +7,7 @@ public static class ChineseTexts
     {
         ["loading"] = " 加载",
         ["loading.missingData"] = "缺少游戏数据：\n{0}",
+        ["notice.cannotSave"] = "无法保存进度：{0}",
 
         ["menu.start"] = "开始",
         ["menu.settings"] = "设置",

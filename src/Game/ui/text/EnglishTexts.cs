@@ -7,6 +7,7 @@ public static class EnglishTexts
     {
         ["loading"] = " Loading",
         ["loading.missingData"] = "Missing game data:\n{0}",
+        ["notice.cannotSave"] = "Progress cannot be saved: {0}",
 
         ["menu.start"] = "START",
         ["menu.settings"] = "SETTINGS",
