@@ -54,4 +54,13 @@ public class SimulateCommandTests
         }
         finally { Directory.Delete(folder, true); }
     }
+
+    [Fact]
+    public void A_player_who_prefers_home_is_named_in_the_report_and_ends_the_life()
+    {
+        (int code, string output, _) = Run("simulate", "--lives", "1", "--policy", "cautious", "--ads", "never", "--prefers-home");
+        Assert.Equal(0, code);
+        Assert.Contains("policy cautious (prefers home)", output.Split('\n')[0], StringComparison.Ordinal);
+        Assert.Matches(@"lives=1 natural=\d+ deadly=\d+ stuck=0 errors=0", output);
+    }
 }

@@ -181,6 +181,7 @@ public sealed class LifeStatistics
         report.Lives = Lives;
         report.Seed = options.Seed;
         report.Policy = options.Policy;
+        report.PrefersHome = options.PrefersHome;
         report.Ads = options.Ads;
         report.SimulatedSeconds = simulatedSeconds;
         report.WallSeconds = wallSeconds;

@@ -16,6 +16,9 @@ public sealed class SimulationReport
     public int Errors { get; set; }
     public int Seed { get; set; }
     public string Policy { get; set; } = "";
+
+    /// <summary>The automatic player left each level's end by its home button.</summary>
+    public bool PrefersHome { get; set; }
     public string Ads { get; set; } = "";
 
     public int Gates { get; set; }

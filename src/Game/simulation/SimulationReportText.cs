@@ -7,7 +7,7 @@ public static class SimulationReportText
 
     public static void Write(SimulationReport r, TextWriter o)
     {
-        o.WriteLine(F($"Velto life simulation: {r.Lives} lives, seed {r.Seed}, policy {r.Policy}, ads {r.Ads}"));
+        o.WriteLine(F($"Velto life simulation: {r.Lives} lives, seed {r.Seed}, policy {r.Policy}{(r.PrefersHome ? " (prefers home)" : "")}, ads {r.Ads}"));
         Endings(r, o);
         Deaths(r, o);
         Asked(r, o);
