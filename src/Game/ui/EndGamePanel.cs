@@ -52,7 +52,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         lossFace = false;
         keepOffered = false;
         ShowSentence(false);
-        displayUI.SetKey("end.win", level);
+        displayUI.SetKey("end.win", LevelInLife(level));
         ShowLife();
         if (MenuManager.Exists && MenuManager.Instance.GetPanel<RateUsPanel>() is { } rate && GameManager.Instance.monetization is { } m)
             rate.Show(level, m.firstRateUs, DataManager.Instance.GetIsRated());
@@ -299,6 +299,9 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         if (game is null || game.levels is null || game.levels.all.Count == 0) return false;
         return ReferenceEquals(game.runtimeLevel.data, game.levels.all[^1]);
     }
+
+    // The number the level chip showed: the level's place in its life, not the count of every level won.
+    private static int LevelInLife(int level) => SubGame.current is { } game && game && game.LevelInList > 0 ? game.LevelInList : level;
 
     private static bool NaturalDeath => Player.current is { } p && p && p.naturalDeath;
 
