@@ -14,9 +14,10 @@ public static class DevNoticeLayout
         group.interactable = false;
         DevNotice notice = go.AddComponent<DevNotice>();
 
-        RectTransform box = UiKit.Place(UiKit.Element(root, "Box", new Vector2(1040f, 560f)),
-            UiKit.Centre, UiKit.Centre, new Vector2(0f, -380f), new Vector2(1040f, 560f));
-        UiKit.Box(box, Palette.Ink, 28f).raycastTarget = false;
+        RectTransform box = UiKit.Place(UiKit.Element(root, "Box", new Vector2(1040f, 400f)),
+            UiKit.Centre, UiKit.Centre, new Vector2(0f, -540f), new Vector2(1040f, 400f));
+        // See-through, so the run stays readable under it.
+        UiKit.Box(box, new Color(Palette.Ink.r, Palette.Ink.g, Palette.Ink.b, 0.8f), 28f).raycastTarget = false;
         RectTransform text = UiKit.Stretch(UiKit.Element(box, "Text", Vector2.zero), 24f);
         notice.label = UiKit.Label(text, "", 26, Palette.White, TextAnchor.UpperLeft);
         notice.label.horizontalOverflow = HorizontalWrapMode.Wrap;
