@@ -1,3 +1,4 @@
+using Velto.Game.Tests.core;
 using Velto.Game.Tests.support;
 
 namespace Velto.Game.Tests.ui;
@@ -32,7 +33,7 @@ public class LayoutClearanceTests
     public void The_menu_figure_stands_between_the_roster_and_the_resource_pills(int width, int height)
     {
         using var folder = new TempFolder();
-        var life = new Velto.Game.Tests.core.LifeHost(folder, beforeWake: w => { w.Screen.Resize(width, height); }).Start();
+        var life = new LifeHost(folder, beforeWake: w => { w.Screen.Resize(width, height); }).Start();
         life.Host.RunFrames(2);
         Camera camera = Camera.main!;
         float feet = float.MaxValue, head = float.MinValue;
