@@ -159,7 +159,7 @@ public class SmallPanelTests
         Assert.False(DataManager.Instance.GetIsRated());
         Assert.True(panel.IsOpen);
         Assert.True(panel.noticeBox.activeInHierarchy);
-        Assert.Equal(Texts.Get("rate.unavailable") + "\n" + shown, panel.notice!.text);
+        Assert.Equal((Texts.Get("rate.unavailable"), shown), (panel.notice!.text, panel.noticeAddress!.text));
         panel.Show(5, 3, false);
         Assert.False(panel.noticeBox.activeInHierarchy);
     }
