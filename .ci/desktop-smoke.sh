@@ -1,11 +1,12 @@
 #!/usr/bin/env bash
 # Plays the built desktop game for 1200 frames in a virtual display with the automatic player,
 # saving a screenshot every 200 frames, and fails when the game fails or a frame looks blank.
+# Then plays a level with the keyboard alone (.ci/keyboard-level.sh) and fails unless it ends.
 # Expects the solution to be built already (CONFIGURATION picks the build, Debug by default).
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-packages=(xvfb xauth libgl1-mesa-dri libgl1 libglx-mesa0 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6)
+packages=(xvfb xauth xdotool libgl1-mesa-dri libgl1 libglx-mesa0 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6)
 missing=()
 for p in "${packages[@]}"; do
   dpkg -s "$p" >/dev/null 2>&1 || missing+=("$p")
@@ -48,3 +49,6 @@ if [ "$shots" -ne "$expected" ]; then
   exit 1
 fi
 dotnet "$dll" --check-screenshots "$work/shots" --min-colours 8
+
+echo "keyboard-only level"
+timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" .ci/keyboard-level.sh "$dll" "$work/keys"
