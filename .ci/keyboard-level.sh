@@ -2,13 +2,14 @@
 # Plays the first level of a new life with the keyboard alone, through the X server: Enter on
 # START, Space to run, the arrow keys now and then, Enter on whatever panel comes up. No pointer
 # event is sent. Passes when the game reports the level completed or failed.
-# Usage (inside a virtual display): keyboard-level.sh path/to/Velto.dll data-folder
+# Usage (inside a virtual display): keyboard-level.sh DATA_FOLDER GAME_COMMAND...
+#   for example: keyboard-level.sh /tmp/keys dotnet src/Desktop/bin/Debug/net10.0/Velto.dll
 set -uo pipefail
-dll="$1"
-data="$2"
+data="$1"
+shift
 mkdir -p "$data"
 
-dotnet "$dll" --data-dir "$data" --seed 7 --ads never --fail-on-errors >"$data/run.log" 2>&1 &
+"$@" --data-dir "$data" --seed 7 --ads never --fail-on-errors >"$data/run.log" 2>&1 &
 game=$!
 trap 'kill "$game" 2>/dev/null; wait "$game" 2>/dev/null' EXIT
 

@@ -8,8 +8,10 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        long mainEntered = System.Diagnostics.Stopwatch.GetTimestamp();
+        double runtimeStart = BootTimer.SinceProcessStart();
         var commandLine = new HostCommandLine();
-        commandLine.Root.SetAction(parsed => Run(commandLine.ToOptions(parsed)));
+        commandLine.Root.SetAction(parsed => Run(commandLine.ToOptions(parsed), new BootTimer(runtimeStart, mainEntered)));
         System.CommandLine.ParseResult parsed = commandLine.Root.Parse(args);
         if (parsed.Errors.Count == 0) return parsed.Invoke();
         // One line per bad value and nothing more; the window never opens.
@@ -17,7 +19,7 @@ public static class Program
         return 2;
     }
 
-    private static int Run(HostOptions options)
+    private static int Run(HostOptions options, BootTimer boot)
     {
         if (options.CheckScreenshots is not null) return ScreenshotCheck.Run(options.CheckScreenshots, options.MinColours, Console.Out);
         // Found out before the window opens, not at the first screenshot.
@@ -36,7 +38,10 @@ public static class Program
         {
             RegisterScenes = GameBoot.Register,
             SceneName = options.Scene ?? GameBoot.FirstScene,
-            StartAutoplay = options.Autoplay ? w => AutoplayHook.TryEnable(w, typeof(GameBoot), options.AutoplayPolicy, out var feed) ? feed : null : null,
+            StartAutoplay = options.Autoplay ? w => GameBoot.EnableAutoplay(w, options.AutoplayPolicy) : null,
+            BootFinished = GameBoot.MainMenuInteractive,
+            WarmUp = GameBoot.WarmUp,
+            Boot = boot,
         };
         return new DesktopHost(options, setup).Run();
     }

@@ -54,7 +54,7 @@ internal sealed class BenchRunner
         {
             RegisterScenes = Synthetic ? BenchScene.Register : GameBoot.Register,
             SceneName = Synthetic ? BenchScene.Name : options.Scene ?? GameBoot.FirstScene,
-            StartAutoplay = Synthetic ? null : w => AutoplayHook.TryEnable(w, typeof(GameBoot), run.AutoplayPolicy, out var feed) ? feed : null,
+            StartAutoplay = Synthetic ? null : w => GameBoot.EnableAutoplay(w, run.AutoplayPolicy),
             ExtraUi = Synthetic ? ui.Add : null,
             FrameTimed = Record,
         };
@@ -84,7 +84,7 @@ internal sealed class BenchRunner
         CultureInfo ic = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(ic, "bench {0} {1}x{2}{3}, msaa {4}, {5}: {6} frames measured after {7}",
             scene, options.Width, options.Height, what, options.Msaa ? "4x" : "off", options.Uncapped ? "uncapped" : "capped at 60", stats.Count, WarmUp));
-        stats.Write(Console.Out, !options.Uncapped);
+        stats.Write(Console.Out);
         Console.WriteLine(string.Format(ic, "mean frame {0:F2} ms ({1:F0} fps), allocated {2:F0} bytes/frame",
             mean * 1000, 1 / Math.Max(mean, 1e-9), (double)allocated / stats.Count));
     }

@@ -48,14 +48,15 @@ internal sealed class FrameStats
         return (values[values.Length / 2], values[Math.Min(values.Length - 1, (int)Math.Ceiling(values.Length * 0.99) - 1)], values[^1]);
     }
 
-    public void Write(TextWriter o, bool capped)
+    public void Write(TextWriter o)
     {
         o.WriteLine("                 median      p99      max");
         Row(o, "frame", Of(f => f.Total));
         Row(o, "  step", Of(f => f.Step));
         Row(o, "  3D", Of(f => f.Scene3D));
         Row(o, "  UI", Of(f => f.Ui));
-        Row(o, capped ? "  swap+wait" : "  swap", Of(f => f.Swap));
+        Row(o, "  swap", Of(f => f.Swap));
+        // Frame start to frame start: with a frame-rate cap, the wait for the next frame is in it.
         Row(o, "interval", Intervals());
         (double dc, _, double dcMax) = Of(f => f.DrawCalls);
         (double cv, _, double cvMax) = Of(f => f.CpuVertices);

@@ -27,6 +27,7 @@ internal sealed class HostCommandLine
     private readonly Option<bool> msaa = new("--msaa") { Description = "Smooth edges with 4x multisampling (slow on software OpenGL)" };
     private readonly Option<bool> mute = new("--mute") { Description = "Play without sound (the sound device is not opened)" };
     private readonly Option<bool> uncapped = new("--uncapped") { Description = "Draw frames as fast as possible: no frame-rate cap, no vertical sync" };
+    private readonly Option<bool> bootReport = new("--boot-report") { Description = "Print how long the boot to an interactive main menu took, then exit" };
     private readonly Option<bool> dev = new("--dev") { Description = "Development build: G grows the character, hold S to run 5x faster, Q and Space open the chest screens, Z draws a reward" };
     private readonly Option<bool> bench = new("--bench") { Description = "Play the game autoplayed for --frames frames (or --scene bench, a synthetic scene) and print where the frame time went" };
 
@@ -37,7 +38,7 @@ internal sealed class HostCommandLine
         Root = new RootCommand("Velto: a lane-runner life simulator")
         {
             dataDir, seed, size, fullscreen, autoplay, autoplayPolicy, frames, screenshotDir, screenshotEvery,
-            fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, msaa, uncapped, dev, bench, mute,
+            fixedStep, scene, ads, failOnErrors, checkScreenshots, minColours, msaa, uncapped, bootReport, dev, bench, mute,
         };
         foreach (Option option in Root.Options)
             if (option is VersionOption version) version.Action = new PrintVersionAction();
@@ -70,7 +71,7 @@ internal sealed class HostCommandLine
             SizeGiven = wh is not null,
             Fullscreen = r.GetValue(fullscreen),
             Autoplay = r.GetValue(autoplay),
-            AutoplayPolicy = r.GetValue(autoplayPolicy) ?? Hosting.AutoplayHook.DefaultPolicy,
+            AutoplayPolicy = r.GetValue(autoplayPolicy) ?? GameBoot.DefaultAutoplayPolicy,
             Frames = r.GetValue(frames),
             ScreenshotDir = r.GetValue(screenshotDir),
             ScreenshotEvery = r.GetValue(screenshotEvery),
@@ -82,6 +83,7 @@ internal sealed class HostCommandLine
             MinColours = r.GetValue(minColours),
             Msaa = r.GetValue(msaa),
             Uncapped = r.GetValue(uncapped),
+            BootReport = r.GetValue(bootReport),
             Dev = r.GetValue(dev),
             Bench = r.GetValue(bench),
             Mute = r.GetValue(mute),
@@ -144,7 +146,7 @@ internal sealed class HostCommandLine
 
     private static string[] PolicyNames()
     {
-        var names = new List<string> { Hosting.AutoplayHook.DefaultPolicy };
+        var names = new List<string> { GameBoot.DefaultAutoplayPolicy };
         foreach (string n in Enum.GetNames<AutoPlayPolicy>()) names.Add(n.ToLowerInvariant());
         return [.. names];
     }

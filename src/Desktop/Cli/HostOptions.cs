@@ -18,7 +18,7 @@ internal sealed class HostOptions
     public bool Autoplay { get; init; }
 
     /// <summary>How the automatic player picks its lanes (the game knows the names).</summary>
-    public string AutoplayPolicy { get; init; } = Hosting.AutoplayHook.DefaultPolicy;
+    public string AutoplayPolicy { get; init; } = GameBoot.DefaultAutoplayPolicy;
 
     /// <summary>Exit after this many frames; 0 runs until the window closes.</summary>
     public int Frames { get; init; }
@@ -51,6 +51,8 @@ internal sealed class HostOptions
     /// <summary>No frame-rate cap and no vertical sync: frames follow each other as fast as they are drawn.</summary>
     public bool Uncapped { get; init; }
 
+    /// <summary>Prints the boot's timings once the main menu is interactive, then exits.</summary>
+    public bool BootReport { get; init; }
     /// <summary>A development build: the developer keys and the reward screens' shortcuts are on.</summary>
     public bool Dev { get; init; }
 

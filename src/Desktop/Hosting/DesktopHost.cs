@@ -31,6 +31,7 @@ internal sealed class DesktopHost
     private int appliedFrameRate = int.MinValue;
     private bool borderless;
     private WindowPlacement placement = null!;
+    private readonly LogView logView = new();
 
     public DesktopHost(HostOptions options, HostSetup setup)
     {
@@ -41,18 +42,27 @@ internal sealed class DesktopHost
 
     public int Run()
     {
-        string persistent = Path.GetFullPath(options.DataDir ?? AppInfo.DefaultPersistentPath());
-        Directory.CreateDirectory(persistent);
-        using var logFile = new FileLogSink(Path.Combine(persistent, "velto.log"));
-        world = CreateWorld(persistent, logFile);
+        string persistent = Path.GetFullPath(options.DataDir ?? DataFolder.FromEnvironment() ?? AppInfo.DefaultPersistentPath());
+        using var folder = new PlayerFolder(persistent);
+        if (folder.HeldByAnother)
+        {
+            Console.Error.WriteLine(DataFolderLock.HeldMessage(persistent));
+            return 5;
+        }
+        world = CreateWorld(persistent, folder.LogFile);
+        foreach (string warning in folder.Warnings) world.Log.Write(LogLevel.Warning, warning);
         setup.RegisterScenes(world);
+        setup.Boot?.Mark("world");
         if (!world.HasScene(setup.SceneName))
         {
             Console.Error.WriteLine($"There is no scene named '{setup.SceneName}'.");
             return 2;
         }
         placement = WindowPlacement.Read(world);
+        string dataPath = world.App.dataPath;
+        if (setup.WarmUp is { } warm) _ = Task.Run(() => WarmUp(warm, dataPath));
         OpenWindow();
+        setup.Boot?.Mark("window");
         try
         {
             OpenInputSideChannel();
@@ -66,7 +76,20 @@ internal sealed class DesktopHost
         }
     }
 
-    private World CreateWorld(string persistent, FileLogSink logFile)
+    // The game's content readers compile while the window opens instead of during the scene's load.
+    private static void WarmUp(Action<string> warm, string dataPath)
+    {
+        try
+        {
+            warm(dataPath);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The real load reports what is wrong with the content.
+        }
+    }
+
+    private World CreateWorld(string persistent, FileLogSink? logFile)
     {
         Letterbox box = Letterbox.Fit(options.Width, options.Height);
         var wo = new WorldOptions
@@ -83,7 +106,7 @@ internal sealed class DesktopHost
         if (options.Autoplay) wo.HostSettings["autoplay"] = options.AutoplayPolicy;
         wo.HostSettings[Localization.LocaleSetting] = SystemLocale.Current();
         var w = new World(wo);
-        w.Log.AddSink(logFile);
+        if (logFile is not null) w.Log.AddSink(logFile);
         w.App.UrlOpener = UrlOpener.Open;
         w.App.QuitHandler = () => quitRequested = true;
         w.Log.Write(LogLevel.Info, $"{BuildInfo.Text}: data {w.App.dataPath}, player files {persistent}, seed {wo.Seed}");
@@ -118,12 +141,14 @@ internal sealed class DesktopHost
         Task<SoundBank>? sounds = options.Mute ? null : Task.Run(SoundBank.Build);
         GlyphSet glyphs = InterfaceGlyphs.For(world.App.dataPath);
         using FontSet fonts = FontSet.Load(Path.Combine(world.App.dataPath, "fonts"), glyphs, log);
+        setup.Boot?.Mark("fonts");
         using var scene = new SceneRenderer(log);
         scene.AddDrawer(new ParticleDrawer());
         var ui = new UiRenderer(fonts, new SpritePainter(log), scene.Targets);
         var uiSource = new UiCommandSource(new FontTextMeasurer(fonts));
         using RaylibAudio? audio = sounds is null ? null : RaylibAudio.Open(log, sounds);
         world.App.Audio = audio;
+        setup.Boot?.Mark("renderer");
 
         Letterbox box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
         world.Screen.Resize(box.Width, box.Height);
@@ -139,6 +164,7 @@ internal sealed class DesktopHost
         }
         // A frame never waits for the disk: saves are flushed on a thread of their own.
         if (EngineObject.FindObjectOfType<DataManager>(true) is { } saves) saves.writeInBackground = true;
+        setup.Boot?.Mark("scene");
         setup.AfterLoad?.Invoke(world);
         Action<InputFrame>? autoplay = setup.StartAutoplay?.Invoke(world);
 
@@ -167,12 +193,21 @@ internal sealed class DesktopHost
             timing.Step = Seconds(started);
             Draw(scene, ui, uiSource, box, frame, persistent, ref timing);
             setup.FrameTimed?.Invoke(frame, timing);
+            if (options.BootReport && BootOver(frame)) break;
             collector.Read();
             pacer.WaitForNextFrame(collector);
         }
         double fps = frame / Math.Max(clock.Elapsed.TotalSeconds, 1e-6);
         world.Log.Write(LogLevel.Info, FormattableString.Invariant($"Stopped after {frame} frames ({fps:F1} frames a second), {world.ErrorCount} errors in game code"));
         return options.FailOnErrors && world.ErrorCount > 0 ? 4 : 0;
+    }
+
+    private bool BootOver(int frame)
+    {
+        if (setup.Boot is null || setup.BootFinished?.Invoke(world) != true) return false;
+        // The log echoes to the console, where the boot benchmark reads it.
+        world.Log.Write(LogLevel.Info, setup.Boot.Report(frame, world.Time.unscaledTimeAsDouble));
+        return true;
     }
 
     private void Draw(SceneRenderer scene, UiRenderer ui, UiCommandSource uiSource, in Letterbox box, int frame, string persistent, ref FrameTiming timing)
@@ -191,6 +226,7 @@ internal sealed class DesktopHost
         started = Stopwatch.GetTimestamp();
         List<UiDrawCommand> commands = uiSource.Collect(world);
         setup.ExtraUi?.Invoke(world, commands);
+        logView.AddTo(commands, world.Log, box);
         ui.Draw(commands, box);
         timing.Ui = Seconds(started);
         if (options.ScreenshotDir is not null && ScreenshotWriter.IsDue(frame, options.ScreenshotEvery))
@@ -218,6 +254,7 @@ internal sealed class DesktopHost
         if (collector.WasPressed(KeyboardKey.F11)) ToggleFullscreen();
         else if (world.Screen.fullScreen != borderless) ToggleFullscreen();
         if (collector.WasPressed(KeyboardKey.F12)) screenshotRequested = true;
+        if (world.App.isDevelopmentBuild && collector.WasPressed(KeyboardKey.F3)) logView.Toggle();
     }
 
     // A borderless window over the whole monitor keeps the desktop's video mode; the letterbox

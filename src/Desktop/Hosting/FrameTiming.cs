@@ -12,7 +12,7 @@ internal struct FrameTiming
     /// <summary>Collecting the UI model's draw commands and drawing them.</summary>
     public double Ui;
 
-    /// <summary>Ending the frame: the buffer swap, where software OpenGL does most of its work, and any frame-rate wait.</summary>
+    /// <summary>Ending the frame: the buffer swap, where software OpenGL does most of its work.</summary>
     public double Swap;
 
     /// <summary>Draw calls the 3D renderer issued this frame.</summary>

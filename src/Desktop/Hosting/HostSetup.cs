@@ -18,6 +18,15 @@ internal sealed class HostSetup
     /// <summary>Told after each frame where its time went, from reading input to the frame shown.</summary>
     public Action<int, FrameTiming>? FrameTimed { get; init; }
 
+    /// <summary>Work run on another thread while the window opens (the game's content readers warming up).</summary>
+    public Action<string>? WarmUp { get; init; }
+
+    /// <summary>Tells when the boot is over (the game's main menu is interactive), for the boot report.</summary>
+    public Func<World, bool>? BootFinished { get; init; }
+
+    /// <summary>Times the boot from the process start (set when the program starts).</summary>
+    public BootTimer? Boot { get; init; }
+
     /// <summary>Run as fast as possible instead of at the game's frame rate (benchmarks).</summary>
     public bool Unthrottled { get; init; }
 }

@@ -8,7 +8,8 @@ namespace Velto.Desktop.Rendering;
 /// <summary>
 /// A small Lambert shader with one directional light and an ambient term. Vertex colours and the
 /// material colour multiply; emission (per vertex in the first texture coordinate, or per draw)
-/// blends towards the unlit colour.
+/// blends towards the unlit colour. A surface pattern (per draw) lightens dots, stripes or
+/// diagonals laid out in world space, so lanes differ in more than colour.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -20,12 +21,15 @@ internal sealed unsafe class LitShader : IDisposable
         in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matNormal;
+        uniform mat4 matModel;
         out vec4 fragColor;
         out vec3 fragNormal;
         out float fragEmission;
+        out vec3 fragWorld;
         void main()
         {
             fragColor = vertexColor;
+            fragWorld = (matModel * vec4(vertexPosition, 1.0)).xyz;
             fragNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
             fragEmission = vertexTexCoord.x;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -37,15 +41,32 @@ internal sealed unsafe class LitShader : IDisposable
         in vec4 fragColor;
         in vec3 fragNormal;
         in float fragEmission;
+        in vec3 fragWorld;
         uniform vec4 colDiffuse;
+        uniform int pattern;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform float emission;
         out vec4 finalColor;
+        // 1 on a mark, 0 off it, with soft edges a pixel wide so distant marks do not shimmer.
+        float band(float distance, float halfWidth)
+        {
+            float w = fwidth(distance);
+            return 1.0 - smoothstep(halfWidth - w, halfWidth + w, distance);
+        }
+        float marks()
+        {
+            vec2 p = fragWorld.xz;
+            if (pattern == 1) return band(length(fract(p / 0.5) - 0.5), 0.22);
+            if (pattern == 2) return band(abs(fract(p.y / 1.0) - 0.5), 0.14);
+            if (pattern == 3) return band(abs(fract((p.x + p.y) / 0.6) - 0.5), 0.14);
+            return 0.0;
+        }
         void main()
         {
             vec4 base = fragColor * colDiffuse;
+            if (pattern != 0) base.rgb = mix(base.rgb, vec3(1.0), 0.4 * marks());
             float len = length(fragNormal);
             float diffuse = len > 0.0001 ? max(dot(fragNormal / len, -lightDir), 0.0) : 1.0;
             vec3 lit = base.rgb * min(ambientColor + lightColor * diffuse, vec3(1.0));
@@ -55,17 +76,21 @@ internal sealed unsafe class LitShader : IDisposable
         """;
 
     private readonly int emissionLoc;
+    private readonly int patternLoc;
+    private int pattern;
     private RMaterial material;
 
     public LitShader()
     {
         Shader shader = RL.LoadShaderFromMemory(VertexSource, FragmentSource);
         emissionLoc = RL.GetShaderLocation(shader, "emission");
+        patternLoc = RL.GetShaderLocation(shader, "pattern");
         var dir = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(0.35f, -0.85f, 0.45f));
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "lightDir"), dir, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "lightColor"), new System.Numerics.Vector3(0.62f, 0.6f, 0.56f), ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "ambientColor"), new System.Numerics.Vector3(0.5f, 0.52f, 0.56f), ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, emissionLoc, 0f, ShaderUniformDataType.Float);
+        RL.SetShaderValue(shader, patternLoc, 0, ShaderUniformDataType.Int);
         material = RL.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -78,6 +103,14 @@ internal sealed unsafe class LitShader : IDisposable
     public void SetColor(RColor tint) => material.Maps[(int)MaterialMapIndex.Albedo].Color = tint;
 
     public void SetEmission(float value) => RL.SetShaderValue(material.Shader, emissionLoc, value, ShaderUniformDataType.Float);
+
+    /// <summary>The marks of the next draws; batched draws need it back at none.</summary>
+    public void SetPattern(SurfacePattern value)
+    {
+        if ((int)value == pattern) return;
+        pattern = (int)value;
+        RL.SetShaderValue(material.Shader, patternLoc, pattern, ShaderUniformDataType.Int);
+    }
 
     public void Dispose()
     {

@@ -161,17 +161,19 @@ internal sealed class SceneRenderer : IDisposable
             M4 world = r.transform.localToWorldMatrix;
             Raylib_cs.Color rc = ColorBytes.ToRaylib(c);
             if (mesh.primitive is PrimitiveType p) batch.Add(UnitMeshes.For(p), world, rc, emission);
-            else DrawGenerated(mesh, world, rc, emission, frame);
+            else DrawGenerated(mesh, world, rc, emission, mat.pattern, frame);
         }
     }
 
-    private void DrawGenerated(Mesh mesh, in M4 world, Raylib_cs.Color color, float emission, int frame)
+    private void DrawGenerated(Mesh mesh, in M4 world, Raylib_cs.Color color, float emission, SurfacePattern pattern, int frame)
     {
         if (!meshes.TryGet(mesh, frame, out Raylib_cs.Mesh gpu)) return;
         shader.SetColor(color);
         shader.SetEmission(emission);
+        shader.SetPattern(pattern);
         // raylib wants column vectors; the engine's matrices are row vectors.
         RL.DrawMesh(gpu, shader.Material, M4.Transpose(world));
+        shader.SetPattern(SurfacePattern.None);
         batch.DrawCalls++;
     }
 

@@ -86,7 +86,11 @@ internal sealed class UiRenderer
         RColor fill = ColorBytes.ToRaylib(c.color);
         if (fill.A > 0)
         {
-            if (c.fillAmount >= 0.999f) Rounded(rec, roundness, radius, fill);
+            if (c.fillAmount >= 0.999f)
+            {
+                Rounded(rec, roundness, radius, fill);
+                if (c.pattern != SurfacePattern.None) DrawPattern(rec, radius, c.pattern);
+            }
             else if (c.fillAmount > 0f && c.radialFill) Radial(rec, c, fill);
             else if (c.fillAmount > 0f)
             {
@@ -117,6 +121,45 @@ internal sealed class UiRenderer
     {
         if (roundness <= 0f) RL.DrawRectangleRec(rec, color);
         else RL.DrawRectangleRounded(rec, roundness, Segments(radius), color);
+    }
+
+    // Light marks matching the lane's pattern, kept inside the rounded corners.
+    private void DrawPattern(Rectangle rec, float radius, SurfacePattern pattern)
+    {
+        float inset = radius * 0.3f;
+        var inner = new Rectangle(rec.X + inset, rec.Y + inset, rec.Width - 2f * inset, rec.Height - 2f * inset);
+        if (inner.Width <= 0f || inner.Height <= 0f) return;
+        Rectangle? before = scissor;
+        var window = new Rectangle(box.X + inner.X, box.Y + inner.Y, inner.Width, inner.Height);
+        SetScissor(before is Rectangle b ? Intersect(b, window) : window);
+        float step = Math.Max(8f, Math.Min(rec.Width, rec.Height) / 4.5f);
+        var ink = new RColor(255, 255, 255, 60);
+        switch (pattern)
+        {
+            case SurfacePattern.Dots: Dots(inner, step, ink); break;
+            case SurfacePattern.Stripes: Stripes(inner, step, ink); break;
+            default: Diagonals(inner, step, ink); break;
+        }
+        SetScissor(before);
+    }
+
+    private static void Dots(Rectangle r, float step, RColor ink)
+    {
+        for (float y = r.Y + step * 0.5f; y < r.Y + r.Height; y += step)
+            for (float x = r.X + step * 0.5f; x < r.X + r.Width; x += step)
+                RL.DrawCircleV(new V2(x, y), step * 0.22f, ink);
+    }
+
+    private static void Stripes(Rectangle r, float step, RColor ink)
+    {
+        for (float y = r.Y + step * 0.35f; y < r.Y + r.Height; y += step)
+            RL.DrawRectangleRec(new Rectangle(r.X, y, r.Width, step * 0.3f), ink);
+    }
+
+    private static void Diagonals(Rectangle r, float step, RColor ink)
+    {
+        for (float x = r.X - r.Height; x < r.X + r.Width; x += step)
+            RL.DrawLineEx(new V2(x, r.Y + r.Height), new V2(x + r.Height, r.Y), step * 0.28f, ink);
     }
 
     private static int Segments(float radius) => Math.Clamp((int)(radius * 0.5f), 4, 16);

@@ -18,13 +18,22 @@ public sealed class AppInfo
     /// <summary>The packaged data folder.</summary>
     public string dataPath { get; set; }
 
-    /// <summary>The player's own folder; created on first use.</summary>
+    /// <summary>
+    /// The player's own folder; created on first use. A folder that cannot be made (its path is a
+    /// file, the disk is read-only) is still the answer: the writes into it fail and say why.
+    /// </summary>
     public string persistentDataPath
     {
         get
         {
             persistent ??= DefaultPersistentPath();
-            Directory.CreateDirectory(persistent);
+            try
+            {
+                Directory.CreateDirectory(persistent);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+            }
             return persistent;
         }
         set => persistent = value;
@@ -51,10 +60,9 @@ public sealed class AppInfo
 
     public bool isFocused { get; set; } = true;
 
+    /// <summary>The user's local application-data folder + "velto"; hosts may choose another.</summary>
     public static string DefaultPersistentPath()
     {
-        string? env = Environment.GetEnvironmentVariable("VELTO_DATA_DIR");
-        if (!string.IsNullOrWhiteSpace(env)) return env;
         string baseDir = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(baseDir)) baseDir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(baseDir, "velto");

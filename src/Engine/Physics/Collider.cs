@@ -28,4 +28,8 @@ public abstract class Collider : Component
     internal abstract float DistanceTo(Vector3 p);
 
     public Vector3 ClosestPoint(Vector3 p) => bounds.ClosestPoint(p);
+
+    // Where the volume's box stood at the last contact test, for the sweep of a body that moved since.
+    internal Vector3 lastCentre;
+    internal bool hasLastCentre;
 }

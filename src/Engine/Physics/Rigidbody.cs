@@ -14,6 +14,12 @@ public sealed class Rigidbody : Component
     public float drag { get; set; }
     public float mass { get; set; } = 1f;
 
+    /// <summary>
+    /// The longest move in one frame whose path is still tested for trigger volumes; a longer one
+    /// is a jump (a teleport) and only its end counts.
+    /// </summary>
+    public float sweepLimit { get; set; } = 10f;
+
     public void AddForce(Vector3 force) => velocity += force / MathF.Max(mass, 1E-4f) * Time.deltaTime;
 
     public void MovePosition(Vector3 p) => transform.position = p;

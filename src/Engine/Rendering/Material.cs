@@ -13,6 +13,7 @@ public sealed class Material
     {
         emission = other.emission;
         unlit = other.unlit;
+        pattern = other.pattern;
     }
 
     public string name { get; set; }
@@ -23,6 +24,9 @@ public sealed class Material
 
     /// <summary>Drawn without lighting (signs, glows).</summary>
     public bool unlit { get; set; }
+
+    /// <summary>Marks drawn over the colour, in world space.</summary>
+    public SurfacePattern pattern { get; set; }
 
     public override string ToString() => name;
 }

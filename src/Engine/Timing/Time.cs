@@ -16,4 +16,12 @@ public static class Time
         get => World.Current.Time.timeScale;
         set => World.Current.Time.timeScale = value;
     }
+
+    /// <summary>Stops (or slows) game time until <paramref name="owner"/> releases it.</summary>
+    public static void Hold(object owner, float scale = 0f) => World.Current.Time.Hold(owner, scale);
+
+    /// <summary>Lifts the owner's hold on game time.</summary>
+    public static void Release(object owner) => World.Current.Time.Release(owner);
+
+    public static bool IsHeldBy(object owner) => World.Current.Time.IsHeldBy(owner);
 }

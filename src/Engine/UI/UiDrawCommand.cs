@@ -29,6 +29,7 @@ public struct UiDrawCommand
     /// <summary>Where a fill starts. Linear: 0 left or bottom, 1 right or top. Radial: 0 bottom, 1 right, 2 top, 3 left.</summary>
     public int fillOrigin;
     public bool preserveAspect;
+    public SurfacePattern pattern;
 
     // Texts
     public string? text;

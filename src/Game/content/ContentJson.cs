@@ -16,26 +16,42 @@ public static class ContentJson
     public static T? Parse<T>(string text) where T : class => JsonSerializer.Deserialize<T>(text, options);
 
     /// <summary>The record in the file, or null when the file is missing or broken (the reason is logged).</summary>
-    public static T? Load<T>(string path, string shownName) where T : class
+    public static T? Load<T>(string path, string shownName) where T : class => Load<T>(path, shownName, out _);
+
+    /// <summary>As <see cref="Load{T}(string, string)"/>; <paramref name="problem"/> says in a few words why nothing was read.</summary>
+    public static T? Load<T>(string path, string shownName, out string problem) where T : class
     {
+        T? value = TryRead<T>(path, out problem);
+        if (value is null) Debug.LogError($"{shownName}: {problem}");
+        return value;
+    }
+
+    /// <summary>The record in the file, or null with the reason in <paramref name="problem"/> (empty on success); logs nothing.</summary>
+    public static T? TryRead<T>(string path, out string problem) where T : class
+    {
+        problem = "";
         try
         {
             string text = File.ReadAllText(path);
-            T? value = JsonSerializer.Deserialize<T>(text, options);
-            if (value is null) Debug.LogError($"{shownName}: the file holds null");
-            return value;
+            if (string.IsNullOrWhiteSpace(text)) problem = "the file is empty";
+            else
+            {
+                T? value = JsonSerializer.Deserialize<T>(text, options);
+                if (value is not null) return value;
+                problem = "the file holds null";
+            }
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
-            Debug.LogError($"{shownName}: file is missing");
+            problem = "file is missing";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Debug.LogError($"{shownName}: file cannot be read: {e.Message}");
+            problem = "file cannot be read: " + e.Message;
         }
         catch (JsonException e)
         {
-            Debug.LogError($"{shownName}: {e.Message}");
+            problem = e.Message;
         }
         return null;
     }

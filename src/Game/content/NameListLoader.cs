@@ -31,6 +31,7 @@ public static class NameListLoader
             if (name.Contains('_', StringComparison.Ordinal)) Debug.LogError($"{shownName}:{i + 1}: '{name}' contains '_' and is left out");
             else names.Add(name);
         }
+        if (names.Count == 0) Debug.LogWarning($"{shownName}: no names in it; the name field starts empty");
         return names;
     }
 }

@@ -199,11 +199,7 @@ public partial class VeltoGame
 
     public void Tap() => Player.current.Tap();
 
-    public void TouchUp()
-    {
-        Time.timeScale = 1f;
-        Player.current.touchUp = true;
-    }
+    public void TouchUp() => Player.current.TouchUp();
 
     private void PlaceFinal()
     {

@@ -37,7 +37,7 @@ public partial class VeltoGame
         if (lane < 0) return;
         Show(piece!.lockIcons[lane], true);
         Show(piece.questionMarks[lane], false);
-        PaintBox(lane, grayColor, LaneSign.Locked);
+        PaintBox(lane, grayColor, LaneSign.Locked, SurfacePattern.None);
     }
 
     /// <summary>Gives an open lane of the runner's piece its colour: green, blue and red from left to right.</summary>
@@ -45,10 +45,10 @@ public partial class VeltoGame
     {
         int lane = LaneOfRunnerPiece(trackMesh, out Part? piece);
         if (lane < 0) return;
-        SetMaterial(trackMesh, lane == 0 ? greenTrackMat : lane == 1 ? blueTrackMat : redTrackMat);
+        SetMaterial(trackMesh, OpenMaterial(lane));
         Show(piece!.lockIcons[lane], false);
         Show(piece.questionMarks[lane], true);
-        PaintBox(lane, lane == 0 ? greenColor : lane == 1 ? blueColor : redColor, LaneSign.Open);
+        PaintBox(lane, lane == 0 ? greenColor : lane == 1 ? blueColor : redColor, LaneSign.Open, OpenMaterial(lane)?.pattern ?? SurfacePattern.None);
     }
 
     public void ShowDeadlyTrack(GameObject? trackMesh)
@@ -58,7 +58,7 @@ public partial class VeltoGame
         if (lane < 0) return;
         Show(piece!.skullIcons[lane], true);
         Show(piece.questionMarks[lane], false);
-        PaintBox(lane, grayColor, LaneSign.Deadly);
+        PaintBox(lane, grayColor, LaneSign.Deadly, SurfacePattern.None);
         if (lane == 0) piece.isLeftTrackInvisible = true;
         else if (lane == 1) piece.isMiddleTrackInvisible = true;
         else piece.isRightTrackInvisible = true;
@@ -115,10 +115,13 @@ public partial class VeltoGame
         return -1;
     }
 
-    private void PaintBox(int lane, Color fill, LaneSign sign)
+    private Material? OpenMaterial(int lane) => lane == 0 ? greenTrackMat : lane == 1 ? blueTrackMat : redTrackMat;
+
+    // The box wears its lane's pattern, so lane and answer match without telling colours apart.
+    private void PaintBox(int lane, Color fill, LaneSign sign, SurfacePattern pattern)
     {
         if (!veltoPanel) return;
-        veltoPanel!.PaintAnswer(lane, fill, ZV.Zolvi.DarkColor(fill, 30), sign);
+        veltoPanel!.PaintAnswer(lane, fill, ZV.Zolvi.DarkColor(fill, 30), sign, pattern);
     }
 
     private static void HideCosts(AnswerUI box)

@@ -11,16 +11,19 @@ public sealed class BackgroundSaveWriter
 
     private readonly PlayerDataFile file;
     private readonly World world;
+    private readonly Action<string>? failed;
     private readonly object gate = new();
     private string? waitingPath;
     private string? waitingText;
     private bool draining;
     private Task running = Task.CompletedTask;
 
-    public BackgroundSaveWriter(PlayerDataFile file, World world)
+    /// <param name="failed">Told on the world's thread why a save failed, in words for the player.</param>
+    public BackgroundSaveWriter(PlayerDataFile file, World world, Action<string>? failed = null)
     {
         this.file = file;
         this.world = world;
+        this.failed = failed;
         AppDomain.CurrentDomain.ProcessExit += (_, _) => Finish(ExitWait);
     }
 
@@ -61,8 +64,15 @@ public sealed class BackgroundSaveWriter
                 (path, text) = (waitingPath!, waitingText);
                 waitingText = null;
             }
-            string? failure = file.TryWrite(path, text);
-            if (failure is not null) world.Post(() => Debug.LogError(PlayerDataFile.FailureLine(path, failure)));
+            string? failure = file.TryWrite(path, text, out string? reason);
+            if (failure is not null)
+            {
+                world.Post(() =>
+                {
+                    Debug.LogError(PlayerDataFile.FailureLine(path, failure));
+                    failed?.Invoke(reason ?? failure);
+                });
+            }
         }
     }
 }

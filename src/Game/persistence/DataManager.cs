@@ -19,6 +19,12 @@ public class DataManager : Singleton<DataManager>, IManager
     /// <summary>Real seconds the ready routine waits for the record before it starts from built-in values.</summary>
     public float loadTimeLimit = 5f;
 
+    /// <summary>Why progress cannot be saved, in a few words for the player; empty while saves work.</summary>
+    public string saveProblem = "";
+
+    // An unreadable save may still hold the player's progress: it is never written over.
+    private bool writesBlocked;
+
     private PlayerDataFile? file;
     private Coroutine? loading;
     private bool savePending;
@@ -58,12 +64,17 @@ public class DataManager : Singleton<DataManager>, IManager
         if (fileSystem.Exists(filePath))
         {
             Log("File Exists");
-            PlayerData? loaded = Files.Read(filePath, out string reason);
+            PlayerData? loaded = Files.Read(filePath, out string reason, out bool unopened);
             if (loaded is not null)
             {
                 playerData = loaded;
                 KeepInBounds();
                 isReady = true;
+            }
+            else if (unopened)
+            {
+                LeaveUnreadableSave(reason);
+                yield return GetDataForAndroid();
             }
             else
             {
@@ -109,10 +120,31 @@ public class DataManager : Singleton<DataManager>, IManager
             packaged = PlayerData.CreateDefault();
             result = PlayerDataFile.ToJson(packaged);
         }
-        Files.Write(filePath, result);
+        Write(result);
         playerData = packaged;
         KeepInBounds();
         isReady = true;
+    }
+
+    // Not damaged, only out of reach: it stays where it is, and the game plays without saving.
+    private void LeaveUnreadableSave(string reason)
+    {
+        writesBlocked = true;
+        saveProblem = $"{originName} cannot be read ({reason})";
+        LogProblem($"The save file {originName} cannot be read ({reason}); it is left as it is and nothing is saved this time");
+    }
+
+    private void Write(string text)
+    {
+        if (writesBlocked) return;
+        if (Files.Write(filePath, text)) saveProblem = "";
+        else if (saveProblem.Length == 0) saveProblem = Files.LastWriteProblem ?? "the disk refused the save";
+    }
+
+    // A save written in the background failed; told here, on the world's own thread.
+    private void SaveFailed(string reason)
+    {
+        if (saveProblem.Length == 0) saveProblem = reason;
     }
 
     private void KeepInBounds()
@@ -238,10 +270,11 @@ public class DataManager : Singleton<DataManager>, IManager
         string text = PlayerDataFile.ToJson(playerData);
         if (!writeInBackground)
         {
-            Files.Write(filePath, text);
+            Write(text);
             return;
         }
-        writer ??= new BackgroundSaveWriter(Files, World);
+        if (writesBlocked) return;
+        writer ??= new BackgroundSaveWriter(Files, World, SaveFailed);
         writer.Queue(filePath, text);
     }
 

@@ -54,8 +54,15 @@ public sealed class PlayerDataFile
     }
 
     /// <summary>The record in the file at a path, or null with the reason when it cannot be read.</summary>
-    public PlayerData? Read(string path, out string reason)
+    public PlayerData? Read(string path, out string reason) => Read(path, out reason, out _);
+
+    /// <summary>
+    /// As <see cref="Read(string, out string)"/>; <paramref name="unopened"/> tells a file that could not
+    /// be opened at all (permissions, a folder in its place) from one whose content is damaged.
+    /// </summary>
+    public PlayerData? Read(string path, out string reason, out bool unopened)
     {
+        unopened = false;
         string text;
         try
         {
@@ -70,6 +77,7 @@ public sealed class PlayerDataFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             reason = "it could not be opened: " + e.Message;
+            unopened = true;
             return null;
         }
         return Parse(text, out reason);
@@ -78,18 +86,26 @@ public sealed class PlayerDataFile
     /// <summary>Replaces the file with the text; on failure the old file stays as it was.</summary>
     public bool Write(string path, string text)
     {
-        string? failure = TryWrite(path, text);
+        string? failure = TryWrite(path, text, out string? reason);
+        LastWriteProblem = reason;
         if (failure is null) return true;
         Debug.LogError(FailureLine(path, failure));
         return false;
     }
 
+    /// <summary>Why the last write on this thread's <see cref="Write"/> failed, in words for the player; null after one that succeeded.</summary>
+    public string? LastWriteProblem { get; private set; }
+
     /// <summary>
     /// <see cref="Write"/> without a word to the log, for a thread of its own: null when the
     /// file was replaced, otherwise why not (the old file stays as it was).
     /// </summary>
-    public string? TryWrite(string path, string text)
+    public string? TryWrite(string path, string text) => TryWrite(path, text, out _);
+
+    /// <summary>As <see cref="TryWrite(string, string)"/>; <paramref name="reason"/> says why in words for the player.</summary>
+    public string? TryWrite(string path, string text, out string? reason)
     {
+        reason = null;
         string temp = path + TempSuffix;
         try
         {
@@ -99,6 +115,7 @@ public sealed class PlayerDataFile
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            reason = SaveFailure.Describe(e, Path.GetFileName(path));
             try
             {
                 if (files.Exists(temp)) files.Delete(temp);

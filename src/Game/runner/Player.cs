@@ -77,6 +77,8 @@ public partial class Player : Component
     public override void OnDisable()
     {
         if (splineFollower) splineFollower.onMotionApplied -= ApplyLaneShift;
+        // A runner taken off the track cannot lift its finger any more.
+        Time.Release(this);
     }
 
     /// <summary>Builds the character, partner and children from the saved state and stands still.</summary>
@@ -197,13 +199,13 @@ public partial class Player : Component
 
     public void TouchUp()
     {
-        Time.timeScale = 1f;
+        Time.Release(this);
         touchUp = true;
     }
 
     public void StopTime()
     {
-        if (!touchUp) Time.timeScale = 0f;
+        if (!touchUp) Time.Hold(this);
     }
 
     /// <summary>Whether a lane of the piece the runner is on is closed.</summary>

@@ -15,12 +15,42 @@ public static class GameBoot
     }
 
     /// <summary>
+    /// Reads the shipped content once into a world of its own and throws the result away, so that a
+    /// host can compile the readers on another thread while it opens its window. Problems are
+    /// reported by the real load, not here.
+    /// </summary>
+    public static void WarmUp(string dataPath)
+    {
+        var scratch = new World(new WorldOptions { DataPath = dataPath, EchoLogToConsole = false });
+        using World.Scope scope = scratch.Enter();
+        _ = QuestionSheetLoader.LoadAll(Path.Combine(dataPath, "sheets"), "sheets");
+        _ = PeopleLoader.Load(Path.Combine(dataPath, "people.json"), "people.json");
+        _ = LevelListsLoader.Load(Path.Combine(dataPath, LevelListsLoader.FileName), LevelListsLoader.FileName);
+        _ = NameListLoader.Load(Path.Combine(dataPath, "names"), "names");
+    }
+
+    /// <summary>True once the loading overlay is gone and the main menu is open: the boot is over.</summary>
+    public static bool MainMenuInteractive(World world)
+    {
+        world.MakeCurrent();
+        Loader? loader = EngineObject.FindObjectOfType<Loader>();
+        if (loader is null || loader.canvasGroup.gameObject.activeSelf || MenuManager.Instance is not MenuManager menus) return false;
+        foreach (Zolvi.UI.UIPanel panel in menus.panels)
+            if (panel is MainMenuPanel) return panel.IsOpen;
+        return false;
+    }
+
+    /// <summary>
     /// Hands the game to the automatic player with a lane policy ("random", "cautious", "greedy",
     /// "reckless"); the host calls the returned action with each frame's input before stepping.
     /// </summary>
     public static Action<InputFrame> EnableAutoplay(World world, string policy)
     {
         var player = new AutoPlayer(world, AutoPlayer.ParsePolicy(policy), world.Options.Seed);
+        world.Log.Write(LogLevel.Info, $"Autoplay: the automatic player is on (policy '{policy}')");
         return player.Fill;
     }
+
+    /// <summary>The lane policy the automatic player takes when none is named.</summary>
+    public const string DefaultAutoplayPolicy = "default";
 }

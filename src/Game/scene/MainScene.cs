@@ -34,6 +34,7 @@ public static class MainScene
         touch.AddComponent<PauseController>();
         var loader = new GameObject("Loader").AddComponent<Loader>();
         LoadingOverlayLayout.Build(loader);
+        SaveNoticeLayout.Build();
     }
 
     private static Camera BuildCamera()

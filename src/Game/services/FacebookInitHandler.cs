@@ -19,6 +19,7 @@ public class FacebookInitHandler : Component, ISocialStartup
 
     public void OnHideUnity(bool isGameShown)
     {
-        Time.timeScale = isGameShown ? 1f : 0f;
+        if (isGameShown) Time.Release(this);
+        else Time.Hold(this);
     }
 }

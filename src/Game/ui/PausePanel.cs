@@ -11,7 +11,6 @@ public class PausePanel : UIPanel
     public Color onColor = Color.white;
     public Color offColor = Color.white;
 
-    private float timeScaleBefore = 1f;
 
     public bool isPaused { get; private set; }
 
@@ -27,8 +26,7 @@ public class PausePanel : UIPanel
     {
         if (isPaused) return;
         isPaused = true;
-        timeScaleBefore = Time.timeScale > 0f ? Time.timeScale : 1f;
-        Time.timeScale = 0f;
+        Time.Hold(this);
         if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.pause;
         Open();
         ShowVibration();
@@ -61,7 +59,7 @@ public class PausePanel : UIPanel
         base.Close();
         if (!isPaused) return;
         isPaused = false;
-        Time.timeScale = timeScaleBefore;
+        Time.Release(this);
         if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.play;
     }
 

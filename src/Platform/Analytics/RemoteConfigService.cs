@@ -238,17 +238,29 @@ public sealed class RemoteConfigService
     {
         Dictionary<string, string> copy;
         lock (gate) copy = new Dictionary<string, string>(active, StringComparer.Ordinal);
+        string file = Path.Combine(persistentPath, ActiveFile);
+        string tmp = file + ".tmp";
         try
         {
             Directory.CreateDirectory(persistentPath);
-            string file = Path.Combine(persistentPath, ActiveFile);
-            string tmp = file + ".tmp";
             File.WriteAllText(tmp, JsonSerializer.Serialize(copy));
             File.Move(tmp, file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Debug.LogWarning($"Remote values could not be kept: {e.Message}");
+            TryDelete(tmp);
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
         }
     }
 

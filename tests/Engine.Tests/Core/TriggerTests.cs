@@ -75,4 +75,57 @@ public class TriggerTests
         Assert.Equal(1, contacts.Count(x => x == "runner.Enter:gate"));
         Assert.Equal(1, contacts.Count(x => x == "runner.Exit:gate"));
     }
+
+    [Fact]
+    public void Volumes_crossed_inside_one_long_step_are_entered_and_left_in_the_order_the_path_meets_them()
+    {
+        var (host, runner, _, journal) = Setup();
+        var far = new GameObject("far");
+        far.AddComponent<BoxCollider>().isTrigger = true;
+        far.transform.position = new Vector3(0, 0, 8);
+        var fr = far.AddComponent<Recorder>();
+        fr.journal = journal;
+        fr.label = "far";
+        host.Step();
+
+        runner.transform.position = new Vector3(0, 0, 10);
+        host.Step();
+        host.Step();
+
+        Assert.Equal(
+            ["gate.Enter:runner", "runner.Enter:gate", "gate.Exit:runner", "runner.Exit:gate",
+             "far.Enter:runner", "runner.Enter:far", "far.Exit:runner", "runner.Exit:far"],
+            Contacts(journal));
+    }
+
+    [Theory]
+    [InlineData("jump")]
+    [InlineData("graze")]
+    [InlineData("reappear")]
+    public void Only_a_path_the_body_moved_along_is_swept(string how)
+    {
+        var (host, runner, _, journal) = Setup();
+        switch (how)
+        {
+            case "jump":
+                runner.GetComponent<Rigidbody>()!.sweepLimit = 5f;
+                runner.transform.position = new Vector3(0, 0, 12);
+                break;
+            case "graze":
+                // Resting against the gate's far face (its back at 5.25, the ball's radius 0.5), then away.
+                runner.transform.position = new Vector3(0, 0, 5.75f);
+                host.Step();
+                journal.Clear();
+                runner.transform.position = new Vector3(0, 0, 7f);
+                break;
+            case "reappear":
+                runner.SetActive(false);
+                host.Step();
+                runner.transform.position = new Vector3(0, 0, 12);
+                runner.SetActive(true);
+                break;
+        }
+        host.RunFrames(2);
+        Assert.DoesNotContain(Contacts(journal), x => x.StartsWith("runner.Enter", StringComparison.Ordinal));
+    }
 }

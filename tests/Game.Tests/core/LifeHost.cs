@@ -10,14 +10,14 @@ namespace Velto.Game.Tests.core;
 /// </summary>
 internal sealed class LifeHost
 {
-    public LifeHost(TempFolder folder, Action<World>? beforeWake = null, string? ads = "never", int seed = 12345)
+    public LifeHost(TempFolder folder, Action<World>? beforeWake = null, string? ads = "never", int seed = 12345, float frameTime = 1f / 60f)
     {
         Folder = folder;
         Boot = new BootHost(folder, w =>
         {
             PlatformServices.Install(PlatformSetup.ToPlatformSettings(GameSettings.Load(), ads));
             beforeWake?.Invoke(w);
-        }, seed: seed);
+        }, seed: seed, frameTime: frameTime);
     }
 
     public TempFolder Folder { get; }

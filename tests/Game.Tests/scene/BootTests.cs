@@ -39,6 +39,36 @@ public class BootTests
         Assert.Equal(0, boot.World.ErrorCount);
     }
 
+    [Fact]
+    public void Hosts_see_the_boot_over_only_once_the_overlay_is_gone_and_the_main_menu_is_open()
+    {
+        using var folder = new TempFolder();
+        var boot = new BootHost(folder);
+        int interactiveFrames = 0;
+        boot.Host.AfterStep += h =>
+        {
+            if (!GameBoot.MainMenuInteractive(h.World)) return;
+            interactiveFrames++;
+            Assert.False(boot.Loader.canvasGroup.gameObject.activeSelf);
+        };
+        boot.Boot();
+        boot.Host.RunFrames(3);
+        Assert.InRange(interactiveFrames, 1, 4);
+        Assert.True(GameBoot.MainMenuInteractive(boot.World));
+    }
+
+    [Fact]
+    public void Warming_up_the_content_readers_leaves_the_callers_world_alone_even_when_content_is_missing()
+    {
+        using var folder = new TempFolder();
+        var boot = new BootHost(folder);
+        int lines = boot.World.Log.Lines.Count();
+        GameBoot.WarmUp(Path.Combine(folder.Path, "no-such-data"));
+        Assert.Same(boot.World, World.CurrentOrNull);
+        Assert.Equal(lines, boot.World.Log.Lines.Count());
+        Assert.Equal(0, boot.World.ErrorCount);
+    }
+
     [Theory]
     [InlineData(0f, 1.0f, 1.0, 1.5)]
     [InlineData(0f, float.PositiveInfinity, 3.0, 3.5)]
@@ -138,7 +168,7 @@ public class BootTests
         foreach (string file in new[] { "playerData.json", "settings.json" })
             File.Copy(Path.Combine(TestData.Folder, file), data.File(file));
         WorldOptions options = TestData.Options(folder.Path, data.Path);
-        var host = new HeadlessHost(options);
+        using var host = new HeadlessHost(options);
         GameBoot.Register(host.World);
         host.World.LoadScene(GameBoot.FirstScene);
         // The remote configuration has nothing to read here, so the boot waits its full 3 s for it first.
@@ -186,6 +216,37 @@ public class BootTests
         Assert.False(Tween.IsTweening(Loader.SequenceId));
         Assert.True(boot.Logged("levels.json: list 'Empty' has no levels; the list is not played"));
         Assert.False(GameManager.Instance.GetStatus() == GameManager.Status.ready);
+        Assert.Equal(0, boot.World.ErrorCount);
+    }
+
+    public static TheoryData<string, string, string> BrokenPackagedFiles => new()
+    {
+        { "people.json", "missing", "people.json (file is missing)" },
+        { "people.json", "a folder", "people.json (file cannot be read" },
+        { "people.json", "", "people.json (the file is empty)" },
+        { "people.json", "{\"People\": [{\"personIndex\": 0, \"Feat", "people.json (" },
+        { "people.json", "{\"People\": []}", "people.json (it names no person)" },
+        { "people.json", "{\"People\": [{\"personIndex\": 0, \"Features\": {\"skinColor\": 42}}]}", "people.json (person 0 has skinColor 42, which is no skin colour)" },
+        { "sheets/kid.csv", "missing", "sheets/kid.csv (file is missing)" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenPackagedFiles))]
+    public void A_packaged_file_the_game_cannot_do_without_is_named_on_the_overlay_and_nothing_throws(string file, string content, string shown)
+    {
+        using var folder = new TempFolder();
+        using var data = DataWithLevelLists();
+        File.Copy(Path.Combine(TestData.Folder, "levels.json"), data.File("levels.json"), overwrite: true);
+        File.Delete(data.File(file));
+        if (content == "a folder") Directory.CreateDirectory(data.File(file));
+        else if (content != "missing") File.WriteAllText(data.File(file), content);
+        var boot = new BootHost(folder, dataPath: data.Path, rethrow: false);
+        boot.Host.RunSeconds(8);
+
+        Assert.True(boot.OverlayShown);
+        Assert.StartsWith("Missing game data:\n" + shown, boot.Loader.displayText.text);
+        Assert.Equal(HorizontalWrapMode.Wrap, boot.Loader.displayText.horizontalOverflow);
+        Assert.True(boot.Logged("Boot stopped: there is no sub-game to play: " + shown));
         Assert.Equal(0, boot.World.ErrorCount);
     }
 

@@ -28,17 +28,20 @@ public class FacebookInitHandlerTests
     }
 
     [Theory]
-    [InlineData(0.5f)]
-    [InlineData(0f)]
-    public void Covering_the_game_freezes_time_and_uncovering_it_sets_normal_speed(float before)
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Covering_the_game_freezes_time_and_uncovering_it_lifts_only_its_own_freeze(bool pausedMeanwhile)
     {
         using var w = new ServiceWorld();
         new GameObject("Facebook").AddComponent<FacebookInitHandler>().Init();
         w.Host.Step();
-        Time.timeScale = before;
+        var pause = new object();
         w.Services.Social.SetGameShown(false);
         Assert.Equal(0f, Time.timeScale);
+        if (pausedMeanwhile) Time.Hold(pause);
         w.Services.Social.SetGameShown(true);
+        Assert.Equal(pausedMeanwhile ? 0f : 1f, Time.timeScale);
+        Time.Release(pause);
         Assert.Equal(1f, Time.timeScale);
     }
 }

@@ -8,14 +8,14 @@ namespace Velto.Game.Tests.support;
 public sealed class BootHost
 {
     public BootHost(TempFolder folder, Action<World>? beforeWake = null, int width = 1080, int height = 1920, FaultyFileSystem? files = null,
-        bool placeholderGame = false, int? seed = null, string? dataPath = null, bool rethrow = true)
+        bool placeholderGame = false, int? seed = null, string? dataPath = null, bool rethrow = true, float frameTime = 1f / 60f)
     {
         WorldOptions options = TestData.Options(folder.Path, dataPath);
         options.RethrowExceptions = rethrow;
         if (seed is { } s) options.Seed = s;
         options.ScreenWidth = width;
         options.ScreenHeight = height;
-        Host = new HeadlessHost(options);
+        Host = new HeadlessHost(options, frameTime);
         Files = files ?? new FaultyFileSystem();
         World world = Host.World;
         GameBoot.Register(world);

@@ -15,6 +15,12 @@ public sealed class FaultyFileSystem : IDataFileSystem
     /// <summary>Every change tried: "write path", "move from to", "delete path".</summary>
     public List<string> Changes { get; } = new();
 
+    /// <summary>Every change fails, as on a full disk.</summary>
+    public bool FailAll { get; set; }
+
+    /// <summary>Thrown by every read, as by a file the player may not open.</summary>
+    public Exception? ReadFailure { get; set; }
+
     /// <summary>Thrown by the next existence check, once: an error no file code expects.</summary>
     public Exception? NextExistsFailure { get; set; }
 
@@ -28,7 +34,7 @@ public sealed class FaultyFileSystem : IDataFileSystem
 
     public long Length(string path) => disk.Length(path);
 
-    public string ReadAllText(string path) => disk.ReadAllText(path);
+    public string ReadAllText(string path) => ReadFailure is { } failure ? throw failure : disk.ReadAllText(path);
 
     public void WriteAllText(string path, string text)
     {
@@ -64,6 +70,6 @@ public sealed class FaultyFileSystem : IDataFileSystem
     private bool Change(string what)
     {
         Changes.Add(what);
-        return changes++ == FailAt;
+        return changes++ == FailAt || FailAll;
     }
 }

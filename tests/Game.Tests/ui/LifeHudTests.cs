@@ -62,6 +62,24 @@ public class LifeHudTests
     }
 
     [Fact]
+    public void Each_open_lane_and_its_answer_box_share_a_pattern_of_their_own_and_a_closed_lane_loses_it()
+    {
+        (TrackWorld w, VeltoPanel hud) = Hud();
+        w.Runner.playerFeatures.coin = 0;
+        w.Asking("answer01Precondition=Coin:4", "answer01Fx01=Coin:+1");
+        GameObject[] lanes = [w.First.leftTrackMesh!, w.First.middleTrackMesh!, w.First.rightTrackMesh!];
+        SurfacePattern[] onTrack = lanes.Select(l => l.GetComponent<MeshRenderer>()!.sharedMaterial.pattern).ToArray();
+        SurfacePattern[] onBoxes = Enumerable.Range(0, 3).Select(i => hud.Answer(i).answerImage.pattern).ToArray();
+
+        Assert.Equal(onTrack, onBoxes);
+        Assert.Equal(SurfacePattern.None, onBoxes[0]);
+        Assert.NotEqual(SurfacePattern.None, onBoxes[1]);
+        Assert.NotEqual(SurfacePattern.None, onBoxes[2]);
+        Assert.NotEqual(onBoxes[1], onBoxes[2]);
+        Assert.Equal(3, new[] { LaneMaterials.Open(0), LaneMaterials.Open(1), LaneMaterials.Open(2) }.Select(m => m.pattern).Distinct().Count());
+    }
+
+    [Fact]
     public void A_deadly_answer_leaves_its_box_with_a_skull_and_asks_a_second_later_whether_the_player_may_go_on()
     {
         (TrackWorld w, VeltoPanel hud) = Hud();

@@ -46,6 +46,9 @@ public sealed class Image : Graphic
     /// <summary>Outline width in canvas units; 0 draws none.</summary>
     public float outlineWidth { get; set; }
 
+    /// <summary>Marks drawn over the fill, inside the rounded corners.</summary>
+    public SurfacePattern pattern { get; set; }
+
     internal override void Draw(UiDrawContext context, in UiScreenBox box)
     {
         bool filled = type == Type.Filled;
@@ -71,6 +74,7 @@ public sealed class Image : Graphic
             fillClockwise = fillClockwise,
             fillOrigin = fillOrigin,
             preserveAspect = preserveAspect,
+            pattern = pattern,
         });
     }
 }

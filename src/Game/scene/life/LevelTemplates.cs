@@ -26,19 +26,30 @@ public static class LevelTemplates
     public static Colors Colors(LevelListData list)
     {
         var colors = new Colors { name = list.name };
-        foreach (LevelColorData c in list.colors)
+        for (int i = 0; i < list.colors.Count; i++)
         {
+            LevelColorData c = list.colors[i] ?? new LevelColorData();
+            string where = $"{LevelListsLoader.FileName}: level list '{list.name}', colours {i + 1}";
             colors.all.Add(new LevelColor
             {
-                background = Parse(c.background), player = Parse(c.player), ground = Parse(c.ground),
-                obstacle = Parse(c.obstacle), safe = Parse(c.safe),
+                background = Parse(c.background, where, "background"), player = Parse(c.player, where, "player"),
+                ground = Parse(c.ground, where, "ground"), obstacle = Parse(c.obstacle, where, "obstacle"), safe = Parse(c.safe, where, "safe"),
             });
         }
-        if (colors.all.Count == 0) colors.all.Add(new LevelColor(Color.Html("#BFE3FF")));
+        if (colors.all.Count == 0)
+        {
+            Debug.LogWarning($"{LevelListsLoader.FileName}: level list '{list.name}' has no colours; its levels are drawn in light blue");
+            colors.all.Add(new LevelColor(Color.Html("#BFE3FF")));
+        }
         return colors;
     }
 
-    private static Color Parse(string html) => Color.TryParseHtml(html, out Color c) ? c : Color.white;
+    private static Color Parse(string? html, string where, string field)
+    {
+        if (Color.TryParseHtml(html ?? "", out Color c)) return c;
+        Debug.LogWarning($"{where}: {field} '{html}' is no colour; using white");
+        return Color.white;
+    }
 
     private static void Build(GameObject root, LevelData data, LifeSceneSettings settings, Template platform)
     {

@@ -6,16 +6,41 @@ public sealed class LifeContent
     public List<LevelListData> levelLists = new();
     public NameLists names = new();
 
+    /// <summary>The first packaged file the game cannot do without and why, as "FILE (REASON)"; empty when all are there.</summary>
+    public string missing = "";
+
     public static LifeContent Load()
     {
         var content = new LifeContent
         {
             sheets = QuestionSheetLoader.LoadAll(),
-            pool = PeopleLoader.Load(),
             levelLists = LevelListsLoader.Load(),
             names = NameListLoader.Load(),
         };
+        content.pool = PeopleLoader.Load(out string people);
+        if (people.Length > 0) content.missing = $"{PeopleLoader.FileName} ({people})";
+        else content.missing = UnreadableSheet() ?? "";
         PeopleModels.AssignTemplates(content.pool);
         return content;
+    }
+
+    // A sheet that is not there at all is a broken install, not a content choice.
+    private static string? UnreadableSheet()
+    {
+        string folder = Path.Combine(Application.dataPath, "sheets");
+        foreach (string file in QuestionSheetLoader.FileNames)
+        {
+            string path = Path.Combine(folder, file);
+            try
+            {
+                using FileStream _ = File.OpenRead(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                string why = e is FileNotFoundException or DirectoryNotFoundException ? "file is missing" : "file cannot be read: " + e.Message;
+                return $"sheets/{file} ({why})";
+            }
+        }
+        return null;
     }
 }

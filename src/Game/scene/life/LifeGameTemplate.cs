@@ -16,6 +16,11 @@ public static class LifeGameTemplate
     public static SubGamesList SubGames(LifeContent content, LifeSceneSettings settings)
     {
         var subGames = new SubGamesList { name = "Sub-games" };
+        if (content.missing.Length > 0)
+        {
+            subGames.missingData = content.missing;
+            return subGames;
+        }
         LevelListData? list = PickList(content.levelLists, settings.levelListIndex);
         if (list is null)
         {

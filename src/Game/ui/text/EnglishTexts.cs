@@ -7,6 +7,7 @@ public static class EnglishTexts
     {
         ["loading"] = " Loading",
         ["loading.missingData"] = "Missing game data:\n{0}",
+        ["notice.cannotSave"] = "Progress cannot be saved: {0}",
 
         ["menu.start"] = "START",
         ["menu.settings"] = "SETTINGS",
@@ -89,5 +90,23 @@ public static class EnglishTexts
         ["chests.continue"] = "CONTINUE",
         ["chests.best"] = "BEST PRIZE",
         ["chests.hidden"] = "hidden in one chest",
+
+        ["life.job.Student"] = "Student",
+        ["life.job.Doctor"] = "Doctor",
+        ["life.job.Lawyer"] = "Lawyer",
+        ["life.job.Unemployed"] = "Out of work",
+        ["life.job.Retired"] = "Retired",
+        ["life.job.Artist"] = "Artist",
+        ["life.job.Police"] = "Police officer",
+        ["life.job.Soldier"] = "Soldier",
+        ["life.job.Athlete"] = "Athlete",
+        ["life.job.Politician"] = "Politician",
+        ["life.job.Criminal"] = "Criminal",
+        ["life.job.TechEntrepreneur"] = "Tech founder",
+        ["life.partner.Single"] = "Single",
+        ["life.partner.Couple"] = "Couple",
+        ["life.partner.Divorced"] = "Divorced",
+        ["life.child"] = "1 child",
+        ["life.children"] = "{0} children",
     }.ToFrozenDictionary(StringComparer.Ordinal);
 }

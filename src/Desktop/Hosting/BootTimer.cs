@@ -1,0 +1,58 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Text;
+
+namespace Velto.Desktop.Hosting;
+
+/// <summary>
+/// Times the boot of the window from the start of the process: the runtime's start, each step of
+/// the host's own set-up, then the frames until the game says its main menu is interactive.
+/// </summary>
+internal sealed class BootTimer
+{
+    private readonly List<(string Name, double Seconds)> phases = new();
+    private readonly double runtimeStart;
+    private readonly long mainEntered;
+    private long last;
+
+    public BootTimer(double runtimeStart, long mainEntered)
+    {
+        this.runtimeStart = runtimeStart;
+        this.mainEntered = mainEntered;
+        last = mainEntered;
+    }
+
+    /// <summary>Seconds from the process start to <c>Main</c>, read when the program starts.</summary>
+    public static double SinceProcessStart()
+    {
+        try
+        {
+            return Math.Max(0, (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalSeconds);
+        }
+        catch (InvalidOperationException)
+        {
+            return 0;
+        }
+    }
+
+    /// <summary>Ends the phase that started at the previous mark.</summary>
+    public void Mark(string phase)
+    {
+        long now = Stopwatch.GetTimestamp();
+        phases.Add((phase, Stopwatch.GetElapsedTime(last, now).TotalSeconds));
+        last = now;
+    }
+
+    public double Total => runtimeStart + Stopwatch.GetElapsedTime(mainEntered).TotalSeconds;
+
+    /// <summary>One line: the total, each phase, the frames and how much of it was the game's own waiting.</summary>
+    public string Report(int frames, double gameSeconds)
+    {
+        double total = Total;
+        var s = new StringBuilder();
+        s.Append(CultureInfo.InvariantCulture, $"boot: interactive main menu {total:0.000} s after the process started: runtime {runtimeStart:0.000} s");
+        foreach ((string name, double seconds) in phases) s.Append(CultureInfo.InvariantCulture, $", {name} {seconds:0.000} s");
+        s.Append(CultureInfo.InvariantCulture, $"; {frames} frames, {gameSeconds:0.000} s of game time (the boot's own waits); everything else {total - gameSeconds:0.000} s");
+        return s.ToString();
+    }
+}

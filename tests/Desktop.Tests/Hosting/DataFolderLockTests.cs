@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using Velto.Desktop.Hosting;
+
+namespace Velto.Desktop.Tests.Hosting;
+
+public sealed class DataFolderLockTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("velto-lock-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, true);
+
+    [Fact]
+    public void A_second_instance_finds_the_folder_held_until_the_first_lets_go()
+    {
+        using (PlayerFolder first = new(folder))
+        {
+            Assert.False(first.HeldByAnother);
+            using var second = new PlayerFolder(folder);
+            Assert.True(second.HeldByAnother);
+            Assert.Null(second.LogFile);
+            Assert.Contains(folder, DataFolderLock.HeldMessage(folder));
+        }
+        using var third = new PlayerFolder(folder);
+        Assert.False(third.HeldByAnother);
+    }
+
+    [Fact]
+    public void A_lock_left_by_a_killed_process_is_free_again()
+    {
+        // flock(1) takes the same kind of system lock; a killed holder must not lock the folder out.
+        if (!File.Exists("/usr/bin/flock")) return;
+        string path = Path.Combine(folder, DataFolderLock.FileName);
+        using var holder = Process.Start(new ProcessStartInfo("/usr/bin/flock", ["-x", path, "sleep", "60"]) { UseShellExecute = false })!;
+        Assert.True(SpinWait.SpinUntil(() => Held(), TimeSpan.FromSeconds(10)), "the other process never took the lock");
+        holder.Kill(entireProcessTree: true);
+        holder.WaitForExit();
+        Assert.True(SpinWait.SpinUntil(() => !Held(), TimeSpan.FromSeconds(10)), "the lock outlived the process that held it");
+    }
+
+    private bool Held()
+    {
+        using DataFolderLock? taken = DataFolderLock.TryTake(folder, out bool held, out _);
+        return held;
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_made_or_a_log_that_cannot_be_written_leaves_the_game_running()
+    {
+        string file = Path.Combine(folder, "a-file");
+        File.WriteAllText(file, "");
+        using (var under = new PlayerFolder(Path.Combine(file, "velto")))
+        {
+            Assert.False(under.HeldByAnother);
+            Assert.Null(under.LogFile);
+            Assert.Contains("cannot be made", Assert.Single(under.Warnings));
+        }
+        Directory.CreateDirectory(Path.Combine(folder, PlayerFolder.LogFileName));
+        using var logIsFolder = new PlayerFolder(folder);
+        Assert.Null(logIsFolder.LogFile);
+        Assert.Contains("velto.log cannot be written", Assert.Single(logIsFolder.Warnings));
+    }
+}
