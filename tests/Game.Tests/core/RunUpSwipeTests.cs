@@ -5,9 +5,9 @@ namespace Velto.Game.Tests.core;
 /// <summary>Swipes in the run-up, between "Tap to run" and the first piece that lets the runner change lane.</summary>
 public class RunUpSwipeTests
 {
-    private static LifeHost Tapped(TempFolder folder)
+    private static LifeHost Tapped(TempFolder folder, int seed = 12345)
     {
-        var life = new LifeHost(folder).Start();
+        var life = new LifeHost(folder, seed: seed).Start();
         life.StartLife(null);
         life.Host.Key(KeyCode.Space).Step();
         Assert.False(life.Runner.canChangeLine);
@@ -21,8 +21,17 @@ public class RunUpSwipeTests
     [InlineData("L L L", 0)]
     public void A_swipe_in_the_run_up_is_kept_and_taken_once_the_runner_may_change_lane(string swipes, int lane)
     {
+        // The first question may lock the lane aimed at; the first seeds whose piece leaves it open show the rule.
+        int played = 0;
+        for (int seed = 1; seed <= 6 && played < 2; seed++)
+            if (SwipeInRunUp(seed, swipes, lane)) played++;
+        Assert.Equal(2, played);
+    }
+
+    private static bool SwipeInRunUp(int seed, string swipes, int lane)
+    {
         using var folder = new TempFolder();
-        LifeHost life = Tapped(folder);
+        LifeHost life = Tapped(folder, seed);
         foreach (string s in swipes.Split(' '))
         {
             life.Host.Key(s == "R" ? KeyCode.RightArrow : KeyCode.LeftArrow).Step();
@@ -33,8 +42,10 @@ public class RunUpSwipeTests
 
         life.Host.RunUntil(() => life.Runner.canChangeLine, 10, "the first piece's start");
         life.Host.RunSeconds(0.3);
-        Assert.Equal(lane, life.Runner.lineNumber);
         Assert.Equal(0, life.Runner.queuedSwipes);
+        if (life.Runner.CheckTrackInvisible(lane) || life.Runner.CheckTrackInvisible(1)) return false;
+        Assert.Equal(lane, life.Runner.lineNumber);
+        return true;
     }
 
     [Fact]
