@@ -62,6 +62,12 @@ if [ "$status" -ne 0 ]; then
   exit 1
 fi
 
+# The sound device opened, or its absence was said in one line; either way the game played on.
+if ! grep -qE "^(Sound on:|No sound device found)" "$work/data/velto.log"; then
+  echo "The log says nothing about the sound device" >&2
+  exit 1
+fi
+
 expected=$((frames / every))
 shots=$(find "$work/shots" -name 'frame_*.png' 2>/dev/null | wc -l)
 if [ "$shots" -ne "$expected" ]; then

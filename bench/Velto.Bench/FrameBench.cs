@@ -11,7 +11,7 @@ internal static class FrameBench
     public static void Run(bool profile = false)
     {
         using var folder = new BenchFolder();
-        var host = new HeadlessHost(new WorldOptions { Seed = 5, PersistentDataPath = folder.Path });
+        using var host = new HeadlessHost(new WorldOptions { Seed = 5, PersistentDataPath = folder.Path });
         GameBoot.Register(host.World);
         host.World.LoadScene(GameBoot.FirstScene);
         host.RunUntil(Screens.MainMenuInteractive, 30, "the main menu");

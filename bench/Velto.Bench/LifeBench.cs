@@ -23,7 +23,7 @@ internal static class LifeBench
     {
         using var folder = new BenchFolder();
         var writes = new CountingFiles();
-        var host = new HeadlessHost(new WorldOptions { Seed = 5, PersistentDataPath = folder.Path, RethrowExceptions = true });
+        using var host = new HeadlessHost(new WorldOptions { Seed = 5, PersistentDataPath = folder.Path, RethrowExceptions = true });
         GameBoot.Register(host.World);
         host.World.BeginBuild();
         host.World.LoadScene(GameBoot.FirstScene);

@@ -11,7 +11,7 @@ internal static class SelectionBench
         foreach (bool scarce in new[] { false, true })
         foreach (int rows in new[] { 100, 1_000, 10_000, 100_000 })
         {
-            var host = new HeadlessHost(new WorldOptions { Seed = 11 });
+            using var host = new HeadlessHost(new WorldOptions { Seed = 11 });
             VeltoGame game = Setup(rows, scarce ? rows : 50);
             int runs = rows >= 100_000 ? 20 : rows >= 10_000 ? 100 : 1_000;
             string label = scarce ? "one fitting row" : "1 in 50 fit";

@@ -4,17 +4,21 @@ namespace Velto.Bench;
 
 /// <summary>
 /// How fast the life simulator plays (game seconds per wall-clock second) for each lane policy,
-/// with one job and with several, and what a life allocates. The policies run in turn after a
-/// warm-up, each on the same seed, so their order does not favour any of them.
+/// with one job and with several, and what a life allocates. The policies run after a warm-up,
+/// each on the same seed, in one order and then the other.
 /// </summary>
 internal static class SimulatorBench
 {
     public static void Run(int lives = 40)
     {
         // The first lives run code the runtime has not optimised yet; they are not counted.
-        Play("random", 1, 8);
+        foreach (string policy in SimulationOptions.Policies) Play(policy, 1, 8);
+        var reversed = new List<string>(SimulationOptions.Policies);
+        reversed.Reverse();
+        // Each job count plays the policies in both orders: a figure that moves with the order is warm-up, not the policy.
         foreach (int jobs in new[] { 1, 8 })
-        foreach (string policy in SimulationOptions.Policies)
+        foreach (IReadOnlyList<string> order in new[] { SimulationOptions.Policies, reversed })
+        foreach (string policy in order)
         {
             long bytes = GC.GetTotalAllocatedBytes(precise: false);
             int gcs = GC.CollectionCount(0);

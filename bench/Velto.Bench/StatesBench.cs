@@ -9,7 +9,7 @@ internal static class StatesBench
     public static void Run(int frames = 60_000)
     {
         using var folder = new BenchFolder();
-        var host = new HeadlessHost(new WorldOptions { Seed = 8, PersistentDataPath = folder.Path });
+        using var host = new HeadlessHost(new WorldOptions { Seed = 8, PersistentDataPath = folder.Path });
         Velto.Platform.PlatformServices.Install(PlatformSetup.ToPlatformSettings(GameSettings.Load(), "flaky"));
         GameBoot.Register(host.World);
         host.World.LoadScene(GameBoot.FirstScene);

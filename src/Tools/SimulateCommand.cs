@@ -22,11 +22,12 @@ public static class SimulateCommand
         var noise = new Option<float>("--random-input") { Description = "Chance in each frame of a random tap, drag, key or typed text on top of the automatic player (0 to 1)" };
         var report = new Option<string?>("--report") { Description = "Also write the report as JSON to this file" };
         var reportDir = new Option<string?>("--report-dir") { Description = "Also write the report as an HTML page with charts into this folder" };
+        var home = new Option<bool>("--prefers-home") { Description = "The automatic player leaves the end of each level by its home button instead of next or retry" };
         var jobs = new Option<int>("--jobs") { Description = "Lives played side by side (default: the number of cores); the report is the same for any number", DefaultValueFactory = _ => Environment.ProcessorCount };
 
         var command = new Command("simulate", "Play whole lives headless and report on the questions, deaths and resources")
         {
-            lives, seed, policy, ads, dataDir, sheets, noise, report, reportDir, jobs,
+            lives, seed, policy, ads, dataDir, sheets, noise, report, reportDir, jobs, home,
         };
         command.SetAction(result => Run(new SimulationOptions
         {
@@ -38,6 +39,7 @@ public static class SimulateCommand
             SheetsDir = result.GetValue(sheets),
             RandomInput = result.GetValue(noise),
             Jobs = result.GetValue(jobs),
+            PrefersHome = result.GetValue(home),
         }, result.GetValue(report), result.InvocationConfiguration.Output, result.InvocationConfiguration.Error, result.GetValue(reportDir)));
         return command;
     }

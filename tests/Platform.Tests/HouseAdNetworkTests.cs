@@ -25,7 +25,7 @@ public class HouseAdNetworkTests
     [Fact]
     public void A_rewarded_ad_watched_to_the_end_pays_then_closes()
     {
-        new HeadlessHost();
+        using var host = new HeadlessHost();
         var events = new List<string>();
         HouseAdNetwork net = Started(new AdSimulatorSettings { loadSeconds = 1f, rewardedSeconds = 2f }, events);
         net.LoadRewardedAd("rw");
@@ -42,7 +42,7 @@ public class HouseAdNetworkTests
     [Fact]
     public void A_skipped_rewarded_ad_closes_without_reward()
     {
-        new HeadlessHost();
+        using var host = new HeadlessHost();
         var events = new List<string>();
         HouseAdNetwork net = Started(new AdSimulatorSettings { loadSeconds = 0f }, events);
         net.LoadRewardedAd("rw");
@@ -58,7 +58,7 @@ public class HouseAdNetworkTests
     [InlineData("always", "loaded")]
     public void Presets_control_the_fill(string mode, string expected)
     {
-        new HeadlessHost();
+        using var host = new HeadlessHost();
         var events = new List<string>();
         HouseAdNetwork net = Started(AdSimulatorSettings.Preset(mode), events);
         net.LoadRewardedAd("rw");
@@ -69,7 +69,7 @@ public class HouseAdNetworkTests
     [Fact]
     public void A_display_failure_is_reported_instead_of_showing()
     {
-        new HeadlessHost();
+        using var host = new HeadlessHost();
         var events = new List<string>();
         HouseAdNetwork net = Started(new AdSimulatorSettings { loadSeconds = 0f, displayFailureChance = 1f }, events);
         net.LoadRewardedAd("rw");
@@ -83,7 +83,7 @@ public class HouseAdNetworkTests
     [Fact]
     public void Out_of_range_settings_are_brought_back_and_reported()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var net = new HouseAdNetwork(new AdSimulatorSettings { fillRate = 3f, displayFailureChance = -1f });
         Assert.Equal(1f, net.Settings.fillRate);
         Assert.Equal(0f, net.Settings.displayFailureChance);

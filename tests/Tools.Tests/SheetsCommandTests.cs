@@ -15,7 +15,7 @@ public class SheetsCommandTests
         string dir = Path.Combine(root, "sheets");
         Directory.CreateDirectory(dir);
         string header = string.Join(",", QuestionColumns.Names);
-        string Row(string id) => id + ",Text,SingleQuestion,Random" + new string(',', 26);
+        string Row(string id) => id + ",Text of " + id + ",SingleQuestion,Random" + new string(',', 26);
         foreach (string file in QuestionSheetLoader.FileNames)
             File.WriteAllText(Path.Combine(dir, file), header + "\n" + Row(Path.GetFileNameWithoutExtension(file) + "_01") + "\n");
         File.AppendAllText(Path.Combine(dir, "kid.csv"), kidRow + "\n");
@@ -48,7 +48,7 @@ public class SheetsCommandTests
             string kid = Path.Combine(dir, "kid.csv");
             Assert.Equal(
                 $"{kid}:3:answer01Precondition: 'x' is not a whole number (such as 5, +3 or -2)" + Environment.NewLine
-                + "6 sheets, 7 questions, 1 errors, 0 warnings" + Environment.NewLine,
+                + "6 sheets, 6 questions, 1 errors, 0 warnings" + Environment.NewLine,
                 output);
         }
         finally { Directory.Delete(root, true); }
@@ -68,11 +68,10 @@ public class SheetsCommandTests
             (int code, string output) = Run("sheets", "check", dir);
             Assert.Equal(1, code);
             string levels = Path.Combine(root, "levels.json");
-            Assert.Equal(
-                $"{levels}: list 'Empty' has no levels" + Environment.NewLine
-                + $"{levels}: list 'Slotless' level 'Kid' has no question slots" + Environment.NewLine
-                + "6 sheets, 7 questions, 2 errors, 0 warnings" + Environment.NewLine,
-                output);
+            // The one-row sheets are also too thin for the slots of these lists; only the list errors matter here.
+            Assert.Contains($"{levels}: list 'Empty' has no levels" + Environment.NewLine, output, StringComparison.Ordinal);
+            Assert.Contains($"{levels}: list 'Slotless' level 'Kid' has no question slots" + Environment.NewLine, output, StringComparison.Ordinal);
+            Assert.DoesNotContain("levels.json: list 'Fine'", output, StringComparison.Ordinal);
         }
         finally { Directory.Delete(root, true); }
     }

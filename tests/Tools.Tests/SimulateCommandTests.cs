@@ -43,7 +43,7 @@ public class SimulateCommandTests
 
             Assert.Equal(0, code);
             string last = output.TrimEnd().Split('\n')[^1].TrimEnd('\r');
-            Assert.Matches(@"^lives=1 natural=\d+ deadly=\d+ stuck=0 errors=0 speed=\d+x$", last);
+            Assert.Matches(@"^lives=1 natural=\d+ deadly=\d+ stuck=0 errors=0$", last);
             Assert.Contains("Deaths by question and lane", output, StringComparison.Ordinal);
             Assert.Contains("Resources when leaving each stage", output, StringComparison.Ordinal);
             using var report = System.Text.Json.JsonDocument.Parse(File.ReadAllText(json));
@@ -53,5 +53,14 @@ public class SimulateCommandTests
             Assert.Contains(last, File.ReadAllText(Path.Combine(folder, "html", "simulation.html")), StringComparison.Ordinal);
         }
         finally { Directory.Delete(folder, true); }
+    }
+
+    [Fact]
+    public void A_player_who_prefers_home_is_named_in_the_report_and_ends_the_life()
+    {
+        (int code, string output, _) = Run("simulate", "--lives", "1", "--policy", "cautious", "--ads", "never", "--prefers-home");
+        Assert.Equal(0, code);
+        Assert.Contains("policy cautious (prefers home)", output.Split('\n')[0], StringComparison.Ordinal);
+        Assert.Matches(@"lives=1 natural=\d+ deadly=\d+ stuck=0 errors=0", output);
     }
 }

@@ -54,7 +54,7 @@ internal sealed class BenchRunner
         {
             RegisterScenes = Synthetic ? BenchScene.Register : GameBoot.Register,
             SceneName = Synthetic ? BenchScene.Name : options.Scene ?? GameBoot.FirstScene,
-            StartAutoplay = Synthetic ? null : w => AutoplayHook.TryEnable(w, typeof(GameBoot), run.AutoplayPolicy, out var feed) ? feed : null,
+            StartAutoplay = Synthetic ? null : w => GameBoot.EnableAutoplay(w, run.AutoplayPolicy),
             ExtraUi = Synthetic ? ui.Add : null,
             FrameTimed = Record,
         };

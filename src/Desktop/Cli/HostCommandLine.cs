@@ -71,7 +71,7 @@ internal sealed class HostCommandLine
             SizeGiven = wh is not null,
             Fullscreen = r.GetValue(fullscreen),
             Autoplay = r.GetValue(autoplay),
-            AutoplayPolicy = r.GetValue(autoplayPolicy) ?? Hosting.AutoplayHook.DefaultPolicy,
+            AutoplayPolicy = r.GetValue(autoplayPolicy) ?? GameBoot.DefaultAutoplayPolicy,
             Frames = r.GetValue(frames),
             ScreenshotDir = r.GetValue(screenshotDir),
             ScreenshotEvery = r.GetValue(screenshotEvery),
@@ -146,7 +146,7 @@ internal sealed class HostCommandLine
 
     private static string[] PolicyNames()
     {
-        var names = new List<string> { Hosting.AutoplayHook.DefaultPolicy };
+        var names = new List<string> { GameBoot.DefaultAutoplayPolicy };
         foreach (string n in Enum.GetNames<AutoPlayPolicy>()) names.Add(n.ToLowerInvariant());
         return [.. names];
     }

@@ -42,7 +42,7 @@ internal sealed class DesktopHost
 
     public int Run()
     {
-        string persistent = Path.GetFullPath(options.DataDir ?? AppInfo.DefaultPersistentPath());
+        string persistent = Path.GetFullPath(options.DataDir ?? DataFolder.FromEnvironment() ?? AppInfo.DefaultPersistentPath());
         using var folder = new PlayerFolder(persistent);
         if (folder.HeldByAnother)
         {

@@ -14,8 +14,9 @@ internal static class ScreenshotCheck
     {
         if (!Directory.Exists(folder))
         {
+            // A folder that is not there is a wrong option, not a failed check.
             output.WriteLine($"No screenshot folder '{folder}'");
-            return 1;
+            return 2;
         }
         string[] files = Directory.GetFiles(folder, "*.png");
         Array.Sort(files, StringComparer.Ordinal);

@@ -60,10 +60,9 @@ public sealed class AppInfo
 
     public bool isFocused { get; set; } = true;
 
+    /// <summary>The user's local application-data folder + "velto"; hosts may choose another.</summary>
     public static string DefaultPersistentPath()
     {
-        string? env = Environment.GetEnvironmentVariable("VELTO_DATA_DIR");
-        if (!string.IsNullOrWhiteSpace(env)) return env;
         string baseDir = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
         if (string.IsNullOrEmpty(baseDir)) baseDir = Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".local", "share");
         return Path.Combine(baseDir, "velto");

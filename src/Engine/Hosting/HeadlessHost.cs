@@ -4,8 +4,10 @@ namespace Velto.Engine;
 /// Runs a world without a window at a fixed frame time, with input scripted the way a player
 /// would give it. Screen coordinates have their origin at the bottom-left.
 /// </summary>
-public sealed class HeadlessHost
+public sealed class HeadlessHost : IDisposable
 {
+    private readonly World.Scope scope;
+    private bool disposed;
     private readonly InputFrame frame = new();
     private readonly HashSet<KeyCode> tapKeys = new();
     private readonly HashSet<GamepadButton> tapPads = new();
@@ -19,11 +21,19 @@ public sealed class HeadlessHost
     {
         options ??= new WorldOptions { RethrowExceptions = true };
         World = new World(options);
-        World.MakeCurrent();
+        scope = World.Enter();
         FixedDeltaTime = fixedDeltaTime;
     }
 
     public World World { get; }
+
+    /// <summary>Leaves the world: the world that was current before this host is current again.</summary>
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        scope.Dispose();
+    }
 
     public float FixedDeltaTime { get; }
 

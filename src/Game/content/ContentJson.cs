@@ -21,6 +21,14 @@ public static class ContentJson
     /// <summary>As <see cref="Load{T}(string, string)"/>; <paramref name="problem"/> says in a few words why nothing was read.</summary>
     public static T? Load<T>(string path, string shownName, out string problem) where T : class
     {
+        T? value = TryRead<T>(path, out problem);
+        if (value is null) Debug.LogError($"{shownName}: {problem}");
+        return value;
+    }
+
+    /// <summary>The record in the file, or null with the reason in <paramref name="problem"/> (empty on success); logs nothing.</summary>
+    public static T? TryRead<T>(string path, out string problem) where T : class
+    {
         problem = "";
         try
         {
@@ -45,7 +53,6 @@ public static class ContentJson
         {
             problem = e.Message;
         }
-        Debug.LogError($"{shownName}: {problem}");
         return null;
     }
 }

@@ -7,6 +7,9 @@ public static class QuestionSheetLoader
     /// <summary>The file names of the six sheets, in the order of <see cref="QuestionSheets.All"/>.</summary>
     public static readonly IReadOnlyList<string> FileNames = ["baby.csv", "kid.csv", "teen.csv", "adult.csv", "old.csv", "random.csv"];
 
+    /// <summary>The first five sheets serve one age stage each; the last is the any-age fallback, which may be empty.</summary>
+    public const int AgeSheetCount = 5;
+
     /// <summary>Loads data/sheets of the current world's data folder.</summary>
     public static QuestionSheets LoadAll() => LoadAll(Path.Combine(Application.dataPath, "sheets"), "sheets");
 
@@ -18,6 +21,7 @@ public static class QuestionSheetLoader
         for (int i = 0; i < all.Length; i++)
         {
             SheetReadResult read = SheetReader.ReadFile(Path.Combine(folder, FileNames[i]), shownFolder + "/" + FileNames[i]);
+            if (i < AgeSheetCount) SheetReader.RequireQuestions(read);
             Report(read);
             all[i].SetQuestions(read.WellFormedRows());
             // Indexed while the game loads, so no gate's frame pays for it.

@@ -1,14 +1,22 @@
 /// <summary>
 /// Checks a folder of question sheets for what the game would reject or could never use: bad headers
-/// and cells, duplicate ids, broken follow-ups, growth past old age, and questions nobody can be asked.
+/// and cells, duplicate ids and texts, broken follow-ups, growth past old age, questions nobody can be
+/// asked and the house rules for rows. With the level lists beside the folder it also checks that
+/// every row has a slot that draws it and that every kind of question a level asks for is stocked.
 /// </summary>
 public static class SheetChecker
 {
+    /// <summary>Rows without question preconditions a sheet keeps of each kind its levels ask for.</summary>
+    public const int MinimumStock = 6;
+
     // The stage whose characters draw from each sheet; the random-age sheet is any stage's fallback.
     private static readonly AgeEnum[] stageOf = [AgeEnum.Baby, AgeEnum.Kid, AgeEnum.Teen, AgeEnum.Adult, AgeEnum.Old, AgeEnum.Empty];
 
-    /// <summary>Checks the six sheets in <paramref name="folder"/>; <paramref name="shownFolder"/> prefixes file names in the issues.</summary>
-    public static SheetReport Check(string folder, string shownFolder)
+    /// <summary>
+    /// Checks the six sheets in <paramref name="folder"/>; <paramref name="shownFolder"/> prefixes file names in the issues.
+    /// The level lists are read from <paramref name="levelsFile"/>, or from levels.json beside the folder when it is there.
+    /// </summary>
+    public static SheetReport Check(string folder, string shownFolder, string? levelsFile = null)
     {
         var report = new SheetReport();
         if (!Directory.Exists(folder))
@@ -21,19 +29,86 @@ public static class SheetChecker
         {
             sheets[i] = SheetReader.ReadFile(Path.Combine(folder, QuestionSheetLoader.FileNames[i]), Shown(shownFolder, QuestionSheetLoader.FileNames[i]));
             if (sheets[i].Readable) report.SheetCount++;
-            report.QuestionCount += sheets[i].Rows.Count;
+            report.QuestionCount += sheets[i].WellFormedRows().Count;
+            if (i < QuestionSheetLoader.AgeSheetCount) SheetReader.RequireQuestions(sheets[i]);
         }
+        SlotPlan? plan = ReadPlan(folder, shownFolder, levelsFile, report);
+        StageReach reach = StageReach.Of(sheets, plan);
         var firstUse = new Dictionary<string, (string file, int line)>(StringComparer.Ordinal);
+        var firstText = new Dictionary<string, (string file, int line)>(StringComparer.OrdinalIgnoreCase);
         for (int i = 0; i < sheets.Length; i++)
         {
             SheetReadResult sheet = sheets[i];
             CheckIds(sheet, firstUse);
+            CheckTexts(sheet, firstText);
             CheckFollowUps(sheets, i);
-            CheckStage(sheets, i);
+            CheckStage(sheets, i, plan, reach);
+            if (plan is not null && i < QuestionSheetLoader.AgeSheetCount) CheckStock(sheet, i, plan);
             report.Issues.AddRange(sheet.Issues.OrderBy(issue => issue.Line));
         }
         ReportStrayFiles(folder, shownFolder, report);
         return report;
+    }
+
+    // The level lists tell which kinds of question each stage is asked; without them those checks are left out.
+    private static SlotPlan? ReadPlan(string folder, string shownFolder, string? levelsFile, SheetReport report)
+    {
+        string shown = levelsFile ?? Shown(Path.GetDirectoryName(shownFolder.TrimEnd(Path.DirectorySeparatorChar)) ?? "", "levels.json");
+        string path = levelsFile ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar)) ?? folder, "levels.json");
+        if (levelsFile is null && !File.Exists(path)) return null;
+        LevelListsData? data = ContentJson.TryRead<LevelListsData>(path, out string problem);
+        if (data?.levelLists is null)
+        {
+            report.Issues.Add(new SheetIssue(IssueSeverity.Error, shown, 0, null, problem.Length > 0 ? problem : "no levelLists"));
+            return null;
+        }
+        foreach (LevelListData list in data.levelLists)
+        {
+            list.levels ??= new();
+            foreach (LevelData level in list.levels) level.questions ??= [];
+        }
+        return SlotPlan.Of(data.levelLists);
+    }
+
+    private static void CheckTexts(SheetReadResult sheet, Dictionary<string, (string file, int line)> firstText)
+    {
+        foreach (SheetRow row in sheet.Rows)
+        {
+            string text = row.Data.question.Trim();
+            if (text.Length == 0 || !row.WellFormed) continue;
+            if (!firstText.TryGetValue(text, out var first))
+            {
+                firstText[text] = (sheet.File, row.Line);
+                continue;
+            }
+            string where = first.file == sheet.File ? $"line {first.line}" : $"{first.file}:{first.line}";
+            sheet.Error(row.Line, "question", $"the same question text as {where}");
+        }
+    }
+
+    // Each kind a level asks of this stage needs enough rows anyone can be asked, or the slot falls back.
+    private static void CheckStock(SheetReadResult sheet, int index, SlotPlan plan)
+    {
+        if (!sheet.Readable) return;
+        foreach (var (kind, where) in plan.KindsAt(AgeEnum.Baby + index))
+        {
+            int n = 0;
+            foreach (SheetRow row in sheet.Rows)
+            {
+                if (!row.WellFormed || !HasNoPreconditions(row.Data)) continue;
+                Question q = ToQuestion(row.Data);
+                if (q.QuestionType == kind.type && q.EffectType == kind.effect) n++;
+            }
+            if (n < MinimumStock)
+                sheet.Error(0, null, $"{where} asks for {kind.type}/{kind.effect} questions at the {AgeEnum.Baby + index} stage; the sheet holds {n} without question preconditions, at least {MinimumStock} are needed");
+        }
+    }
+
+    private static bool HasNoPreconditions(QuestionData data)
+    {
+        for (int p = 4; p <= 8; p++)
+            if (QuestionColumns.Get(data, p).Trim().Length > 0) return false;
+        return true;
     }
 
     private static string Shown(string folder, string file) => folder.Length == 0 ? file : Path.Combine(folder, file);
@@ -85,7 +160,12 @@ public static class SheetChecker
     {
         SheetReadResult sheet = sheets[index];
         int target = isAging && index < 4 ? index + 1 : index;
-        if (HasId(sheets[target], followUp)) return;
+        if (FindRow(sheets[target], followUp) is { } found)
+        {
+            if (found.WellFormed && ToQuestion(found.Data).QuestionType == QuestionType.SequenceQuestion)
+                sheet.Error(row.Line, column, $"follow-up '{followUp}' is itself a SequenceQuestion; a follow-up is a plain SingleQuestion");
+            return;
+        }
         string elsewhere = "";
         for (int i = 0; i < sheets.Length; i++)
             if (i != target && HasId(sheets[i], followUp)) elsewhere = $"; it is in {sheets[i].File}";
@@ -93,7 +173,7 @@ public static class SheetChecker
         sheet.Error(row.Line, column, $"follow-up '{followUp}' names no question of {whichSheet}{elsewhere}");
     }
 
-    private static void CheckStage(SheetReadResult[] sheets, int index)
+    private static void CheckStage(SheetReadResult[] sheets, int index, SlotPlan? plan, StageReach reach)
     {
         SheetReadResult sheet = sheets[index];
         AgeEnum stage = stageOf[index];
@@ -104,8 +184,9 @@ public static class SheetChecker
             Question question = ToQuestion(row.Data);
             if (stage == AgeEnum.Old && question.EffectType == EffectType.Aging)
                 sheet.Error(row.Line, "effectType", "an Aging question in the old sheet: nobody grows past Old");
-            if (!followUpTargets.Contains(row.Data.id)) CheckReachable(sheet, row, stage);
+            if (!followUpTargets.Contains(row.Data.id) && CheckReachable(sheet, row, index, reach)) CheckSlot(sheet, row, question, index, plan);
             CheckLanes(sheet, row, question, stage);
+            SheetHouseRules.Check(sheet, row, question, index, reach);
         }
     }
 
@@ -130,8 +211,10 @@ public static class SheetChecker
         }
     }
 
-    private static void CheckReachable(SheetReadResult sheet, SheetRow row, AgeEnum stage)
+    // False when the question's own preconditions keep it from ever being asked (and that is reported).
+    private static bool CheckReachable(SheetReadResult sheet, SheetRow row, int index, StageReach reach)
     {
+        AgeEnum stage = stageOf[index];
         for (int p = 0; p < 5; p++)
         {
             string column = QuestionColumns.Names[4 + p];
@@ -139,13 +222,29 @@ public static class SheetChecker
             if (item.featureType == FeatureEnum.Age && !CanBeAt(stage, item.age))
             {
                 sheet.Error(row.Line, column, $"no character drawing from this sheet is {item.age}, so the question is never asked");
-                return;
+                return false;
             }
             string? clash = Contradiction(row.Data, p, item);
-            if (clash is null) continue;
-            sheet.Error(row.Line, column, $"contradicts {clash}, so the question is never asked");
-            return;
+            if (clash is not null)
+            {
+                sheet.Error(row.Line, column, $"contradicts {clash}, so the question is never asked");
+                return false;
+            }
+            if (index < QuestionSheetLoader.AgeSheetCount && item.featureType != FeatureEnum.Age && !reach.CanMeet(index, item))
+            {
+                sheet.Error(row.Line, column, $"no character of the {stage} stage has {QuestionColumns.Get(row.Data, 4 + p).Trim()} by then, so the question is never asked");
+                return false;
+            }
         }
+        return true;
+    }
+
+    // A stage row is drawn only by a slot of its kind; the any-age sheet is a fallback and needs none.
+    private static void CheckSlot(SheetReadResult sheet, SheetRow row, Question q, int index, SlotPlan? plan)
+    {
+        if (plan is null || index >= QuestionSheetLoader.AgeSheetCount) return;
+        if (plan.Asks(stageOf[index], q.QuestionType, q.EffectType)) return;
+        sheet.Error(row.Line, "effectType", $"no level slot asks for a {q.QuestionType}/{q.EffectType} question at the {stageOf[index]} stage, so the question is never asked");
     }
 
     // A stage sheet serves its own stage only; the random-age sheet serves every living stage.
@@ -180,11 +279,14 @@ public static class SheetChecker
         }
     }
 
-    private static bool HasId(SheetReadResult sheet, string id)
+    private static bool HasId(SheetReadResult sheet, string id) => FindRow(sheet, id) is not null;
+
+    private static SheetRow? FindRow(SheetReadResult sheet, string id)
     {
+        SheetRow? found = null;
         foreach (SheetRow row in sheet.Rows)
-            if (string.Equals(row.Data.id, id, StringComparison.Ordinal)) return true;
-        return false;
+            if (string.Equals(row.Data.id, id, StringComparison.Ordinal)) found = row;
+        return found;
     }
 
     private static Question ToQuestion(QuestionData data)

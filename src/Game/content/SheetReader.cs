@@ -1,20 +1,28 @@
 using System.Globalization;
+using System.Text;
 using CsvHelper;
 using CsvHelper.Configuration;
 
 /// <summary>
 /// Reads a question sheet (CSV with the thirty question columns as its header) and checks every row
 /// against the cell grammar. It never throws: whatever is wrong ends up in the result's issues.
+/// Sheets exported by spreadsheet programs read as written: comma, semicolon or tab separators
+/// (told from the header), a byte-order mark, CRLF line ends and trailing rows of empty cells.
 /// </summary>
 public static class SheetReader
 {
+    /// <summary>The longest cell a sheet may hold; anything longer is a pasting accident, not a question.</summary>
+    public const int MaxCellLength = 500;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(false, true);
+
     /// <summary>Reads the file at <paramref name="path"/>; <paramref name="file"/> is the name used in messages.</summary>
     public static SheetReadResult ReadFile(string path, string file)
     {
-        string text;
+        byte[] bytes;
         try
         {
-            text = File.ReadAllText(path);
+            bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -22,12 +30,14 @@ public static class SheetReader
             missing.Error(0, null, e is FileNotFoundException or DirectoryNotFoundException ? "sheet file is missing" : $"sheet file cannot be read: {e.Message}");
             return missing;
         }
-        return Read(text, file);
+        return Read(Decode(bytes, out bool invalid), file, invalid);
     }
 
-    public static SheetReadResult Read(string text, string file)
+    /// <param name="invalidUtf8">The text was decoded with replacement characters where its bytes were not UTF-8.</param>
+    public static SheetReadResult Read(string text, string file, bool invalidUtf8 = false)
     {
         var result = new SheetReadResult(file);
+        if (text.Length > 0 && text[0] == '\uFEFF') text = text[1..];
         var lines = new LineIndex(text);
         string? badData = null;
         var config = new CsvConfiguration(CultureInfo.InvariantCulture)
@@ -35,7 +45,9 @@ public static class SheetReader
             BadDataFound = args => badData ??= args.Field,
             MissingFieldFound = null,
             DetectColumnCountChanges = false,
+            Delimiter = SeparatorOf(text),
         };
+        var empty = new List<int>();
         try
         {
             using var csv = new CsvReader(new StringReader(text), config);
@@ -53,14 +65,64 @@ public static class SheetReader
                 // Cells are parsed when first read, which is when bad quoting is found.
                 string[] cells = csv.Parser.Record ?? [];
                 int line = lines.LineAt((int)(csv.Parser.CharCount - csv.Parser.RawRecord.Length));
-                ReadRow(cells, header.Length, columnOf, line, badData, result);
+                if (AllEmpty(cells) && badData is null) empty.Add(line);
+                else ReadRow(cells, header.Length, columnOf, line, badData, invalidUtf8, result);
             }
+            if (empty.Count > 0) result.Warning(empty[0], null, empty.Count == 1 ? "a row of empty cells is skipped" : $"{empty.Count} rows of empty cells are skipped");
         }
         catch (CsvHelperException e)
         {
             result.Error(0, null, $"sheet cannot be read as CSV: {e.Message}");
         }
         return result;
+    }
+
+    /// <summary>An age sheet must hold questions: a character of that stage would have nothing to be asked.</summary>
+    public static void RequireQuestions(SheetReadResult read)
+    {
+        if (read.Readable && read.WellFormedRows().Count == 0)
+            read.Error(0, null, "the sheet holds no question; characters of its stage would have nothing to be asked");
+    }
+
+    /// <summary>The text of a sheet file: UTF-8 with or without a byte-order mark; bytes that are not UTF-8 become replacement characters.</summary>
+    public static string Decode(byte[] bytes, out bool invalidUtf8)
+    {
+        int skip = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
+        invalidUtf8 = false;
+        try
+        {
+            return StrictUtf8.GetString(bytes, skip, bytes.Length - skip);
+        }
+        catch (DecoderFallbackException)
+        {
+            invalidUtf8 = true;
+            return Encoding.UTF8.GetString(bytes, skip, bytes.Length - skip);
+        }
+    }
+
+    // The separator used most on the header line, outside quotes; a comma when there is none.
+    private static string SeparatorOf(string text)
+    {
+        int comma = 0, semicolon = 0, tab = 0;
+        bool quoted = false;
+        foreach (char c in text)
+        {
+            if (c == '"') quoted = !quoted;
+            else if (quoted) continue;
+            else if (c is '\n' or '\r') break;
+            else if (c == ',') comma++;
+            else if (c == ';') semicolon++;
+            else if (c == '\t') tab++;
+        }
+        if (semicolon > comma && semicolon >= tab) return ";";
+        return tab > comma ? "\t" : ",";
+    }
+
+    private static bool AllEmpty(string[] cells)
+    {
+        foreach (string cell in cells)
+            if (cell.Trim().Length > 0) return false;
+        return true;
     }
 
     // Maps each header position to its question column, or null when a question column is missing.
@@ -102,15 +164,18 @@ public static class SheetReader
             if (i < QuestionColumns.Count && !found[i])
             {
                 string expected = QuestionColumns.Names[i];
-                result.Error(1, expected, $"column {i + 1} is named '{header[i]}'; expected '{expected}'");
+                result.Error(1, expected, $"column {i + 1} is named '{Clip(header[i])}'; expected '{expected}'");
                 misnamed[i] = true;
             }
-            else result.Error(1, header[i], $"unknown column '{header[i]}'");
+            else result.Error(1, Clip(header[i]), $"unknown column '{Clip(header[i])}'");
         }
         return misnamed;
     }
 
-    private static void ReadRow(string[] cells, int headerLength, int[] columnOf, int line, string? badData, SheetReadResult result)
+    // A header name as shown in a message: a pasted paragraph is cut short.
+    private static string Clip(string name) => name.Length <= 40 ? name : name[..40] + "...";
+
+    private static void ReadRow(string[] cells, int headerLength, int[] columnOf, int line, string? badData, bool invalidUtf8, SheetReadResult result)
     {
         var data = new QuestionData();
         for (int i = 0; i < cells.Length && i < columnOf.Length; i++)
@@ -131,11 +196,37 @@ public static class SheetReader
             result.Error(line, null, $"row has {cells.Length} cells; the header has {headerLength}");
             return;
         }
+        if (!CellsWithinBounds(cells, columnOf, line, invalidUtf8, result))
+        {
+            row.WellFormed = false;
+            return;
+        }
         foreach (CellError e in QuestionConverter.Validate(data))
         {
             row.WellFormed = false;
             result.Error(line, e.Column, e.Message);
         }
+    }
+
+    // Cells too long to show or holding bytes that are not text are refused before the grammar is looked at.
+    private static bool CellsWithinBounds(string[] cells, int[] columnOf, int line, bool invalidUtf8, SheetReadResult result)
+    {
+        bool fine = true;
+        for (int i = 0; i < cells.Length; i++)
+        {
+            string column = columnOf[i] >= 0 ? QuestionColumns.Names[columnOf[i]] : $"cell {i + 1}";
+            if (cells[i].Length > MaxCellLength)
+            {
+                result.Error(line, column, $"cell is {cells[i].Length} characters long; a cell holds at most {MaxCellLength}");
+                fine = false;
+            }
+            if (invalidUtf8 && cells[i].Contains('\uFFFD'))
+            {
+                result.Error(line, column, "cell holds bytes that are not UTF-8; save the sheet as UTF-8");
+                fine = false;
+            }
+        }
+        return fine;
     }
 
     private static int IndexOfColumn(string name)

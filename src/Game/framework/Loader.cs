@@ -118,11 +118,31 @@ public class Loader : Component
         ReportMissing(what, "there is no sub-game to play: " + what);
     }
 
+    /// <summary>The box a problem is told in: nearly the overlay's width, below the badge, so a file name and its reason wrap inside it.</summary>
+    public static readonly Vector2 ProblemTextSize = new(940f, 640f);
+
+    public const int ProblemFontSize = 52;
+
+    // The loading word sits in a small box; a sentence needs the width of the overlay and wraps.
+    private void FitProblemText()
+    {
+        displayText.horizontalOverflow = HorizontalWrapMode.Wrap;
+        displayText.alignment = TextAnchor.UpperCenter;
+        displayText.fontSize = Math.Min(displayText.fontSize, ProblemFontSize);
+        displayText.resizeTextForBestFit = true;
+        displayText.resizeTextMaxSize = displayText.fontSize;
+        displayText.resizeTextMinSize = 20;
+        if (displayText.transform is not RectTransform box) return;
+        box.pivot = new Vector2(0.5f, 1f);
+        box.sizeDelta = ProblemTextSize;
+        box.anchoredPosition = new Vector2(0f, -140f);
+    }
+
     private void ReportMissing(string what, string why)
     {
         Tween.Kill(SequenceId);
         displayText.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get("loading.missingData"), what);
-        displayText.horizontalOverflow = HorizontalWrapMode.Wrap;
+        FitProblemText();
         Debug.LogError("Boot stopped: " + why);
     }
 }

@@ -36,6 +36,11 @@ public class VeltoPanel : UIPanel
     public CanvasScaler? subGameCanvasScaler;
     public float yPos;
 
+    /// <summary>Who the character has become: job, partner and children, under the counters.</summary>
+    public Text? lifeText;
+
+    private (ProfessionEnum, RelationEnum, int)? shownLife;
+
     public override void Open()
     {
         base.Open();
@@ -50,6 +55,16 @@ public class VeltoPanel : UIPanel
         CameraManager cameras = CameraManager.Instance;
         if (cameras.isIphoneX && transform is RectTransform rt) rt.anchoredPosition = new Vector2(rt.anchoredPosition.x, rt.anchoredPosition.y - 46f);
         if (cameras.isIpad && subGameCanvasScaler is not null) subGameCanvasScaler.matchWidthOrHeight = 1f;
+    }
+
+    // The label follows the runner; it is rebuilt only when the job, partner or children change.
+    public override void Update()
+    {
+        if (lifeText is null || Player.current is not { } runner || !runner || runner.playerFeatures is not { } f) return;
+        var life = (f.profession, f.relation, runner.childrenPerson.Count);
+        if (shownLife == life) return;
+        shownLife = life;
+        lifeText.text = LifeLabel.Of(life.Item1, life.Item2, life.Item3);
     }
 
     /// <summary>The answer box of a lane.</summary>

@@ -47,6 +47,10 @@ public static class GameBoot
     public static Action<InputFrame> EnableAutoplay(World world, string policy)
     {
         var player = new AutoPlayer(world, AutoPlayer.ParsePolicy(policy), world.Options.Seed);
+        world.Log.Write(LogLevel.Info, $"Autoplay: the automatic player is on (policy '{policy}')");
         return player.Fill;
     }
+
+    /// <summary>The lane policy the automatic player takes when none is named.</summary>
+    public const string DefaultAutoplayPolicy = "default";
 }

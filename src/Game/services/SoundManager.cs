@@ -43,7 +43,8 @@ public class SoundManager : Singleton<SoundManager>
     public override void OnDestroy()
     {
         if (listened is not null) listened.changed -= ApplyMusicVolume;
-        World.App.Audio?.SetMusicVolume(0f);
+        // A second manager that gave way to the first must not silence its music.
+        if (ReferenceEquals(Instance, this)) World.App.Audio?.SetMusicVolume(0f);
     }
 
     private static bool Muted => DataManager.Exists && DataManager.Instance.GetMuteSFX();

@@ -12,6 +12,8 @@ internal sealed class GateWatch
     private int slot;
     private Question? question;
     private int locked;
+    private int costLanes;
+    private int costLocked;
     private bool dead;
 
     public GateWatch(LifeStatistics statistics) => this.statistics = statistics;
@@ -29,12 +31,34 @@ internal sealed class GateWatch
         {
             int lane = Player.current is { } runner && runner ? runner.lineNumber : -1;
             statistics.Gate(question, SheetOf(question), lane, g.playerDeath && !dead, locked);
+            statistics.CostLanes(costLanes, costLocked);
         }
         game = g;
         slot = index;
         question = g.currentQuestion;
         dead = g.playerDeath;
-        locked = g.RunnerPiece() is { } piece ? Count(piece.isLeftTrackInvisible) + Count(piece.isMiddleTrackInvisible) + Count(piece.isRightTrackInvisible) : 0;
+        Part? piece = g.RunnerPiece();
+        locked = piece is not null ? Count(piece.isLeftTrackInvisible) + Count(piece.isMiddleTrackInvisible) + Count(piece.isRightTrackInvisible) : 0;
+        CountCostLanes(piece);
+    }
+
+    // Lanes whose answer costs a resource, and those of them locked because the character is short of it.
+    private void CountCostLanes(Part? piece)
+    {
+        costLanes = 0;
+        costLocked = 0;
+        if (question is null || piece is null || Player.current is not { } runner || !runner || runner.playerFeatures is not { } f) return;
+        for (int lane = 0; lane < 3 && lane < question.Answers.Count; lane++)
+        {
+            foreach (PlayerFeatures c in question.Answers[lane].Precondition)
+            {
+                int need = c.featureType switch { FeatureEnum.Coin => c.coin, FeatureEnum.Heart => c.heart, FeatureEnum.Education => c.education, _ => int.MinValue };
+                if (need == int.MinValue) continue;
+                int have = c.featureType switch { FeatureEnum.Coin => f.coin, FeatureEnum.Heart => f.heart, _ => f.education };
+                costLanes++;
+                if (have < need) costLocked++;
+            }
+        }
     }
 
     private static int Count(bool closed) => closed ? 1 : 0;

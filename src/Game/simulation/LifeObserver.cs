@@ -12,6 +12,9 @@ internal sealed class LifeObserver
     private readonly GateWatch gates;
     private readonly LevelWatch levels;
     private int lifeCount = -1;
+    private int firstLifeCount = -1;
+    private int oldAgeDeaths;
+    private Player? diedOfOldAge;
     private AgeEnum stage;
     private bool stageClosed;
     private bool hadPartner;
@@ -35,6 +38,7 @@ internal sealed class LifeObserver
         // already show the next one.
         bool ended = LifeEnded(out bool natural);
         if (ended) EndLife(natural);
+        WatchOldAge();
         WatchCharacter();
         WatchSecondChance();
         return ended;
@@ -50,11 +54,30 @@ internal sealed class LifeObserver
         }
         if (!DataManager.Exists || DataManager.Instance.GetStatus() != DataManager.Status.ready) return false;
         int lives = DataManager.Instance.GetLifeCount();
-        if (lifeCount < 0) lifeCount = lives;
+        if (lifeCount < 0) lifeCount = firstLifeCount = lives;
         if (lives == lifeCount) return false;
         lifeCount = lives;
         natural = true;
         return true;
+    }
+
+    /// <summary>
+    /// What is wrong with the game's count of lives (the save's lifeCount) against the deaths of old
+    /// age seen on screen, or null when they agree.
+    /// </summary>
+    public string? Uncounted()
+    {
+        int counted = lifeCount - Math.Max(firstLifeCount, 0);
+        if (counted == oldAgeDeaths) return null;
+        return $"{oldAgeDeaths} lives ended of old age but the game counted {counted} (lifeCount); {Describe()}";
+    }
+
+    // Seen apart from the count, so a life the game forgets to count still shows.
+    private void WatchOldAge()
+    {
+        if (Player.current is not { } runner || !runner || !runner.naturalDeath || ReferenceEquals(runner, diedOfOldAge)) return;
+        diedOfOldAge = runner;
+        oldAgeDeaths++;
     }
 
     /// <summary>Ends the life in play as stuck.</summary>

@@ -41,6 +41,13 @@ public sealed class LifeStatistics
         }
     }
 
+    /// <summary>Of a gate's lanes, how many cost a resource and how many of those the character could not pay.</summary>
+    public void CostLanes(int lanes, int unpaid)
+    {
+        report.CostLanes += lanes;
+        report.CostLanesLocked += unpaid;
+    }
+
     public void SecondChance() => report.SecondChances++;
 
     /// <summary>
@@ -155,6 +162,10 @@ public sealed class LifeStatistics
         r.LivesWithPartner += o.LivesWithPartner;
         r.LivesWithChildren += o.LivesWithChildren;
         r.Children += o.Children;
+        r.LivesWithTwoOrMoreChildren += o.LivesWithTwoOrMoreChildren;
+        r.LivesWithThreeChildren += o.LivesWithThreeChildren;
+        r.CostLanes += o.CostLanes;
+        r.CostLanesLocked += o.CostLanesLocked;
         r.SaveWrites += o.SaveWrites;
         r.FailedSaves += o.FailedSaves;
         r.UnreadableSaves += o.UnreadableSaves;
@@ -170,11 +181,13 @@ public sealed class LifeStatistics
         report.Lives = Lives;
         report.Seed = options.Seed;
         report.Policy = options.Policy;
+        report.PrefersHome = options.PrefersHome;
         report.Ads = options.Ads;
         report.SimulatedSeconds = simulatedSeconds;
         report.WallSeconds = wallSeconds;
         report.Questions = SortedQuestions();
         report.NeverAsked = NeverAsked();
+        report.Sheets = SheetCoverage();
         report.Stages = StageList();
         return report;
     }
@@ -192,6 +205,8 @@ public sealed class LifeStatistics
         LifeLength();
         if (hadPartner) report.LivesWithPartner++;
         if (children > 0) report.LivesWithChildren++;
+        if (children >= 2) report.LivesWithTwoOrMoreChildren++;
+        if (children >= 3) report.LivesWithThreeChildren++;
         report.Children += children;
     }
 
@@ -231,6 +246,22 @@ public sealed class LifeStatistics
             foreach (string id in sheetIds[sheet])
                 if (!questions.ContainsKey(sheet + "/" + id) && !never.Contains(sheet + "/" + id)) never.Add(sheet + "/" + id);
         return never;
+    }
+
+    private List<SheetCoverage> SheetCoverage()
+    {
+        var list = new List<SheetCoverage>();
+        var names = new List<string>(sheetIds.Keys);
+        names.Sort((a, b) => SheetOrder(a).CompareTo(SheetOrder(b)));
+        foreach (string sheet in names)
+        {
+            var ids = new HashSet<string>(sheetIds[sheet], StringComparer.Ordinal);
+            int asked = 0;
+            foreach (string id in ids)
+                if (questions.ContainsKey(sheet + "/" + id)) asked++;
+            list.Add(new SheetCoverage { Sheet = sheet, Rows = ids.Count, Asked = asked });
+        }
+        return list;
     }
 
     private List<StageResources> StageList()

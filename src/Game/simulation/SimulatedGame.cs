@@ -55,8 +55,17 @@ internal sealed class SimulatedGame
     /// <summary>Game seconds this run has stepped.</summary>
     public double SimulatedSeconds => host.Elapsed;
 
-    /// <summary>Steps until <paramref name="lives"/> lives have ended or the run has to stop.</summary>
+    /// <summary>
+    /// Steps until <paramref name="lives"/> lives have ended or the run has to stop; then every life
+    /// that ended of old age must have been counted by the game.
+    /// </summary>
     public void Play(int lives, Action? lifeEnded = null)
+    {
+        PlayLives(lives, lifeEnded);
+        if (observer.Uncounted() is { } problem) statistics.Error(problem);
+    }
+
+    private void PlayLives(int lives, Action? lifeEnded)
     {
         if (bootFailure is not null)
         {
@@ -166,7 +175,11 @@ internal sealed class SimulatedGame
     // Offers are taken, so a second chance is watched whenever the house ads have one.
     private void AttachPlayer()
     {
-        var player = new AutoPlayer(host.World, AutoPlayer.ParsePolicy(options.Policy), host.World.Options.Seed) { acceptOffers = true };
+        var player = new AutoPlayer(host.World, AutoPlayer.ParsePolicy(options.Policy), host.World.Options.Seed)
+        {
+            acceptOffers = true,
+            prefersHome = options.PrefersHome,
+        };
         if (options.RandomInput <= 0f)
         {
             host.BeforeStep += (_, frame) => player.Fill(frame);

@@ -9,6 +9,9 @@ public sealed class SimulationOptions
     public string Policy { get; set; } = "random";
     public string Ads { get; set; } = "flaky";
 
+    /// <summary>The automatic player leaves the end of each level by its home button instead of next or retry.</summary>
+    public bool PrefersHome { get; set; }
+
     /// <summary>How many lives are played side by side, each in its own world on its own thread.</summary>
     public int Jobs { get; set; } = 1;
 

@@ -16,6 +16,9 @@ public sealed class SimulationReport
     public int Errors { get; set; }
     public int Seed { get; set; }
     public string Policy { get; set; } = "";
+
+    /// <summary>The automatic player left each level's end by its home button.</summary>
+    public bool PrefersHome { get; set; }
     public string Ads { get; set; } = "";
 
     public int Gates { get; set; }
@@ -24,6 +27,15 @@ public sealed class SimulationReport
 
     /// <summary>Ids of the sheets' questions no gate asked, as "sheet/id".</summary>
     public List<string> NeverAsked { get; set; } = new();
+
+    /// <summary>Rows asked at least once out of the rows of each sheet, in age order.</summary>
+    public List<SheetCoverage> Sheets { get; set; } = new();
+
+    /// <summary>Lanes at the gates passed whose answer costs a resource.</summary>
+    public int CostLanes { get; set; }
+
+    /// <summary>Of those, the lanes locked because the character had too little of the resource.</summary>
+    public int CostLanesLocked { get; set; }
 
     /// <summary>Gates at which at least one lane was locked or closed.</summary>
     public int GatesWithClosedLane { get; set; }
@@ -40,6 +52,8 @@ public sealed class SimulationReport
     public int LivesWithPartner { get; set; }
     public int LivesWithChildren { get; set; }
     public int Children { get; set; }
+    public int LivesWithTwoOrMoreChildren { get; set; }
+    public int LivesWithThreeChildren { get; set; }
 
     public int SaveWrites { get; set; }
 
@@ -71,12 +85,17 @@ public sealed class SimulationReport
 
     public double PartnerRate => Lives > 0 ? (double)LivesWithPartner / Lives : 0;
     public double ChildRate => Lives > 0 ? (double)LivesWithChildren / Lives : 0;
+    public double DeadlyRate => Lives > 0 ? (double)Deadly / Lives : 0;
+    public double CostLockedRate => CostLanes > 0 ? (double)CostLanesLocked / CostLanes : 0;
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
 
-    /// <summary>The closing line, the same for every run: lives=N natural=A deadly=B stuck=C errors=E speed=Xx.</summary>
+    /// <summary>
+    /// The closing line, the same for every run of the same lives whatever the number of jobs:
+    /// lives=N natural=A deadly=B stuck=C errors=E (the speed is on the line before it).
+    /// </summary>
     public string SummaryLine() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
-        $"lives={Lives} natural={Natural} deadly={Deadly} stuck={Stuck} errors={Errors} speed={Speed:0}x");
+        $"lives={Lives} natural={Natural} deadly={Deadly} stuck={Stuck} errors={Errors}");
 
     public bool Failed => Stuck > 0 || Errors > 0;
 }

@@ -30,7 +30,7 @@ public static class SimulationReportHtml
         var o = new StringBuilder();
         o.Append("<!DOCTYPE html>\n<html lang=\"en\"><head><meta charset=\"utf-8\"><title>Velto life simulation</title>");
         o.Append("<style>body{font-family:sans-serif;margin:2em;color:#222}h2{margin-top:1.6em;font-size:1.1em}.note{color:#666;font-size:.9em}code{background:#f3f3f3;padding:0 .2em}</style></head><body>\n");
-        o.Append(F($"<h1>Velto life simulation</h1>\n<p>{r.Lives} lives, seed {r.Seed}, policy {E(r.Policy)}, ads {E(r.Ads)}; {r.Gates} gates passed, {r.SecondChances} second chances taken.</p>\n"));
+        o.Append(F($"<h1>Velto life simulation</h1>\n<p>{r.Lives} lives, seed {r.Seed}, policy {E(r.Policy)}, ads {E(r.Ads)}; {r.Gates} gates passed, {r.SecondChances} second chances taken; played at {r.Speed:0}x real time.</p>\n"));
         o.Append(F($"<p><code>{E(r.SummaryLine())}</code></p>\n"));
         foreach (Chart chart in SimulationCharts.Of(r)) Section(o, chart);
         NeverAskedList(o, r);

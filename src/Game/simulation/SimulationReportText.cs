@@ -7,7 +7,7 @@ public static class SimulationReportText
 
     public static void Write(SimulationReport r, TextWriter o)
     {
-        o.WriteLine(F($"Velto life simulation: {r.Lives} lives, seed {r.Seed}, policy {r.Policy}, ads {r.Ads}"));
+        o.WriteLine(F($"Velto life simulation: {r.Lives} lives, seed {r.Seed}, policy {r.Policy}{(r.PrefersHome ? " (prefers home)" : "")}, ads {r.Ads}"));
         Endings(r, o);
         Deaths(r, o);
         Asked(r, o);
@@ -15,7 +15,7 @@ public static class SimulationReportText
         Fallbacks(r, o);
         Stages(r, o);
         o.WriteLine();
-        o.WriteLine(F($"Family: a partner in {Percent(r.PartnerRate)} of lives, children in {Percent(r.ChildRate)} ({r.Children} {(r.Children == 1 ? "child" : "children")} in all)"));
+        o.WriteLine(F($"Family: a partner in {Percent(r.PartnerRate)} of lives, children in {Percent(r.ChildRate)} ({r.Children} {(r.Children == 1 ? "child" : "children")} in all; two or more in {Share(r.LivesWithTwoOrMoreChildren, r.Lives)}, three in {Share(r.LivesWithThreeChildren, r.Lives)})"));
         string failed = r.FailedSaves > 0 ? F($" ({r.FailedSaves} failed on purpose)") : "";
         o.WriteLine(F($"Save file: {r.SaveWrites} saves{failed}, {(r.UnreadableSaves == 0 ? "each one readable afterwards" : r.UnreadableSaves + " left it unreadable")}"));
         o.WriteLine(F($"Objects outside the level 3 s into each level: {r.ObjectsOutsideLevel} at the first of {r.Levels} levels, {(r.MostObjectsLeftOver <= 0 ? "never more" : "up to " + r.MostObjectsLeftOver + " more later")}"));
@@ -59,6 +59,9 @@ public static class SimulationReportText
         o.WriteLine("Questions asked (times; lanes taken left/middle/right)");
         foreach (QuestionStats q in r.Questions)
             o.WriteLine(F($"  {q.Sheet + "/" + q.Id,-22} {q.Asked,6}  ({q.Taken[0]}/{q.Taken[1]}/{q.Taken[2]})"));
+        int rows = r.Sheets.Sum(s => s.Rows), asked = r.Sheets.Sum(s => s.Asked);
+        o.WriteLine(F($"Rows asked at least once: {asked} of {rows} {Share(asked, rows)}"));
+        foreach (SheetCoverage s in r.Sheets) o.WriteLine(F($"  {s.Sheet,-8} {s.Asked,4} of {s.Rows,-4} {Share(s.Asked, s.Rows)}"));
         o.WriteLine(F($"Never asked: {r.NeverAsked.Count}"));
         for (int i = 0; i < r.NeverAsked.Count; i += 6)
             o.WriteLine("  " + string.Join(", ", r.NeverAsked.Skip(i).Take(6)));
@@ -68,6 +71,7 @@ public static class SimulationReportText
     {
         o.WriteLine();
         o.WriteLine(F($"Gates where every lane was locked: {r.AllLockedGates} (a lane was locked at {r.GatesWithClosedLane} of {r.Gates} gates)"));
+        o.WriteLine(F($"Lanes that cost a resource: {r.CostLanes}, locked for lack of it: {r.CostLanesLocked} {Share(r.CostLanesLocked, r.CostLanes)}"));
         foreach (QuestionStats q in r.Questions)
             if (q.AllLocked > 0) o.WriteLine(F($"  {q.Sheet + "/" + q.Id,-22} {q.AllLocked,6}  \"{q.Text}\""));
     }

@@ -17,6 +17,9 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     public GameObject getDoubleHolder;
     public GameObject doubleResourceButton;
     public Text endpanel_text;
+
+    /// <summary>Who the character became, under the title.</summary>
+    public Text? lifeText;
     public GameObject collactablePanel;
     public Text heart_text;
     public Text coin_text;
@@ -49,7 +52,8 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         lossFace = false;
         keepOffered = false;
         ShowSentence(false);
-        displayUI.SetKey("end.win", level);
+        displayUI.SetKey("end.win", LevelInLife(level));
+        ShowLife();
         if (MenuManager.Exists && MenuManager.Instance.GetPanel<RateUsPanel>() is { } rate && GameManager.Instance.monetization is { } m)
             rate.Show(level, m.firstRateUs, DataManager.Instance.GetIsRated());
         if (collectableHolder) collectableHolder!.SetActive(false);
@@ -178,6 +182,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         doubleOffered = false;
         keepOffered = false;
         displayUI.SetKey("end.lost");
+        ShowLife();
         ShowSentence(true);
         Player runner = Player.current;
         string sentence = SubGame.current is VeltoGame game ? game.GetDeathSentences(runner.lineNumber) : "";
@@ -185,6 +190,11 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         nextButton.gameObject.SetActive(false);
         retryButton.gameObject.SetActive(true);
         if (collectableHolder) collectableHolder!.SetActive(false);
+    }
+
+    private void ShowLife()
+    {
+        if (lifeText is not null) lifeText.text = LifeLabel.OfRunner(Player.current);
     }
 
     /// <summary>The same person starts again from the menu of the first level.</summary>
@@ -289,6 +299,9 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         if (game is null || game.levels is null || game.levels.all.Count == 0) return false;
         return ReferenceEquals(game.runtimeLevel.data, game.levels.all[^1]);
     }
+
+    // The number the level chip showed: the level's place in its life, not the count of every level won.
+    private static int LevelInLife(int level) => SubGame.current is { } game && game && game.LevelInList > 0 ? game.LevelInList : level;
 
     private static bool NaturalDeath => Player.current is { } p && p && p.naturalDeath;
 

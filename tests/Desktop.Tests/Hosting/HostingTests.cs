@@ -28,28 +28,4 @@ public class HostingTests
     [Fact]
     public void Screenshots_are_named_by_frame_number() =>
         Assert.Equal("frame_000200.png", ScreenshotWriter.FrameFileName(200));
-
-    [Fact]
-    public void Autoplay_hands_the_world_to_the_game_when_it_has_an_automatic_player()
-    {
-        var world = new World();
-        WithAutoplay.Calls.Clear();
-        Assert.True(AutoplayHook.TryEnable(world, typeof(WithAutoplay), "careful"));
-        Assert.Equal([(world, "careful")], WithAutoplay.Calls);
-
-        Assert.False(AutoplayHook.TryEnable(world, typeof(WithoutAutoplay)));
-        Assert.True(world.Log.Contains("no automatic player"));
-    }
-
-    private static class WithAutoplay
-    {
-        public static readonly List<(World, string)> Calls = new();
-
-        public static void EnableAutoplay(World world, string policy) => Calls.Add((world, policy));
-    }
-
-    private static class WithoutAutoplay
-    {
-        public static void EnableAutoplay(int notAWorld) => _ = notAWorld;
-    }
 }

@@ -36,6 +36,6 @@ public sealed class ScreenshotCheckTests : IDisposable
     public void Fails_when_there_is_nothing_to_check()
     {
         Assert.Equal(1, ScreenshotCheck.Run(folder, 8, TextWriter.Null));
-        Assert.Equal(1, ScreenshotCheck.Run(Path.Combine(folder, "missing"), 8, TextWriter.Null));
+        Assert.Equal(2, ScreenshotCheck.Run(Path.Combine(folder, "missing"), 8, TextWriter.Null));
     }
 }

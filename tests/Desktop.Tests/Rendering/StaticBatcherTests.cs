@@ -186,7 +186,7 @@ public class StaticBatcherTests
     [Fact]
     public void Groups_are_rooted_two_levels_under_the_scene_root()
     {
-        _ = new HeadlessHost();
+        using var host = new HeadlessHost();
         var top = new GameObject("Top");
         var child = new GameObject("Child");
         child.transform.SetParent(top.transform, false);

@@ -139,6 +139,7 @@ internal sealed class FitScene : IDisposable
 
     public void Dispose()
     {
+        host.Dispose();
         try { Directory.Delete(folder, recursive: true); }
         catch (IOException) { }
     }

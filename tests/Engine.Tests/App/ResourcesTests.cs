@@ -11,7 +11,7 @@ public class ResourcesTests
     public void A_resource_path_stays_inside_the_data_folder_by_whole_segments(string relative, bool allowed)
     {
         string root = Path.Combine(Path.GetTempPath(), "velto-res-" + Guid.NewGuid().ToString("N"), "data");
-        var host = new HeadlessHost(new WorldOptions { DataPath = root });
+        using var host = new HeadlessHost(new WorldOptions { DataPath = root });
         using (host.World.Enter())
         {
             if (allowed) Assert.StartsWith(root + Path.DirectorySeparatorChar, Resources.FullPath(relative));

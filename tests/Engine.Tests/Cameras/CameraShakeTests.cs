@@ -7,7 +7,7 @@ public class CameraShakeTests
     [InlineData(false)]
     public void A_shake_moves_the_camera_within_its_strength_and_leaves_it_where_it_was(bool withBrain)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var go = new GameObject("Main Camera") { tag = "MainCamera" };
         go.AddComponent<Camera>();
         go.transform.position = new Vector3(1, 2, 3);

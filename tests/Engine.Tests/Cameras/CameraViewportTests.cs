@@ -5,7 +5,7 @@ public class CameraViewportTests
     [Fact]
     public void A_camera_drawing_into_part_of_the_screen_maps_points_into_that_part()
     {
-        _ = new HeadlessHost(new WorldOptions { ScreenWidth = 1000, ScreenHeight = 2000, RethrowExceptions = true });
+        using var host = new HeadlessHost(new WorldOptions { ScreenWidth = 1000, ScreenHeight = 2000, RethrowExceptions = true });
         var cam = new GameObject("cam").AddComponent<Camera>();
         cam.rect = new Rect(0.5f, 0f, 0.5f, 0.5f);
 

@@ -14,7 +14,7 @@ public class InvokeOrderTests
     [Fact]
     public void Calls_due_in_one_frame_run_earliest_first_and_in_the_order_asked_when_due_together()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var c = new GameObject("c").AddComponent<Caller>();
         c.Invoke(nameof(Caller.B), 0.03f);
         c.Invoke(nameof(Caller.C), 0.02f);
@@ -26,7 +26,7 @@ public class InvokeOrderTests
     [Fact]
     public void A_call_waiting_its_turn_costs_no_allocation_per_frame()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var c = new GameObject("c").AddComponent<Caller>();
         c.Invoke(nameof(Caller.A), 100f);
         c.InvokeRepeating(nameof(Caller.Tick), 50f, 1f);

@@ -197,7 +197,7 @@ public class LifecycleTests
     [Fact]
     public void Exceptions_in_game_code_are_counted_and_logged_when_not_rethrown()
     {
-        var host = new HeadlessHost(new WorldOptions { RethrowExceptions = false });
+        using var host = new HeadlessHost(new WorldOptions { RethrowExceptions = false });
         new GameObject("bad").AddComponent<Thrower>();
         host.RunFrames(3);
         Assert.Equal(3, host.World.ErrorCount);

@@ -35,9 +35,9 @@ public class RandomAndWorldTests
     [Fact]
     public void Two_worlds_stepped_side_by_side_keep_their_own_time_random_and_statics()
     {
-        var one = new HeadlessHost(new WorldOptions { Seed = 1 });
+        using var one = new HeadlessHost(new WorldOptions { Seed = 1 });
         var c1 = new GameObject("c").AddComponent<Counter>();
-        var two = new HeadlessHost(new WorldOptions { Seed = 1 });
+        using var two = new HeadlessHost(new WorldOptions { Seed = 1 });
         var c2 = new GameObject("c").AddComponent<Counter>();
 
         for (int i = 0; i < 10; i++)
@@ -67,7 +67,7 @@ public class RandomAndWorldTests
         int[] frames = new int[4];
         Parallel.For(0, 4, i =>
         {
-            var host = new HeadlessHost();
+            using var host = new HeadlessHost();
             new GameObject("c").AddComponent<Counter>();
             host.RunFrames(10 * (i + 1));
             frames[i] = Counter.Instance!.updates;
@@ -78,7 +78,7 @@ public class RandomAndWorldTests
     [Fact]
     public void Loading_a_scene_keeps_only_objects_marked_to_survive()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var keep = new GameObject("keep");
         EngineObject.DontDestroyOnLoad(keep);
         var drop = new GameObject("drop");

@@ -21,7 +21,7 @@ public class TimeTests
     [Fact]
     public void Game_time_waits_and_delayed_calls_end_once_their_time_has_passed()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var w = new GameObject("w").AddComponent<Waiter>();
         w.StartCoroutine(w.Wait(0.5f));
         w.Invoke(nameof(Waiter.Fire), 0.5f);
@@ -37,7 +37,7 @@ public class TimeTests
     [Fact]
     public void Time_scale_zero_freezes_game_time_waits_and_delayed_calls_but_not_the_wall_clock()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var w = new GameObject("w").AddComponent<Waiter>();
         w.StartCoroutine(w.Wait(0.2f));
         w.Invoke(nameof(Waiter.Fire), 0.2f);
@@ -63,7 +63,7 @@ public class TimeTests
     [InlineData(new[] { "slow", "pause" }, new[] { "pause" }, 0.25f)]
     public void Holds_on_the_clock_are_lifted_by_their_own_owner_only(string[] held, string[] released, float expected)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var owners = new Dictionary<string, object> { ["pause"] = new(), ["finger"] = new(), ["slow"] = new() };
         host.World.Time.timeScale = 2f;
         foreach (string h in held) host.World.Time.Hold(owners[h], h == "slow" ? 0.25f : 0f);
@@ -76,7 +76,7 @@ public class TimeTests
     [Fact]
     public void A_destroyed_owner_no_longer_holds_the_clock()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var owner = new GameObject("holder").AddComponent<Waiter>();
         Time.Hold(owner);
         host.RunFrames(1);
@@ -90,7 +90,7 @@ public class TimeTests
     [Fact]
     public void Cancel_invoke_and_nested_routines()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var w = new GameObject("w").AddComponent<Waiter>();
         w.Invoke(nameof(Waiter.Fire), 0.1f);
         Assert.True(w.IsInvoking(nameof(Waiter.Fire)));
@@ -118,7 +118,7 @@ public class TimeTests
     [Fact]
     public void Wait_until_is_polled_each_frame()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var w = new GameObject("w").AddComponent<Waiter>();
         bool gate = false, passed = false;
         IEnumerator R()
@@ -137,7 +137,7 @@ public class TimeTests
     [Fact]
     public void Run_until_fails_clearly_when_the_condition_never_comes()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var e = Assert.Throws<TimeoutException>(() => host.RunUntil(() => false, 0.5, "the door to open"));
         Assert.Contains("the door to open", e.Message);
     }

@@ -8,7 +8,7 @@ public class TransformTests
     [Fact]
     public void Children_follow_their_parent_and_keep_their_world_place_when_reparented()
     {
-        new HeadlessHost();
+        using var host = new HeadlessHost();
         var parent = new GameObject("p").transform;
         parent.position = new Vector3(10, 0, 0);
         parent.rotation = Quaternion.Euler(0, 90, 0);

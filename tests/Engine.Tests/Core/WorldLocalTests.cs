@@ -8,7 +8,7 @@ public class WorldLocalTests
     [Fact]
     public void Locals_of_different_types_keep_their_own_values()
     {
-        _ = new HeadlessHost();
+        using var host = new HeadlessHost();
         text.Value = "kept";
         numbers.Value = [1, 2];
         Assert.Equal("kept", text.Value);

@@ -26,7 +26,7 @@ public class ParticleBurstTests
     [Fact]
     public void Enabling_sprays_the_count_which_fade_and_are_all_gone_after_the_lifetime()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         ParticleBurst b = Burst();
         Assert.Equal(25, b.particleCount);
         Assert.Contains(b, EffectRegistry.ParticleBursts);
@@ -47,7 +47,7 @@ public class ParticleBurstTests
     [Fact]
     public void Gravity_pulls_particles_down_and_a_frozen_game_freezes_them()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         ParticleBurst b = Burst(count: 1, active: false);
         b.speed = 0f;
         b.gravity = 10f;
@@ -67,7 +67,7 @@ public class ParticleBurstTests
     {
         Vector3[] Run(int seed)
         {
-            var host = new HeadlessHost(new WorldOptions { Seed = seed, RethrowExceptions = true });
+            using var host = new HeadlessHost(new WorldOptions { Seed = seed, RethrowExceptions = true });
             ParticleBurst b = Burst();
             host.RunFrames(10);
             return Positions(b);
@@ -82,7 +82,7 @@ public class ParticleBurstTests
     {
         float NextAfter(int count)
         {
-            _ = new HeadlessHost();
+            using var host = new HeadlessHost();
             Burst(count);
             return Random.value;
         }
@@ -93,7 +93,7 @@ public class ParticleBurstTests
     [Fact]
     public void Showing_the_object_again_restarts_the_burst_and_hiding_it_clears_it_from_the_registry()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         ParticleBurst b = Burst();
         host.RunSeconds(2);
         b.gameObject.SetActive(false);
@@ -110,7 +110,7 @@ public class ParticleBurstTests
     [Fact]
     public void Simulating_does_not_allocate_per_frame()
     {
-        _ = new HeadlessHost();
+        using var host = new HeadlessHost();
         ParticleBurst b = Burst(count: 100);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 100; i++) b.Simulate(1f / 60f);

@@ -10,7 +10,7 @@ public class JunctionTests
     [Fact]
     public void Passing_the_lane_end_carries_the_runner_onto_the_joined_lane_with_the_overshoot()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline oldLane = StraightLane("old", 0, 0, 10);
         // The new piece is laid a little off; joining pulls its first point onto the node.
         Spline newLane = StraightLane("new", 0.5f, 10.4f, 30);
@@ -31,7 +31,7 @@ public class JunctionTests
     [Fact]
     public void A_node_in_the_middle_of_a_lane_hands_over_only_what_was_run_past_it()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline main = Lane("main", Vector3.zero, new Vector3(0, 0, 5), new Vector3(0, 0, 10));
         Spline branch = Lane("branch", new Vector3(0, 0, 5), new Vector3(10, 0, 5));
         Join(main, 1, branch, 0);
@@ -49,7 +49,7 @@ public class JunctionTests
     [Fact]
     public void A_joined_lane_that_points_back_at_the_node_turns_the_runner_round_so_it_keeps_going_away()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline oldLane = StraightLane("old", 0, 0, 10);
         Spline reversed = Lane("reversed", new Vector3(0, 0, 30), new Vector3(0, 0, 10));
         Join(oldLane, 1, reversed, 1);
@@ -73,7 +73,7 @@ public class JunctionTests
     [InlineData("index out of range")]
     public void A_bridge_that_does_not_apply_leaves_the_runner_at_the_end_of_its_lane(string fault)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline oldLane = StraightLane("old", 0, 0, 10);
         Spline newLane = StraightLane("new", 0, 10, 30);
         JunctionSwitch.Bridge bridge = Join(oldLane, 1, newLane, 0).bridges[0];
@@ -96,7 +96,7 @@ public class JunctionTests
     [Fact]
     public void The_first_bridge_that_applies_is_taken()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline oldLane = StraightLane("old", 0, 0, 10);
         Spline left = Lane("left", new Vector3(0, 0, 10), new Vector3(-10, 0, 20));
         Spline right = Lane("right", new Vector3(0, 0, 10), new Vector3(10, 0, 20));

@@ -11,7 +11,7 @@ public class SplineFollowerTests
     [InlineData(4f, 90, Spline.Direction.Backward, 1.0)]
     public void Distance_after_n_frames_is_speed_times_time(float speed, int frames, Spline.Direction direction, double start)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline lane = StraightLane("lane", 0, 0, 100);
         SplineFollower runner = Runner(lane, speed);
         runner.direction = direction;
@@ -29,7 +29,7 @@ public class SplineFollowerTests
     [Fact]
     public void Replacing_the_spline_keeps_the_percent_and_the_run_goes_on_on_the_new_lane()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline[] lanes = [StraightLane("left", -2, 0, 50), StraightLane("middle", 0, 0, 50), StraightLane("right", 2, 0, 50)];
         SplineFollower runner = Runner(lanes[1], 6f);
         host.RunFrames(60);
@@ -46,7 +46,7 @@ public class SplineFollowerTests
     [Fact]
     public void SetPercent_fires_no_node_events_unless_asked_and_moving_reports_the_nodes_in_order()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline lane = Lane("lane", Vector3.zero, new Vector3(0, 0, 4), new Vector3(0, 0, 8), new Vector3(0, 0, 12));
         var first = new GameObject("first").AddComponent<Node>();
         var second = new GameObject("second").AddComponent<Node>();
@@ -77,7 +77,7 @@ public class SplineFollowerTests
     [Fact]
     public void A_node_where_the_runner_stands_is_not_passed_again()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline lane = StraightLane("lane", 0, 0, 10);
         new GameObject("end").AddComponent<Node>().AddConnection(lane, 1);
         new GameObject("start").AddComponent<Node>().AddConnection(lane, 0);
@@ -97,7 +97,7 @@ public class SplineFollowerTests
     [InlineData(SplineFollower.WrapMode.PingPong, 5.0, Spline.Direction.Backward)]
     public void Within_a_clip_range_the_wrap_mode_decides_what_happens_at_its_end(SplineFollower.WrapMode wrap, double expectedZ, Spline.Direction expectedDirection)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         SplineFollower runner = Runner(StraightLane("lane", 0, 0, 10), 0f);
         runner.wrapMode = wrap;
         runner.SetClipRange(0.2, 0.6);
@@ -114,7 +114,7 @@ public class SplineFollowerTests
     [Fact]
     public void Following_with_node_events_does_not_allocate()
     {
-        new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline lane = Lane("lane", Vector3.zero, new Vector3(0, 0, 1), new Vector3(0, 0, 2));
         new GameObject("node").AddComponent<Node>().AddConnection(lane, 1);
         SplineFollower runner = Runner(lane, 0f);

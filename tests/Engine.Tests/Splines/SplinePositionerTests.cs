@@ -7,7 +7,7 @@ public class SplinePositionerTests
     [Fact]
     public void A_positioner_keeps_its_distance_when_put_on_another_lane_and_follows_the_lane_when_it_moves()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline middle = StraightLane("middle", 0, 0, 10);
         Spline left = StraightLane("left", -2, 0, 40);
         var platform = new GameObject("platform").AddComponent<SplinePositioner>();

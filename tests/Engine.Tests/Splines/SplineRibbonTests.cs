@@ -18,7 +18,7 @@ public class SplineRibbonTests
     [InlineData(Spline.Interpolation.CatmullRom, 9)]
     public void The_ribbon_has_two_edges_per_sample_a_width_apart_facing_up(Spline.Interpolation interpolation, int samples)
     {
-        new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline lane = Lane("lane", Vector3.zero, new Vector3(0, 0, 10), new Vector3(10, 0, 10));
         lane.interpolation = interpolation;
         lane.samplesPerSegment = 4;
@@ -45,7 +45,7 @@ public class SplineRibbonTests
     [Fact]
     public void The_ribbon_is_rebuilt_when_its_spline_changes()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline lane = StraightLane("lane", 0, 0, 10);
         SplineRibbon ribbon = SurfaceOf(lane, 2f);
         Assert.Equal(4, ribbon.mesh.vertices.Length);

@@ -15,7 +15,7 @@ public class SplineTests
     [InlineData(0f, 0f, -5f, 0.0)]
     public void Project_finds_the_nearest_percent_on_a_bent_spline(float x, float y, float z, double expected)
     {
-        new HeadlessHost();
+        using var host = new HeadlessHost();
         Near(expected, Bent().Project(new Vector3(x, y, z)));
     }
 
@@ -26,14 +26,14 @@ public class SplineTests
     [InlineData(0.25, 40f, Spline.Direction.Backward, 0.0)]
     public void Travel_moves_by_distance_around_the_corner_and_stops_at_the_ends(double from, float distance, Spline.Direction direction, double expected)
     {
-        new HeadlessHost();
+        using var host = new HeadlessHost();
         Near(expected, Bent().Travel(from, distance, direction));
     }
 
     [Fact]
     public void Evaluate_gives_position_tangent_and_up_on_each_leg()
     {
-        new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline s = Bent();
         Assert.Equal(20.0, s.length, 4);
         SplineSample first = s.Evaluate(0.25);
@@ -50,7 +50,7 @@ public class SplineTests
     [Fact]
     public void A_catmull_rom_spline_passes_through_its_points_and_projects_back_onto_itself()
     {
-        new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline s = Bent();
         s.interpolation = Spline.Interpolation.CatmullRom;
         s.samplesPerSegment = 16;
@@ -70,7 +70,7 @@ public class SplineTests
     [Fact]
     public void Local_points_follow_the_object_and_edits_are_picked_up()
     {
-        new HeadlessHost();
+        using var host = new HeadlessHost();
         Spline s = StraightLane("lane", 0, 0, 10);
         s.transform.position = new Vector3(3, 0, 100);
         s.transform.rotation = Quaternion.Euler(0, 90, 0);

@@ -71,7 +71,7 @@ public class SequenceTests
     [Fact]
     public void An_endless_restarting_sequence_of_text_tweens_types_the_loading_dots_again_and_again_until_killed()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         string text = " 加载";
         Tween.Sequence()
             .Append(Tween.Text(() => text, v => text = v, " 加载.", 0.3f))

@@ -9,7 +9,7 @@ public partial class TextTweenTests
 
     private static List<string> Frames(string from, string to, bool richText, int steps = 16)
     {
-        var host = new HeadlessHost(null, 1f / steps);
+        using var host = new HeadlessHost(null, 1f / steps);
         string text = from;
         Tween.Text(() => text, v => text = v, to, 1f, richText);
         var seen = new List<string>();

@@ -5,7 +5,7 @@ public class TweenAllocationTests
     [Fact]
     public void Stepping_running_tweens_and_sequences_allocates_nothing()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var boxes = new TweenClock.Box[20];
         for (int i = 0; i < boxes.Length; i++)
         {

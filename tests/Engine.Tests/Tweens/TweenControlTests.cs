@@ -141,7 +141,7 @@ public class TweenControlTests
     [Fact]
     public void A_throwing_callback_is_reported_and_drops_only_its_own_tween()
     {
-        var host = new HeadlessHost(new WorldOptions { RethrowExceptions = false }, TweenClock.Dt);
+        using var host = new HeadlessHost(new WorldOptions { RethrowExceptions = false }, TweenClock.Dt);
         var good = new TweenClock.Box();
         Tweener<float> bad = Tween.Value(0f, 1f, 1f, _ => throw new InvalidOperationException("boom"));
         Tween.To(good.Get, good.Set, 1f, 1f).SetEase(Ease.Linear);

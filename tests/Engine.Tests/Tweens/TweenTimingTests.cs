@@ -159,7 +159,7 @@ public class TweenTimingTests
     [Fact]
     public void A_tween_completes_on_its_exact_end_value_in_the_same_frame_as_a_wait_of_the_same_length()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Starter s = new GameObject("s").AddComponent<Starter>();
         host.RunFrames(100);
         Assert.True(s.doneFrame > 0);

@@ -5,7 +5,7 @@ public class UiTweenTests
     [Fact]
     public void Ui_tweens_reach_their_end_values_and_die_with_their_element()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Canvas canvas = UiBuilder.Canvas("c", 0);
         CanvasGroup group = canvas.gameObject.AddComponent<CanvasGroup>();
         Image ring = UiBuilder.Image(canvas.transform, "ring", UiRect.Fill, Color.white);

@@ -5,7 +5,7 @@ public class ArtPreviewSceneTests
     [Fact]
     public void The_look_over_scene_shows_everyone_at_every_stage_and_runs_cleanly()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var pool = new PersonPool { People = Enumerable.Range(0, 8).Select(ArtTestKit.Person).ToArray() };
         host.Load("artpreview", () => ArtPreviewScene.Build(pool));
         host.RunSeconds(2);
@@ -20,7 +20,7 @@ public class ArtPreviewSceneTests
     [Fact]
     public void The_runner_view_shows_a_running_family_on_three_pieces()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Load("artrunner", () => ArtPreviewScene.BuildRunnerView(null));
         host.RunSeconds(1);
 

@@ -16,7 +16,7 @@ public class PeopleAnimationsTests
     [MemberData(nameof(EveryStateAndStage))]
     public void Each_trigger_leads_to_its_state_and_moves_the_model(string state, AgeEnum age)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject model = EngineObject.Instantiate(PeopleModels.Template(Person(1), age));
         Animator animator = model.GetComponent<Animator>()!;
         host.RunSeconds(0.5);
@@ -39,7 +39,7 @@ public class PeopleAnimationsTests
     [InlineData("idle2", "Head")]
     public void A_state_swings_its_limbs_from_their_pivots(string state, string part)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject model = EngineObject.Instantiate(PeopleModels.Template(Person(2), AgeEnum.Adult));
         Transform pivot = All(model.transform).Single(t => t.gameObject.name == part);
         Vector3 restPosition = pivot.localPosition;
@@ -59,7 +59,7 @@ public class PeopleAnimationsTests
     [Fact]
     public void A_running_model_keeps_its_feet_near_the_ground()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject model = EngineObject.Instantiate(PeopleModels.Template(Person(4), AgeEnum.Adult));
         model.GetComponent<Animator>()!.SetTrigger("run");
         for (int i = 0; i < 60; i++)
@@ -72,7 +72,7 @@ public class PeopleAnimationsTests
     [Fact]
     public void Posing_allocates_nothing_per_frame()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var animators = new List<Animator>();
         foreach (AgeEnum age in PeopleModels.Stages)
             for (int s = 0; s < PeopleAnimations.States.Count; s++)
@@ -92,7 +92,7 @@ public class PeopleAnimationsTests
     [Fact]
     public void The_old_keep_the_stick_hand_low_while_waving()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject model = EngineObject.Instantiate(PeopleModels.Template(Person(5), AgeEnum.Old));
         model.GetComponent<Animator>()!.SetTrigger("idle1");
         host.RunSeconds(1);

@@ -18,7 +18,7 @@ public class PeopleModelsTests
     [MemberData(nameof(EveryPersonAndStage))]
     public void Every_model_stands_on_the_ground_on_the_toon_layer_with_its_rig_and_animator(int index, AgeEnum age)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject model = EngineObject.Instantiate(PeopleModels.Template(Person(index), age));
 
         Animator animator = model.GetComponent<Animator>()!;
@@ -46,7 +46,7 @@ public class PeopleModelsTests
     [InlineData(AgeEnum.Old, 1.45f, 1.65f)]
     public void Each_stage_has_its_documented_height_and_fits_beside_a_partner(AgeEnum age, float low, float high)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         for (int i = 0; i < 8; i++)
         {
             var (min, max) = Bounds(EngineObject.Instantiate(PeopleModels.Template(Person(i), age)));
@@ -59,7 +59,7 @@ public class PeopleModelsTests
     [Fact]
     public void The_old_model_is_shorter_than_the_adult_and_its_hair_turns_grey()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         for (int i = 0; i < 8; i++)
         {
             Person person = Person(i);
@@ -80,7 +80,7 @@ public class PeopleModelsTests
     [InlineData(SkinColorEnum.Asian)]
     public void Skin_follows_the_skin_colour_on_face_and_hands(SkinColorEnum skin)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         Person person = Person(0);
         person.Features.skinColor = skin;
         GameObject model = EngineObject.Instantiate(PeopleModels.Template(person, AgeEnum.Teen));
@@ -92,7 +92,7 @@ public class PeopleModelsTests
     [Fact]
     public void The_eight_people_look_different_from_each_other()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var looks = new HashSet<string>();
         for (int i = 0; i < 8; i++)
         {
@@ -123,7 +123,7 @@ public class PeopleModelsTests
     [InlineData(AgeEnum.Dead)]
     public void A_stage_without_a_model_gets_the_baby(AgeEnum age)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var (_, max) = Bounds(EngineObject.Instantiate(PeopleModels.Template(Person(3), age)));
         var (_, baby) = Bounds(EngineObject.Instantiate(PeopleModels.Template(Person(3), AgeEnum.Baby)));
         Assert.Equal(baby.y, max.y, 3);

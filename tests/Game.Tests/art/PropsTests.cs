@@ -27,7 +27,7 @@ public class PropsTests
     [MemberData(nameof(Builders))]
     public void Every_prop_builds_under_its_parent_without_colliders_and_survives_a_few_frames(string name)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var parent = new GameObject("Parent") { layer = 10 };
         GameObject prop = Build(name, parent.transform);
         host.RunFrames(30);
@@ -43,7 +43,7 @@ public class PropsTests
     [Fact]
     public void The_pickups_float_over_their_root_and_are_about_half_a_unit_across()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         foreach (GameObject pickup in new[] { Props.Coin(), Props.Heart(), Props.Education() })
         {
             var (min, max) = Bounds(pickup);
@@ -56,7 +56,7 @@ public class PropsTests
     [Fact]
     public void The_three_lane_signs_have_different_silhouettes()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var outlines = new[] { Props.QuestionMark(), Props.Lock(), Props.Skull() }
             .Select(s => Bounds(s))
             .Select(b => (w: MathF.Round((b.max.x - b.min.x) * 10f), h: MathF.Round((b.max.y - b.min.y) * 10f)))
@@ -68,7 +68,7 @@ public class PropsTests
     [Fact]
     public void The_question_mark_has_its_visuals_and_an_inactive_sparkle()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject mark = Props.QuestionMark();
         Assert.NotEmpty(Renderers(mark.transform.Find("Visuals")!.gameObject));
         GameObject fx = mark.transform.Find("Fx")!.gameObject;
@@ -79,7 +79,7 @@ public class PropsTests
     [Fact]
     public void The_end_platform_has_a_stage_with_a_top_confetti_and_a_grave_and_grows_as_one()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject end = Props.EndPlatform();
         Transform platform = end.transform.Find("Platform")!;
         Assert.NotNull(platform.GetComponent<MeshRenderer>());
@@ -98,10 +98,10 @@ public class PropsTests
     [Fact]
     public void The_side_decoration_stays_beside_the_lanes_and_leaves_the_random_sequence_alone()
     {
-        var host = new HeadlessHost(new WorldOptions { Seed = 7 });
+        using var host = new HeadlessHost(new WorldOptions { Seed = 7 });
         GameObject side = Props.TrackSideDecoration(30f);
         uint next = host.World.Random.NextUInt();
-        var fresh = new HeadlessHost(new WorldOptions { Seed = 7 });
+        using var fresh = new HeadlessHost(new WorldOptions { Seed = 7 });
         Assert.Equal(fresh.World.Random.NextUInt(), next);
 
         foreach (MeshRenderer r in Renderers(side))
@@ -129,7 +129,7 @@ public class PropsTests
     [InlineData(AgeEnum.Baby, 0.31f, 0.8f, "LeftLegShoe")]
     public void The_menu_camera_at_its_menu_spot_sees_the_figure_on_its_stand(AgeEnum age, float y, float z, string part)
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         GameObject stand = Props.MenuStand();
         GameObject figure = EngineObject.Instantiate(PeopleModels.Template(Person(2), age), stand.transform);
         Transform cameraObject = stand.transform.Find("CameraRig/PersonCamera")!;

@@ -39,7 +39,8 @@ public class ContentLoaderTests
         NameLists names = NameListLoader.Load();
 
         Assert.DoesNotContain(host.World.Log.Entries, e => e.Level >= LogLevel.Warning);
-        Assert.All(sheets.All, s => Assert.NotEmpty(s.questions));
+        // The any-age sheet is only a fallback and may be empty; every stage has questions.
+        Assert.All(sheets.All.Take(QuestionSheetLoader.AgeSheetCount), s => Assert.NotEmpty(s.questions));
         Assert.NotEmpty(people.People);
         Assert.NotEmpty(lists);
         Assert.All(new[] { names.female, names.male, names.surnames }, Assert.NotEmpty);

@@ -64,7 +64,8 @@ public class SheetCheckerTests
                 "sheets/random.csv:2:precondition01: no character drawing from this sheet is Dead, so the question is never asked",
             ],
             report.Issues.Select(i => i.ToString()));
-        Assert.Equal("5 sheets, 13 questions, 10 errors, 3 warnings", report.Summary);
+        // The malformed row is not counted as a question.
+        Assert.Equal("5 sheets, 12 questions, 10 errors, 3 warnings", report.Summary);
     }
 
     [Fact]
@@ -80,5 +81,13 @@ public class SheetCheckerTests
         Assert.Equal(["sheets/old.csv: sheet file is missing", "sheets/notes.csv: warning: not one of the six question sheets; not checked"], report.Issues.Select(i => i.ToString()));
         Assert.Equal("5 sheets, 5 questions, 1 errors, 1 warnings", report.Summary);
         Assert.Equal("nowhere: folder not found", SheetChecker.Check(Path.Combine(tmp.Path, "nowhere"), "nowhere").Issues.Single().ToString());
+    }
+
+    [Fact]
+    public void An_age_sheet_without_questions_is_an_error_and_the_any_age_fallback_may_be_empty()
+    {
+        SheetReport report = Check(new() { ["teen"] = SheetFiles.Header + "\n", ["random"] = SheetFiles.Header + "\n" });
+
+        Assert.Equal("sheets/teen.csv: the sheet holds no question; characters of its stage would have nothing to be asked", Assert.Single(report.Issues).ToString());
     }
 }

@@ -98,4 +98,53 @@ public class SheetReaderTests
         SheetReadResult read = SheetReader.Read(text, "s.csv");
         Assert.Contains("sheet is empty", Assert.Single(read.Issues).Message, StringComparison.Ordinal);
     }
+
+    [Theory]
+    [InlineData(",", false, "\n")]
+    [InlineData(";", true, "\r\n")]
+    [InlineData("\t", true, "\n")]
+    [InlineData(",", true, "\r\n")]
+    public void Spreadsheet_exports_read_as_written(string separator, bool byteOrderMark, string lineEnd)
+    {
+        string Row(params string[] cells) => string.Join(separator, cells.Concat(Enumerable.Repeat("", QuestionColumns.Count - cells.Length)));
+        string text = (byteOrderMark ? "\uFEFF" : "") + string.Join(separator, QuestionColumns.Names) + lineEnd
+            + Row("q1", $"\"Left{separator} or right?\"", "SingleQuestion", "Random", "", "", "", "", "", "Yes", "Coin:2") + lineEnd
+            + Row("q2", "Plain", "SingleQuestion", "Random") + lineEnd
+            + Row() + lineEnd + Row() + lineEnd;
+        byte[] bytes = System.Text.Encoding.UTF8.GetBytes(text);
+
+        SheetReadResult read = SheetReader.Read(SheetReader.Decode(bytes, out bool invalid), "s.csv", invalid);
+
+        Assert.Equal(["q1", "q2"], read.WellFormedRows().Select(r => r.id));
+        Assert.Equal($"Left{separator} or right?", read.Rows[0].Data.question);
+        Assert.Equal("Coin:2", read.Rows[0].Data.answer01Precondition);
+        Assert.Equal("s.csv:4: warning: 2 rows of empty cells are skipped", Assert.Single(read.Issues).ToString());
+    }
+
+    [Fact]
+    public void Oversized_cells_bytes_that_are_not_text_and_wrong_cell_counts_are_refused_truthfully()
+    {
+        string Row(params string[] cells) => string.Join(",", cells.Concat(Enumerable.Repeat("", QuestionColumns.Count - cells.Length)));
+        string text = Header + "\n"
+            + Row("long", "Fine", "SingleQuestion", "Random", "", "", "", "", "", new string('a', SheetReader.MaxCellLength + 1)) + "\n"
+            + Row("bytes", "Caf\u00e9", "SingleQuestion", "Random") + "\n"
+            + Row("wide", "Fine", "SingleQuestion", "Random") + ",,," + "\n"
+            + Row("ok", "Fine", "SingleQuestion", "Random") + "\n";
+        byte[] bytes = System.Text.Encoding.UTF8.GetBytes(text);
+        // Latin-1 for the é of the second row: a byte that is not UTF-8.
+        int at = Array.IndexOf(bytes, (byte)0xC3);
+        bytes = [.. bytes[..at], 0xE9, .. bytes[(at + 2)..]];
+
+        SheetReadResult read = SheetReader.Read(SheetReader.Decode(bytes, out bool invalid), "s.csv", invalid);
+
+        Assert.True(invalid);
+        Assert.Equal(["ok"], read.WellFormedRows().Select(r => r.id));
+        Assert.Equal(
+            [
+                "s.csv:2:answer01: cell is 501 characters long; a cell holds at most 500",
+                "s.csv:3:question: cell holds bytes that are not UTF-8; save the sheet as UTF-8",
+                "s.csv:4: row has 33 cells; the header has 30",
+            ],
+            read.Issues.Select(i => i.ToString()));
+    }
 }

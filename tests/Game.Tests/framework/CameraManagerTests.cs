@@ -7,7 +7,7 @@ public class CameraManagerTests
     [Fact]
     public void Switching_shows_only_the_chosen_general_camera()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var manager = new GameObject("CameraManager").AddComponent<CameraManager>();
         manager.gameCamera = Cam("game");
         manager.endCamera = Cam("end");
@@ -24,7 +24,7 @@ public class CameraManagerTests
     [Fact]
     public void A_new_game_camera_replaces_the_old_one_without_being_shown()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var manager = new GameObject("CameraManager").AddComponent<CameraManager>();
         VirtualCamera first = Cam("first"), second = Cam("second");
         manager.gameCamera = first;

@@ -44,7 +44,7 @@ public class SubGameTests
     [Fact]
     public void Loading_an_overall_level_shared_by_two_sub_games_loads_its_own_level()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         SubGame game = Game(4);
         game.LoadLevel(5, 2);
         Assert.True(host.World.Log.Contains("<color=white>[sub-game]</color><color=yellow>[Balance]</color> ---> _level : 3"));
@@ -58,7 +58,7 @@ public class SubGameTests
     [Fact]
     public void Only_one_level_object_lives_at_a_time()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         SubGame game = Game(4);
         game.LoadLevel(1, 1);
         GameObject first = Zolvi.Runtime.Level.current.gameObject;
@@ -71,7 +71,7 @@ public class SubGameTests
     [Fact]
     public void Without_a_game_manager_win_and_game_over_only_log_and_end_the_play()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         SubGame game = Game(2);
         game.OnInit(1, 1);
         game.OnStart();
@@ -86,7 +86,7 @@ public class SubGameTests
     [Fact]
     public void A_self_running_sub_game_treats_a_continue_check_as_game_over_and_reloads_after_its_delay()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         SubGame game = Game(3, playOnAwake: true, delay: 0.5f);
         game.spawnIndex = 2;
         host.Step();
@@ -105,7 +105,7 @@ public class SubGameTests
     [Fact]
     public void A_continue_check_on_a_driven_sub_game_asks_for_the_continue_action()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         SubGame game = Game(3);
         int overs = 0, continues = 0;
         game.OnGameOver = () => overs++;
@@ -121,7 +121,7 @@ public class SubGameTests
     public void The_stored_sub_game_level_wraps_past_the_current_sub_games_last_level(bool withGame, int stored, int expected)
     {
         using var folder = new TempFolder();
-        var host = new HeadlessHost(TestData.Options(folder.Path));
+        using var host = new HeadlessHost(TestData.Options(folder.Path));
         var data = new GameObject("DataManager").AddComponent<DataManager>();
         if (withGame) Game(5);
         data.SetSubGameLevel(stored);

@@ -246,7 +246,7 @@ public class AnswerRulesTests
     [Fact]
     public void Only_resource_conditions_show_a_cost_on_the_answer_box()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var game = new GameObject("g").AddComponent<VeltoGame>();
         static Text Cost(string name)
         {

@@ -78,7 +78,7 @@ public class CellGrammarTests
     {
         Assert.True(CellParser.TryParse(cell, out PlayerFeatures? item, out _));
         Assert.Null(item);
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var list = new List<PlayerFeatures>();
         new GameObject("g").AddComponent<VeltoGame>().ConvertStringToPlayerFeature(cell, list);
         Assert.Empty(list);
@@ -88,7 +88,7 @@ public class CellGrammarTests
     [Fact]
     public void The_game_appends_a_good_cell_and_logs_a_bad_one()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         var game = new GameObject("g").AddComponent<VeltoGame>();
         var list = new List<PlayerFeatures>();
         game.ConvertStringToPlayerFeature("Coin:3", list);

@@ -39,5 +39,9 @@ public sealed class DataManagerHost : IDisposable
 
     public bool Logged(string text) => Host.World.Log.Contains(text);
 
-    public void Dispose() => Folder.Dispose();
+    public void Dispose()
+    {
+        Host.Dispose();
+        Folder.Dispose();
+    }
 }

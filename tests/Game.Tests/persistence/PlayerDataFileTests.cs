@@ -49,7 +49,7 @@ public class PlayerDataFileTests
     public void A_name_in_other_scripts_survives_a_save_and_a_load()
     {
         using var folder = new TempFolder();
-        var host = new HeadlessHost(TestData.Options(folder.Path));
+        using var host = new HeadlessHost(TestData.Options(folder.Path));
         var file = new PlayerDataFile(DiskFileSystem.Instance);
         PlayerData data = PlayerData.CreateDefault();
         data.currentPlayer = "Zoë Çelik_李小龍_Ωmega_-1_0";
@@ -91,7 +91,7 @@ public class PlayerDataFileTests
     public void A_save_cut_short_at_any_point_keeps_the_previous_save_whole(int failAt)
     {
         using var folder = new TempFolder();
-        var host = new HeadlessHost(TestData.Options(folder.Path));
+        using var host = new HeadlessHost(TestData.Options(folder.Path));
         string path = folder.File("playerData.json");
         var faults = new FaultyFileSystem();
         var file = new PlayerDataFile(faults);
@@ -115,7 +115,7 @@ public class PlayerDataFileTests
     public void A_damaged_file_is_kept_under_a_dated_name_that_is_never_reused()
     {
         using var folder = new TempFolder();
-        var host = new HeadlessHost(TestData.Options(folder.Path));
+        using var host = new HeadlessHost(TestData.Options(folder.Path));
         string path = folder.File("playerData.json");
         var file = new PlayerDataFile(DiskFileSystem.Instance);
         File.WriteAllText(path, "first");

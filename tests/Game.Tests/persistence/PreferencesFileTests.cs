@@ -15,7 +15,7 @@ public class PreferencesFileTests
     public void What_is_saved_is_read_back_and_a_missing_file_gives_the_defaults()
     {
         using var folder = new TempFolder();
-        var host = new HeadlessHost(TestData.Options(folder.Path));
+        using var host = new HeadlessHost(TestData.Options(folder.Path));
         Preferences first = LoadIn(folder, host);
         Assert.Equal((0.5f, 0.8f, false, ""), (first.musicVolume, first.effectsVolume, first.fullscreen, first.language));
         Assert.False(first.HasWindowSize);
@@ -37,7 +37,7 @@ public class PreferencesFileTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("preferences.json"), text);
-        var host = new HeadlessHost(TestData.Options(folder.Path));
+        using var host = new HeadlessHost(TestData.Options(folder.Path));
 
         Preferences read = LoadIn(folder, host);
 
@@ -56,7 +56,7 @@ public class PreferencesFileTests
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File("preferences.json"), json);
-        var host = new HeadlessHost(TestData.Options(folder.Path));
+        using var host = new HeadlessHost(TestData.Options(folder.Path));
 
         Preferences read = LoadIn(folder, host);
 

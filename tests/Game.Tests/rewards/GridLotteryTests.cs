@@ -11,7 +11,7 @@ public class GridLotteryTests
     // Steps until the lottery has made all its jumps, noting each jump when its wait starts.
     private static (GridLottery lottery, Run run) Play(int slots, int seed, float dt = 1f / 60f)
     {
-        var host = new HeadlessHost(new WorldOptions { RethrowExceptions = true, Seed = seed }, dt);
+        using var host = new HeadlessHost(new WorldOptions { RethrowExceptions = true, Seed = seed }, dt);
         var original = new Material("slot", Color.white);
         var highlight = new Material("glow", Color.yellow);
         var lottery = new GameObject("Lottery").AddComponent<GridLottery>();

@@ -12,7 +12,7 @@ public class PosesTests
     {
         for (int seed = 1; seed <= 40; seed++)
         {
-            var host = new HeadlessHost(new WorldOptions { RethrowExceptions = true, Seed = seed });
+            using var host = new HeadlessHost(new WorldOptions { RethrowExceptions = true, Seed = seed });
             var figure = new GameObject("Figure");
             Animator animator = figure.AddComponent<Animator>();
             poses p = figure.AddComponent<poses>();

@@ -5,7 +5,7 @@ public class ShowcaseSceneTests
     [Fact]
     public void The_showcase_runs_its_pieces_without_errors()
     {
-        var host = new HeadlessHost();
+        using var host = new HeadlessHost();
         host.Load(ShowcaseScene.Name, ShowcaseScene.Build);
         int walkersSeen = 0;
         float furthest = float.MinValue;

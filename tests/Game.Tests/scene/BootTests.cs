@@ -168,7 +168,7 @@ public class BootTests
         foreach (string file in new[] { "playerData.json", "settings.json" })
             File.Copy(Path.Combine(TestData.Folder, file), data.File(file));
         WorldOptions options = TestData.Options(folder.Path, data.Path);
-        var host = new HeadlessHost(options);
+        using var host = new HeadlessHost(options);
         GameBoot.Register(host.World);
         host.World.LoadScene(GameBoot.FirstScene);
         // The remote configuration has nothing to read here, so the boot waits its full 3 s for it first.

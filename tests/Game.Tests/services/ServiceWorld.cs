@@ -66,6 +66,7 @@ public sealed class ServiceWorld : IDisposable
 
     public void Dispose()
     {
+        Host.Dispose();
         if (!ownsFolder) return;
         try { Directory.Delete(Folder, true); }
         catch (IOException) { }

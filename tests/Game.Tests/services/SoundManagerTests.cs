@@ -81,7 +81,7 @@ public class SoundManagerTests
     }
 
     [Fact]
-    public void A_partner_a_child_and_each_second_of_the_second_chance_countdown_have_their_sounds()
+    public void A_partner_a_child_an_opened_chest_and_each_second_of_the_second_chance_countdown_have_their_sounds()
     {
         using var folder = new TempFolder();
         var (life, audio) = Started(folder);
@@ -92,9 +92,10 @@ public class SoundManagerTests
 
         life.Game.SetRelation(RelationEnum.Couple);
         life.Game.SetChildState(ChildStateEnum.WithChild);
+        MenuManager.Instance.SwitchPanel<SingleChestPanel>()!.OnWatchRewardButtonPressed();
         MenuManager.Instance.SwitchPanel<RewardedOfferPanel>()!.StartCoundown(() => { });
         life.Host.RunSeconds(RewardedOfferPanel.CountdownSeconds + 0.5);
 
-        Assert.Equal(["Partner", "Child", "CountdownTick", "CountdownTick", "CountdownTick", "CountdownTick", "CountdownTick"], audio.Names);
+        Assert.Equal(["Partner", "Child", "ChestOpen", "CountdownTick", "CountdownTick", "CountdownTick", "CountdownTick", "CountdownTick"], audio.Names);
     }
 }

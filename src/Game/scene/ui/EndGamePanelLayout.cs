@@ -7,6 +7,21 @@ using Zolvi.UI;
 /// </summary>
 public static class EndGamePanelLayout
 {
+    // Just above the card, under the character on its platform.
+    private static Text LifeLine(Transform root)
+    {
+        Image pill = UiBuilder.Image(root, "LifeHolder", UiRect.At(0.5f, 0f, 0f, 1010f, 760f, 76f), Palette.Card);
+        pill.cornerRadius = 38f;
+        pill.outlineColor = Palette.CardOutline;
+        pill.outlineWidth = 4f;
+        Text life = UiBuilder.Text(pill.transform, "Life", UiRect.Inset(28f, 28f, 6f, 6f), "", 36, Palette.Ink);
+        life.fontStyle = FontStyle.Bold;
+        life.resizeTextForBestFit = true;
+        life.resizeTextMinSize = 20;
+        life.resizeTextMaxSize = 36;
+        return life;
+    }
+
     public static EndGamePanel Build(Transform canvas)
     {
         RectTransform root = UiKit.Screen(canvas, "EndGamePanel");
@@ -14,6 +29,7 @@ public static class EndGamePanelLayout
         // A light veil: the family's celebration or the grave stays in sight above the card.
         UiKit.Box(root, new Color(0.12f, 0.08f, 0.18f, 0.25f));
 
+        panel.lifeText = LifeLine(root);
         Image card = UiBuilder.Image(root, "Card", UiRect.At(0.5f, 0f, 0f, 170f, 940f, 820f), Palette.Card);
         card.cornerRadius = 70f;
         card.outlineColor = Palette.CardOutline;

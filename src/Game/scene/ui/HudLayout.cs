@@ -20,6 +20,7 @@ public static class HudLayout
         Transform root = group.transform;
 
         panel.resourcesHolder = Counters(root, panel);
+        panel.lifeText = LifeLine(root);
         panel.question = QuestionCard(root);
         panel.answer1 = AnswerBox(root, panel, 0);
         panel.answer2 = AnswerBox(root, panel, 1);
@@ -49,6 +50,21 @@ public static class HudLayout
         Text amount = UiBuilder.Text(pill.transform, "Amount", UiRect.At(1f, 0.5f, -18f, 0f, 104f, 90f), "0", 60, Palette.Ink, TextAnchor.MiddleRight);
         amount.fontStyle = FontStyle.Bold;
         return UiKit.OneLine(amount);
+    }
+
+    // On the left above the runner, clear of the answer boxes and the pause button.
+    private static Text LifeLine(Transform root)
+    {
+        Image pill = UiBuilder.Image(root, "LifeHolder", UiRect.At(0f, 0f, 40f, 600f, 600f, 72f), Palette.Card);
+        pill.cornerRadius = 38f;
+        pill.outlineColor = Palette.CardOutline;
+        pill.outlineWidth = 4f;
+        Text life = UiBuilder.Text(pill.transform, "Life", UiRect.Inset(28f, 28f, 6f, 6f), "", 36, Palette.Ink, TextAnchor.MiddleLeft);
+        life.fontStyle = FontStyle.Bold;
+        life.resizeTextForBestFit = true;
+        life.resizeTextMinSize = 20;
+        life.resizeTextMaxSize = 34;
+        return life;
     }
 
     private static Text QuestionCard(Transform root)

@@ -90,5 +90,23 @@ public static class ChineseTexts
         ["chests.continue"] = "继续",
         ["chests.best"] = "最大奖",
         ["chests.hidden"] = "藏在其中一个宝箱里",
+
+        ["life.job.Student"] = "学生",
+        ["life.job.Doctor"] = "医生",
+        ["life.job.Lawyer"] = "律师",
+        ["life.job.Unemployed"] = "失业",
+        ["life.job.Retired"] = "退休",
+        ["life.job.Artist"] = "艺术家",
+        ["life.job.Police"] = "警察",
+        ["life.job.Soldier"] = "士兵",
+        ["life.job.Athlete"] = "运动员",
+        ["life.job.Politician"] = "政治家",
+        ["life.job.Criminal"] = "罪犯",
+        ["life.job.TechEntrepreneur"] = "科技创业者",
+        ["life.partner.Single"] = "单身",
+        ["life.partner.Couple"] = "有伴侣",
+        ["life.partner.Divorced"] = "离异",
+        ["life.child"] = "1 个孩子",
+        ["life.children"] = "{0} 个孩子",
     }.ToFrozenDictionary(StringComparer.Ordinal);
 }

@@ -90,5 +90,23 @@ public static class EnglishTexts
         ["chests.continue"] = "CONTINUE",
         ["chests.best"] = "BEST PRIZE",
         ["chests.hidden"] = "hidden in one chest",
+
+        ["life.job.Student"] = "Student",
+        ["life.job.Doctor"] = "Doctor",
+        ["life.job.Lawyer"] = "Lawyer",
+        ["life.job.Unemployed"] = "Out of work",
+        ["life.job.Retired"] = "Retired",
+        ["life.job.Artist"] = "Artist",
+        ["life.job.Police"] = "Police officer",
+        ["life.job.Soldier"] = "Soldier",
+        ["life.job.Athlete"] = "Athlete",
+        ["life.job.Politician"] = "Politician",
+        ["life.job.Criminal"] = "Criminal",
+        ["life.job.TechEntrepreneur"] = "Tech founder",
+        ["life.partner.Single"] = "Single",
+        ["life.partner.Couple"] = "Couple",
+        ["life.partner.Divorced"] = "Divorced",
+        ["life.child"] = "1 child",
+        ["life.children"] = "{0} children",
     }.ToFrozenDictionary(StringComparer.Ordinal);
 }

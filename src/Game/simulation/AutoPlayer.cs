@@ -40,6 +40,12 @@ public sealed class AutoPlayer
     /// <summary>Offers are accepted when true, refused otherwise.</summary>
     public bool acceptOffers { get; set; }
 
+    /// <summary>
+    /// Leaves the end of a level by its home button rather than by next or retry, as a player who
+    /// goes back to the menu between lives does; off, home buttons are never pressed.
+    /// </summary>
+    public bool prefersHome { get; set; }
+
     /// <summary>The name typed into an empty name field; none leaves the suggested name.</summary>
     public string? nameToType { get; set; }
 
@@ -112,15 +118,14 @@ public sealed class AutoPlayer
         return true;
     }
 
-    // A home button reloads the level just shown, so even the stuck rotation leaves it alone: pressed
-    // on a screen where next waits for an offer it would replay the same level for ever.
+    // Home buttons are left alone unless home is preferred, even by the stuck rotation.
     private bool PressIn(UIPanel panel, InputFrame frame)
     {
         float look = panel is EndGamePanel ? EndPanelSeconds : LookSeconds;
         if (world.Time.unscaledTimeAsDouble - lastChange < look) return true;
         buttons.Clear();
         foreach (Button b in panel.GetComponentsInChildren<Button>())
-            if (b.IsInteractable() && b.gameObject.activeInHierarchy && !Has(b.gameObject.name, "Home")) buttons.Add(b);
+            if (b.IsInteractable() && b.gameObject.activeInHierarchy && (prefersHome || !Has(b.gameObject.name, "Home"))) buttons.Add(b);
         if (buttons.Count == 0) return false;
         Button? chosen = stuckTurn > 0 ? buttons[stuckTurn % buttons.Count] : Best(buttons);
         if (chosen is null) return false;
@@ -149,6 +154,7 @@ public sealed class AutoPlayer
     // Buttons that move the game on come first; an offer is taken or turned down as set.
     private int Score(string name)
     {
+        if (Has(name, "Home")) return prefersHome ? 5 : 0;
         if (Has(name, "Settings") || Has(name, "Vibration") || Has(name, "Pause")) return 0;
         bool refuse = Has(name, "Later") || Has(name, "No") || Has(name, "Refuse") || Has(name, "Skip") || Has(name, "Close") || Has(name, "Thank");
         bool accept = Has(name, "Rate") || Has(name, "Double") || Has(name, "Keep") || Has(name, "Accept") || Has(name, "Claim") || Has(name, "Watch") || Has(name, "Yes") || Has(name, "Get");

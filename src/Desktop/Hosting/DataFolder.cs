@@ -1,0 +1,14 @@
+namespace Velto.Desktop.Hosting;
+
+/// <summary>Where the player's files go when the command line does not say.</summary>
+public static class DataFolder
+{
+    public const string EnvironmentVariable = "VELTO_DATA_DIR";
+
+    /// <summary>The folder named by the environment, or null when it names none.</summary>
+    public static string? FromEnvironment()
+    {
+        string? env = Environment.GetEnvironmentVariable(EnvironmentVariable);
+        return string.IsNullOrWhiteSpace(env) ? null : env;
+    }
+}

@@ -1,0 +1,24 @@
+namespace Velto.Game.Tests.life;
+
+public class LifeLabelTests
+{
+    [Theory]
+    [InlineData(ProfessionEnum.Doctor, RelationEnum.Couple, 2, "Doctor · Couple · 2 children")]
+    [InlineData(ProfessionEnum.TechEntrepreneur, RelationEnum.Divorced, 1, "Tech founder · Divorced · 1 child")]
+    [InlineData(ProfessionEnum.Empty, RelationEnum.Single, 0, "Single")]
+    [InlineData(ProfessionEnum.Retired, RelationEnum.Empty, 3, "Retired · 3 children")]
+    public void The_label_names_job_partner_and_children(ProfessionEnum job, RelationEnum partner, int children, string expected) =>
+        Assert.Equal(expected, LifeLabel.Of(job, partner, children, Languages.English));
+
+    [Fact]
+    public void Every_job_and_partner_state_has_words_in_both_languages()
+    {
+        var keys = Enum.GetValues<ProfessionEnum>().Where(j => j != ProfessionEnum.Empty).Select(j => "life.job." + j)
+            .Concat(Enum.GetValues<RelationEnum>().Where(r => r != RelationEnum.Empty).Select(r => "life.partner." + r));
+        foreach (string key in keys)
+        {
+            Assert.True(EnglishTexts.Table.ContainsKey(key), key);
+            Assert.True(ChineseTexts.Table.ContainsKey(key), key);
+        }
+    }
+}
