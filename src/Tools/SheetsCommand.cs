@@ -14,8 +14,16 @@ public static class SheetsCommand
             Description = $"Folder of the question sheets (default: {DefaultFolder}, or the data folder next to this program)",
             Arity = ArgumentArity.ZeroOrOne,
         };
-        var check = new Command("check", "Check the question sheets for malformed cells, duplicate ids, broken follow-ups and unreachable questions, and the level lists beside them") { dir };
-        check.SetAction(result => Check(result.GetValue(dir), result.InvocationConfiguration.Output));
+        var watch = new Option<bool>("--watch") { Description = "Keep running and check again whenever a sheet or the level lists are saved" };
+        var check = new Command("check", "Check the question sheets for malformed cells, duplicate ids, broken follow-ups and unreachable questions, and the level lists beside them") { dir, watch };
+        check.SetAction((result, cancel) =>
+        {
+            TextWriter output = result.InvocationConfiguration.Output;
+            string? folder = result.GetValue(dir);
+            int code = Check(folder, output);
+            if (!result.GetValue(watch)) return Task.FromResult(code);
+            return Task.FromResult(Watch(folder, output, cancel));
+        });
         return new Command("sheets", "Question sheet tools") { check };
     }
 
@@ -28,6 +36,21 @@ public static class SheetsCommand
         foreach (SheetIssue issue in report.Issues) output.WriteLine(issue.ToString());
         output.WriteLine(report.Summary);
         return report.ErrorCount > 0 ? 1 : 0;
+    }
+
+    /// <summary>Checks again on every save until cancelled; 0 at the end.</summary>
+    public static int Watch(string? folder, TextWriter output, CancellationToken cancel)
+    {
+        string shown = folder ?? DefaultSheetsFolder();
+        if (!Directory.Exists(shown))
+        {
+            output.WriteLine($"{shown}: no such folder to watch");
+            return 2;
+        }
+        using var watch = new SheetWatch(() => Check(folder, output), output);
+        string? data = Path.GetDirectoryName(Path.GetFullPath(shown).TrimEnd(Path.DirectorySeparatorChar));
+        watch.Run(data is null ? [shown] : [shown, data], cancel, TimeSpan.FromMilliseconds(250));
+        return 0;
     }
 
     // The level lists live beside the sheets folder; a folder of sheets alone has none to check.

@@ -43,7 +43,7 @@ public class SimulateCommandTests
 
             Assert.Equal(0, code);
             string last = output.TrimEnd().Split('\n')[^1].TrimEnd('\r');
-            Assert.Matches(@"^lives=1 natural=\d+ deadly=\d+ stuck=0 errors=0 speed=\d+x$", last);
+            Assert.Matches(@"^lives=1 natural=\d+ deadly=\d+ stuck=0 errors=0$", last);
             Assert.Contains("Deaths by question and lane", output, StringComparison.Ordinal);
             Assert.Contains("Resources when leaving each stage", output, StringComparison.Ordinal);
             using var report = System.Text.Json.JsonDocument.Parse(File.ReadAllText(json));

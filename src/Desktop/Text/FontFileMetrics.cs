@@ -45,6 +45,9 @@ internal sealed unsafe class FontFileMetrics : IGlyphMetrics
         return advance * size / baseSize;
     }
 
+    /// <summary>Whether the font that draws a character has a glyph for it; a missing one would show as nothing.</summary>
+    public bool Covers(int codepoint) => Advance(codepoint, FontSet.AtlasSize(0f), false) > 0f;
+
     private byte[] FileFor(int codepoint, bool isBold) =>
         GlyphSet.IsCjk(codepoint) && cjk is not null ? cjk : isBold ? bold : regular;
 

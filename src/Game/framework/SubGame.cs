@@ -114,6 +114,9 @@ public class SubGame : Component
         if (subGamePanel is not null) subGamePanel.Set(ListTitle, LoopIndex.Of(ownLevel, levels.all.Count, levels.name) + 1);
     }
 
+    /// <summary>The 1-based place of the level being played in its list; 0 before one is loaded.</summary>
+    public int LevelInList => levels is null || runtimeLevel?.data is null ? 0 : levels.all.IndexOf(runtimeLevel.data) + 1;
+
     /// <summary>The title players see for the level list: its name, or the sub-game's when it has none.</summary>
     public string ListTitle => levels is { name.Length: > 0 } ? levels.name : gameObject.name;
 

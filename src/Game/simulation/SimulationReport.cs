@@ -90,9 +90,12 @@ public sealed class SimulationReport
 
     public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
 
-    /// <summary>The closing line, the same for every run: lives=N natural=A deadly=B stuck=C errors=E speed=Xx.</summary>
+    /// <summary>
+    /// The closing line, the same for every run of the same lives whatever the number of jobs:
+    /// lives=N natural=A deadly=B stuck=C errors=E (the speed is on the line before it).
+    /// </summary>
     public string SummaryLine() => string.Create(System.Globalization.CultureInfo.InvariantCulture,
-        $"lives={Lives} natural={Natural} deadly={Deadly} stuck={Stuck} errors={Errors} speed={Speed:0}x");
+        $"lives={Lives} natural={Natural} deadly={Deadly} stuck={Stuck} errors={Errors}");
 
     public bool Failed => Stuck > 0 || Errors > 0;
 }

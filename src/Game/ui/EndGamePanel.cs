@@ -52,7 +52,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         lossFace = false;
         keepOffered = false;
         ShowSentence(false);
-        displayUI.SetKey("end.win", level);
+        displayUI.SetKey("end.win", LevelInLife(level));
         ShowLife();
         if (MenuManager.Exists && MenuManager.Instance.GetPanel<RateUsPanel>() is { } rate && GameManager.Instance.monetization is { } m)
             rate.Show(level, m.firstRateUs, DataManager.Instance.GetIsRated());
@@ -209,8 +209,8 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     }
 
     /// <summary>
-    /// Home keeps the books as next or retry would, without the ad: a loss ends the life, a win is
-    /// stored and, after the last level, the next person's menu shows.
+    /// Home keeps the books as next or retry would: a loss ends the life as retry does; a win is
+    /// stored as by next (without its ad) and, after the last level, the next person's menu shows.
     /// </summary>
     public void OnHomeButtonPressed()
     {
@@ -299,6 +299,9 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         if (game is null || game.levels is null || game.levels.all.Count == 0) return false;
         return ReferenceEquals(game.runtimeLevel.data, game.levels.all[^1]);
     }
+
+    // The number the level chip showed: the level's place in its life, not the count of every level won.
+    private static int LevelInLife(int level) => SubGame.current is { } game && game && game.LevelInList > 0 ? game.LevelInList : level;
 
     private static bool NaturalDeath => Player.current is { } p && p && p.naturalDeath;
 

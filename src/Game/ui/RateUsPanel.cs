@@ -7,6 +7,7 @@ public class RateUsPanel : UIPanel
 
     /// <summary>Shown when the store page could not be opened, with its address to type in by hand.</summary>
     public Text? notice;
+    public Text? noticeAddress;
     public GameObject? noticeBox;
 
     public void Show(int level, int firstRateUS, bool isRated)
@@ -39,7 +40,9 @@ public class RateUsPanel : UIPanel
     {
         if (notice is null) return;
         (noticeBox ?? notice.gameObject).SetActive(shown);
-        if (shown) notice.text = Texts.Get("rate.unavailable") + "\n" + (string.IsNullOrWhiteSpace(url) ? "-" : url);
+        if (!shown) return;
+        notice.text = Texts.Get("rate.unavailable");
+        if (noticeAddress is not null) noticeAddress.text = string.IsNullOrWhiteSpace(url) ? "-" : url;
     }
 
     /// <summary>The "later" button.</summary>

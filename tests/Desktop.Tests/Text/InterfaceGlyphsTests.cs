@@ -14,6 +14,16 @@ public class InterfaceGlyphsTests
     }
 
     [Fact]
+    public void The_shipped_fonts_can_draw_every_character_of_both_language_tables()
+    {
+        FontFileMetrics metrics = FontFileMetrics.Load(Path.Combine(AppContext.BaseDirectory, "data", "fonts"))!;
+        foreach (string text in EnglishTexts.Table.Values.Concat(ChineseTexts.Table.Values))
+            foreach (char c in text)
+                if (c is not ('\n' or '\r')) Assert.True(metrics.Covers(c), $"no font has '{c}' (U+{(int)c:X4}) of \"{text}\"");
+        Assert.False(metrics.Covers(0xE000));
+    }
+
+    [Fact]
     public void Advances_from_the_font_files_scale_with_the_size_and_tell_bold_and_chinese_apart()
     {
         FontFileMetrics metrics = FontFileMetrics.Load(Path.Combine(AppContext.BaseDirectory, "data", "fonts"))!;

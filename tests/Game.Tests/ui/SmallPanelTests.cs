@@ -1,3 +1,4 @@
+using Velto.Game.Tests.core;
 using Velto.Game.Tests.support;
 
 namespace Velto.Game.Tests.ui;
@@ -50,6 +51,19 @@ public class SmallPanelTests
         DataManager.Instance.SetGold(7);
         menus.SwitchPanel<RateUsPanel>();
         Assert.True(money.plate.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_won_level_is_named_by_its_place_in_the_life_like_the_level_chip_not_by_the_count_of_levels_won()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        life.StartLife("Ada");
+        DataManager.Instance.SetLevel(12);
+        GameManager.Instance.Win();
+        Assert.Equal("Level 1 complete", life.End.displayUI.text.text);
+        Assert.Equal("Level 1", MenuManager.Instance.GetPanel<SubGamePanel>()!.levelDisplay.text.text);
+        Assert.Equal(13, DataManager.Instance.GetLevel());
     }
 
     [Fact]
@@ -145,7 +159,7 @@ public class SmallPanelTests
         Assert.False(DataManager.Instance.GetIsRated());
         Assert.True(panel.IsOpen);
         Assert.True(panel.noticeBox.activeInHierarchy);
-        Assert.Equal(Texts.Get("rate.unavailable") + "\n" + shown, panel.notice!.text);
+        Assert.Equal((Texts.Get("rate.unavailable"), shown), (panel.notice!.text, panel.noticeAddress!.text));
         panel.Show(5, 3, false);
         Assert.False(panel.noticeBox.activeInHierarchy);
     }

@@ -22,7 +22,10 @@ public static class RateUsPanelLayout
         RectTransform notice = UiKit.Place(UiKit.Element(card, "Notice", new Vector2(840f, 300f)),
             UiKit.Top, UiKit.Top, new Vector2(0f, -230f), new Vector2(840f, 300f));
         UiKit.Box(notice, Palette.Quiet, 40f, Palette.CardOutline, 5f);
-        panel.notice = UiKit.Shrinking(UiKit.Label(UiKit.Stretch(UiKit.Element(notice, "Text", Vector2.zero), 24f), "", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleCenter));
+        RectTransform message = UiKit.Place(UiKit.Element(notice, "Text", new Vector2(780f, 170f)), UiKit.Top, UiKit.Top, new Vector2(0f, -20f), new Vector2(780f, 170f));
+        panel.notice = UiKit.Shrinking(UiKit.Label(message, "", UiKit.SmallSize, Palette.Ink, TextAnchor.MiddleCenter));
+        RectTransform address = UiKit.Place(UiKit.Element(notice, "Address", new Vector2(780f, 80f)), UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 24f), new Vector2(780f, 80f));
+        panel.noticeAddress = UiKit.OneLine(UiKit.Label(address, "", 36, Palette.SecondaryOutline, TextAnchor.MiddleCenter, bold: true));
         panel.noticeBox = notice.gameObject;
         notice.gameObject.SetActive(false);
 
