@@ -145,4 +145,22 @@ public class ContentLoaderTests
         Assert.True(host.World.Log.Contains("names/female.txt:4: 'An_na' contains '_'"));
         Assert.True(host.World.Log.Contains("names/surnames.txt: file is missing"));
     }
+
+    [Fact]
+    public void Empty_name_lists_and_missing_level_colours_are_named_in_the_log()
+    {
+        using var tmp = new TempFolder();
+        tmp.Write("names/female.txt", "\n   \n");
+        var host = Host(tmp.Path);
+
+        Assert.Empty(NameListLoader.Load().female);
+        Assert.Single(LevelTemplates.Colors(new LevelListData { name = "Plain" }).all);
+        var odd = new LevelColorData { background = "#12345G", player = "#FFFFFF", ground = "#FFFFFF", obstacle = "#FFFFFF", safe = "#FFFFFF" };
+        Assert.Equal(Color.white, LevelTemplates.Colors(new LevelListData { name = "Odd", colors = [odd] }).all[0].background);
+
+        string[] warnings = host.World.Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToArray();
+        Assert.Contains("names/female.txt: no names in it; the name field starts empty", warnings);
+        Assert.Contains("levels.json: level list 'Plain' has no colours; its levels are drawn in light blue", warnings);
+        Assert.Contains("levels.json: level list 'Odd', colours 1: background '#12345G' is no colour; using white", warnings);
+    }
 }
