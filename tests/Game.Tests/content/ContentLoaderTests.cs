@@ -14,6 +14,8 @@ public class ContentLoaderTests
         WriteAll(tmp, "sheets", new()
         {
             ["kid"] = Sheet(R("kid_01"), R("kid_02", "answer02Fx01=Heart+1"), R("kid_03", "answer01=\"Yes\", she said")),
+            ["adult"] = Header + "\n",
+            ["random"] = Header + "\n",
         });
         File.Delete(System.IO.Path.Combine(tmp.Path, "sheets", "teen.csv"));
         var host = Host(tmp.Path);
@@ -25,7 +27,11 @@ public class ContentLoaderTests
         Assert.Empty(sheets.teen.questions);
         Assert.Equal(["baby_01"], sheets.baby.questions.Select(q => q.id));
         Assert.Equal(
-            ["sheets/kid.csv:3:answer02Fx01: 'Heart+1' has no colon; a feature cell is Name:Value", "sheets/teen.csv: sheet file is missing"],
+            [
+                "sheets/kid.csv:3:answer02Fx01: 'Heart+1' has no colon; a feature cell is Name:Value",
+                "sheets/teen.csv: sheet file is missing",
+                "sheets/adult.csv: the sheet holds no question; characters of its stage would have nothing to be asked",
+            ],
             host.World.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
     }
 
