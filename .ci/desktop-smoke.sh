@@ -4,10 +4,11 @@
 #   .ci/desktop-smoke.sh              the solution's build (CONFIGURATION picks it, Debug by default)
 #   .ci/desktop-smoke.sh PACKAGE_DIR  a published package (scripts/publish.sh), copied outside the
 #                                     repository and run from there with no .NET SDK to be found
+# Then plays a level with the keyboard alone (.ci/keyboard-level.sh) and fails unless it ends.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
-packages=(xvfb xauth libgl1-mesa-dri libgl1 libglx-mesa0 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6)
+packages=(xvfb xauth xdotool libgl1-mesa-dri libgl1 libglx-mesa0 libx11-6 libxrandr2 libxinerama1 libxcursor1 libxi6)
 missing=()
 for p in "${packages[@]}"; do
   dpkg -s "$p" >/dev/null 2>&1 || missing+=("$p")
@@ -75,3 +76,7 @@ if [ "$shots" -ne "$expected" ]; then
   exit 1
 fi
 "${game[@]}" --check-screenshots "$work/shots" --min-colours 8
+
+echo "keyboard-only level"
+(cd "$work" && timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" \
+  "$OLDPWD/.ci/keyboard-level.sh" "$work/keys" "${game[@]}")

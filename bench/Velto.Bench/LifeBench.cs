@@ -165,7 +165,7 @@ internal static class LifeBench
                 most = Math.Max(most, f.Saves);
             }
             Console.WriteLine(FormattableString.Invariant(
-                $"  save writes: {total} in {framesSaving} frames, at most {most} in one frame; a saving frame spends {Pct(Sorted(saveMs), 0.5):0.00} ms median, {Sorted(saveMs)[^1]:0.00} ms at most on the file"));
+                $"  save writes: {total} in {framesSaving} frames, at most {most} in one frame; the file took {Pct(Sorted(saveMs), 0.5):0.00} ms median, {Sorted(saveMs)[^1]:0.00} ms at most during a saving frame (on the writer's thread when saving in the background)"));
         }
 
         private void PrintGates()
@@ -190,7 +190,7 @@ internal static class LifeBench
                 Frame f = slow[i];
                 string what = f.NewLevel ? "level build" : f.Gate ? "gate" : f.Saves > 0 ? "saves" : "other";
                 string gc = f.Collections > 0 ? ", a collection" : "";
-                Console.Write(FormattableString.Invariant($"\n    {f.Ms:0.00} ms ({what}, {f.Saves} saves taking {f.SaveMs:0.00} ms, {f.Bytes / 1024} KB{gc})"));
+                Console.Write(FormattableString.Invariant($"\n    {f.Ms:0.00} ms ({what}, {f.Saves} saves, {f.SaveMs:0.00} ms on the file, {f.Bytes / 1024} KB{gc})"));
             }
             Console.WriteLine();
         }

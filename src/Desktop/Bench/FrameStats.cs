@@ -58,6 +58,12 @@ internal sealed class FrameStats
         Row(o, "  swap", Of(f => f.Swap));
         // Frame start to frame start: with a frame-rate cap, the wait for the next frame is in it.
         Row(o, "interval", Intervals());
+        if (ThreadCpuClock.Available)
+        {
+            o.WriteLine("CPU time of the main thread (what the frame cost it, waits for a core or the rasteriser left out):");
+            Row(o, "frame", Of(f => f.FrameCpu));
+            Row(o, "  3D", Of(f => f.Scene3DCpu));
+        }
         (double dc, _, double dcMax) = Of(f => f.DrawCalls);
         (double cv, _, double cvMax) = Of(f => f.CpuVertices);
         o.WriteLine(string.Format(CultureInfo.InvariantCulture,

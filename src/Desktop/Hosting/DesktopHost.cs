@@ -171,10 +171,12 @@ internal sealed class DesktopHost
         var clock = Stopwatch.StartNew();
         int frame = 0;
         var timing = new FrameTiming();
+        bool timed = setup.FrameTimed is not null;
         while (!RL.WindowShouldClose() && !quitRequested)
         {
             if (options.Frames > 0 && frame >= options.Frames) break;
             long started = Stopwatch.GetTimestamp();
+            double cpuStarted = timed ? ThreadCpuClock.Seconds() : 0;
             float dt = pacer.BeginFrame();
             HostKeys();
             box = Letterbox.Fit(RL.GetScreenWidth(), RL.GetScreenHeight());
@@ -192,6 +194,7 @@ internal sealed class DesktopHost
             frame++;
             timing.Step = Seconds(started);
             Draw(scene, ui, uiSource, box, frame, persistent, ref timing);
+            if (timed) timing.FrameCpu = ThreadCpuClock.Seconds() - cpuStarted;
             setup.FrameTimed?.Invoke(frame, timing);
             if (options.BootReport && BootOver(frame)) break;
             collector.Read();
@@ -213,6 +216,7 @@ internal sealed class DesktopHost
     private void Draw(SceneRenderer scene, UiRenderer ui, UiCommandSource uiSource, in Letterbox box, int frame, string persistent, ref FrameTiming timing)
     {
         long started = Stopwatch.GetTimestamp();
+        double cpuStarted = setup.FrameTimed is null ? 0 : ThreadCpuClock.Seconds();
         scene.Batch.DrawCalls = 0;
         scene.Batch.VerticesDrawn = 0;
         scene.CollectCameras(world, frame);
@@ -223,6 +227,7 @@ internal sealed class DesktopHost
         timing.DrawCalls = scene.Batch.DrawCalls;
         timing.CpuVertices = scene.Batch.VerticesDrawn;
         timing.Scene3D = Seconds(started);
+        if (setup.FrameTimed is not null) timing.Scene3DCpu = ThreadCpuClock.Seconds() - cpuStarted;
         started = Stopwatch.GetTimestamp();
         List<UiDrawCommand> commands = uiSource.Collect(world);
         setup.ExtraUi?.Invoke(world, commands);

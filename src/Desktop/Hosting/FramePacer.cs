@@ -31,14 +31,24 @@ internal sealed class FramePacer
         return dt;
     }
 
+    /// <summary>
+    /// When the next frame may start, given when this one was due to start. A frame that ran long
+    /// lets the next start at once and starts the count again from there, instead of waiting a
+    /// whole period more or rushing the frames after it.
+    /// </summary>
+    internal static double NextDeadline(double due, double now, double period)
+    {
+        double next = due + period;
+        return next < now ? now : next;
+    }
+
     /// <summary>Waits for the next frame's turn, polling input meanwhile.</summary>
     public void WaitForNextFrame(InputCollector input)
     {
         if (Rate <= 0) return;
         double period = 1.0 / Rate;
         double now = Now;
-        // A frame that ran long starts the count again instead of rushing the ones after it.
-        nextFrame = now - nextFrame > period ? now + period : nextFrame + period;
+        nextFrame = NextDeadline(nextFrame, now, period);
         for (now = Now; now < nextFrame; now = Now)
         {
             input.Poll();

@@ -15,6 +15,11 @@ internal struct FrameTiming
     /// <summary>Ending the frame: the buffer swap, where software OpenGL does most of its work.</summary>
     public double Swap;
 
+    /// <summary>CPU time of the main thread in the 3D part and in the whole frame (benchmark runs on Linux; 0 elsewhere).</summary>
+    public double Scene3DCpu;
+
+    public double FrameCpu;
+
     /// <summary>Draw calls the 3D renderer issued this frame.</summary>
     public int DrawCalls;
 

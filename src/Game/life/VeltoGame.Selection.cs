@@ -5,6 +5,7 @@ public partial class VeltoGame
     public void GetNextQuestion()
     {
         noQuestionLeft = false;
+        if (Application.isDevelopmentBuild) OptionalManagers.Find<IContentReload>()?.ApplyPending();
         if (IsAgingPoint() && Player.current is { } player) player.GrowCharater(true);
 
         if (IsContinue)

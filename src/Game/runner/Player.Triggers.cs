@@ -30,7 +30,7 @@ public partial class Player
             if (currentGame) currentGame.SetPartSigns();
             if (Hud is { } hud) hud.HighlightSign(1);
             if (Cameras is { } cameras) cameras.SwitchTo_MainCamera();
-            canChangeLine = true;
+            OpenLanes();
         }
         instantiate = false;
         init = false;

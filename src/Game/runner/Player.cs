@@ -48,6 +48,14 @@ public partial class Player : Component
     // What is left of the sideways jump of the last lane change; it shrinks to nothing.
     private Vector3 laneShift;
 
+    // Lanes swiped to in the run-up, after the tap and before the first piece lets the runner
+    // change lane: kept and taken as soon as it may (negative to the left).
+    private int queuedLanes;
+    private bool lanesOpened;
+
+    /// <summary>Lanes swiped to in the run-up and not taken yet: negative to the left.</summary>
+    public int queuedSwipes => queuedLanes;
+
     /// <summary>The live runner.</summary>
     public static Player current
     {
@@ -117,7 +125,11 @@ public partial class Player : Component
 
     public void Left()
     {
-        if (!canChangeLine) return;
+        if (!canChangeLine)
+        {
+            QueueSwipe(-1);
+            return;
+        }
         StartOfRun();
         int before = lineNumber;
         if (lineNumber == 2)
@@ -132,7 +144,11 @@ public partial class Player : Component
 
     public void Right()
     {
-        if (!canChangeLine) return;
+        if (!canChangeLine)
+        {
+            QueueSwipe(1);
+            return;
+        }
         StartOfRun();
         int before = lineNumber;
         if (lineNumber == 0)
@@ -143,6 +159,27 @@ public partial class Player : Component
         else if (lineNumber == 1 && !CheckTrackInvisible(2)) lineNumber = 2;
         LaneSound(before, lineNumber, 2);
         SetLane();
+    }
+
+    // Only the run-up keeps a swipe: after a gate, a late swipe meant for the question just
+    // answered must not move the runner on the next piece.
+    private void QueueSwipe(int direction)
+    {
+        if (animationInit || lanesOpened) return;
+        queuedLanes = Math.Clamp(queuedLanes + direction, -2, 2);
+        // The answer box the swipe will take lights up at once, so the swipe is seen to count.
+        if (Hud is { } hud) hud.HighlightSign(Math.Clamp(lineNumber + queuedLanes, 0, 2));
+    }
+
+    /// <summary>The first piece lets the runner change lane: the swipes of the run-up are taken now.</summary>
+    public void OpenLanes()
+    {
+        canChangeLine = true;
+        lanesOpened = true;
+        int queued = queuedLanes;
+        queuedLanes = 0;
+        for (; queued < 0; queued++) Left();
+        for (; queued > 0; queued--) Right();
     }
 
     // A swipe that moved the runner whooshes; one stopped by locked lanes, short of the edge, bumps.

@@ -24,7 +24,8 @@ public static class MainScene
         new GameObject("LevelManager").AddComponent<LevelManager>();
         RewardPanelsBuilder.AddRewardManager();
         var game = new GameObject("GameManager").AddComponent<GameManager>();
-        game.subgames = LifeGameTemplate.SubGames(content, life);
+        LiveContent? live = Application.isDevelopmentBuild ? LiveContentFor(content, life) : null;
+        game.subgames = LifeGameTemplate.SubGames(content, life, live);
         var menus = new GameObject("MenuManager").AddComponent<MenuManager>();
         BuildMainCanvas(menus, settings, content);
         Template platform = EndPlatformTemplate.Template(life);
@@ -36,6 +37,18 @@ public static class MainScene
         var loader = new GameObject("Loader").AddComponent<Loader>();
         LoadingOverlayLayout.Build(loader);
         SaveNoticeLayout.Build();
+        if (live) live!.notice = DevNoticeLayout.Build();
+    }
+
+    // Authors see their edits of the sheets and level lists without starting the game again.
+    private static LiveContent LiveContentFor(LifeContent content, LifeSceneSettings life)
+    {
+        LiveContent live = new GameObject("LiveContent").AddComponent<LiveContent>();
+        live.sheets = content.sheets;
+        live.settings = life;
+        live.sheetsFolder = Path.Combine(Application.dataPath, "sheets");
+        live.levelsFile = Path.Combine(Application.dataPath, LevelListsLoader.FileName);
+        return live;
     }
 
     private static Camera BuildCamera()

@@ -65,8 +65,8 @@ public static class SimulationReportHtml
         double high = chart.IsRange ? Max(chart, v => v[^1]) : Max(chart, Sum);
         if (high <= low) high = low + 1;
         int height = chart.Bars.Count * (BarHeight + Gap) + Gap;
-        // A range's label ("12..80, median 40") needs more room after its bar than a count.
-        int plot = Width - LabelWidth - (chart.IsRange ? 150 : 70);
+        // A range's label ("12..80, median 40") and a stack's ("39 (30 / 9)") need more room after the bar than a count.
+        int plot = Width - LabelWidth - (chart.IsRange ? 150 : chart.Parts.Count > 1 ? 120 : 70);
         o.Append(F($"<svg xmlns=\"http://www.w3.org/2000/svg\" width=\"{Width}\" height=\"{height}\" font-size=\"12\">\n"));
         for (int i = 0; i < chart.Bars.Count; i++)
         {
@@ -76,7 +76,7 @@ public static class SimulationReportHtml
             double x = LabelWidth + Scale(0 - low, high - low, plot);
             if (chart.IsRange) Range(o, bar, y, low, high, plot);
             else x = Stack(o, chart, bar, y, low, high, plot);
-            string shown = chart.IsRange ? $"{V(bar.Values[0])}..{V(bar.Values[^1])}, median {V(bar.Values[1])}" : V(bar.Total) + chart.Unit;
+            string shown = chart.IsRange ? $"{V(bar.Values[0])}..{V(bar.Values[^1])}, median {V(bar.Values[1])}" : Shown(bar, chart.Unit);
             double end = chart.IsRange ? LabelWidth + Scale(bar.Values[^1] - low, high - low, plot) : x;
             o.Append(F($"<text x=\"{end + 4:0.#}\" y=\"{y + 12}\">{E(shown)}</text>\n"));
         }
@@ -95,6 +95,16 @@ public static class SimulationReportHtml
             x += w;
         }
         return x;
+    }
+
+    // A stacked bar shows its parts too: "39 (30 / 9)".
+    private static string Shown(ChartBar bar, string unit)
+    {
+        string total = V(bar.Total) + unit;
+        if (bar.Values.Length < 2) return total;
+        var parts = new string[bar.Values.Length];
+        for (int i = 0; i < parts.Length; i++) parts[i] = V(bar.Values[i]);
+        return total + " (" + string.Join(" / ", parts) + ")";
     }
 
     private static void Range(StringBuilder o, ChartBar bar, int y, double low, double high, int plot)

@@ -225,8 +225,8 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     }
 
     /// <summary>
-    /// Home keeps the books as next or retry would, without the ad: a loss ends the life, a win is
-    /// stored and, after the last level, the next person's menu shows.
+    /// Home keeps the books as next or retry would: a loss ends the life as retry does; a win is
+    /// stored as by next (without its ad) and, after the last level, the next person's menu shows.
     /// </summary>
     public void OnHomeButtonPressed()
     {

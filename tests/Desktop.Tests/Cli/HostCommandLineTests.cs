@@ -17,7 +17,7 @@ public class HostCommandLineTests
         HostOptions o = Parse();
         Assert.Equal((540, 960), (o.Width, o.Height));
         Assert.Equal((0, 0), (o.Frames, o.ScreenshotEvery));
-        Assert.False(o.FixedStep || o.Autoplay || o.Fullscreen || o.Bench || o.Msaa || o.Uncapped || o.Dev);
+        Assert.False(o.FixedStep || o.Autoplay || o.Fullscreen || o.Bench || o.Msaa || o.Uncapped || o.Dev || o.BootReport);
         Assert.Null(o.DataDir);
         Assert.Null(o.Seed);
         Assert.Null(o.Scene);
@@ -30,11 +30,11 @@ public class HostCommandLineTests
     {
         HostOptions o = Parse("--data-dir", "saves", "--seed", "42", "--size", "720x1280", "--fullscreen", "--autoplay",
             "--frames", "1200", "--screenshot-dir", "shots", "--screenshot-every", "200", "--fixed-step",
-            "--scene", "Other", "--ads", "flaky", "--fail-on-errors", "--msaa", "--uncapped", "--dev");
+            "--scene", "Other", "--ads", "flaky", "--fail-on-errors", "--msaa", "--uncapped", "--dev", "--boot-report");
         Assert.Equal("saves", o.DataDir);
         Assert.Equal(42, o.Seed);
         Assert.Equal((720, 1280), (o.Width, o.Height));
-        Assert.True(o.Fullscreen && o.Autoplay && o.FixedStep && o.FailOnErrors && o.Msaa && o.Uncapped && o.Dev);
+        Assert.True(o.Fullscreen && o.Autoplay && o.FixedStep && o.FailOnErrors && o.Msaa && o.Uncapped && o.Dev && o.BootReport);
         Assert.Equal((1200, 200), (o.Frames, o.ScreenshotEvery));
         Assert.Equal("shots", o.ScreenshotDir);
         Assert.Equal("Other", o.Scene);
@@ -63,6 +63,8 @@ public class HostCommandLineTests
     [InlineData("--screenshot-every", "abc", "--screenshot-dir", "shots")]
     [InlineData("--autoplay-policy", "nonsense")]
     [InlineData("--min-colours", "-3")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--screenshot-dir", " ", "--screenshot-every", "5")]
     public void Refuses_wrong_command_lines(params string[] args)
     {
         Assert.Null(new HostCommandLine().Parse(args, out IReadOnlyList<string> errors));

@@ -10,14 +10,15 @@ namespace Velto.Game.Tests.core;
 /// </summary>
 internal sealed class LifeHost
 {
-    public LifeHost(TempFolder folder, Action<World>? beforeWake = null, string? ads = "never", int seed = 12345, float frameTime = 1f / 60f)
+    public LifeHost(TempFolder folder, Action<World>? beforeWake = null, string? ads = "never", int seed = 12345, float frameTime = 1f / 60f,
+        string? dataPath = null, bool development = false)
     {
         Folder = folder;
         Boot = new BootHost(folder, w =>
         {
             PlatformServices.Install(PlatformSetup.ToPlatformSettings(GameSettings.Load(), ads));
             beforeWake?.Invoke(w);
-        }, seed: seed, frameTime: frameTime);
+        }, seed: seed, frameTime: frameTime, dataPath: dataPath, development: development);
     }
 
     public TempFolder Folder { get; }

@@ -8,10 +8,11 @@ namespace Velto.Game.Tests.support;
 public sealed class BootHost
 {
     public BootHost(TempFolder folder, Action<World>? beforeWake = null, int width = 1080, int height = 1920, FaultyFileSystem? files = null,
-        bool placeholderGame = false, int? seed = null, string? dataPath = null, bool rethrow = true, float frameTime = 1f / 60f)
+        bool placeholderGame = false, int? seed = null, string? dataPath = null, bool rethrow = true, float frameTime = 1f / 60f, bool development = false)
     {
         WorldOptions options = TestData.Options(folder.Path, dataPath);
         options.RethrowExceptions = rethrow;
+        options.DevelopmentBuild = development;
         if (seed is { } s) options.Seed = s;
         options.ScreenWidth = width;
         options.ScreenHeight = height;

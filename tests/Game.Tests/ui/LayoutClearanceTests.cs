@@ -1,3 +1,4 @@
+using Velto.Game.Tests.core;
 using Velto.Game.Tests.support;
 
 namespace Velto.Game.Tests.ui;
@@ -23,6 +24,31 @@ public class LayoutClearanceTests
         Transform pause = MenuManager.Instance.GetPanel<InGamePanel>()!.test_buttons_holder.transform;
         Transform hint = ((VeltoGame)SubGame.current).veltoPanel!.startTextObj!.transform;
         Assert.False(Overlap(((RectTransform)pause).screenRect, ((RectTransform)hint).screenRect), "the pause button lies on the run hint");
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 720)]
+    public void The_menu_figure_stands_between_the_roster_and_the_resource_pills(int width, int height)
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder, beforeWake: w => { w.Screen.Resize(width, height); }).Start();
+        life.Host.RunFrames(2);
+        Camera camera = Camera.main!;
+        float feet = float.MaxValue, head = float.MinValue;
+        foreach (MeshRenderer part in life.Runner.GetComponentsInChildren<MeshRenderer>())
+        {
+            var half = new Vector3(0f, part.transform.lossyScale.y * 0.5f, 0f);
+            feet = MathF.Min(feet, camera.WorldToScreenPoint(part.transform.position - half).y);
+            head = MathF.Max(head, camera.WorldToScreenPoint(part.transform.position + half).y);
+        }
+        Rect pills = ((RectTransform)life.Menu.holder!).screenRect;
+        Rect roster = ((RectTransform)life.Menu.peopleScreen!).screenRect;
+        // A clear gap, not just no overlap: a figure touching the pills reads as standing behind them.
+        float gap = 0.02f * height;
+        Assert.True(feet > pills.yMax + gap, $"the feet at {feet:F0} come within {gap:F0} of the pills' top at {pills.yMax:F0}");
+        Assert.True(head < roster.yMin - gap, $"the head at {head:F0} comes within {gap:F0} of the roster's bottom at {roster.yMin:F0}");
     }
 
     [Fact]

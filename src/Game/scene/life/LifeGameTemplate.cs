@@ -13,7 +13,7 @@ public static class LifeGameTemplate
     public static readonly Vector3 StandsPosition = new(200f, 0f, 0f);
     public const float StandSpacing = 2.5f;
 
-    public static SubGamesList SubGames(LifeContent content, LifeSceneSettings settings)
+    public static SubGamesList SubGames(LifeContent content, LifeSceneSettings settings, LiveContent? live = null)
     {
         var subGames = new SubGamesList { name = "Sub-games" };
         if (content.missing.Length > 0)
@@ -29,6 +29,11 @@ public static class LifeGameTemplate
         }
         LevelList levels = LevelTemplates.Levels(list, settings);
         Colors colors = LevelTemplates.Colors(list);
+        if (live)
+        {
+            live!.levels = levels;
+            live.colors = colors;
+        }
         Template piece = TrackPieceBuilder.Template(settings);
         subGames.all.Add(new Template(Name, root => Build(root, content, settings, levels, colors, piece)));
         return subGames;
