@@ -30,6 +30,7 @@ public partial class VeltoGame
             return;
         }
         Answers answer = currentQuestion.Answers[lineNumber];
+        NoteAnswer(answer);
         if (AnswerRules.FollowUpOf(currentQuestion, answer) is { } followUp)
         {
             isSequence = true;
