@@ -34,6 +34,9 @@ internal sealed class HostCommandLine
     public HostCommandLine()
     {
         ads.Validators.Add(r => OneOf(r, "--ads", AdsModes));
+        dataDir.Validators.Add(r => AFolder(r, "--data-dir"));
+        screenshotDir.Validators.Add(r => AFolder(r, "--screenshot-dir"));
+        checkScreenshots.Validators.Add(r => AFolder(r, "--check-screenshots"));
         autoplayPolicy.Validators.Add(r => OneOf(r, "--autoplay-policy", PolicyNames()));
         Root = new RootCommand("Velto: a lane-runner life simulator")
         {
@@ -140,6 +143,12 @@ internal sealed class HostCommandLine
     {
         if (TokenOf(r) is not { } text || Array.IndexOf(allowed, text) >= 0) return;
         r.AddError($"{name} wants one of {string.Join(", ", allowed)}, not '{text}'");
+    }
+
+    private static void AFolder(OptionResult r, string name)
+    {
+        if (TokenOf(r) is not { } text) return;
+        if (string.IsNullOrWhiteSpace(text) || text.IndexOf('\0') >= 0) r.AddError($"{name} wants a folder, not '{text.Replace("\0", "", StringComparison.Ordinal)}'");
     }
 
     private static string? TokenOf(OptionResult? r) => r is not null && r.Tokens.Count > 0 ? r.Tokens[0].Value : null;

@@ -223,6 +223,7 @@ public sealed class RemoteConfigService
         string file = Path.Combine(persistentPath, ActiveFile);
         try
         {
+            if (Directory.Exists(file)) throw new IOException("a folder has its name");
             if (!File.Exists(file)) return;
             long length = new FileInfo(file).Length;
             if (length > MaxBodyBytes) throw TooLarge(length + " bytes");

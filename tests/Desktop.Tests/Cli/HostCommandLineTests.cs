@@ -63,6 +63,8 @@ public class HostCommandLineTests
     [InlineData("--screenshot-every", "abc", "--screenshot-dir", "shots")]
     [InlineData("--autoplay-policy", "nonsense")]
     [InlineData("--min-colours", "-3")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--screenshot-dir", " ", "--screenshot-every", "5")]
     public void Refuses_wrong_command_lines(params string[] args)
     {
         Assert.Null(new HostCommandLine().Parse(args, out IReadOnlyList<string> errors));

@@ -87,6 +87,17 @@ public class AdsManagerTests
     }
 
     [Fact]
+    public void An_ad_watched_to_the_end_pays_the_panel_that_asked_while_it_stays_open()
+    {
+        using var f = new AdFlowWorld();
+        f.Menus.OpenPanel<RecordingEndPanel>();
+        f.Ads.Reward(RewardTypes.DoubleResource, () => f.End.calls.Add("paid"), f.End);
+        f.WatchToTheEnd();
+
+        Assert.Equal(["paid"], f.End.calls);
+    }
+
+    [Fact]
     public void A_random_offer_skipped_just_before_the_level_is_won_leaves_the_win_panel_open()
     {
         using var f = new AdFlowWorld();

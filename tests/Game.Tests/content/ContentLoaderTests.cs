@@ -14,6 +14,8 @@ public class ContentLoaderTests
         WriteAll(tmp, "sheets", new()
         {
             ["kid"] = Sheet(R("kid_01"), R("kid_02", "answer02Fx01=Heart+1"), R("kid_03", "answer01=\"Yes\", she said")),
+            ["adult"] = Header + "\n",
+            ["random"] = Header + "\n",
         });
         File.Delete(System.IO.Path.Combine(tmp.Path, "sheets", "teen.csv"));
         var host = Host(tmp.Path);
@@ -25,7 +27,11 @@ public class ContentLoaderTests
         Assert.Empty(sheets.teen.questions);
         Assert.Equal(["baby_01"], sheets.baby.questions.Select(q => q.id));
         Assert.Equal(
-            ["sheets/kid.csv:3:answer02Fx01: 'Heart+1' has no colon; a feature cell is Name:Value", "sheets/teen.csv: sheet file is missing"],
+            [
+                "sheets/kid.csv:3:answer02Fx01: 'Heart+1' has no colon; a feature cell is Name:Value",
+                "sheets/teen.csv: sheet file is missing",
+                "sheets/adult.csv: the sheet holds no question; characters of its stage would have nothing to be asked",
+            ],
             host.World.Log.Entries.Where(e => e.Level == LogLevel.Error).Select(e => e.Message));
     }
 
@@ -138,5 +144,23 @@ public class ContentLoaderTests
         Assert.Equal(4, host.World.Log.ErrorCount);
         Assert.True(host.World.Log.Contains("names/female.txt:4: 'An_na' contains '_'"));
         Assert.True(host.World.Log.Contains("names/surnames.txt: file is missing"));
+    }
+
+    [Fact]
+    public void Empty_name_lists_and_missing_level_colours_are_named_in_the_log()
+    {
+        using var tmp = new TempFolder();
+        tmp.Write("names/female.txt", "\n   \n");
+        var host = Host(tmp.Path);
+
+        Assert.Empty(NameListLoader.Load().female);
+        Assert.Single(LevelTemplates.Colors(new LevelListData { name = "Plain" }).all);
+        var odd = new LevelColorData { background = "#12345G", player = "#FFFFFF", ground = "#FFFFFF", obstacle = "#FFFFFF", safe = "#FFFFFF" };
+        Assert.Equal(Color.white, LevelTemplates.Colors(new LevelListData { name = "Odd", colors = [odd] }).all[0].background);
+
+        string[] warnings = host.World.Log.Entries.Where(e => e.Level == LogLevel.Warning).Select(e => e.Message).ToArray();
+        Assert.Contains("names/female.txt: no names in it; the name field starts empty", warnings);
+        Assert.Contains("levels.json: level list 'Plain' has no colours; its levels are drawn in light blue", warnings);
+        Assert.Contains("levels.json: level list 'Odd', colours 1: background '#12345G' is no colour; using white", warnings);
     }
 }

@@ -3,7 +3,7 @@ using Velto.Desktop.Hosting;
 
 namespace Velto.Desktop.Tests.Hosting;
 
-public sealed class DataFolderLockTests : IDisposable
+public sealed class PlayerFolderTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("velto-lock-").FullName;
 
@@ -58,5 +58,27 @@ public sealed class DataFolderLockTests : IDisposable
         using var logIsFolder = new PlayerFolder(folder);
         Assert.Null(logIsFolder.LogFile);
         Assert.Contains("velto.log cannot be written", Assert.Single(logIsFolder.Warnings));
+    }
+
+    [Fact]
+    public void A_log_on_a_full_disk_stops_taking_lines_without_throwing_even_at_exit()
+    {
+        // /dev/full answers every write with "no space left", for root too.
+        if (!File.Exists("/dev/full")) return;
+        FileLogSink? sink = FileLogSink.TryOpen("/dev/full", out string problem);
+        Assert.True(sink is not null, problem);
+        var error = new StringWriter();
+        TextWriter was = Console.Error;
+        Console.SetError(error);
+        try
+        {
+            for (int i = 0; i < 3; i++) sink!.Write(LogLevel.Info, "a line the disk has no room for");
+            sink!.Dispose();
+        }
+        finally
+        {
+            Console.SetError(was);
+        }
+        Assert.Contains("velto.log stopped taking lines", error.ToString());
     }
 }
