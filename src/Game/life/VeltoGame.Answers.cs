@@ -30,6 +30,7 @@ public partial class VeltoGame
             return;
         }
         Answers answer = currentQuestion.Answers[lineNumber];
+        NoteAnswer(answer);
         if (!string.IsNullOrEmpty(answer.Sequence) && currentQuestion.QuestionType == QuestionType.SequenceQuestion)
         {
             isSequence = true;
