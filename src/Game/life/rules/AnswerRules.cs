@@ -1,6 +1,7 @@
 /// <summary>
 /// The rules of answers on plain features: whether a condition is met, what an effect changes and
-/// what a resource condition costs. No scene is touched; the caller acts on the consequences.
+/// what a resource condition costs. No scene is touched (resources change through
+/// CharacterResources, which tells its listeners); the caller acts on the consequences.
 /// </summary>
 public static class AnswerRules
 {
@@ -57,15 +58,15 @@ public static class AnswerRules
                 f.childState = effect.childState;
                 return ChildChange(effect.childState);
             case FeatureEnum.Coin:
-                f.coin += effect.coin;
+                CharacterResources.Add(f, effect.coin, 0, 0);
                 tally.Coin += effect.coin;
                 break;
             case FeatureEnum.Heart:
-                f.heart += effect.heart;
+                CharacterResources.Add(f, 0, effect.heart, 0);
                 tally.Heart += effect.heart;
                 break;
             case FeatureEnum.Education:
-                f.education += effect.education;
+                CharacterResources.Add(f, 0, 0, effect.education);
                 tally.Education += effect.education;
                 break;
         }
@@ -78,15 +79,15 @@ public static class AnswerRules
         switch (condition.featureType)
         {
             case FeatureEnum.Coin:
-                f.coin -= condition.coin;
+                CharacterResources.Add(f, -condition.coin, 0, 0);
                 tally.Coin -= condition.coin;
                 break;
             case FeatureEnum.Heart:
-                f.heart -= condition.heart;
+                CharacterResources.Add(f, 0, -condition.heart, 0);
                 tally.Heart -= condition.heart;
                 break;
             case FeatureEnum.Education:
-                f.education -= condition.education;
+                CharacterResources.Add(f, 0, 0, -condition.education);
                 tally.Education -= condition.education;
                 break;
         }

@@ -61,6 +61,7 @@ public class AnswerRulesOnFeaturesTests
     public void An_effect_changes_its_feature_adds_to_the_tally_and_names_what_the_world_must_do(
         string effect, AnswerConsequence consequence, string changed, int coin, int heart, int education)
     {
+        using var host = new HeadlessHost();
         PlayerFeatures f = Character();
         var tally = new AnswerTally(1, 1, 1);
 
@@ -78,6 +79,7 @@ public class AnswerRulesOnFeaturesTests
     [InlineData("Age:Kid", "", 0, 0, 0)]
     public void Only_a_resource_condition_costs_and_a_cost_may_leave_it_negative(string condition, string changed, int coin, int heart, int education)
     {
+        using var host = new HeadlessHost();
         PlayerFeatures f = Character();
         var tally = new AnswerTally();
         AnswerRules.PayCost(f, Item(condition), ref tally);
