@@ -153,4 +153,26 @@ public class KeyboardLifeTests
         else host.Key(Enum.Parse<KeyCode>(key));
         host.Step();
     }
+
+    [Fact]
+    public void On_a_rewarded_ad_Enter_waits_for_the_reward_and_Escape_skips()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder, ads: "always").Start();
+        Velto.Platform.HouseAdNetwork ads = Velto.Platform.PlatformServices.Current.Ads;
+        bool rewarded = false;
+        life.Host.RunUntil(() => GameManager.IsRewardedAdReady(), 10, "a rewarded ad to load");
+        OptionalManagers.Find<IRewardedAds>()!.Reward("double_resource", () => rewarded = true);
+        life.Host.RunUntil(() => ads.Current is not null, 5, "the rewarded ad");
+
+        life.Host.Key(KeyCode.Return).Step();
+        life.Host.RunSeconds(0.5);
+        Assert.NotNull(ads.Current);
+        Assert.False(ads.Current!.RewardGranted);
+        life.Host.Key(KeyCode.Escape).Step();
+        life.Host.RunSeconds(0.2);
+        Assert.Null(ads.Current);
+        Assert.False(rewarded);
+    }
 }
+
