@@ -10,9 +10,7 @@ public partial class VeltoGame
     public void CheckAllAnswerPrecondition(Part part)
     {
         if (!part || currentQuestion is null) return;
-        part.isLeftTrackInvisible = !OpenOrLock(0, part.leftTrackMesh);
-        part.isMiddleTrackInvisible = !OpenOrLock(1, part.middleTrackMesh);
-        part.isRightTrackInvisible = !OpenOrLock(2, part.rightTrackMesh);
+        for (int lane = 0; lane < Part.LaneCount; lane++) part.SetClosed(lane, !OpenOrLock(lane, part.Mesh(lane)));
         if (IsContinue) CloseDeadlyLanes(part);
     }
 
@@ -32,6 +30,7 @@ public partial class VeltoGame
             return;
         }
         Answers answer = currentQuestion.Answers[lineNumber];
+        NoteAnswer(answer);
         if (!string.IsNullOrEmpty(answer.Sequence) && currentQuestion.QuestionType == QuestionType.SequenceQuestion)
         {
             isSequence = true;
@@ -147,10 +146,8 @@ public partial class VeltoGame
         foreach (int lane in GameManager.Instance.deathLineNumbers)
         {
             if (lane is < 0 or > 2 || lane >= currentQuestion!.Answers.Count || !HasDeadlyEffect(currentQuestion.Answers[lane])) continue;
-            if (lane == 0) part.isLeftTrackInvisible = true;
-            else if (lane == 1) part.isMiddleTrackInvisible = true;
-            else part.isRightTrackInvisible = true;
-            ShowDeadlyTrack(lane == 0 ? part.leftTrackMesh : lane == 1 ? part.middleTrackMesh : part.rightTrackMesh);
+            part.Close(lane);
+            ShowDeadlyTrack(part.Mesh(lane));
         }
     }
 

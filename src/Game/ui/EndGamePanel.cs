@@ -20,6 +20,9 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 
     /// <summary>Who the character became, under the title.</summary>
     public Text? lifeText;
+
+    /// <summary>Opens the recap of the life that just ended; shown only when one did.</summary>
+    public GameObject? recapButton;
     public GameObject collactablePanel;
     public Text heart_text;
     public Text coin_text;
@@ -54,6 +57,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         ShowSentence(false);
         displayUI.SetKey("end.win", LevelInLife(level));
         ShowLife();
+        ShowRecapOffer(NaturalDeath);
         if (MenuManager.Exists && MenuManager.Instance.GetPanel<RateUsPanel>() is { } rate && GameManager.Instance.monetization is { } m)
             rate.Show(level, m.firstRateUs, DataManager.Instance.GetIsRated());
         if (collectableHolder) collectableHolder!.SetActive(false);
@@ -183,6 +187,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         keepOffered = false;
         displayUI.SetKey("end.lost");
         ShowLife();
+        ShowRecapOffer(true);
         ShowSentence(true);
         Player runner = Player.current;
         string sentence = SubGame.current is VeltoGame game ? game.GetDeathSentences(runner.lineNumber) : "";
@@ -190,6 +195,17 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         nextButton.gameObject.SetActive(false);
         retryButton.gameObject.SetActive(true);
         if (collectableHolder) collectableHolder!.SetActive(false);
+    }
+
+    /// <summary>The recap of the life that ended last, over this panel.</summary>
+    public void OnRecapButtonPressed()
+    {
+        if (AlbumManager.Exists && AlbumManager.Instance.LastEnded is { } life) MenuManager.Instance.GetPanel<RecapPanel>()?.Show(life);
+    }
+
+    private void ShowRecapOffer(bool lifeEnded)
+    {
+        if (recapButton) recapButton!.SetActive(lifeEnded && AlbumManager.Exists && AlbumManager.Instance.LastEnded is not null);
     }
 
     private void ShowLife()

@@ -112,6 +112,9 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
         else if (settingsPanel) settingsPanel!.SetActive(true);
     }
 
+    /// <summary>The family album of the people played, newest first.</summary>
+    public void OnAlbumButtonPressed() => MenuManager.Instance.GetPanel<AlbumPanel>()?.Open();
+
     public void OnCloseSettingsPanelPressed()
     {
         if (settingsPanel is not null && settingsPanel.GetComponent<UIPanel>() is { } panel) panel.Close();
