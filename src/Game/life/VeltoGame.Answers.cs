@@ -61,15 +61,15 @@ public partial class VeltoGame
                 SetChildState(qf.childState);
                 break;
             case FeatureEnum.Coin:
-                f.coin += qf.coin;
+                CharacterResources.Add(f, qf.coin, 0, 0);
                 answerCoin += qf.coin;
                 break;
             case FeatureEnum.Heart:
-                f.heart += qf.heart;
+                CharacterResources.Add(f, 0, qf.heart, 0);
                 answerHeart += qf.heart;
                 break;
             case FeatureEnum.Education:
-                f.education += qf.education;
+                CharacterResources.Add(f, 0, 0, qf.education);
                 answerEducation += qf.education;
                 break;
         }
@@ -172,15 +172,15 @@ public partial class VeltoGame
         switch (condition.featureType)
         {
             case FeatureEnum.Coin:
-                f.coin -= condition.coin;
+                CharacterResources.Add(f, -condition.coin, 0, 0);
                 answerCoin -= condition.coin;
                 break;
             case FeatureEnum.Heart:
-                f.heart -= condition.heart;
+                CharacterResources.Add(f, 0, -condition.heart, 0);
                 answerHeart -= condition.heart;
                 break;
             case FeatureEnum.Education:
-                f.education -= condition.education;
+                CharacterResources.Add(f, 0, 0, -condition.education);
                 answerEducation -= condition.education;
                 break;
         }

@@ -189,13 +189,6 @@ public partial class VeltoGame
 
     public bool NaturalDeath => Player.current is { } runner && runner && runner.naturalDeath;
 
-    /// <summary>New totals after an offer: on the HUD and on the main menu.</summary>
-    public void ShowResources(int coin, int heart, int education)
-    {
-        if (veltoPanel) veltoPanel!.SetResourceText(coin, heart, education);
-        if (MenuManager.Exists && MenuManager.Instance.GetPanel<MainMenuPanel>() is { } menu && menu) menu.UpdateMenuResourcesDisplay();
-    }
-
     public void StoreFeaturesAndRecheckLanes()
     {
         Player.current.WriteFeature();

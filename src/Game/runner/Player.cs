@@ -96,7 +96,6 @@ public partial class Player : Component
 
         VeltoPanel? hud = Hud;
         if (hud) hud!.HighlightSign(1);
-        if (hud) hud!.SetResourceText(playerFeatures.coin, playerFeatures.heart, playerFeatures.education);
 
         if (playerFeatures.relation == RelationEnum.Couple)
         {
