@@ -23,6 +23,8 @@ internal sealed class StaticBatcher
     private readonly VertexStream scratch = new(PrimitiveBatch.VertexCapacity, PrimitiveBatch.IndexCapacity);
     private readonly Dictionary<StaticGroupKey, StaticGroup> byKey = new();
     private readonly List<StaticGroup> groups = new();
+    private readonly Stack<StaticGroup> spareGroups = new();
+    private readonly Stack<StaticMember> spareMembers = new();
     private readonly List<MeshRenderer> drawList = new(512);
     private readonly List<StaticMember?> seen = new(512);
 
@@ -96,7 +98,7 @@ internal sealed class StaticBatcher
     {
         var key = new StaticGroupKey(GroupRoot(r.transform), r.gameObject.layer);
         if (byKey.TryGetValue(key, out StaticGroup? g)) return g;
-        g = new StaticGroup(key);
+        g = (spareGroups.Count > 0 ? spareGroups.Pop() : new StaticGroup(spareMembers)).For(key);
         byKey.Add(key, g);
         groups.Add(g);
         return g;
@@ -110,6 +112,7 @@ internal sealed class StaticBatcher
             store.Release(g);
             byKey.Remove(g.Key);
             groups.RemoveAt(index);
+            spareGroups.Push(g.For(default));
             return;
         }
         if (!g.Dirty) return;

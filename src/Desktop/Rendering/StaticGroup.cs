@@ -10,10 +10,12 @@ namespace Velto.Desktop.Rendering;
 internal sealed class StaticGroup
 {
     private readonly Dictionary<MeshRenderer, StaticMember> byRenderer = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<StaticMember> spares;
 
-    public StaticGroup(StaticGroupKey key) => Key = key;
+    /// <param name="spares">Members no longer used, shared by the groups so a new piece allocates none.</param>
+    public StaticGroup(Stack<StaticMember> spares) => this.spares = spares;
 
-    public StaticGroupKey Key { get; }
+    public StaticGroupKey Key { get; private set; }
     public List<StaticMember> Members { get; } = new();
 
     public M4 RootWorld = M4.Identity;
@@ -36,6 +38,18 @@ internal sealed class StaticGroup
     /// <summary>How many times the mesh was built (for tests and the benchmark).</summary>
     public int Bakes;
 
+    /// <summary>Starts over for another root (groups are reused as pieces come and go).</summary>
+    public StaticGroup For(StaticGroupKey key)
+    {
+        Key = key;
+        RootWorld = RootInverse = M4.Identity;
+        CanBake = true;
+        PreparedFrame = -1;
+        Dirty = Full = false;
+        BakedVertices = Bakes = 0;
+        return this;
+    }
+
     /// <summary>Reads the root's place once a frame.</summary>
     public void Prepare(int frame)
     {
@@ -52,7 +66,7 @@ internal sealed class StaticGroup
     public StaticMember Member(MeshRenderer renderer)
     {
         if (byRenderer.TryGetValue(renderer, out StaticMember? m)) return m;
-        m = new StaticMember(renderer);
+        m = (spares.Count > 0 ? spares.Pop() : new StaticMember()).For(renderer);
         byRenderer.Add(renderer, m);
         Members.Add(m);
         return m;
@@ -69,6 +83,8 @@ internal sealed class StaticGroup
             byRenderer.Remove(m.Renderer);
             Members[i] = Members[^1];
             Members.RemoveAt(Members.Count - 1);
+            m.For(null!);
+            spares.Push(m);
         }
     }
 

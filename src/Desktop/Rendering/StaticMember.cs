@@ -5,9 +5,21 @@ namespace Velto.Desktop.Rendering;
 /// <summary>One primitive of a <see cref="StaticGroup"/>: how it was last seen and whether the group's mesh holds it.</summary>
 internal sealed class StaticMember
 {
-    public StaticMember(MeshRenderer renderer) => Renderer = renderer;
+    public MeshRenderer Renderer { get; private set; } = null!;
 
-    public MeshRenderer Renderer { get; }
+    /// <summary>Starts over for another renderer (members are reused as pieces come and go).</summary>
+    public StaticMember For(MeshRenderer renderer)
+    {
+        Renderer = renderer;
+        Shape = null;
+        Relative = default;
+        Color = 0;
+        Emission = 0;
+        StillFrames = 0;
+        InMesh = false;
+        LastSeen = 0;
+        return this;
+    }
 
     public UnitMesh? Shape;
 

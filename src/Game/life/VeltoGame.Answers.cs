@@ -10,9 +10,7 @@ public partial class VeltoGame
     public void CheckAllAnswerPrecondition(Part part)
     {
         if (!part || currentQuestion is null) return;
-        part.isLeftTrackInvisible = !OpenOrLock(0, part.leftTrackMesh);
-        part.isMiddleTrackInvisible = !OpenOrLock(1, part.middleTrackMesh);
-        part.isRightTrackInvisible = !OpenOrLock(2, part.rightTrackMesh);
+        for (int lane = 0; lane < Part.LaneCount; lane++) part.SetClosed(lane, !OpenOrLock(lane, part.Mesh(lane)));
         if (IsContinue) CloseDeadlyLanes(part);
     }
 
@@ -32,13 +30,17 @@ public partial class VeltoGame
             return;
         }
         Answers answer = currentQuestion.Answers[lineNumber];
-        if (!string.IsNullOrEmpty(answer.Sequence) && currentQuestion.QuestionType == QuestionType.SequenceQuestion)
+        NoteAnswer(answer);
+        if (AnswerRules.FollowUpOf(currentQuestion, answer) is { } followUp)
         {
             isSequence = true;
-            sequenceQuestionID = answer.Sequence;
+            sequenceQuestionID = followUp;
         }
-        foreach (PlayerFeatures effect in answer.Effect) SetAnswerEffect(effect);
-        foreach (PlayerFeatures condition in answer.Precondition) PayCost(condition);
+        PlayerFeatures f = CurrentFeatures;
+        var tally = new AnswerTally(answerCoin, answerHeart, answerEducation);
+        foreach (PlayerFeatures effect in answer.Effect) Act(AnswerRules.ApplyEffect(f, effect, ref tally));
+        foreach (PlayerFeatures condition in answer.Precondition) AnswerRules.PayCost(f, condition, ref tally);
+        (answerCoin, answerHeart, answerEducation) = (tally.Coin, tally.Heart, tally.Education);
 
         if (veltoPanel) veltoPanel!.DisplayAnswerStats(lineNumber, answerCoin, answerHeart, answerEducation);
         else ResetAnswerStats();
@@ -47,58 +49,16 @@ public partial class VeltoGame
     /// <summary>Applies one effect item to the character.</summary>
     public void SetAnswerEffect(PlayerFeatures qf)
     {
-        PlayerFeatures f = CurrentFeatures;
-        switch (qf.featureType)
-        {
-            case FeatureEnum.Gender: f.gender = qf.gender; break;
-            case FeatureEnum.Age: SetAge(f, qf.age); break;
-            case FeatureEnum.Profession: f.profession = qf.profession; break;
-            case FeatureEnum.Relation:
-                f.relation = qf.relation;
-                SetRelation(qf.relation);
-                break;
-            case FeatureEnum.ChildState:
-                f.childState = qf.childState;
-                SetChildState(qf.childState);
-                break;
-            case FeatureEnum.Coin:
-                f.coin += qf.coin;
-                answerCoin += qf.coin;
-                break;
-            case FeatureEnum.Heart:
-                f.heart += qf.heart;
-                answerHeart += qf.heart;
-                break;
-            case FeatureEnum.Education:
-                f.education += qf.education;
-                answerEducation += qf.education;
-                break;
-        }
+        var tally = new AnswerTally(answerCoin, answerHeart, answerEducation);
+        Act(AnswerRules.ApplyEffect(CurrentFeatures, qf, ref tally));
+        (answerCoin, answerHeart, answerEducation) = (tally.Coin, tally.Heart, tally.Education);
     }
 
     /// <summary>Brings the partner in line with a new relation.</summary>
-    public void SetRelation(RelationEnum rel)
-    {
-        if (Player.current is not { } player) return;
-        if (rel is RelationEnum.Single or RelationEnum.Divorced) player.DeleteCompanion();
-        else if (rel == RelationEnum.Couple)
-        {
-            player.CreateCompanion();
-            SoundManager.Play(SoundCue.Partner);
-        }
-    }
+    public void SetRelation(RelationEnum rel) => Act(AnswerRules.RelationChange(rel));
 
     /// <summary>Brings the children in line with a new child state.</summary>
-    public void SetChildState(ChildStateEnum rel)
-    {
-        if (Player.current is not { } player) return;
-        if (rel is ChildStateEnum.WithoutChild or ChildStateEnum.NoChild) player.DeleteChildren();
-        else if (rel == ChildStateEnum.WithChild)
-        {
-            player.CreateChild();
-            SoundManager.Play(SoundCue.Child);
-        }
-    }
+    public void SetChildState(ChildStateEnum rel) => Act(AnswerRules.ChildChange(rel));
 
     /// <summary>Marks the character as dying in this level.</summary>
     public void PlayerDeath()
@@ -146,46 +106,9 @@ public partial class VeltoGame
     {
         foreach (int lane in GameManager.Instance.deathLineNumbers)
         {
-            if (lane is < 0 or > 2 || lane >= currentQuestion!.Answers.Count || !HasDeadlyEffect(currentQuestion.Answers[lane])) continue;
-            if (lane == 0) part.isLeftTrackInvisible = true;
-            else if (lane == 1) part.isMiddleTrackInvisible = true;
-            else part.isRightTrackInvisible = true;
-            ShowDeadlyTrack(lane == 0 ? part.leftTrackMesh : lane == 1 ? part.middleTrackMesh : part.rightTrackMesh);
-        }
-    }
-
-    private static bool HasDeadlyEffect(Answers answer)
-    {
-        foreach (PlayerFeatures effect in answer.Effect)
-            if (effect.age == AgeEnum.Dead) return true;
-        return false;
-    }
-
-    // Dying leaves the stage as it is; the character's end follows from the flag.
-    private void SetAge(PlayerFeatures f, AgeEnum age)
-    {
-        if (age == AgeEnum.Dead) PlayerDeath();
-        else f.age = age;
-    }
-
-    // A resource condition is paid when its lane is taken.
-    private void PayCost(PlayerFeatures condition)
-    {
-        PlayerFeatures f = CurrentFeatures;
-        switch (condition.featureType)
-        {
-            case FeatureEnum.Coin:
-                f.coin -= condition.coin;
-                answerCoin -= condition.coin;
-                break;
-            case FeatureEnum.Heart:
-                f.heart -= condition.heart;
-                answerHeart -= condition.heart;
-                break;
-            case FeatureEnum.Education:
-                f.education -= condition.education;
-                answerEducation -= condition.education;
-                break;
+            if (lane is < 0 or > 2 || lane >= currentQuestion!.Answers.Count || !AnswerRules.HasDeadlyEffect(currentQuestion.Answers[lane])) continue;
+            part.Close(lane);
+            ShowDeadlyTrack(part.Mesh(lane));
         }
     }
 
@@ -199,25 +122,25 @@ public partial class VeltoGame
         if (answer.costHolder) answer.costHolder!.SetActive(true);
     }
 
-    private bool MeetsAll(List<PlayerFeatures> conditions)
-    {
-        PlayerFeatures f = CurrentFeatures;
-        foreach (PlayerFeatures c in conditions)
-            if (!Meets(f, c)) return false;
-        return true;
-    }
+    private bool MeetsAll(List<PlayerFeatures> conditions) => AnswerRules.MeetsAll(CurrentFeatures, conditions);
 
-    // Equal values for the stated features, at least the amount for resources; anything else passes.
-    private static bool Meets(PlayerFeatures f, PlayerFeatures c) => c.featureType switch
+    // The family follows the character's features; a new partner or child is heard.
+    private void Act(AnswerConsequence consequence)
     {
-        FeatureEnum.Gender => f.gender == c.gender,
-        FeatureEnum.Age => f.age == c.age,
-        FeatureEnum.Profession => f.profession == c.profession,
-        FeatureEnum.Relation => f.relation == c.relation,
-        FeatureEnum.ChildState => f.childState == c.childState,
-        FeatureEnum.Coin => f.coin >= c.coin,
-        FeatureEnum.Heart => f.heart >= c.heart,
-        FeatureEnum.Education => f.education >= c.education,
-        _ => true,
-    };
+        if (consequence == AnswerConsequence.Dies) PlayerDeath();
+        if (consequence is AnswerConsequence.None or AnswerConsequence.Dies || Player.current is not { } player) return;
+        switch (consequence)
+        {
+            case AnswerConsequence.LosesPartner: player.DeleteCompanion(); break;
+            case AnswerConsequence.LosesChildren: player.DeleteChildren(); break;
+            case AnswerConsequence.GainsPartner:
+                player.CreateCompanion();
+                SoundManager.Play(SoundCue.Partner);
+                break;
+            case AnswerConsequence.GainsChild:
+                player.CreateChild();
+                SoundManager.Play(SoundCue.Child);
+                break;
+        }
+    }
 }

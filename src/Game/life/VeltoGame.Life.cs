@@ -30,6 +30,8 @@ public partial class VeltoGame
         if (cameraController) cameraController!.CutTo_MainCamera();
         currentLevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
         ShowRunControls();
+        // Every play of a level starts from its beginning, so its answers are noted afresh.
+        Album?.ForgetLevel();
         string saved = DataManager.Instance.GetCurrentPlayer();
         if (saved.Length > 0 && !CanResume(saved) && DataManager.Instance.GetSubGameLevel() != 1 && GameManager.Exists)
         {
@@ -45,6 +47,7 @@ public partial class VeltoGame
             return;
         }
         Player.current.Init(false, AgeEnum.Empty);
+        RememberLevelStage();
         GetNextQuestion();
         SetPartSigns();
         state = State.play;
@@ -63,6 +66,7 @@ public partial class VeltoGame
             ShowRunControls();
             ShowRun();
             runner.Init(false, AgeEnum.Empty);
+            RememberLevelStage();
         }
         else
         {
@@ -135,6 +139,8 @@ public partial class VeltoGame
         Player runner = Player.current;
         runner.playerName = _name;
         runner.WriteFeature();
+        Album?.BeginLife(_name);
+        RememberLevelStage();
     }
 
     /// <summary>After a gate: places the end platform after the last slot or a death, then moves to the next slot.</summary>
@@ -153,6 +159,8 @@ public partial class VeltoGame
 
     public override void GameOver()
     {
+        // The album has the life before the end panel offers its recap.
+        RecordDeath();
         base.GameOver();
         Player runner = Player.current;
         WinFX? fx = GraveFor(runner);
@@ -163,6 +171,7 @@ public partial class VeltoGame
 
     public override void Win()
     {
+        RecordLevel(NaturalDeath, LifeRecord.OldAge, "");
         base.Win();
         Player.current.WriteFeature();
         VeltoLevel.levelQuestions.Clear();
@@ -179,13 +188,6 @@ public partial class VeltoGame
     }
 
     public bool NaturalDeath => Player.current is { } runner && runner && runner.naturalDeath;
-
-    /// <summary>New totals after an offer: on the HUD and on the main menu.</summary>
-    public void ShowResources(int coin, int heart, int education)
-    {
-        if (veltoPanel) veltoPanel!.SetResourceText(coin, heart, education);
-        if (MenuManager.Exists && MenuManager.Instance.GetPanel<MainMenuPanel>() is { } menu && menu) menu.UpdateMenuResourcesDisplay();
-    }
 
     public void StoreFeaturesAndRecheckLanes()
     {

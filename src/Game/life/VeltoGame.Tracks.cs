@@ -35,8 +35,7 @@ public partial class VeltoGame
         SetMaterial(trackMesh, grayTrackMat);
         int lane = LaneOfRunnerPiece(trackMesh, out Part? piece);
         if (lane < 0) return;
-        Show(piece!.lockIcons[lane], true);
-        Show(piece.questionMarks[lane], false);
+        piece!.ShowSign(lane, LaneSign.Locked);
         PaintBox(lane, grayColor, LaneSign.Locked, SurfacePattern.None);
     }
 
@@ -46,8 +45,7 @@ public partial class VeltoGame
         int lane = LaneOfRunnerPiece(trackMesh, out Part? piece);
         if (lane < 0) return;
         SetMaterial(trackMesh, OpenMaterial(lane));
-        Show(piece!.lockIcons[lane], false);
-        Show(piece.questionMarks[lane], true);
+        piece!.ShowSign(lane, LaneSign.Open);
         PaintBox(lane, lane == 0 ? greenColor : lane == 1 ? blueColor : redColor, LaneSign.Open, OpenMaterial(lane)?.pattern ?? SurfacePattern.None);
     }
 
@@ -56,12 +54,9 @@ public partial class VeltoGame
         SetMaterial(trackMesh, grayTrackMat);
         int lane = LaneOfRunnerPiece(trackMesh, out Part? piece);
         if (lane < 0) return;
-        Show(piece!.skullIcons[lane], true);
-        Show(piece.questionMarks[lane], false);
+        piece!.ShowSign(lane, LaneSign.Deadly);
         PaintBox(lane, grayColor, LaneSign.Deadly, SurfacePattern.None);
-        if (lane == 0) piece.isLeftTrackInvisible = true;
-        else if (lane == 1) piece.isMiddleTrackInvisible = true;
-        else piece.isRightTrackInvisible = true;
+        piece.Close(lane);
     }
 
     /// <summary>Moves the runner off a closed lane of its piece, towards the nearest open one.</summary>
@@ -71,20 +66,21 @@ public partial class VeltoGame
         Part? piece = RunnerPiece();
         if (runner is null || piece is null) return;
         int lane = currentLevel.tracks.IndexOf(runner.splineFollower.spline!);
-        if (lane == 0 && piece.isLeftTrackInvisible)
+        if (!piece.IsClosed(lane)) return;
+        if (lane == 0)
         {
             runner.Right();
-            if (piece.isMiddleTrackInvisible) runner.Right();
+            if (piece.IsClosed(1)) runner.Right();
         }
-        else if (lane == 1 && piece.isMiddleTrackInvisible)
+        else if (lane == 1)
         {
-            if (piece.isRightTrackInvisible) runner.Left();
+            if (piece.IsClosed(2)) runner.Left();
             else runner.Right();
         }
-        else if (lane == 2 && piece.isRightTrackInvisible)
+        else if (lane == 2)
         {
             runner.Left();
-            if (piece.isMiddleTrackInvisible) runner.Left();
+            if (piece.IsClosed(1)) runner.Left();
         }
     }
 
@@ -108,11 +104,7 @@ public partial class VeltoGame
     private int LaneOfRunnerPiece(GameObject? trackMesh, out Part? piece)
     {
         piece = RunnerPiece();
-        if (!trackMesh || piece is null) return -1;
-        if (trackMesh == piece.leftTrackMesh) return 0;
-        if (trackMesh == piece.middleTrackMesh) return 1;
-        if (trackMesh == piece.rightTrackMesh) return 2;
-        return -1;
+        return piece is null ? -1 : piece.LaneOf(trackMesh);
     }
 
     private Material? OpenMaterial(int lane) => lane == 0 ? greenTrackMat : lane == 1 ? blueTrackMat : redTrackMat;
@@ -135,11 +127,6 @@ public partial class VeltoGame
     private static void HideHolder(Text? text)
     {
         if (text is not null && text && text.transform.parent is { } holder) holder.gameObject.SetActive(false);
-    }
-
-    private static void Show(GameObject? icon, bool shown)
-    {
-        if (icon) icon!.SetActive(shown);
     }
 
     private static void SetMaterial(GameObject? trackMesh, Material? material)

@@ -41,6 +41,10 @@ public class VeltoPanel : UIPanel
 
     private (ProfessionEnum, RelationEnum, int)? shownLife;
 
+    public override void Awake() => CharacterResources.Changed += ShowResources;
+
+    public override void OnDestroy() => CharacterResources.Changed -= ShowResources;
+
     public override void Open()
     {
         base.Open();
@@ -109,6 +113,19 @@ public class VeltoPanel : UIPanel
         Pulse(coinAmountText, coin);
         Pulse(heartAmountText, heart);
         Pulse(educationAmountText, education);
+    }
+
+    // A counter pulses only when its number changes.
+    private void ShowResources(PlayerFeatures character)
+    {
+        PulseIfChanged(coinAmountText, character.coin);
+        PulseIfChanged(heartAmountText, character.heart);
+        PulseIfChanged(educationAmountText, character.education);
+    }
+
+    private static void PulseIfChanged(Text text, int value)
+    {
+        if (text && text.text != value.ToString(CultureInfo.InvariantCulture)) Pulse(text, value);
     }
 
     /// <summary>Shows a non-zero change with its sign; a change of 0 shows nothing.</summary>

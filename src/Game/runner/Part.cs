@@ -2,31 +2,28 @@
 /// A track piece: three lanes, each a spline two levels below the piece with a visible "Mesh"
 /// child, ending at a junction node; an icon per lane for question, lock and skull; and spots
 /// where pick-ups appear. A lane is closed to the runner while its answer is not available.
+/// Everything a lane has is reached by its index: 0 left, 1 middle, 2 right.
 /// </summary>
 public class Part : Component
 {
     public const string MeshChildName = "Mesh";
+    public const int LaneCount = 3;
 
-    public Spline[] tracks = new Spline[3];
-    public GameObject[] questionMarks = new GameObject[3];
-    public GameObject[] lockIcons = new GameObject[3];
-    public GameObject[] skullIcons = new GameObject[3];
-    public GameObject? leftTrackMesh;
-    public GameObject? middleTrackMesh;
-    public GameObject? rightTrackMesh;
+    public Spline[] tracks = new Spline[LaneCount];
+    public GameObject[] questionMarks = new GameObject[LaneCount];
+    public GameObject[] lockIcons = new GameObject[LaneCount];
+    public GameObject[] skullIcons = new GameObject[LaneCount];
+    public Node[] junctions = new Node[LaneCount];
     public Node? endJunction;
     public VeltoGame? game;
-    public Node leftJunction;
-    public Node middleJunction;
-    public Node rightJunction;
     public Transform[] resourceTransforms = [];
     public Template? HeartObj;
     public Template? CoinObj;
     public Template? EducationObj;
-    public bool isLeftTrackInvisible;
-    public bool isMiddleTrackInvisible;
-    public bool isRightTrackInvisible;
     public bool lockable = true;
+
+    private readonly bool[] closed = new bool[LaneCount];
+    private readonly GameObject?[] meshes = new GameObject?[LaneCount];
 
     /// <summary>A new piece becomes the level's newest: its lanes are the ones the runner changes between.</summary>
     public override void OnEnable()
@@ -51,6 +48,56 @@ public class Part : Component
         lockable = true;
     }
 
+    /// <summary>Whether a lane is closed to the runner; no lane outside the piece is.</summary>
+    public bool IsClosed(int lane) => IsLane(lane) && closed[lane];
+
+    public void SetClosed(int lane, bool shut)
+    {
+        if (IsLane(lane)) closed[lane] = shut;
+    }
+
+    public void Close(int lane) => SetClosed(lane, true);
+
+    public int ClosedCount()
+    {
+        int n = 0;
+        for (int i = 0; i < LaneCount; i++)
+            if (closed[i]) n++;
+        return n;
+    }
+
+    /// <summary>The visible surface of a lane.</summary>
+    public GameObject? Mesh(int lane) => IsLane(lane) ? meshes[lane] : null;
+
+    /// <summary>Which lane a surface belongs to, or -1.</summary>
+    public int LaneOf(GameObject? mesh)
+    {
+        if (!mesh) return -1;
+        for (int i = 0; i < LaneCount; i++)
+            if (meshes[i] == mesh) return i;
+        return -1;
+    }
+
+    /// <summary>The node at the far end of a lane.</summary>
+    public Node Junction(int lane) => junctions[lane];
+
+    /// <summary>Shows one icon over a lane: the question mark when open, the lock or the skull when not.</summary>
+    public void ShowSign(int lane, LaneSign sign)
+    {
+        if (!IsLane(lane)) return;
+        Show(questionMarks[lane], sign == LaneSign.Open);
+        Show(lockIcons[lane], sign == LaneSign.Locked);
+        Show(skullIcons[lane], sign == LaneSign.Deadly);
+    }
+
+    /// <summary>The icon a lane shows.</summary>
+    public LaneSign SignOf(int lane)
+    {
+        if (IsLane(lane) && skullIcons[lane] && skullIcons[lane].activeSelf) return LaneSign.Deadly;
+        if (IsLane(lane) && lockIcons[lane] && lockIcons[lane].activeSelf) return LaneSign.Locked;
+        return LaneSign.Open;
+    }
+
     /// <summary>Puts a random pick-up (heart, coin or education) on every resource spot.</summary>
     public void CreateResources()
     {
@@ -66,28 +113,23 @@ public class Part : Component
         }
     }
 
-    /// <summary>Finds the visible surface of each of the level's newest lanes.</summary>
+    /// <summary>Finds the visible surface of each lane.</summary>
     public void GetMeshes()
     {
-        IReadOnlyList<Spline> lanes = Zolvi.Runtime.Level.current is VeltoLevel level && level && level.tracks.Count >= 3 ? level.tracks : tracks;
-        leftTrackMesh = MeshOf(lanes, 0);
-        middleTrackMesh = MeshOf(lanes, 1);
-        rightTrackMesh = MeshOf(lanes, 2);
+        for (int i = 0; i < LaneCount; i++) meshes[i] = MeshOf(tracks[i]);
     }
 
-    /// <summary>The lane surfaces in lane order.</summary>
-    public GameObject? TrackMesh(int lane) => lane switch
-    {
-        0 => leftTrackMesh,
-        1 => middleTrackMesh,
-        2 => rightTrackMesh,
-        _ => null,
-    };
+    private static bool IsLane(int lane) => lane is >= 0 and < LaneCount;
 
-    private static GameObject? MeshOf(IReadOnlyList<Spline> lanes, int i)
+    private static GameObject? MeshOf(Spline? lane)
     {
-        if (i >= lanes.Count || lanes[i] is not { } lane || !lane) return null;
+        if (lane is null || !lane) return null;
         Transform? mesh = lane.transform.Find(MeshChildName);
         return mesh is null ? null : mesh.gameObject;
+    }
+
+    private static void Show(GameObject? icon, bool shown)
+    {
+        if (icon && icon!.activeSelf != shown) icon.SetActive(shown);
     }
 }

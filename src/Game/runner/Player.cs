@@ -96,7 +96,6 @@ public partial class Player : Component
 
         VeltoPanel? hud = Hud;
         if (hud) hud!.HighlightSign(1);
-        if (hud) hud!.SetResourceText(playerFeatures.coin, playerFeatures.heart, playerFeatures.education);
 
         if (playerFeatures.relation == RelationEnum.Couple)
         {
@@ -211,14 +210,7 @@ public partial class Player : Component
     /// <summary>Whether a lane of the piece the runner is on is closed.</summary>
     public bool CheckTrackInvisible(int lineNumber)
     {
-        if (CurrentPart() is not { } part) return false;
-        return lineNumber switch
-        {
-            0 => part.isLeftTrackInvisible,
-            1 => part.isMiddleTrackInvisible,
-            2 => part.isRightTrackInvisible,
-            _ => false,
-        };
+        return CurrentPart() is { } part && part.IsClosed(lineNumber);
     }
 
     /// <summary>A moment after a piece starts, moves the runner off a closed lane.</summary>

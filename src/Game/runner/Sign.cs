@@ -4,7 +4,7 @@ using Velto.Platform;
 /// The gate at the end of a track piece. The lane the runner passes it on is the answer; the
 /// gate then lays the next piece at the end of that lane and joins the lane to the new middle lane.
 /// </summary>
-public partial class Sign : Component
+public class Sign : Component
 {
     public Part? partToOpen;
     public GameObject? signHolder;
@@ -12,11 +12,12 @@ public partial class Sign : Component
     public int selectionIndex;
     public QuestionMark? questionMark;
     public Part? previousPart;
-    public JunctionSwitch? previousPartLeftSwitch;
-    public JunctionSwitch? previousPartMiddleSwitch;
-    public JunctionSwitch? previousPartRightSwitch;
+    /// <summary>The switch at the end of the lane the gate was passed on, by lane.</summary>
+    public JunctionSwitch?[] previousPartSwitches = new JunctionSwitch?[Part.LaneCount];
     public Transform? junction;
-    public WhichSideOfPart whichSide;
+
+    /// <summary>The lane of the previous piece the gate was passed on, or -1.</summary>
+    public int sideLane = -1;
 
     /// <summary>The piece this gate built ahead, if any.</summary>
     public GameObject? newPart;
@@ -26,15 +27,12 @@ public partial class Sign : Component
         if (signHolder) signHolder!.SetActive(false);
     }
 
-    /// <summary>Which lane of the piece the runner is on.</summary>
-    public WhichSideOfPart GetSide()
+    /// <summary>Which lane of the previous piece the runner is on, or -1.</summary>
+    public int GetSide()
     {
         Spline? lane = Player.current is { } p && p && p.splineFollower ? p.splineFollower.spline : null;
-        if (lane is null || previousPart is null) return WhichSideOfPart.Null;
-        if (lane == previousPart.tracks[0]) return WhichSideOfPart.Left;
-        if (lane == previousPart.tracks[1]) return WhichSideOfPart.Middle;
-        if (lane == previousPart.tracks[2]) return WhichSideOfPart.Right;
-        return WhichSideOfPart.Null;
+        if (lane is null || previousPart is null) return -1;
+        return Array.IndexOf(previousPart.tracks, lane);
     }
 
     /// <summary>Passing the gate: lays the next piece unless the level ends here, then plays the selection.</summary>
@@ -69,19 +67,13 @@ public partial class Sign : Component
 
     private void LayNextPiece(VeltoGame game, VeltoLevel level)
     {
-        whichSide = GetSide();
-        if (whichSide == WhichSideOfPart.Null || previousPart is null || game.part is null) return;
-        (int index, Node node) = whichSide switch
-        {
-            WhichSideOfPart.Right => (2, previousPart.rightJunction),
-            WhichSideOfPart.Left => (0, previousPart.leftJunction),
-            _ => (1, previousPart.middleJunction),
-        };
+        sideLane = GetSide();
+        if (sideLane < 0 || previousPart is null || game.part is null) return;
+        int index = sideLane;
+        Node node = previousPart.Junction(index);
         junction = node.transform;
         JunctionSwitch jswitch = node.GetComponent<JunctionSwitch>()!;
-        if (index == 2) previousPartRightSwitch = jswitch;
-        else if (index == 0) previousPartLeftSwitch = jswitch;
-        else previousPartMiddleSwitch = jswitch;
+        previousPartSwitches[index] = jswitch;
 
         newPart = Instantiate(game.part, junction.position, Quaternion.identity, level.transform);
         SetConnectionProperty(jswitch, node, index);

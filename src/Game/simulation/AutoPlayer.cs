@@ -204,7 +204,7 @@ public sealed class AutoPlayer
         Span<int> open = stackalloc int[3];
         int count = 0;
         for (int lane = 0; lane < 3; lane++)
-            if (!IsClosed(piece, lane)) open[count++] = lane;
+            if (!piece.IsClosed(lane)) open[count++] = lane;
         if (q is null || count == 0) return 1;
         return policy switch
         {
@@ -268,13 +268,6 @@ public sealed class AutoPlayer
             if (cost.featureType == FeatureEnum.Coin) coin -= cost.coin;
         return coin;
     }
-
-    private static bool IsClosed(Part piece, int lane) => lane switch
-    {
-        0 => piece.isLeftTrackInvisible,
-        1 => piece.isMiddleTrackInvisible,
-        _ => piece.isRightTrackInvisible,
-    };
 
     // ---- input ---------------------------------------------------------------------------------
 

@@ -38,7 +38,7 @@ internal sealed class GateWatch
         question = g.currentQuestion;
         dead = g.playerDeath;
         Part? piece = g.RunnerPiece();
-        locked = piece is not null ? Count(piece.isLeftTrackInvisible) + Count(piece.isMiddleTrackInvisible) + Count(piece.isRightTrackInvisible) : 0;
+        locked = piece is not null ? piece.ClosedCount() : 0;
         CountCostLanes(piece);
     }
 
@@ -60,8 +60,6 @@ internal sealed class GateWatch
             }
         }
     }
-
-    private static int Count(bool closed) => closed ? 1 : 0;
 
     private string SheetOf(Question q) => sheetOfId.TryGetValue(q.QuestionID, out string? sheet) ? sheet : "?";
 

@@ -159,6 +159,7 @@ internal sealed class SimulatedGame
                 PlaceStartingSave(data);
                 data.fileSystem = new VerifyingSaveFiles(saves, statistics, data.originName, options.SaveFaultEvery);
             }
+            if (EngineObject.FindObjectOfType<AlbumManager>(true) is { } album) album.fileSystem = saves;
         }
         finally
         {

@@ -40,6 +40,10 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
         }
     }
 
+    public override void Awake() => CharacterResources.Changed += ShowResources;
+
+    public override void OnDestroy() => CharacterResources.Changed -= ShowResources;
+
     public override void Open()
     {
         base.Open();
@@ -78,8 +82,11 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
 
     public void UpdateMenuResourcesDisplay()
     {
-        PlayerFeatures? f = Character;
-        if (f is null) return;
+        if (Character is { } f) ShowResources(f);
+    }
+
+    private void ShowResources(PlayerFeatures f)
+    {
         heartText.text = f.heart.ToString(CultureInfo.InvariantCulture);
         coinText.text = f.coin.ToString(CultureInfo.InvariantCulture);
         eduText.text = f.education.ToString(CultureInfo.InvariantCulture);
@@ -111,6 +118,9 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
         if (settingsPanel is not null && settingsPanel.GetComponent<UIPanel>() is { } panel) panel.Open();
         else if (settingsPanel) settingsPanel!.SetActive(true);
     }
+
+    /// <summary>The family album of the people played, newest first.</summary>
+    public void OnAlbumButtonPressed() => MenuManager.Instance.GetPanel<AlbumPanel>()?.Open();
 
     public void OnCloseSettingsPanelPressed()
     {

@@ -183,6 +183,40 @@ public class StaticBatcherTests
         Assert.Empty(f.Batcher.Groups);
     }
 
+    private sealed class NullStore : IStaticMeshStore
+    {
+        public void Upload(StaticGroup group, VertexStream baked) { }
+        public void Release(StaticGroup group) { }
+    }
+
+    [Fact]
+    public void A_piece_laid_again_and_again_reuses_its_groups_and_members_without_allocating()
+    {
+        var f = new Fixture();
+        var batcher = new StaticBatcher(new NullStore());
+        int frame = 0;
+        long CycleBytes()
+        {
+            long bytes = 0;
+            foreach (bool shown in new[] { false, true })
+            {
+                f.Piece.SetActive(shown);
+                for (int i = 0; i < Settle + 2; i++)
+                {
+                    f.Host.Step();
+                    long before = GC.GetAllocatedBytesForCurrentThread();
+                    batcher.Update(f.Renderers, ++frame);
+                    bytes += GC.GetAllocatedBytesForCurrentThread() - before;
+                }
+            }
+            return bytes;
+        }
+        CycleBytes();
+        CycleBytes();
+        Assert.Equal(0, CycleBytes());
+        Assert.Empty(batcher.DrawList);
+    }
+
     [Fact]
     public void Groups_are_rooted_two_levels_under_the_scene_root()
     {

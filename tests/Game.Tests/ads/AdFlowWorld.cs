@@ -16,9 +16,22 @@ public sealed class RecordingGame : SubGame, ILifeOfferSteps
 
     public override void Continue() => calls.Add("continue");
 
-    public void ShowResources(int coin, int heart, int education) => calls.Add($"show {coin} {heart} {education}");
+    // Stands in for the HUD: every change of the character's resources is heard once.
+    public override void Awake()
+    {
+        base.Awake();
+        CharacterResources.Changed += Show;
+    }
+
+    public override void OnDestroy()
+    {
+        CharacterResources.Changed -= Show;
+        base.OnDestroy();
+    }
 
     public void StoreFeaturesAndRecheckLanes() => calls.Add("store");
+
+    private void Show(PlayerFeatures f) => calls.Add($"show {f.coin} {f.heart} {f.education}");
 }
 
 /// <summary>An end-of-game panel that records the steps the ad flow and the offers run on it.</summary>

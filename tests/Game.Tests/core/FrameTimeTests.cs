@@ -56,7 +56,7 @@ public class FrameTimeTests
     {
         if (!runner.canChangeLine || game.currentQuestion is not { } q || game.RunnerPiece() is not { } piece) return;
         int target = -1;
-        bool[] closed = [piece.isLeftTrackInvisible, piece.isMiddleTrackInvisible, piece.isRightTrackInvisible];
+        bool[] closed = [piece.IsClosed(0), piece.IsClosed(1), piece.IsClosed(2)];
         for (int lane = 0; lane < 3 && target < 0; lane++)
             if (!closed[lane] && !AutoPlayer.IsDeadly(q, lane)) target = lane;
         if (target < 0 || target == runner.lineNumber) return;

@@ -103,7 +103,7 @@ public class WholeLifeTests
         Assert.Equal(id, life.Game.currentQuestion!.QuestionID);
         Assert.Equal(slot, life.Game.currentLevel.questionIndex);
         Part first = life.Game.RunnerPiece()!;
-        Assert.True(TrackClosed(first, lane));
+        Assert.True(first.IsClosed(lane));
         Assert.True(first.skullIcons[lane].activeSelf);
         Assert.Equal(VeltoPanel.SkullSprite, life.Hud.Answer(lane).signIcon!.sprite!.name);
         Assert.True(GameManager.Instance.isContinue);
@@ -142,13 +142,6 @@ public class WholeLifeTests
     }
 
     private static RectTransform HomeButton(LifeHost life) => (RectTransform)life.End.transform.Find("Card/HomeButton")!;
-
-    private static bool TrackClosed(Part p, int lane) => lane switch
-    {
-        0 => p.isLeftTrackInvisible,
-        1 => p.isMiddleTrackInvisible,
-        _ => p.isRightTrackInvisible,
-    };
 
     // Every level is a new life game; its slot index climbs by one a gate and is reset at the platform.
     private static void CountGates(List<(VeltoGame game, int passed)> seen)

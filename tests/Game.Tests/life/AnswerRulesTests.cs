@@ -30,7 +30,7 @@ public class AnswerRulesTests
             meshes[lane].transform.SetParent(path.transform, false);
             meshes[lane].AddComponent<MeshRenderer>();
         }
-        (piece.leftTrackMesh, piece.middleTrackMesh, piece.rightTrackMesh) = (meshes[0], meshes[1], meshes[2]);
+        piece.GetMeshes();
         if (runnerOn is not null)
         {
             runnerOn.Player.splineFollower = runnerOn.Player.gameObject.AddComponent<SplineFollower>();
@@ -48,9 +48,9 @@ public class AnswerRulesTests
     }
 
     private static string[] Surfaces(Part p) =>
-        [.. new[] { p.leftTrackMesh, p.middleTrackMesh, p.rightTrackMesh }.Select(m => m!.GetComponent<MeshRenderer>()!.sharedMaterial.name)];
+        [.. Enumerable.Range(0, Part.LaneCount).Select(i => p.Mesh(i)!.GetComponent<MeshRenderer>()!.sharedMaterial.name)];
 
-    private static bool[] Closed(Part p) => [p.isLeftTrackInvisible, p.isMiddleTrackInvisible, p.isRightTrackInvisible];
+    private static bool[] Closed(Part p) => [p.IsClosed(0), p.IsClosed(1), p.IsClosed(2)];
 
     [Theory]
     [InlineData("Coin:3", "Coin:+5", "", 3, 5, 2)]

@@ -16,7 +16,7 @@ public class TrackTests
         w.Runner.canChangeLine = true;
         w.Runner.lineNumber = from;
         w.Runner.splineFollower.spline = w.Level.tracks[from];
-        (w.First.isLeftTrackInvisible, w.First.isMiddleTrackInvisible, w.First.isRightTrackInvisible) = (closed[0] == '1', closed[1] == '1', closed[2] == '1');
+        TrackWorld.SetClosed(w.First, closed);
 
         if (swipe == "left") w.Runner.Left();
         else w.Runner.Right();
@@ -53,7 +53,7 @@ public class TrackTests
         w.Runner.canChangeLine = true;
         w.Runner.lineNumber = from;
         w.Runner.splineFollower.spline = w.Level.tracks[from];
-        (w.First.isLeftTrackInvisible, w.First.isMiddleTrackInvisible, w.First.isRightTrackInvisible) = (closed[0] == '1', closed[1] == '1', closed[2] == '1');
+        TrackWorld.SetClosed(w.First, closed);
 
         w.Game.CheckMyTrackPrecondition();
 

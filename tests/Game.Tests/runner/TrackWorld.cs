@@ -53,10 +53,16 @@ internal sealed class TrackWorld
 
     public Collider Gate(Part piece) => piece.transform.Find("Gate")!.GetComponent<Collider>()!;
 
-    public static bool[] Closed(Part p) => [p.isLeftTrackInvisible, p.isMiddleTrackInvisible, p.isRightTrackInvisible];
+    public static bool[] Closed(Part p) => [p.IsClosed(0), p.IsClosed(1), p.IsClosed(2)];
+
+    /// <summary>Closes the lanes marked '1' in a pattern such as "010", opens the others.</summary>
+    public static void SetClosed(Part p, string closed)
+    {
+        for (int lane = 0; lane < Part.LaneCount; lane++) p.SetClosed(lane, closed[lane] == '1');
+    }
 
     public static string[] Surfaces(Part p) =>
-        [.. new[] { p.leftTrackMesh, p.middleTrackMesh, p.rightTrackMesh }.Select(m => m!.GetComponent<MeshRenderer>()!.sharedMaterial.name)];
+        [.. Enumerable.Range(0, Part.LaneCount).Select(i => p.Mesh(i)!.GetComponent<MeshRenderer>()!.sharedMaterial.name)];
 
     public static bool[] Shown(GameObject[] icons) => [.. icons.Select(i => i.activeSelf)];
 }

@@ -68,8 +68,8 @@ public class SoundManagerTests
         life.RunToFirstChoice();
         Part piece = life.Runner.CurrentPart()!;
         life.Runner.lineNumber = 1;
-        piece.isLeftTrackInvisible = true;
-        piece.isRightTrackInvisible = false;
+        piece.Close(0);
+        piece.SetClosed(2, false);
         audio.Effects.Clear();
 
         life.Runner.Left();

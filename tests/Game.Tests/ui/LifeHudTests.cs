@@ -55,10 +55,10 @@ public class LifeHudTests
         Assert.Equal("4", locked.answerCoinPreconText.text);
         Assert.True(locked.answerCoinPreconText.transform.parent!.gameObject.activeSelf);
 
-        w.Game.ShowDeadlyTrack(w.First.rightTrackMesh);
+        w.Game.ShowDeadlyTrack(w.First.Mesh(2));
         Assert.Equal(VeltoPanel.SkullSprite, hud.Answer(2).signIcon!.sprite!.name);
         Assert.True(w.First.skullIcons[2].activeSelf);
-        Assert.True(w.First.isRightTrackInvisible);
+        Assert.True(w.First.IsClosed(2));
     }
 
     [Fact]
@@ -67,7 +67,7 @@ public class LifeHudTests
         (TrackWorld w, VeltoPanel hud) = Hud();
         w.Runner.playerFeatures.coin = 0;
         w.Asking("answer01Precondition=Coin:4", "answer01Fx01=Coin:+1");
-        GameObject[] lanes = [w.First.leftTrackMesh!, w.First.middleTrackMesh!, w.First.rightTrackMesh!];
+        GameObject[] lanes = [w.First.Mesh(0)!, w.First.Mesh(1)!, w.First.Mesh(2)!];
         SurfacePattern[] onTrack = lanes.Select(l => l.GetComponent<MeshRenderer>()!.sharedMaterial.pattern).ToArray();
         SurfacePattern[] onBoxes = Enumerable.Range(0, 3).Select(i => hud.Answer(i).answerImage.pattern).ToArray();
 

@@ -15,6 +15,8 @@ public static class TrackPieceBuilder
     /// <summary>Pick-up spots by lane and by distance from the piece's end, in a fixed pattern.</summary>
     private static readonly (int lane, float fromEnd)[] Spots = [(0, 15f), (2, 10f)];
 
+    private static readonly string[] JunctionNames = ["Left", "Middle", "Right"];
+
     public static float GateZ(float length) => length - 4f;
 
     /// <summary>The piece laid by each gate.</summary>
@@ -81,10 +83,8 @@ public static class TrackPieceBuilder
     {
         var holder = new GameObject("Junctions");
         holder.transform.SetParent(root, false);
-        part.leftJunction = Junction(holder.transform, "Left", part.tracks[0], length);
-        part.middleJunction = Junction(holder.transform, "Middle", part.tracks[1], length);
-        part.rightJunction = Junction(holder.transform, "Right", part.tracks[2], length);
-        part.endJunction = part.middleJunction;
+        for (int i = 0; i < Part.LaneCount; i++) part.junctions[i] = Junction(holder.transform, JunctionNames[i], part.tracks[i], length);
+        part.endJunction = part.junctions[1];
     }
 
     /// <summary>A node at the last point of a lane, holding only that point, with a switch of one bridge.</summary>
