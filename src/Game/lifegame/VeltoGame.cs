@@ -55,5 +55,5 @@ public partial class VeltoGame : SubGame, ILifeOfferSteps
 
     private PlayerFeatures CurrentFeatures => Player.current is { } p && p.playerFeatures is { } f ? f : noFeatures;
 
-    private static bool IsContinue => GameManager.Exists && GameManager.Instance.isContinue;
+    internal static bool IsContinue => GameManager.Exists && GameManager.Instance.isContinue;
 }
