@@ -76,7 +76,7 @@ public partial class VeltoGame
     }
 
     /// <summary>Brings the partner in line with a new relation.</summary>
-    public void SetRelation(RelationEnum rel)
+    public static void SetRelation(RelationEnum rel)
     {
         if (Player.current is not { } player) return;
         if (rel is RelationEnum.Single or RelationEnum.Divorced) player.DeleteCompanion();
@@ -88,7 +88,7 @@ public partial class VeltoGame
     }
 
     /// <summary>Brings the children in line with a new child state.</summary>
-    public void SetChildState(ChildStateEnum rel)
+    public static void SetChildState(ChildStateEnum rel)
     {
         if (Player.current is not { } player) return;
         if (rel is ChildStateEnum.WithoutChild or ChildStateEnum.NoChild) player.DeleteChildren();
@@ -106,7 +106,7 @@ public partial class VeltoGame
     }
 
     /// <summary>Shows the cost of one resource condition on an answer box; other conditions show nothing.</summary>
-    public void SetAnswerPreconditionText(AnswerUI answer, PlayerFeatures? af)
+    public static void SetAnswerPreconditionText(AnswerUI answer, PlayerFeatures? af)
     {
         if (af is null || answer is null) return;
         switch (af.featureType)
