@@ -64,12 +64,14 @@ internal sealed class DesktopHost : IDisposable
         placement = WindowPlacement.Read(world);
         string dataPath = world.App.dataPath;
         if (setup.WarmUp is { } warm) _ = Task.Run(() => WarmUp(warm, dataPath));
+        // The characters to load are gathered from the data folder while the window opens.
+        Task<GlyphSet> glyphs = Task.Run(() => InterfaceGlyphs.For(dataPath));
         OpenWindow();
         setup.Boot?.Mark("window");
         try
         {
             OpenInputSideChannel();
-            return Play(persistent);
+            return Play(persistent, glyphs.GetAwaiter().GetResult());
         }
         finally
         {
@@ -139,11 +141,10 @@ internal sealed class DesktopHost : IDisposable
             world.Log.Write(LogLevel.Info, $"Input: no raw button events ({reason}); clicks are caught by polling between frames");
     }
 
-    private int Play(string persistent)
+    private int Play(string persistent, GlyphSet glyphs)
     {
         Action<string> log = m => world.Log.Write(LogLevel.Info, m);
         Task<SoundBank>? sounds = options.Mute ? null : Task.Run(SoundBank.Build);
-        GlyphSet glyphs = InterfaceGlyphs.For(world.App.dataPath);
         using FontSet fonts = FontSet.Load(Path.Combine(world.App.dataPath, "fonts"), glyphs, log);
         setup.Boot?.Mark("fonts");
         using var scene = new SceneRenderer(log);

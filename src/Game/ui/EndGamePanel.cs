@@ -202,7 +202,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 
     private void ShowLife()
     {
-        if (lifeText is not null) lifeText.text = LifeLabel.OfRunner(Player.current);
+        if (lifeText is not null) LifeLabel.Show(lifeText, LifeLabel.OfRunner(Player.current));
     }
 
     /// <summary>The same person starts again from the menu of the first level.</summary>

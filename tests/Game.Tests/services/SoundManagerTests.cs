@@ -90,8 +90,8 @@ public class SoundManagerTests
         life.Runner.Stop();
         audio.Effects.Clear();
 
-        VeltoGame.SetRelation(RelationEnum.Couple);
-        VeltoGame.SetChildState(ChildStateEnum.WithChild);
+        life.Game.SetRelation(RelationEnum.Couple);
+        life.Game.SetChildState(ChildStateEnum.WithChild);
         MenuManager.Instance.SwitchPanel<SingleChestPanel>()!.OnWatchRewardButtonPressed();
         MenuManager.Instance.SwitchPanel<RewardedOfferPanel>()!.StartCoundown(() => { });
         life.Host.RunSeconds(RewardedOfferPanel.CountdownSeconds + 0.5);

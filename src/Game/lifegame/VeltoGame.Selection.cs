@@ -60,19 +60,15 @@ public partial class VeltoGame
     public Question? GetRandomQuestion(QuestionType qtype, EffectType fxtype)
     {
         QuestionSheet? sheet = ChooseAgeSheet();
-        bool drawsFromRandom = ReferenceEquals(sheet, randomPool);
-        Question? question = Draw(sheet, qtype, fxtype, false);
-        if (question is null && !drawsFromRandom) question = DrawFallback(randomPool, sheet, qtype, fxtype, false);
-        question ??= DrawFallback(sheet, sheet, qtype, fxtype, true);
-        if (question is null && !drawsFromRandom) question = DrawFallback(randomPool, sheet, qtype, fxtype, true);
-
+        Question? question = selector.Pick(sheet, randomPool, CurrentFeatures, questionIDs, qtype, fxtype, out QuestionSource source);
         if (question is null)
         {
             noQuestionLeft = true;
-            string sheets = drawsFromRandom ? NameOf(sheet) : $"{NameOf(sheet)} or {NameOf(randomPool)}";
+            string sheets = ReferenceEquals(sheet, randomPool) ? NameOf(sheet) : $"{NameOf(sheet)} or {NameOf(randomPool)}";
             Debug.LogWarning($"Slot {SlotIndex} ({qtype}, {fxtype}): no question of the {sheets} sheet can be asked; the level ends at this gate");
             return null;
         }
+        if (source != QuestionSource.AgeSheet) LogFallback(question, source, sheet, qtype, fxtype);
         RecordAsked(question);
         return question;
     }
@@ -94,15 +90,10 @@ public partial class VeltoGame
     }
 
     /// <summary>Whether the character meets every precondition of the question.</summary>
-    public bool CheckQuestionPrecondition(Question question) => MeetsAll(question.Precondition);
+    public bool CheckQuestionPrecondition(Question question) => QuestionSelector.IsEligible(question, CurrentFeatures);
 
     /// <summary>Whether the question was asked already in this level.</summary>
-    public bool CheckAskedQuestion(Question question)
-    {
-        foreach (string asked in questionIDs)
-            if (string.Equals(asked, question.QuestionID, StringComparison.Ordinal)) return true;
-        return false;
-    }
+    public bool CheckAskedQuestion(Question question) => QuestionSelector.WasAsked(question, questionIDs);
 
     /// <summary>Puts a rebuilt level back at the slot and question on which the character died.</summary>
     public void ReadAskedQuestion()
@@ -113,52 +104,13 @@ public partial class VeltoGame
         currentQuestion = asked[^1];
     }
 
-    // A random eligible question that fits the slot's kind and tag; failing that, a random
-    // eligible one of any kind and tag. Only the rows of the slot's kind are looked at first.
-    private Question? Draw(QuestionSheet? sheet, QuestionType qtype, EffectType fxtype, bool allowAsked)
-    {
-        if (sheet is null) return null;
-        QuestionIndex index = sheet.Index;
-        return DrawFrom(index, index.Of(qtype, fxtype), allowAsked) ?? DrawFrom(index, index.All, allowAsked);
-    }
+    private readonly QuestionSelector selector = new();
 
-    // Draws without putting back until a row is eligible (and new, unless repeats are allowed).
-    private Question? DrawFrom(QuestionIndex index, int[] rows, bool allowAsked)
+    private void LogFallback(Question question, QuestionSource source, QuestionSheet? ageSheet, QuestionType qtype, EffectType fxtype)
     {
-        List<int> left = drawScratch;
-        left.Clear();
-        left.AddRange(rows);
-        while (left.Count > 0)
-        {
-            int pick = Random.Range(0, left.Count);
-            Question question = index.At(TakeAt(left, pick))!;
-            if (CheckQuestionPrecondition(question) && (allowAsked || !CheckAskedQuestion(question))) return question;
-        }
-        return null;
-    }
-
-    private readonly List<int> drawScratch = new();
-
-    // Order among the rows left does not matter to a uniform draw, so the last row fills the gap
-    // and a long sheet costs a constant per row looked at.
-    private static int TakeAt(List<int> list, int index)
-    {
-        int row = list[index];
-        int last = list.Count - 1;
-        list[index] = list[last];
-        list.RemoveAt(last);
-        return row;
-    }
-
-    private Question? DrawFallback(QuestionSheet? from, QuestionSheet? ageSheet, QuestionType qtype, EffectType fxtype, bool allowAsked)
-    {
-        Question? question = Draw(from, qtype, fxtype, allowAsked);
-        if (question is not null)
-        {
-            string again = allowAsked ? "again " : "";
-            Debug.LogWarning($"Slot {SlotIndex} ({qtype}, {fxtype}): no eligible new question in the {NameOf(ageSheet)} sheet; asking {question.QuestionID} {again}from the {NameOf(from)} sheet");
-        }
-        return question;
+        QuestionSheet? from = source is QuestionSource.RandomSheet or QuestionSource.RandomSheetAgain ? randomPool : ageSheet;
+        string again = source is QuestionSource.AgeSheetAgain or QuestionSource.RandomSheetAgain ? "again " : "";
+        Debug.LogWarning($"Slot {SlotIndex} ({qtype}, {fxtype}): no eligible new question in the {NameOf(ageSheet)} sheet; asking {question.QuestionID} {again}from the {NameOf(from)} sheet");
     }
 
     private void RecordAsked(Question question)
@@ -177,14 +129,9 @@ public partial class VeltoGame
         _ => randomPool,
     };
 
-    // Growth every agingPeriod gates, but never on the first or the last slot.
-    private bool IsAgingPoint()
-    {
-        if (currentQuestion is null || !currentLevel) return false;
-        int index = currentLevel.questionIndex;
-        int period = currentLevel.agingPeriod;
-        return period != 0 && index != 0 && index != currentLevel.questions.Length - 1 && index % period == 0;
-    }
+    private bool IsAgingPoint() =>
+        currentQuestion is not null && currentLevel &&
+        QuestionSelector.IsAgingPoint(currentLevel.questionIndex, currentLevel.agingPeriod, currentLevel.questions.Length);
 
     private LevelQuestion? CurrentSlot()
     {

@@ -39,7 +39,7 @@ public class VeltoPanel : UIPanel
     /// <summary>Who the character has become: job, partner and children, under the counters.</summary>
     public Text? lifeText;
 
-    private (ProfessionEnum, RelationEnum, int)? shownLife;
+    private (ProfessionEnum, RelationEnum, int, AgeEnum)? shownLife;
 
     public override void Awake() => CharacterResources.Changed += ShowResources;
 
@@ -65,10 +65,10 @@ public class VeltoPanel : UIPanel
     public override void Update()
     {
         if (lifeText is null || Player.current is not { } runner || !runner || runner.playerFeatures is not { } f) return;
-        var life = (f.profession, f.relation, runner.childrenPerson.Count);
+        var life = (f.profession, f.relation, runner.childrenPerson.Count, f.age);
         if (shownLife == life) return;
         shownLife = life;
-        lifeText.text = LifeLabel.Of(life.Item1, life.Item2, life.Item3);
+        LifeLabel.Show(lifeText, LifeLabel.Of(life.Item1, life.Item2, life.Item3, life.Item4));
     }
 
     /// <summary>The answer box of a lane.</summary>
