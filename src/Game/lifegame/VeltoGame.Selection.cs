@@ -1,149 +1,30 @@
-/// <summary>Choosing the question of the next gate.</summary>
+/// <summary>Choosing the question of the next gate; see <see cref="GateQuestions"/>.</summary>
 public partial class VeltoGame
 {
+    private GateQuestions? gateQuestions;
+
+    public GateQuestions Questions => gateQuestions ??= new GateQuestions(this);
+
     /// <summary>Chooses the next question into <see cref="currentQuestion"/>, or sets <see cref="noQuestionLeft"/>.</summary>
-    public void GetNextQuestion()
-    {
-        noQuestionLeft = false;
-        if (Application.isDevelopmentBuild) OptionalManagers.Find<IContentReload>()?.ApplyPending();
-        if (IsAgingPoint() && Player.current is { } player) player.GrowCharater(true);
-
-        if (IsContinue)
-        {
-            if (VeltoLevel.levelQuestions.Count > 0)
-            {
-                ReadAskedQuestion();
-                foreach (Question asked in VeltoLevel.levelQuestions) questionIDs.Add(asked.QuestionID);
-                return;
-            }
-            Debug.LogWarning($"Slot {SlotIndex}: a second chance with no asked question in the level; drawing a new question");
-        }
-
-        if (isSequence)
-        {
-            isSequence = false;
-            if (GetQuestionByID(sequenceQuestionID) is { } followUp) currentQuestion = followUp;
-            return;
-        }
-
-        if (GetRandomQuestion(CheckQuestionType(), CheckQuestionEffectType()) is { } drawn) currentQuestion = drawn;
-    }
+    public void GetNextQuestion() => Questions.GetNextQuestion();
 
     /// <summary>Chooses the question of the slot after the present one, as the gate of the present slot is passed.</summary>
-    public void ChooseQuestionAfterGate()
-    {
-        currentLevel.questionIndex++;
-        try
-        {
-            GetNextQuestion();
-        }
-        finally
-        {
-            currentLevel.questionIndex--;
-        }
-    }
+    public void ChooseQuestionAfterGate() => Questions.ChooseQuestionAfterGate();
 
-    /// <summary>The rows of the sheet of the character's age stage; the random-age sheet for no stage.</summary>
-    public List<QuestionData> ChooseAgePool() => RowsOf(ChooseAgeSheet());
+    public List<QuestionData> ChooseAgePool() => Questions.ChooseAgePool();
 
-    /// <summary>The kind of question the present slot asks for; a continue slot asks for a single question.</summary>
-    public QuestionType CheckQuestionType() =>
-        CurrentSlot() is { QuestionType: QuestionType.SequenceQuestion } ? QuestionType.SequenceQuestion : QuestionType.SingleQuestion;
+    public QuestionType CheckQuestionType() => Questions.CheckQuestionType();
 
-    public EffectType CheckQuestionEffectType() => CurrentSlot() is { } slot ? slot.EffectType : EffectType.Random;
+    public EffectType CheckQuestionEffectType() => Questions.CheckQuestionEffectType();
 
-    /// <summary>
-    /// A new eligible question, preferring the slot's kind and tag, recorded as asked. When the age sheet
-    /// has none left it falls back to the random-age sheet, then to questions already asked; null when
-    /// nothing at all can be asked.
-    /// </summary>
-    public Question? GetRandomQuestion(QuestionType qtype, EffectType fxtype)
-    {
-        QuestionSheet? sheet = ChooseAgeSheet();
-        Question? question = selector.Pick(sheet, randomPool, CurrentFeatures, questionIDs, qtype, fxtype, out QuestionSource source);
-        if (question is null)
-        {
-            noQuestionLeft = true;
-            string sheets = ReferenceEquals(sheet, randomPool) ? NameOf(sheet) : $"{NameOf(sheet)} or {NameOf(randomPool)}";
-            Debug.LogWarning($"Slot {SlotIndex} ({qtype}, {fxtype}): no question of the {sheets} sheet can be asked; the level ends at this gate");
-            return null;
-        }
-        if (source != QuestionSource.AgeSheet) LogFallback(question, source, sheet, qtype, fxtype);
-        RecordAsked(question);
-        return question;
-    }
+    public Question? GetRandomQuestion(QuestionType qtype, EffectType fxtype) => Questions.GetRandomQuestion(qtype, fxtype);
 
-    /// <summary>
-    /// The follow-up question with this id from the age sheet (the later of two equal ids), asked whatever
-    /// its conditions; when no row has the id, the slot's question is drawn instead.
-    /// </summary>
-    public Question? GetQuestionByID(string id)
-    {
-        QuestionSheet? sheet = ChooseAgeSheet();
-        if (sheet?.Index.LastWithId(id) is { } question)
-        {
-            RecordAsked(question);
-            return question;
-        }
-        Debug.LogWarning($"Slot {SlotIndex}: follow-up '{id}' names no question of the {NameOf(sheet)} sheet; drawing the slot's question instead");
-        return GetRandomQuestion(CheckQuestionType(), CheckQuestionEffectType());
-    }
+    public Question? GetQuestionByID(string id) => Questions.GetQuestionByID(id);
 
-    /// <summary>Whether the character meets every precondition of the question.</summary>
-    public bool CheckQuestionPrecondition(Question question) => QuestionSelector.IsEligible(question, CurrentFeatures);
+    public bool CheckQuestionPrecondition(Question question) => Questions.CheckQuestionPrecondition(question);
 
-    /// <summary>Whether the question was asked already in this level.</summary>
-    public bool CheckAskedQuestion(Question question) => QuestionSelector.WasAsked(question, questionIDs);
+    public bool CheckAskedQuestion(Question question) => Questions.CheckAskedQuestion(question);
 
     /// <summary>Puts a rebuilt level back at the slot and question on which the character died.</summary>
-    public void ReadAskedQuestion()
-    {
-        List<Question> asked = VeltoLevel.levelQuestions;
-        if (asked.Count == 0) return;
-        if (currentLevel) currentLevel.questionIndex += asked.Count - 1;
-        currentQuestion = asked[^1];
-    }
-
-    private readonly QuestionSelector selector = new();
-
-    private void LogFallback(Question question, QuestionSource source, QuestionSheet? ageSheet, QuestionType qtype, EffectType fxtype)
-    {
-        QuestionSheet? from = source is QuestionSource.RandomSheet or QuestionSource.RandomSheetAgain ? randomPool : ageSheet;
-        string again = source is QuestionSource.AgeSheetAgain or QuestionSource.RandomSheetAgain ? "again " : "";
-        Debug.LogWarning($"Slot {SlotIndex} ({qtype}, {fxtype}): no eligible new question in the {NameOf(ageSheet)} sheet; asking {question.QuestionID} {again}from the {NameOf(from)} sheet");
-    }
-
-    private void RecordAsked(Question question)
-    {
-        questionIDs.Add(question.QuestionID);
-        VeltoLevel.levelQuestions.Add(question);
-    }
-
-    private QuestionSheet? ChooseAgeSheet() => CurrentFeatures.age switch
-    {
-        AgeEnum.Baby => babyPool,
-        AgeEnum.Kid => kidPool,
-        AgeEnum.Teen => teenPool,
-        AgeEnum.Adult => adultPool,
-        AgeEnum.Old => oldPool,
-        _ => randomPool,
-    };
-
-    private bool IsAgingPoint() =>
-        currentQuestion is not null && currentLevel &&
-        QuestionSelector.IsAgingPoint(currentLevel.questionIndex, currentLevel.agingPeriod, currentLevel.questions.Length);
-
-    private LevelQuestion? CurrentSlot()
-    {
-        if (!currentLevel) return null;
-        int index = currentLevel.questionIndex;
-        LevelQuestion[] slots = currentLevel.questions;
-        return index >= 0 && index < slots.Length ? slots[index] : null;
-    }
-
-    private int SlotIndex => currentLevel ? currentLevel.questionIndex : 0;
-
-    private static List<QuestionData> RowsOf(QuestionSheet? sheet) => sheet?.questions ?? [];
-
-    private static string NameOf(QuestionSheet? sheet) => sheet?.name ?? "missing";
+    public void ReadAskedQuestion() => Questions.ReadAskedQuestion();
 }
