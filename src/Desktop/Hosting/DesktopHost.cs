@@ -275,7 +275,7 @@ internal sealed class DesktopHost
     // after it); a rate of 0 is no cap at all.
     private void ApplyFrameRate()
     {
-        int wanted = setup.Unthrottled || options.Uncapped ? 0 : world.App.targetFrameRate > 0 ? world.App.targetFrameRate : DefaultFrameRate;
+        int wanted = options.Uncapped ? 0 : world.App.targetFrameRate > 0 ? world.App.targetFrameRate : DefaultFrameRate;
         if (wanted == appliedFrameRate) return;
         RL.SetTargetFPS(0);
         pacer.Rate = wanted;
