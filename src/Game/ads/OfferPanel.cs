@@ -93,13 +93,7 @@ public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
         heart = int.Parse(heartAmountText.text, NumberStyles.Integer, CultureInfo.InvariantCulture);
         edu = int.Parse(eduAmountText.text, NumberStyles.Integer, CultureInfo.InvariantCulture);
         PlayerFeatures? f = Features;
-        if (f is not null)
-        {
-            f.coin += coin;
-            f.education += edu;
-            f.heart += heart;
-            Life?.ShowResources(f.coin, f.heart, f.education);
-        }
+        if (f is not null) CharacterResources.Add(f, coin, heart, edu);
         MenuManager.Instance.ClosePanel<OfferPanel>();
         SetGameState(GameManager.GameState.play);
         Life?.StoreFeaturesAndRecheckLanes();

@@ -16,6 +16,7 @@ public partial class Player
         person = LastWithIndex(pool, save.personIndex) ?? person;
         playerName = save.name;
         CopyFeatures(save.features, playerFeatures);
+        CharacterResources.Set(playerFeatures, save.features.coin, save.features.heart, save.features.education);
         companionPerson = save.companionIndex == -1 ? null : FirstWithIndex(pool, save.companionIndex) ?? companionPerson;
         Debug.Log("CHILD COUNT : ------->  " + save.childCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         for (int k = 0; k < save.childIndices.Count; k++)
@@ -118,7 +119,7 @@ public partial class Player
     }
 
     /// <summary>Puts an object and all that it holds on a layer.</summary>
-    public void SetLayerRecursively(GameObject? obj, int newLayer)
+    public static void SetLayerRecursively(GameObject? obj, int newLayer)
     {
         if (!obj) return;
         obj!.layer = newLayer;
@@ -187,8 +188,5 @@ public partial class Player
         to.profession = from.profession;
         to.relation = from.relation;
         to.childState = from.childState;
-        to.coin = from.coin;
-        to.heart = from.heart;
-        to.education = from.education;
     }
 }

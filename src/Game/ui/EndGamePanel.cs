@@ -86,11 +86,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         coinAmount = Random.Range(2, 11);
         educationAmount = Random.Range(2, 11);
         ShowAmounts(heartAmount, coinAmount, educationAmount);
-        PlayerFeatures f = Player.current.playerFeatures;
-        f.coin += coinAmount;
-        f.heart += heartAmount;
-        f.education += educationAmount;
-        ShowTotalsOnHud();
+        CharacterResources.Add(Player.current.playerFeatures, coinAmount, heartAmount, educationAmount);
     }
 
     public void OpenCollectableHolder()
@@ -114,13 +110,9 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     {
         HideDoubleResourceButton();
         collactablePanel.SetActive(false);
-        PlayerFeatures f = Player.current.playerFeatures;
-        f.coin += 4 * coinAmount;
-        f.heart += 4 * heartAmount;
-        f.education += 4 * educationAmount;
+        CharacterResources.Add(Player.current.playerFeatures, 4 * coinAmount, 4 * heartAmount, 4 * educationAmount);
         VisualFX(4 * heartAmount, 4 * coinAmount, 4 * educationAmount);
         ShowAmounts(4 * heartAmount, 4 * coinAmount, 4 * educationAmount);
-        ShowTotalsOnHud();
     }
 
     public void OnKeepResourcesButtonPress() => OptionalManagers.Find<IRewardedAds>()?.Reward("keep_resources", KeepResources, this);
@@ -198,7 +190,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     }
 
     /// <summary>The recap of the life that ended last, over this panel.</summary>
-    public void OnRecapButtonPressed()
+    public static void OnRecapButtonPressed()
     {
         if (AlbumManager.Exists && AlbumManager.Instance.LastEnded is { } life) MenuManager.Instance.GetPanel<RecapPanel>()?.Show(life);
     }
@@ -210,7 +202,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 
     private void ShowLife()
     {
-        if (lifeText is not null) lifeText.text = LifeLabel.OfRunner(Player.current);
+        if (lifeText is not null) LifeLabel.Show(lifeText, LifeLabel.OfRunner(Player.current));
     }
 
     /// <summary>The same person starts again from the menu of the first level.</summary>
@@ -295,12 +287,6 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         heart_text.text = heart.ToString(CultureInfo.InvariantCulture);
         coin_text.text = coin.ToString(CultureInfo.InvariantCulture);
         education_text.text = education.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private static void ShowTotalsOnHud()
-    {
-        PlayerFeatures f = Player.current.playerFeatures;
-        if (SubGame.current is VeltoGame game && game.veltoPanel) game.veltoPanel!.SetResourceText(f.coin, f.heart, f.education);
     }
 
     private void ShowSentence(bool shown)

@@ -40,6 +40,10 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
         }
     }
 
+    public override void Awake() => CharacterResources.Changed += ShowResources;
+
+    public override void OnDestroy() => CharacterResources.Changed -= ShowResources;
+
     public override void Open()
     {
         base.Open();
@@ -78,8 +82,11 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
 
     public void UpdateMenuResourcesDisplay()
     {
-        PlayerFeatures? f = Character;
-        if (f is null) return;
+        if (Character is { } f) ShowResources(f);
+    }
+
+    private void ShowResources(PlayerFeatures f)
+    {
         heartText.text = f.heart.ToString(CultureInfo.InvariantCulture);
         coinText.text = f.coin.ToString(CultureInfo.InvariantCulture);
         eduText.text = f.education.ToString(CultureInfo.InvariantCulture);
@@ -90,7 +97,7 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
         playerName = CleanName(nameField.text);
     }
 
-    public void OnEditingName()
+    public static void OnEditingName()
     {
     }
 
@@ -113,7 +120,7 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
     }
 
     /// <summary>The family album of the people played, newest first.</summary>
-    public void OnAlbumButtonPressed() => MenuManager.Instance.GetPanel<AlbumPanel>()?.Open();
+    public static void OnAlbumButtonPressed() => MenuManager.Instance.GetPanel<AlbumPanel>()?.Open();
 
     public void OnCloseSettingsPanelPressed()
     {

@@ -39,7 +39,11 @@ public class VeltoPanel : UIPanel
     /// <summary>Who the character has become: job, partner and children, under the counters.</summary>
     public Text? lifeText;
 
-    private (ProfessionEnum, RelationEnum, int)? shownLife;
+    private (ProfessionEnum, RelationEnum, int, AgeEnum)? shownLife;
+
+    public override void Awake() => CharacterResources.Changed += ShowResources;
+
+    public override void OnDestroy() => CharacterResources.Changed -= ShowResources;
 
     public override void Open()
     {
@@ -61,10 +65,10 @@ public class VeltoPanel : UIPanel
     public override void Update()
     {
         if (lifeText is null || Player.current is not { } runner || !runner || runner.playerFeatures is not { } f) return;
-        var life = (f.profession, f.relation, runner.childrenPerson.Count);
+        var life = (f.profession, f.relation, runner.childrenPerson.Count, f.age);
         if (shownLife == life) return;
         shownLife = life;
-        lifeText.text = LifeLabel.Of(life.Item1, life.Item2, life.Item3);
+        LifeLabel.Show(lifeText, LifeLabel.Of(life.Item1, life.Item2, life.Item3, life.Item4));
     }
 
     /// <summary>The answer box of a lane.</summary>
@@ -111,8 +115,21 @@ public class VeltoPanel : UIPanel
         Pulse(educationAmountText, education);
     }
 
+    // A counter pulses only when its number changes.
+    private void ShowResources(PlayerFeatures character)
+    {
+        PulseIfChanged(coinAmountText, character.coin);
+        PulseIfChanged(heartAmountText, character.heart);
+        PulseIfChanged(educationAmountText, character.education);
+    }
+
+    private static void PulseIfChanged(Text text, int value)
+    {
+        if (text && text.text != value.ToString(CultureInfo.InvariantCulture)) Pulse(text, value);
+    }
+
     /// <summary>Shows a non-zero change with its sign; a change of 0 shows nothing.</summary>
-    public void SetResourceTex(int res, Text txt, GameObject obj)
+    public static void SetResourceTex(int res, Text txt, GameObject obj)
     {
         if (res == 0) return;
         string amount = res.ToString(CultureInfo.InvariantCulture);
@@ -165,7 +182,7 @@ public class VeltoPanel : UIPanel
         StartCoroutine(GetRewarded());
     }
 
-    public IEnumerator GetRewarded()
+    public static IEnumerator GetRewarded()
     {
         yield return new WaitForSeconds(1f);
         OptionalManagers.Find<IAttributionEvents>()?.LogDiedAtDeadlyQuestion();
