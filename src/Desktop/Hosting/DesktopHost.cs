@@ -6,6 +6,7 @@ using Velto.Desktop.Input;
 using Velto.Desktop.Rendering;
 using Velto.Desktop.Text;
 using Velto.Desktop.Ui;
+using Velto.Platform;
 using RL = Raylib_cs.Raylib;
 
 namespace Velto.Desktop.Hosting;
@@ -14,7 +15,7 @@ namespace Velto.Desktop.Hosting;
 /// The window: steps the world once per displayed frame with the input of that frame, then draws
 /// the scene graph (3D, then UI). It holds no rule of the game.
 /// </summary>
-internal sealed class DesktopHost
+internal sealed class DesktopHost : IDisposable
 {
     private const float FixedStep = 1f / 60f;
     private const float LongestStep = 0.1f;
@@ -39,6 +40,8 @@ internal sealed class DesktopHost
         this.setup = setup;
         collector = new InputCollector(() => pacer.Now);
     }
+
+    public void Dispose() => collector.Dispose();
 
     public int Run()
     {
@@ -73,6 +76,7 @@ internal sealed class DesktopHost
         finally
         {
             collector.Dispose();
+            PlatformServices.DisposeIn(world);
             placement.Store(world);
             RL.CloseWindow();
         }

@@ -181,13 +181,13 @@ public partial class VeltoGame
         if (RunnerPiece() is { } piece) CheckAllAnswerPrecondition(piece);
     }
 
-    public void LeftSwipe() => Player.current.Left();
+    public static void LeftSwipe() => Player.current.Left();
 
-    public void RightSwipe() => Player.current.Right();
+    public static void RightSwipe() => Player.current.Right();
 
-    public void Tap() => Player.current.Tap();
+    public static void Tap() => Player.current.Tap();
 
-    public void TouchUp() => Player.current.TouchUp();
+    public static void TouchUp() => Player.current.TouchUp();
 
     private static IEnumerator StartOverAtFirstLevel()
     {
@@ -223,5 +223,5 @@ public partial class VeltoGame
             if (c) c.gameObject.SetActive(false);
     }
 
-    internal EndGamePanel? EndPanel => MenuManager.Exists ? MenuManager.Instance.GetPanel<EndGamePanel>() : null;
+    internal static EndGamePanel? EndPanel => MenuManager.Exists ? MenuManager.Instance.GetPanel<EndGamePanel>() : null;
 }

@@ -34,5 +34,5 @@ public partial class VeltoGame
     public Part? RunnerPiece() => Gate.RunnerPiece();
 
     /// <summary>Shows the cost of one resource condition on an answer box; other conditions show nothing.</summary>
-    public void SetAnswerPreconditionText(AnswerUI answer, PlayerFeatures? af) => GateView.ShowCost(answer, af);
+    public static void SetAnswerPreconditionText(AnswerUI answer, PlayerFeatures? af) => GateView.ShowCost(answer, af);
 }

@@ -129,7 +129,7 @@ public class VeltoPanel : UIPanel
     }
 
     /// <summary>Shows a non-zero change with its sign; a change of 0 shows nothing.</summary>
-    public void SetResourceTex(int res, Text txt, GameObject obj)
+    public static void SetResourceTex(int res, Text txt, GameObject obj)
     {
         if (res == 0) return;
         string amount = res.ToString(CultureInfo.InvariantCulture);
@@ -182,7 +182,7 @@ public class VeltoPanel : UIPanel
         StartCoroutine(GetRewarded());
     }
 
-    public IEnumerator GetRewarded()
+    public static IEnumerator GetRewarded()
     {
         yield return new WaitForSeconds(1f);
         OptionalManagers.Find<IAttributionEvents>()?.LogDiedAtDeadlyQuestion();

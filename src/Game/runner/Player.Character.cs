@@ -119,7 +119,7 @@ public partial class Player
     }
 
     /// <summary>Puts an object and all that it holds on a layer.</summary>
-    public void SetLayerRecursively(GameObject? obj, int newLayer)
+    public static void SetLayerRecursively(GameObject? obj, int newLayer)
     {
         if (!obj) return;
         obj!.layer = newLayer;

@@ -281,7 +281,7 @@ public partial class Player : Component
         laneShift = Vector3.zero;
     }
 
-    private bool TapAndHoldOn()
+    private static bool TapAndHoldOn()
     {
         IRemoteLifeValues? remote = OptionalManagers.Find<IRemoteLifeValues>();
         return remote is not null && remote.remote_tapNhold_on_off == 1;

@@ -190,7 +190,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     }
 
     /// <summary>The recap of the life that ended last, over this panel.</summary>
-    public void OnRecapButtonPressed()
+    public static void OnRecapButtonPressed()
     {
         if (AlbumManager.Exists && AlbumManager.Instance.LastEnded is { } life) MenuManager.Instance.GetPanel<RecapPanel>()?.Show(life);
     }

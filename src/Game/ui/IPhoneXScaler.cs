@@ -23,7 +23,7 @@ public class IPhoneXScaler : Component
         if (iPhoneXRatio < WideRatio) FitWideScreen();
     }
 
-    private void FitTallScreen()
+    private static void FitTallScreen()
     {
         if (CameraManager.Exists) CameraManager.Instance.isIphoneX = true;
         if (!MenuManager.Exists) return;

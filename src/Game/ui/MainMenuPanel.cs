@@ -97,7 +97,7 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
         playerName = CleanName(nameField.text);
     }
 
-    public void OnEditingName()
+    public static void OnEditingName()
     {
     }
 
@@ -120,7 +120,7 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
     }
 
     /// <summary>The family album of the people played, newest first.</summary>
-    public void OnAlbumButtonPressed() => MenuManager.Instance.GetPanel<AlbumPanel>()?.Open();
+    public static void OnAlbumButtonPressed() => MenuManager.Instance.GetPanel<AlbumPanel>()?.Open();
 
     public void OnCloseSettingsPanelPressed()
     {

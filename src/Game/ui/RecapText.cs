@@ -16,8 +16,9 @@ public static class RecapText
     /// <summary>The job, the partner and the children, or that there were none.</summary>
     public static string Life(LifeRecord life)
     {
-        Enum.TryParse(life.profession, out ProfessionEnum job);
-        Enum.TryParse(life.relation, out RelationEnum partner);
+        // An album written by another version may name a job or partner this one lacks: none.
+        if (!Enum.TryParse(life.profession, out ProfessionEnum job)) job = default;
+        if (!Enum.TryParse(life.relation, out RelationEnum partner)) partner = default;
         string label = LifeLabel.Of(job, partner, life.children);
         return label.Length > 0 ? label : Texts.Get("recap.quietLife");
     }
@@ -31,7 +32,7 @@ public static class RecapText
 
     /// <summary>"Teen · Exams start next week. → Revise hard".</summary>
     public static string Moment(LifeMoment moment) =>
-        string.Format(CultureInfo.InvariantCulture, Texts.Get("recap.moment"), Stage(moment.stage), moment.question, moment.answer);
+        Texts.Format("recap.moment", Stage(moment.stage), moment.question, moment.answer);
 
     /// <summary>The album row under the name: how it ended, then who the character became.</summary>
     public static string Summary(LifeRecord life)

@@ -35,7 +35,7 @@ public class SaveNotice : Component
     {
         shown = true;
         hideAt = Time.unscaledTime + ShowSeconds;
-        label.text = string.Format(CultureInfo.InvariantCulture, Texts.Get(TextKey), reason);
+        label.text = Texts.Format(TextKey, reason);
         banner.SetActive(true);
         Debug.LogWarning("Shown to the player: " + label.text);
     }

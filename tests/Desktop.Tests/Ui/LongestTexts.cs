@@ -11,6 +11,9 @@ using Text = Velto.Engine.Text;
 /// </summary>
 internal sealed class LongestTexts
 {
+    private static readonly string[] CountdownKeys = ["house.rewardIn", "house.closesIn"];
+    private static readonly string[] Stages = ["Baby", "Kid", "Teen", "Adult", "Old"];
+
     private const string HouseAdTitle = "Grandma's Knitting Simulator";
     private const int HighestLevel = 99;
 
@@ -95,7 +98,7 @@ internal sealed class LongestTexts
         ad.titleText.text = HouseAdTitle;
         LocalizedText.Show(ad.kindText, "house.rewardedAd");
         if (ad.kindText.transform.parent is RectTransform badge) badge.sizeDelta = new Vector2(HouseAdOverlay.RewardedBadgeWidth, badge.sizeDelta.y);
-        ad.countdownText.text = Widest(new[] { "house.rewardIn", "house.closesIn" }.Select(k => Texts.Format(k, 30))
+        ad.countdownText.text = Widest(CountdownKeys.Select(k => Texts.Format(k, 30))
             .Concat([Texts.Get("house.rewardEarned"), Texts.Get("house.closing")]));
     }
 
@@ -120,7 +123,7 @@ internal sealed class LongestTexts
             deathSentence = Widest(DeathSentences(content).Select(s => s.Replace("{0}", name, StringComparison.Ordinal))),
         };
         string question = Widest(Questions(content)), answer = Widest(Answers(content));
-        string widestStage = new[] { "Baby", "Kid", "Teen", "Adult", "Old" }.MaxBy(a => Width(Texts.Get("life.age." + a)))!;
+        string widestStage = Stages.MaxBy(a => Width(Texts.Get("life.age." + a)))!;
         for (int i = 0; i < RecapPanelLayout.MomentRows; i++) life.moments.Add(new LifeMoment { stage = widestStage, question = question, answer = answer });
         Panel<RecapPanel>().Show(life);
         AlbumPanel album = Panel<AlbumPanel>();

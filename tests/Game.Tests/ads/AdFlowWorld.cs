@@ -7,10 +7,8 @@ namespace Velto.Game.Tests.ads;
 /// <summary>A sub-game that records what the ad flow asks of it, and plays the life game's part for the offers.</summary>
 public sealed class RecordingGame : SubGame, ILifeOfferSteps
 {
-    public List<string> calls = new();
-    public bool naturalDeath;
-
-    public bool NaturalDeath => naturalDeath;
+    public List<string> calls { get; set; } = new();
+    public bool NaturalDeath { get; set; }
 
     public override void GameOver() => calls.Add("game over");
 
@@ -37,7 +35,7 @@ public sealed class RecordingGame : SubGame, ILifeOfferSteps
 /// <summary>An end-of-game panel that records the steps the ad flow and the offers run on it.</summary>
 public sealed class RecordingEndPanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 {
-    public List<string> calls = new();
+    public List<string> calls { get; set; } = new();
 
     public void Win(int level) => calls.Add("win " + level);
 

@@ -26,7 +26,7 @@ public static class EndGamePanelLayout
     private static GameObject RecapButton(Transform root, EndGamePanel panel)
     {
         CustomActionButton recap = UiKit.ActionButton(root, "RecapButton", "recap.button", new Vector2(480f, 110f),
-            Palette.Coin, Palette.CoinOutline, Palette.Ink, panel.OnRecapButtonPressed, delayed: false);
+            Palette.Coin, Palette.CoinOutline, Palette.Ink, EndGamePanel.OnRecapButtonPressed, delayed: false);
         UiKit.Place((RectTransform)recap.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 1110f), new Vector2(480f, 110f));
         recap.gameObject.SetActive(false);
         return recap.gameObject;
