@@ -5,7 +5,7 @@ namespace Velto.Desktop.Tests;
 /// time, or one would read the other's lines.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class ConsoleCollection
+public sealed class SharedConsole
 {
     public const string Name = "Console";
 }
