@@ -287,7 +287,7 @@ public partial class Player : Component
         return remote is not null && remote.remote_tapNhold_on_off == 1;
     }
 
-    private VeltoPanel? Hud => currentGame ? currentGame.veltoPanel : (SubGame.current as VeltoGame)?.veltoPanel;
+    internal VeltoPanel? Hud => currentGame ? currentGame.veltoPanel : (SubGame.current as VeltoGame)?.veltoPanel;
 
     private void FireAll(string trigger)
     {
