@@ -12,6 +12,7 @@ public class AlbumManager : Singleton<AlbumManager>
     private bool writesBlocked;
     private bool savePending;
     private Action? writePendingSave;
+    private BackgroundSaveWriter? writer;
 
     // The most notable answer of the level being played; it joins the record when the level ends.
     private LifeMoment? levelMoment;
@@ -107,10 +108,23 @@ public class AlbumManager : Singleton<AlbumManager>
         if (!savePending) return;
         savePending = false;
         if (writesBlocked) return;
+        // Where the save is written off the frame, so is the album.
+        if (DataManager.Exists && DataManager.Instance.writeInBackground)
+        {
+            writer ??= new BackgroundSaveWriter(new PlayerDataFile(fileSystem), World, SaveFailed);
+            writer.Queue(AlbumFile.PathIn(Application.persistentDataPath), AlbumFile.ToJson(album));
+            return;
+        }
         var file = new AlbumFile(fileSystem);
-        if (file.Save(Application.persistentDataPath, album)) return;
-        // The save notice tells the player once; the album goes on in memory.
-        if (DataManager.Exists && DataManager.Instance.saveProblem.Length == 0)
-            DataManager.Instance.saveProblem = file.LastWriteProblem ?? "the disk refused the family album";
+        if (!file.Save(Application.persistentDataPath, album)) SaveFailed(file.LastWriteProblem ?? "the disk refused the family album");
+    }
+
+    /// <summary>Waits for an album being written in the background, at most <paramref name="limit"/>; true when none is left.</summary>
+    public bool FinishWrites(TimeSpan limit) => writer?.Finish(limit) ?? true;
+
+    // The save notice tells the player once; the album goes on in memory.
+    private static void SaveFailed(string reason)
+    {
+        if (DataManager.Exists && DataManager.Instance.saveProblem.Length == 0) DataManager.Instance.saveProblem = reason;
     }
 }

@@ -11,6 +11,8 @@ public class RecapPanel : UIPanel
     public Text lifeText = null!;
     public Text endingText = null!;
     public Text[] momentTexts = [];
+    public Color deathColor = Color.red;
+    public Color oldAgeColor = Color.black;
 
     /// <summary>The life on show; null until one is shown.</summary>
     public LifeRecord? life;
@@ -37,6 +39,7 @@ public class RecapPanel : UIPanel
         agesText.text = RecapText.Ages(life);
         lifeText.text = RecapText.Life(life);
         endingText.text = RecapText.Ending(life);
+        endingText.color = life.ending == LifeRecord.OldAge ? oldAgeColor : deathColor;
         FillMoments(life.moments);
     }
 

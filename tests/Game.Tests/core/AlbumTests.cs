@@ -47,7 +47,7 @@ public class AlbumTests
         AlbumPanel album = MenuManager.Instance.GetPanel<AlbumPanel>()!;
         Assert.True(album.IsOpen);
         Assert.Equal("Ada Lovelace", album.rowNames[0].text);
-        Assert.Equal("old age · " + recap.lifeText.text, album.rowSummaries[0].text);
+        Assert.Equal("Old age · " + recap.lifeText.text, album.rowSummaries[0].text);
         Assert.False(album.rows[1].activeSelf);
         again.Tap(album.rows[0].transform);
         again.Host.Step();
@@ -164,6 +164,22 @@ public class AlbumTests
         life.Host.Step();
         Assert.NotEqual("", DataManager.Instance.saveProblem);
         Assert.True(EngineObject.FindObjectOfType<SaveNotice>(true)!.banner.activeSelf);
+    }
+
+    [Fact]
+    public void Where_saves_are_written_in_the_background_the_album_is_too_and_lands_whole()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        using (life.World.Enter())
+        {
+            DataManager.Instance.writeInBackground = true;
+            AlbumManager.Instance.EndLife(new LifeRecord { name = "Flo" }, LifeRecord.OldAge, "");
+            AlbumManager.Instance.WritePendingSave();
+            Assert.True(AlbumManager.Instance.FinishWrites(TimeSpan.FromSeconds(5)));
+        }
+        AlbumData written = AlbumFile.Parse(File.ReadAllText(folder.File(AlbumFile.FileName)), out _)!;
+        Assert.Equal("Flo", Assert.Single(written.lives).name);
     }
 
     private static Transform MenuButton(LifeHost life, string name) => life.Menu.transform.Find(name)!;

@@ -6,10 +6,11 @@ using Zolvi.UI;
 /// </summary>
 public static class RecapPanelLayout
 {
-    public const int MomentRows = 10;
+    public const int MomentRows = 8;
     public const float CardWidth = 960f;
     public const float CardHeight = 1540f;
-    private const float RowHeight = 80f;
+    // Room for two lines, so a long question wraps instead of shrinking away.
+    private const float RowHeight = 100f;
     private const float Inner = 880f;
 
     public static RecapPanel Build(Transform canvas)
@@ -29,6 +30,8 @@ public static class RecapPanelLayout
         panel.agesText = Line(c, "Ages", -150f, 70f, UiKit.SmallSize, Palette.SoftInk);
         panel.lifeText = Line(c, "Life", -225f, 70f, UiKit.SmallSize, Palette.Ink, bold: true);
         panel.endingText = UiBuilder.Text(c, "Ending", UiRect.At(0.5f, 1f, 0f, -305f, Inner, 150f), "", UiKit.SmallSize, Palette.Loss);
+        panel.deathColor = Palette.Loss;
+        panel.oldAgeColor = Palette.Secondary;
         UiKit.Shrinking(panel.endingText, 22);
         Text heading = Line(c, "MomentsTitle", -470f, 64f, UiKit.SmallSize, Palette.Ink, bold: true);
         UiKit.Localized(heading, "recap.moments");

@@ -130,7 +130,7 @@ public static class ChineseTexts
         ["recap.death"] = "死于一个致命的选择。",
         ["recap.moments"] = "重要的选择",
         ["recap.noMoments"] = "没有做过任何选择。",
-        ["recap.moment"] = "{0}·{1} → {2}",
+        ["recap.moment"] = "{0} · {1} → {2}",
         ["recap.more"] = "……还有 {0} 条",
         ["recap.close"] = "关闭",
     }.ToFrozenDictionary(StringComparer.Ordinal);

@@ -120,8 +120,8 @@ public static class EnglishTexts
         ["album.newer"] = "NEWER",
         ["album.older"] = "OLDER",
         ["album.close"] = "CLOSE",
-        ["album.oldAge"] = "old age",
-        ["album.death"] = "deadly answer",
+        ["album.oldAge"] = "Old age",
+        ["album.death"] = "Deadly answer",
 
         ["recap.button"] = "LIFE STORY",
         ["recap.ages"] = "Ages: {0}",
