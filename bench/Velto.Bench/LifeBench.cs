@@ -44,7 +44,7 @@ internal static class LifeBench
     /// <summary>The save file's disk, counting the saves that land on it.</summary>
     private sealed class CountingFiles : IDataFileSystem
     {
-        private readonly IDataFileSystem disk = DiskFileSystem.Instance;
+        private readonly DiskFileSystem disk = DiskFileSystem.Instance;
 
         private int saves;
         private long ticks;

@@ -43,6 +43,7 @@ public static class Program
             WarmUp = GameBoot.WarmUp,
             Boot = boot,
         };
-        return new DesktopHost(options, setup).Run();
+        using var host = new DesktopHost(options, setup);
+        return host.Run();
     }
 }

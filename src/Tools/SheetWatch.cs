@@ -55,17 +55,20 @@ public sealed class SheetWatch : IDisposable
     }
 
     /// <summary>Watches the folders until cancelled (Ctrl+C on the terminal).</summary>
-    public void Run(IEnumerable<string> folders, CancellationToken cancel, TimeSpan settle)
+    public void Run(IEnumerable<string> folders, TimeSpan settle, CancellationToken cancel)
     {
         foreach (string folder in folders) Watch(folder);
         output.WriteLine("Watching for saves; Ctrl+C stops.");
         output.Flush();
         while (!cancel.IsCancellationRequested)
         {
-            try { changed.Wait(cancel); }
+            try
+            {
+                changed.Wait(cancel);
+                // Let the burst of one save settle before reading the files.
+                while (changed.Wait(settle, cancel)) { }
+            }
             catch (OperationCanceledException) { break; }
-            // Let the burst of one save settle before reading the files.
-            while (changed.Wait(settle)) { }
             Pump();
         }
     }

@@ -49,7 +49,7 @@ public static class SheetsCommand
         }
         using var watch = new SheetWatch(() => Check(folder, output), output);
         string? data = Path.GetDirectoryName(Path.GetFullPath(shown).TrimEnd(Path.DirectorySeparatorChar));
-        watch.Run(data is null ? [shown] : [shown, data], cancel, TimeSpan.FromMilliseconds(250));
+        watch.Run(data is null ? [shown] : [shown, data], TimeSpan.FromMilliseconds(250), cancel);
         return 0;
     }
 

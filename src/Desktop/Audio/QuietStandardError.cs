@@ -20,8 +20,13 @@ internal sealed partial class QuietStandardError : IDisposable
             int sink = Open("/dev/null", WriteOnly);
             if (sink < 0) return;
             saved = Dup(StandardError);
-            if (saved >= 0) Dup2(sink, StandardError);
-            Close(sink);
+            // When the swap fails, standard error stays as it was and nothing is put back later.
+            if (saved >= 0 && Dup2(sink, StandardError) < 0)
+            {
+                _ = Close(saved);
+                saved = -1;
+            }
+            _ = Close(sink);
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -32,8 +37,8 @@ internal sealed partial class QuietStandardError : IDisposable
     public void Dispose()
     {
         if (saved < 0) return;
-        Dup2(saved, StandardError);
-        Close(saved);
+        _ = Dup2(saved, StandardError);
+        _ = Close(saved);
     }
 
     [LibraryImport("libc", EntryPoint = "open", StringMarshalling = StringMarshalling.Utf8)]

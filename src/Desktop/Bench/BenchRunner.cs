@@ -58,9 +58,10 @@ internal sealed class BenchRunner
             ExtraUi = Synthetic ? ui.Add : null,
             FrameTimed = Record,
         };
-        int code = new DesktopHost(run, setup).Run();
+        int code;
+        using (var host = new DesktopHost(run, setup)) code = host.Run();
         if (options.DataDir is null) TryDelete(dataDir);
-        Report(setup.SceneName, Synthetic ? $", {ui.TextCount} texts" : ", autoplayed");
+        Report(setup.SceneName, Synthetic ? $", {BenchUi.TextCount} texts" : ", autoplayed");
         return code;
     }
 

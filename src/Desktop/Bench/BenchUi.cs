@@ -21,7 +21,7 @@ internal sealed class BenchUi
         commands = list.ToArray();
     }
 
-    public int TextCount => Texts + 3;
+    public static int TextCount => Texts + 3;
 
     public void Add(World world, List<UiDrawCommand> into) => into.AddRange(commands);
 

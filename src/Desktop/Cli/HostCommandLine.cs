@@ -148,7 +148,7 @@ internal sealed class HostCommandLine
     private static void AFolder(OptionResult r, string name)
     {
         if (TokenOf(r) is not { } text) return;
-        if (string.IsNullOrWhiteSpace(text) || text.IndexOf('\0') >= 0) r.AddError($"{name} wants a folder, not '{text.Replace("\0", "", StringComparison.Ordinal)}'");
+        if (string.IsNullOrWhiteSpace(text) || text.Contains('\0', StringComparison.Ordinal)) r.AddError($"{name} wants a folder, not '{text.Replace("\0", "", StringComparison.Ordinal)}'");
     }
 
     private static string? TokenOf(OptionResult? r) => r is not null && r.Tokens.Count > 0 ? r.Tokens[0].Value : null;

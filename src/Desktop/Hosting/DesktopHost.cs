@@ -6,6 +6,7 @@ using Velto.Desktop.Input;
 using Velto.Desktop.Rendering;
 using Velto.Desktop.Text;
 using Velto.Desktop.Ui;
+using Velto.Platform;
 using RL = Raylib_cs.Raylib;
 
 namespace Velto.Desktop.Hosting;
@@ -14,7 +15,7 @@ namespace Velto.Desktop.Hosting;
 /// The window: steps the world once per displayed frame with the input of that frame, then draws
 /// the scene graph (3D, then UI). It holds no rule of the game.
 /// </summary>
-internal sealed class DesktopHost
+internal sealed class DesktopHost : IDisposable
 {
     private const float FixedStep = 1f / 60f;
     private const float LongestStep = 0.1f;
@@ -40,6 +41,8 @@ internal sealed class DesktopHost
         collector = new InputCollector(() => pacer.Now);
     }
 
+    public void Dispose() => collector.Dispose();
+
     public int Run()
     {
         string persistent = Path.GetFullPath(options.DataDir ?? DataFolder.FromEnvironment() ?? AppInfo.DefaultPersistentPath());
@@ -61,16 +64,19 @@ internal sealed class DesktopHost
         placement = WindowPlacement.Read(world);
         string dataPath = world.App.dataPath;
         if (setup.WarmUp is { } warm) _ = Task.Run(() => WarmUp(warm, dataPath));
+        // The characters to load are gathered from the data folder while the window opens.
+        Task<GlyphSet> glyphs = Task.Run(() => InterfaceGlyphs.For(dataPath));
         OpenWindow();
         setup.Boot?.Mark("window");
         try
         {
             OpenInputSideChannel();
-            return Play(persistent);
+            return Play(persistent, glyphs.GetAwaiter().GetResult());
         }
         finally
         {
             collector.Dispose();
+            PlatformServices.DisposeIn(world);
             placement.Store(world);
             RL.CloseWindow();
         }
@@ -135,11 +141,10 @@ internal sealed class DesktopHost
             world.Log.Write(LogLevel.Info, $"Input: no raw button events ({reason}); clicks are caught by polling between frames");
     }
 
-    private int Play(string persistent)
+    private int Play(string persistent, GlyphSet glyphs)
     {
         Action<string> log = m => world.Log.Write(LogLevel.Info, m);
         Task<SoundBank>? sounds = options.Mute ? null : Task.Run(SoundBank.Build);
-        GlyphSet glyphs = InterfaceGlyphs.For(world.App.dataPath);
         using FontSet fonts = FontSet.Load(Path.Combine(world.App.dataPath, "fonts"), glyphs, log);
         setup.Boot?.Mark("fonts");
         using var scene = new SceneRenderer(log);
@@ -274,7 +279,7 @@ internal sealed class DesktopHost
     // after it); a rate of 0 is no cap at all.
     private void ApplyFrameRate()
     {
-        int wanted = setup.Unthrottled || options.Uncapped ? 0 : world.App.targetFrameRate > 0 ? world.App.targetFrameRate : DefaultFrameRate;
+        int wanted = options.Uncapped ? 0 : world.App.targetFrameRate > 0 ? world.App.targetFrameRate : DefaultFrameRate;
         if (wanted == appliedFrameRate) return;
         RL.SetTargetFPS(0);
         pacer.Rate = wanted;

@@ -26,7 +26,4 @@ internal sealed class HostSetup
 
     /// <summary>Times the boot from the process start (set when the program starts).</summary>
     public BootTimer? Boot { get; init; }
-
-    /// <summary>Run as fast as possible instead of at the game's frame rate (benchmarks).</summary>
-    public bool Unthrottled { get; init; }
 }

@@ -57,7 +57,7 @@ internal sealed unsafe class XRawButtons : IDisposable
         int major = 2, minor = 2;
         if (XQueryExtension(d, "XInputExtension", out int op, out _, out _) == 0 || XIQueryVersion(d, ref major, ref minor) != 0)
         {
-            XCloseDisplay(d);
+            _ = XCloseDisplay(d);
             reason = "the X server has no input extension 2.2";
             return null;
         }
@@ -65,8 +65,13 @@ internal sealed unsafe class XRawButtons : IDisposable
         bits[RawButtonPress >> 3] |= (byte)(1 << (RawButtonPress & 7));
         bits[RawButtonRelease >> 3] |= (byte)(1 << (RawButtonRelease & 7));
         var mask = new XIEventMask { deviceid = XIAllMasterDevices, mask_len = 4, mask = bits };
-        XISelectEvents(d, XDefaultRootWindow(d), &mask, 1);
-        XFlush(d);
+        if (XISelectEvents(d, XDefaultRootWindow(d), &mask, 1) != 0)
+        {
+            _ = XCloseDisplay(d);
+            reason = "the X server refused the raw button events";
+            return null;
+        }
+        _ = XFlush(d);
         reason = "";
         return new XRawButtons(d, op);
     }
@@ -78,7 +83,7 @@ internal sealed unsafe class XRawButtons : IDisposable
         XEvent ev;
         while (XPending(display) > 0)
         {
-            XNextEvent(display, &ev);
+            _ = XNextEvent(display, &ev);
             var cookie = (XGenericEventCookie*)&ev;
             if (cookie->type != GenericEvent || cookie->extension != opcode || XGetEventData(display, cookie) == 0) continue;
             var raw = (XIRawEvent*)cookie->data;
@@ -94,7 +99,7 @@ internal sealed unsafe class XRawButtons : IDisposable
     public void Dispose()
     {
         if (display == IntPtr.Zero) return;
-        XCloseDisplay(display);
+        _ = XCloseDisplay(display);
         display = IntPtr.Zero;
     }
 

@@ -58,7 +58,7 @@ public sealed class GameObject : EngineObject
         if (typeof(Transform).IsAssignableFrom(type))
         {
             if (type.IsInstanceOfType(transform)) return transform;
-            return world.ReplaceTransform(this, (Transform)Activator.CreateInstance(type)!);
+            return World.ReplaceTransform(this, (Transform)Activator.CreateInstance(type)!);
         }
         var c = (Component)Activator.CreateInstance(type)!;
         c.Attach(this);

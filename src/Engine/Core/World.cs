@@ -300,7 +300,7 @@ public sealed class World
         }
     }
 
-    internal Transform ReplaceTransform(GameObject go, Transform replacement)
+    internal static Transform ReplaceTransform(GameObject go, Transform replacement)
     {
         Transform old = go.transform;
         replacement.Attach(go);

@@ -21,7 +21,7 @@ public struct Vector3 : IEquatable<Vector3>
 
     public float this[int index]
     {
-        readonly get => index switch { 0 => x, 1 => y, 2 => z, _ => throw new IndexOutOfRangeException() };
+        readonly get => index switch { 0 => x, 1 => y, 2 => z, _ => throw new ArgumentOutOfRangeException(nameof(index)) };
         set
         {
             switch (index)
@@ -29,7 +29,7 @@ public struct Vector3 : IEquatable<Vector3>
                 case 0: x = value; break;
                 case 1: y = value; break;
                 case 2: z = value; break;
-                default: throw new IndexOutOfRangeException();
+                default: throw new ArgumentOutOfRangeException(nameof(index));
             }
         }
     }

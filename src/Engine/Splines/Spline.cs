@@ -83,7 +83,7 @@ public partial class Spline : Component
     /// <summary>Sets one point (in <see cref="space"/>); an index past the end grows the list.</summary>
     public void SetPoint(int index, SplinePoint point)
     {
-        if (index < 0) throw new ArgumentOutOfRangeException(nameof(index));
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
         if (index >= points.Length) GrowTo(index + 1);
         points[index] = point;
         dirty = true;
@@ -92,7 +92,7 @@ public partial class Spline : Component
     /// <summary>Moves one point to a position given in the chosen space.</summary>
     public void SetPointPosition(int index, Vector3 position, Space mode = Space.World)
     {
-        if (index < 0) throw new ArgumentOutOfRangeException(nameof(index));
+        ArgumentOutOfRangeException.ThrowIfNegative(index);
         if (index >= points.Length) GrowTo(index + 1);
         if (mode != pointSpace)
             position = mode == Space.World ? transform.InverseTransformPoint(position) : transform.TransformPoint(position);

@@ -54,7 +54,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         reward_type = _type;
         pending = new RewardRequest(_type, defaultAction, screen);
         if (Wrapper is { } max && max.IsRewardedAdReady()) ShowRewarded();
-        else Analytics?.LogEvent("rw_unavailable");
+        else if (Analytics is not null) AnalyticManager.LogEvent("rw_unavailable");
     }
 
     public void ShowIntersitial()
@@ -65,7 +65,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
     public void ShowRewarded()
     {
         if (Wrapper is { } max && max.IsRewardedAdReady()) Show(max);
-        else if (Analytics is { } a) a.LogAdjustEvent(a.ADJUST_RW_UNAVAILABLE);
+        else if (Analytics is { } a) AnalyticManager.LogAdjustEvent(a.ADJUST_RW_UNAVAILABLE);
     }
 
     private void Show(ZolviMAX max)
@@ -79,9 +79,9 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         max.ShowRewardedAd();
     }
 
-    public void ShowBanner() => Wrapper?.ShowBanner();
+    public static void ShowBanner() => Wrapper?.ShowBanner();
 
-    public void HideBanner() => Wrapper?.HideBanner();
+    public static void HideBanner() => Wrapper?.HideBanner();
 
     public void RewardCallBack(RewardAdResult rewardResult)
     {
@@ -141,18 +141,18 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         }
     }
 
-    public void IntersitialShownEvent()
+    public static void IntersitialShownEvent()
     {
         if (Analytics is not { } a) return;
-        a.LogEvent("inter_impression");
-        a.LogAdjustEvent(a.ADJUST_INTER_IMPRESSION);
+        AnalyticManager.LogEvent("inter_impression");
+        AnalyticManager.LogAdjustEvent(a.ADJUST_INTER_IMPRESSION);
     }
 
     public void RewardedShownEvent()
     {
         if (Analytics is not { } a) return;
-        a.LogEvent("rw_impression");
-        a.LogAdjustEvent(a.ADJUST_RW_IMPRESSION);
+        AnalyticManager.LogEvent("rw_impression");
+        AnalyticManager.LogAdjustEvent(a.ADJUST_RW_IMPRESSION);
         string? token = reward_type switch
         {
             RewardTypes.SecondChance => a.ADJUST_RW_SECOND_CHANCE,
@@ -161,7 +161,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
             RewardTypes.GetRandomOffer => a.ADJUST_RW_GET_RANDOM_OFFER,
             _ => null,
         };
-        if (token is not null) a.LogAdjustEvent(token);
+        if (token is not null) AnalyticManager.LogAdjustEvent(token);
     }
 
     private static AnalyticManager? Analytics => AnalyticManager.Exists ? AnalyticManager.Instance : null;

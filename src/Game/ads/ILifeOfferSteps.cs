@@ -4,9 +4,6 @@ public interface ILifeOfferSteps
     /// <summary>True when the character's life ended of old age.</summary>
     bool NaturalDeath { get; }
 
-    /// <summary>Shows the character's new totals on the life HUD and the main menu.</summary>
-    void ShowResources(int coin, int heart, int education);
-
     /// <summary>Stores the features with the character and re-checks the lanes of the piece the runner is on.</summary>
     void StoreFeaturesAndRecheckLanes();
 }

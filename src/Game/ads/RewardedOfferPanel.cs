@@ -10,8 +10,8 @@ public class RewardedOfferPanel : UIPanel, ISecondChancePanel
     public const string CountdownId = "rewarded_offer";
     public const string RewardTweensId = "reward";
 
-    public Image filler;
-    public GameObject refuseButton;
+    public Image filler = null!;
+    public GameObject refuseButton = null!;
 
     private int secondsShown;
 
@@ -71,7 +71,7 @@ public class RewardedOfferPanel : UIPanel, ISecondChancePanel
     /// Asks for the second-chance ad. If none is ready any more the life ends as a refusal would,
     /// rather than leaving the player on a hidden panel with nothing to press.
     /// </summary>
-    public void AcceptHandler()
+    public static void AcceptHandler()
     {
         bool adReady = ZolviMAX.Exists && ZolviMAX.Instance.IsRewardedAdReady();
         AdsManager.Instance.Reward(RewardTypes.SecondChance, () => SubGame.current.Continue());

@@ -116,7 +116,7 @@ public class ZolviMAX : Singleton<ZolviMAX>, IManager, IAdWrapper
         network!.ShowInterstitial(InterstitialAdUnitId);
     }
 
-    public void OnInterstitialLoadedEvent(string adUnitId)
+    public static void OnInterstitialLoadedEvent(string adUnitId)
     {
     }
 
@@ -126,7 +126,7 @@ public class ZolviMAX : Singleton<ZolviMAX>, IManager, IAdWrapper
 
     public void OnInterstitialDismissedEvent(string adUnitId) => InterstitialClosed();
 
-    public void OnInterstitialClickedEvent(string adUnitId)
+    public static void OnInterstitialClickedEvent(string adUnitId)
     {
     }
 
@@ -166,7 +166,7 @@ public class ZolviMAX : Singleton<ZolviMAX>, IManager, IAdWrapper
         network!.ShowRewardedAd(RewardedAdUnitId);
     }
 
-    public void OnRewardedAdLoadedEvent(string adUnitId)
+    public static void OnRewardedAdLoadedEvent(string adUnitId)
     {
     }
 
@@ -184,7 +184,7 @@ public class ZolviMAX : Singleton<ZolviMAX>, IManager, IAdWrapper
         RewardedAdDisplayedCallBack?.Invoke();
     }
 
-    public void OnRewardedAdClickedEvent(string adUnitId)
+    public static void OnRewardedAdClickedEvent(string adUnitId)
     {
     }
 

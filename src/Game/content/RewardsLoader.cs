@@ -152,14 +152,17 @@ public static class RewardsLoader
         public List<ProductRecord?>? products = new();
     }
 
+    // Filled in by the JSON reader.
+#pragma warning disable CS0649
     private sealed class ProductRecord
     {
         public string? ID = "";
-        public string? Object = null;
+        public string? Object;
         public string? image = "";
-        public string? displayName = null;
-        public int weight = 0;
+        public string? displayName;
+        public int weight;
     }
+#pragma warning restore CS0649
 
     private sealed class PoolsFileData
     {

@@ -56,7 +56,7 @@ public class GameManager : Singleton<GameManager>, IManager
         SubGame.current.OnInit(level, subgames.all.Count);
     }
 
-    public void ClearPreviousSubGame()
+    public static void ClearPreviousSubGame()
     {
         SubGame? game = SubGame.current;
         if (game is not null) Destroy(game.gameObject);
@@ -86,7 +86,7 @@ public class GameManager : Singleton<GameManager>, IManager
     }
 
     /// <summary>Offers a second chance through a rewarded ad; without one ready the play is over.</summary>
-    public void CheckSecondChance()
+    public static void CheckSecondChance()
     {
         SubGame game = SubGame.current;
         if (!IsRewardedAdReady())

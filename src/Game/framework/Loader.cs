@@ -11,8 +11,8 @@ public class Loader : Component
     public const string SequenceId = "loading_sequence";
     public const float RemoteConfigLimit = 3f;
 
-    public CanvasGroup canvasGroup;
-    public Text displayText;
+    public CanvasGroup canvasGroup = null!;
+    public Text displayText = null!;
     public ISocialStartup? facebook;
 
     /// <summary>Real seconds a boot step may wait before the log names what it is waiting for.</summary>
@@ -81,7 +81,7 @@ public class Loader : Component
         canvasGroup.alpha = 1f;
     }
 
-    private TweenHandle TypeIn(string text) =>
+    private Tweener<string> TypeIn(string text) =>
         Tween.Text(() => displayText.text, v => displayText.text = v, text, 0.3f, richText: true).SetEase(Ease.Linear);
 
     public void Close()
@@ -141,7 +141,7 @@ public class Loader : Component
     private void ReportMissing(string what, string why)
     {
         Tween.Kill(SequenceId);
-        displayText.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get("loading.missingData"), what);
+        displayText.text = Texts.Format("loading.missingData", what);
         FitProblemText();
         Debug.LogError("Boot stopped: " + why);
     }

@@ -28,10 +28,10 @@ public class SubGame : Component
         set => currentGame.Value = value;
     }
 
-    public VirtualCamera subGameCamera;
-    public SubGamePanel subGamePanel;
-    public Colors colors;
-    public LevelList levels;
+    public VirtualCamera subGameCamera = null!;
+    public SubGamePanel subGamePanel = null!;
+    public Colors colors = null!;
+    public LevelList levels = null!;
     public Action? OnWin;
     public Action? OnGameOver;
     public Action? OnCheckRewarded;
@@ -63,7 +63,7 @@ public class SubGame : Component
             GameManager manager = GameManager.Instance;
             OnWin = manager.Win;
             OnGameOver = manager.GameOver;
-            OnCheckRewarded = manager.CheckSecondChance;
+            OnCheckRewarded = GameManager.CheckSecondChance;
         }
         state = State.pause;
         Log("Init");
@@ -152,7 +152,7 @@ public class SubGame : Component
         state = State.play;
     }
 
-    public void ClearPreviousLevel()
+    public static void ClearPreviousLevel()
     {
         Zolvi.Runtime.Level? level = Zolvi.Runtime.Level.current;
         if (level is not null) Destroy(level.gameObject);
@@ -165,7 +165,7 @@ public class SubGame : Component
         Debug.Log($"<color=white>[sub-game]</color><color=yellow>[{owner}]</color> ---> {_message}");
     }
 
-    public void Haptic(HapticTypes _hapticType)
+    public static void Haptic(HapticTypes _hapticType)
     {
         if (!GameManager.Exists) return;
         GameManager.Instance.vibrationHandler?.Haptic(_hapticType);

@@ -44,7 +44,7 @@ public class GridLottery : Component
     }
 
     /// <summary>What the chosen slot unlocks is not decided yet.</summary>
-    public void UnlockSlot()
+    public static void UnlockSlot()
     {
     }
 

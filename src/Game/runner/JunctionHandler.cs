@@ -49,7 +49,7 @@ public class JunctionHandler : Component
     private static bool Connects(Node node, JunctionSwitch.Bridge bridge) =>
         bridge.a >= 0 && bridge.b >= 0 && bridge.a < node.connectionCount && bridge.b < node.connectionCount;
 
-    public void OnMotionApplied()
+    public static void OnMotionApplied()
     {
     }
 

@@ -13,14 +13,15 @@ public partial class Player
             return;
         }
         PersonPool pool = Pool;
-        person = LastWithIndex(pool, save.personIndex) ?? person;
+        person = RosterRules.LastWithIndex(pool, save.personIndex) ?? person;
         playerName = save.name;
         CopyFeatures(save.features, playerFeatures);
-        companionPerson = save.companionIndex == -1 ? null : FirstWithIndex(pool, save.companionIndex) ?? companionPerson;
+        CharacterResources.Set(playerFeatures, save.features.coin, save.features.heart, save.features.education);
+        companionPerson = save.companionIndex == -1 ? null : RosterRules.FirstWithIndex(pool, save.companionIndex) ?? companionPerson;
         Debug.Log("CHILD COUNT : ------->  " + save.childCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
         for (int k = 0; k < save.childIndices.Count; k++)
         {
-            if (LastWithIndex(pool, save.childIndices[k]) is not { } child) continue;
+            if (RosterRules.LastWithIndex(pool, save.childIndices[k]) is not { } child) continue;
             childrenPerson.Add(child);
             childrenAges.Add(save.childAges[k]);
         }
@@ -43,14 +44,14 @@ public partial class Player
     public static bool IsReadable(string? feature, PersonPool pool, out string reason)
     {
         if (!SaveString.TryRead(feature, out CharacterSave save, out reason)) return false;
-        if (LastWithIndex(pool, save.personIndex) is null)
+        if (RosterRules.LastWithIndex(pool, save.personIndex) is null)
         {
             reason = $"person {save.personIndex} is not in the roster of {pool.People.Length}";
             return false;
         }
         foreach (int child in save.childIndices)
         {
-            if (LastWithIndex(pool, child) is not null) continue;
+            if (RosterRules.LastWithIndex(pool, child) is not null) continue;
             reason = $"child person {child} is not in the roster of {pool.People.Length}";
             return false;
         }
@@ -83,7 +84,7 @@ public partial class Player
             // Nobody grows past old: the last level ends in death instead.
             Debug.LogWarning("An old character cannot grow any older; the stage stays Old");
         }
-        else playerFeatures.age = NextStage(playerFeatures.age);
+        else playerFeatures.age = RosterRules.NextStage(playerFeatures.age);
 
         Vector3 p = currentCharacter ? currentCharacter!.transform.position : transform.position;
         if (currentCharacter) Destroy(currentCharacter);
@@ -118,7 +119,7 @@ public partial class Player
     }
 
     /// <summary>Puts an object and all that it holds on a layer.</summary>
-    public void SetLayerRecursively(GameObject? obj, int newLayer)
+    public static void SetLayerRecursively(GameObject? obj, int newLayer)
     {
         if (!obj) return;
         obj!.layer = newLayer;
@@ -139,44 +140,7 @@ public partial class Player
         foreach (GameObject c in allCharacters) c.SetActive(false);
     }
 
-    /// <summary>The stage after this one: Baby, Kid, Teen, Adult, Old.</summary>
-    public static AgeEnum NextStage(AgeEnum age) => age switch
-    {
-        AgeEnum.Baby => AgeEnum.Kid,
-        AgeEnum.Kid => AgeEnum.Teen,
-        AgeEnum.Teen => AgeEnum.Adult,
-        AgeEnum.Adult => AgeEnum.Old,
-        AgeEnum.Old => AgeEnum.Dead,
-        _ => AgeEnum.Baby,
-    };
-
-    /// <summary>A person template's model for a stage, or null for a stage without a model.</summary>
-    public static Template? ModelFor(Person p, AgeEnum age) => age switch
-    {
-        AgeEnum.Baby => p.Baby,
-        AgeEnum.Kid => p.Kid,
-        AgeEnum.Teen => p.Teen,
-        AgeEnum.Adult => p.Adult,
-        AgeEnum.Old => p.Old,
-        _ => null,
-    };
-
     private PersonPool Pool => (currentGame ? currentGame : SubGame.current as VeltoGame)?.PersonPool ?? new PersonPool();
-
-    private static Person? LastWithIndex(PersonPool pool, int index)
-    {
-        Person? found = null;
-        foreach (Person p in pool.People)
-            if (p.personIndex == index) found = p;
-        return found;
-    }
-
-    private static Person? FirstWithIndex(PersonPool pool, int index)
-    {
-        foreach (Person p in pool.People)
-            if (p.personIndex == index) return p;
-        return null;
-    }
 
     private static void CopyFeatures(PlayerFeatures from, PlayerFeatures to)
     {
@@ -187,8 +151,5 @@ public partial class Player
         to.profession = from.profession;
         to.relation = from.relation;
         to.childState = from.childState;
-        to.coin = from.coin;
-        to.heart = from.heart;
-        to.education = from.education;
     }
 }

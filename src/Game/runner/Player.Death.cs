@@ -32,12 +32,6 @@ public partial class Player
         Debug.Log("_______coin____________>" + coin.ToString(CultureInfo.InvariantCulture));
         Debug.Log("_______education_______>" + edu.ToString(CultureInfo.InvariantCulture));
         Debug.Log("_______heart___________>" + heart.ToString(CultureInfo.InvariantCulture));
-        VeltoPanel? hud = Hud;
-        playerFeatures.coin = coin;
-        if (hud) hud!.coinAmountText.text = coin.ToString(CultureInfo.InvariantCulture);
-        playerFeatures.education = edu;
-        if (hud) hud!.educationAmountText.text = edu.ToString(CultureInfo.InvariantCulture);
-        playerFeatures.heart = heart;
-        if (hud) hud!.heartAmountText.text = heart.ToString(CultureInfo.InvariantCulture);
+        CharacterResources.Set(playerFeatures, coin, heart, edu);
     }
 }

@@ -3,32 +3,12 @@ public partial class Player
 {
     public const string ToonLayerName = "Toon";
 
-    /// <summary>A random roster person of a gender, or of any gender for Empty.</summary>
-    public Person? GetPerson(GenderEnum gender)
-    {
-        if (gender == GenderEnum.Empty) return RandomOf(Pool.People);
-        var candidates = new List<Person>();
-        foreach (Person p in Pool.People)
-            if (p.Features.gender == gender) candidates.Add(p);
-        return RandomOf(candidates);
-    }
-
-    /// <summary>A random roster person of a skin colour, or of any for Empty.</summary>
-    public Person? GetChild(SkinColorEnum skinColor)
-    {
-        if (skinColor == SkinColorEnum.Empty) return RandomOf(Pool.People);
-        var candidates = new List<Person>();
-        foreach (Person p in Pool.People)
-            if (p.Features.skinColor == skinColor) candidates.Add(p);
-        return RandomOf(candidates);
-    }
-
     /// <summary>Chooses a partner once and shows its model beside the character from the kid stage on.</summary>
     public virtual void CreateCompanion()
     {
-        companionPerson ??= PartnerFor(playerFeatures.gender);
+        companionPerson ??= RosterRules.PartnerFor(Pool, playerFeatures.gender);
         if (companionPerson is null || playerFeatures.age is < AgeEnum.Kid or > AgeEnum.Old) return;
-        if (ModelFor(companionPerson, playerFeatures.age) is not { } model) return;
+        if (RosterRules.ModelFor(companionPerson, playerFeatures.age) is not { } model) return;
 
         companion = Instantiate(model, transform);
         if (currentCharacter) Shift(currentCharacter!.transform, -PartnerStep);
@@ -51,7 +31,7 @@ public partial class Player
     public virtual void CreateChild()
     {
         int slot = childrenPerson.Count;
-        if (GetChild(playerFeatures.skinColor) is not { } template || template.Baby is null) return;
+        if (RosterRules.GetChild(Pool, playerFeatures.skinColor) is not { } template || template.Baby is null) return;
         if (slot >= childPositions.Length)
         {
             Debug.LogWarning($"No place for child {slot + 1}; the runner has {childPositions.Length} child positions");
@@ -73,10 +53,10 @@ public partial class Player
             AgeEnum stage = childrenAges[k];
             if (increaseAge)
             {
-                stage = NextStage(stage);
+                stage = RosterRules.NextStage(stage);
                 childrenAges[k] = stage;
             }
-            if (ModelFor(childrenPerson[k], stage) is not { } model || k >= childPositions.Length) continue;
+            if (RosterRules.ModelFor(childrenPerson[k], stage) is not { } model || k >= childPositions.Length) continue;
             GameObject child = Instantiate(model, transform);
             children.Add(child);
             child.transform.position = childPositions[k].position;
@@ -90,18 +70,6 @@ public partial class Player
         foreach (GameObject child in children) Destroy(child);
         children.Clear();
     }
-
-    private Person? PartnerFor(GenderEnum gender) => gender switch
-    {
-        GenderEnum.Female => GetPerson(GenderEnum.Male),
-        GenderEnum.Male => GetPerson(GenderEnum.Female),
-        GenderEnum.Gay => GetPerson(GenderEnum.Male),
-        GenderEnum.Lesbian => GetPerson(GenderEnum.Female),
-        GenderEnum.Bisexual => GetPerson(GenderEnum.Empty),
-        _ => null,
-    };
-
-    private static Person? RandomOf(IReadOnlyList<Person> list) => list.Count == 0 ? null : list[Random.Range(0, list.Count)];
 
     private static void Shift(Transform t, float dx)
     {

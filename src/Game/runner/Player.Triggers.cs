@@ -16,9 +16,9 @@ public partial class Player
         GameObject o = other.gameObject;
         if (o.CompareTag(SignTag)) EnterGate(o);
         if (o.CompareTag(StartTag)) EnterStart();
-        if (o.CompareTag(CoinTag)) PickUp(o, ref playerFeatures.coin, Hud is { } h1 ? h1.coinAmountText : null, SoundCue.PickupCoin);
-        if (o.CompareTag(HeartTag)) PickUp(o, ref playerFeatures.heart, Hud is { } h2 ? h2.heartAmountText : null, SoundCue.PickupHeart);
-        if (o.CompareTag(EducationTag)) PickUp(o, ref playerFeatures.education, Hud is { } h3 ? h3.educationAmountText : null, SoundCue.PickupEducation);
+        if (o.CompareTag(CoinTag)) PickUp(o, 1, 0, 0, SoundCue.PickupCoin);
+        if (o.CompareTag(HeartTag)) PickUp(o, 0, 1, 0, SoundCue.PickupHeart);
+        if (o.CompareTag(EducationTag)) PickUp(o, 0, 0, 1, SoundCue.PickupEducation);
         if (o.CompareTag(FinalTag)) EnterFinal(o);
     }
 
@@ -48,7 +48,6 @@ public partial class Player
         if (currentGame.currentQuestion is { EffectType: EffectType.Aging }) GrowCharater(true);
         canChangeLine = false;
         if (gate.questionMark) gate.questionMark!.RemoveQuestionMark();
-        if (Hud is { } hud) hud.SetResourceText(playerFeatures.coin, playerFeatures.heart, playerFeatures.education);
         if (GameManager.Exists) GameManager.Instance.isContinue = false;
         // The next question is chosen before the gate lays the next piece: when none is left, this
         // gate ends the level instead of laying a piece that repeats the question just answered.
@@ -71,12 +70,11 @@ public partial class Player
             end.collectableHolder!.SetActive(true);
     }
 
-    private void PickUp(GameObject item, ref int resource, Text? counter, SoundCue cue)
+    private void PickUp(GameObject item, int coin, int heart, int education, SoundCue cue)
     {
         SoundManager.Play(cue);
-        if (item.GetComponent<Coin>() is { } coin) coin.Collect();
-        resource++;
-        if (counter is not null) counter.text = resource.ToString(CultureInfo.InvariantCulture);
+        if (item.GetComponent<Coin>() is { } pickUp) pickUp.Collect();
+        CharacterResources.Add(playerFeatures, coin, heart, education);
         if (currentGame && CurrentPart() is { } piece) currentGame.CheckAllAnswerPrecondition(piece);
     }
 

@@ -9,15 +9,15 @@ public partial class Player : Component
     private static readonly WorldLocal<Player> currentPlayer = new();
 
     public float speed;
-    public SplineFollower splineFollower;
+    public SplineFollower splineFollower = null!;
     public Animator? currentAnimator;
     public GameObject? currentCharacter;
     public GameObject? currentSpouse;
     public Animator[] animators = [];
     public GameObject[] levelCharacters = [];
     public GameObject[] allCharacters = [];
-    public VeltoLevel currentlevel;
-    public VeltoGame currentGame;
+    public VeltoLevel currentlevel = null!;
+    public VeltoGame currentGame = null!;
     public int characterIndex;
     public int lineNumber = 1;
     public bool canChangeLine;
@@ -96,7 +96,6 @@ public partial class Player : Component
 
         VeltoPanel? hud = Hud;
         if (hud) hud!.HighlightSign(1);
-        if (hud) hud!.SetResourceText(playerFeatures.coin, playerFeatures.heart, playerFeatures.education);
 
         if (playerFeatures.relation == RelationEnum.Couple)
         {
@@ -282,7 +281,7 @@ public partial class Player : Component
         laneShift = Vector3.zero;
     }
 
-    private bool TapAndHoldOn()
+    private static bool TapAndHoldOn()
     {
         IRemoteLifeValues? remote = OptionalManagers.Find<IRemoteLifeValues>();
         return remote is not null && remote.remote_tapNhold_on_off == 1;

@@ -87,7 +87,7 @@ public class TouchController : Component
     }
 
     /// <summary>Desktop keys and a controller raise the same events under the same checks as a finger.</summary>
-    public void SwipeKeys()
+    public static void SwipeKeys()
     {
         if (IsPaused() || IsUiSelected() || UiTookKeys()) return;
         if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.A) || Pad(GamepadButton.DpadLeft, GamepadButton.LeftStickLeft)) LeftSwipe?.Invoke();

@@ -15,6 +15,7 @@ public static class MainScene
         var life = new LifeSceneSettings();
         new GameObject("DataManager").AddComponent<DataManager>();
         new GameObject("PreferencesManager").AddComponent<PreferencesManager>();
+        new GameObject("AlbumManager").AddComponent<AlbumManager>();
         new GameObject("SoundManager").AddComponent<SoundManager>();
         // Before every panel, so the texts built below find the language; after the stored choice.
         new GameObject("Localization").AddComponent<Localization>();
@@ -110,6 +111,9 @@ public static class MainScene
         menus.panels.Add(settingsPanel);
         menu.settingsPanel = settingsPanel.gameObject;
         menu.vibrationButton = settingsPanel.vibrationButton;
+        menus.panels.Add(AlbumPanelLayout.Build(root));
+        // Over the end panel and the album, which both open it.
+        menus.panels.Add(RecapPanelLayout.Build(root));
         menus.panels.Add(RateUsPanelLayout.Build(root, settings.storeUrl));
         RewardPanelsBuilder.AddPanels(root, menus);
         menus.panels.AddRange(AdPanelsBuilder.Build(root));

@@ -21,9 +21,9 @@ public partial class AnalyticManager
         LogNumbered(_level, "_completed", ProgressionStatus.Complete);
     }
 
-    public void LogLevelStarted() => LogEvent("level_started");
+    public static void LogLevelStarted() => LogEvent("level_started");
 
-    public void LogLevelFailed() => LogEvent("level_failed");
+    public static void LogLevelFailed() => LogEvent("level_failed");
 
     public void LogLevelCompleted()
     {
@@ -44,7 +44,7 @@ public partial class AnalyticManager
 
     public void LogDiedAtDeadlyQuestion() => LogAdjustEvent(ADJUST_DIED_AT_DEADLY_QUESTION);
 
-    public void LogEvent(string _message) => PlatformServices.Current.Analytics.LogEvent(_message);
+    public static void LogEvent(string _message) => PlatformServices.Current.Analytics.LogEvent(_message);
 
-    public void LogAdjustEvent(string _key) => PlatformServices.Current.Attribution.TrackEvent(_key);
+    public static void LogAdjustEvent(string _key) => PlatformServices.Current.Attribution.TrackEvent(_key);
 }

@@ -10,7 +10,7 @@ public class FacebookInitHandler : Component, ISocialStartup
         else social.Init(InitCallBack, OnHideUnity);
     }
 
-    public void InitCallBack()
+    public static void InitCallBack()
     {
         SocialSdk social = PlatformServices.Current.Social;
         if (social.IsInitialized) social.ActivateApp();

@@ -82,7 +82,7 @@ public class RemoteManager : Singleton<RemoteManager>, IManager, IRemoteValues, 
     LevelList IRemoteLifeValues.RemoteLevelList() => RemoteLevelList()!;
 
     /// <summary>The remote value; without an analytics manager the value stays as it was.</summary>
-    public int GetRemoteInt(string _key) => GetRemoteInt(_key, 0);
+    public static int GetRemoteInt(string _key) => GetRemoteInt(_key, 0);
 
-    private int GetRemoteInt(string key, int keep) => AnalyticManager.Exists ? AnalyticManager.Instance.GetIntValue(key) : keep;
+    private static int GetRemoteInt(string key, int keep) => AnalyticManager.Exists ? AnalyticManager.Instance.GetIntValue(key) : keep;
 }

@@ -225,7 +225,7 @@ public sealed class AutoPlayer
         return fit[Next(count)];
     }
 
-    private int MostCoin(Question q, ReadOnlySpan<int> open)
+    private static int MostCoin(Question q, ReadOnlySpan<int> open)
     {
         int best = -1;
         int bestCoin = int.MinValue;
@@ -295,7 +295,7 @@ public sealed class AutoPlayer
         lastChange = now;
     }
 
-    private bool AnyPanelWithButtons()
+    private static bool AnyPanelWithButtons()
     {
         if (!MenuManager.Exists) return false;
         foreach (UIPanel p in MenuManager.Instance.panels)

@@ -88,7 +88,7 @@ internal sealed class LifeObserver
     }
 
     /// <summary>Where the game stands, for a problem report.</summary>
-    public string Describe()
+    public static string Describe()
     {
         var parts = new List<string>();
         if (SubGame.current is { } game && game)

@@ -57,7 +57,7 @@ public sealed class LifeSimulator
         double simulated = 0;
         for (int run = 0; statistics.Lives < options.Lives; run++)
         {
-            var game = new SimulatedGame(options, folders.Packaged, player, DiskFileSystem.Instance, null, SeedOf(options.Seed, run), statistics);
+            using var game = new SimulatedGame(options, folders.Packaged, player, DiskFileSystem.Instance, null, SeedOf(options.Seed, run), statistics);
             game.Play(options.Lives - statistics.Lives, ReportProgress);
             simulated += game.SimulatedSeconds;
             statistics.LoggedErrors(game.LoggedErrors);
@@ -95,14 +95,14 @@ public sealed class LifeSimulator
         string folder = folders.ForLife(life);
         try
         {
-            var game = new SimulatedGame(options, folders.Packaged, folder, new MemoryFileSystem(), start.SaveFor(life), SeedOf(options.Seed, life), statistics);
+            using var game = new SimulatedGame(options, folders.Packaged, folder, new MemoryFileSystem(), start.SaveFor(life), SeedOf(options.Seed, life), statistics);
             game.Play(1);
             statistics.LoggedErrors(game.LoggedErrors);
             return (statistics, game.SimulatedSeconds);
         }
         finally
         {
-            folders.Done(folder);
+            SimulationFolders.Done(folder);
         }
     }
 

@@ -6,7 +6,7 @@ using Velto.Platform;
 /// automatic player. It plays until enough lives have ended, a life takes too long, or the world
 /// cannot go on. Nothing is shared with other runs, so runs can play side by side on other threads.
 /// </summary>
-internal sealed class SimulatedGame
+internal sealed class SimulatedGame : IDisposable
 {
     private readonly SimulationOptions options;
     private readonly LifeStatistics statistics;
@@ -55,6 +55,13 @@ internal sealed class SimulatedGame
     /// <summary>Game seconds this run has stepped.</summary>
     public double SimulatedSeconds => host.Elapsed;
 
+    /// <summary>Leaves the run's world and lets go of its services.</summary>
+    public void Dispose()
+    {
+        PlatformServices.DisposeIn(host.World);
+        host.Dispose();
+    }
+
     /// <summary>
     /// Steps until <paramref name="lives"/> lives have ended or the run has to stop; then every life
     /// that ended of old age must have been counted by the game.
@@ -87,12 +94,12 @@ internal sealed class SimulatedGame
             }
             else if (host.Elapsed - lifeStart > options.MaxLifeSeconds)
             {
-                observer.Stuck($"no end after {options.MaxLifeSeconds:0} s of game time; {observer.Describe()}");
+                observer.Stuck($"no end after {options.MaxLifeSeconds:0} s of game time; {LifeObserver.Describe()}");
                 return;
             }
             else if (presses.NothingToPressFor(host.Elapsed) > PressWatch.StuckSeconds)
             {
-                observer.Stuck($"nothing to press for {PressWatch.StuckSeconds:0} s; {observer.Describe()}");
+                observer.Stuck($"nothing to press for {PressWatch.StuckSeconds:0} s; {LifeObserver.Describe()}");
                 return;
             }
         }
@@ -109,7 +116,7 @@ internal sealed class SimulatedGame
         catch (Exception e)
         {
             CountNewErrors();
-            statistics.Error($"{e.GetType().Name} escaped the frame: {e.Message}; {observer.Describe()}");
+            statistics.Error($"{e.GetType().Name} escaped the frame: {e.Message}; {LifeObserver.Describe()}");
             statistics.LifeCut();
             return false;
         }
@@ -133,7 +140,7 @@ internal sealed class SimulatedGame
         for (; errorsSeen < now; errorsSeen++)
         {
             string what = errorsSeen < log.Exceptions.Count ? log.Exceptions[errorsSeen] : "an exception in game code";
-            statistics.Error(what + "; " + observer.Describe());
+            statistics.Error(what + "; " + LifeObserver.Describe());
         }
     }
 
@@ -159,6 +166,7 @@ internal sealed class SimulatedGame
                 PlaceStartingSave(data);
                 data.fileSystem = new VerifyingSaveFiles(saves, statistics, data.originName, options.SaveFaultEvery);
             }
+            if (EngineObject.FindObjectOfType<AlbumManager>(true) is { } album) album.fileSystem = saves;
         }
         finally
         {

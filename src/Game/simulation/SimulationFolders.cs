@@ -29,7 +29,7 @@ public sealed class SimulationFolders : IDisposable
         return path;
     }
 
-    public void Done(string lifeFolder) => Remove(lifeFolder);
+    public static void Done(string lifeFolder) => Remove(lifeFolder);
 
     public void Dispose()
     {

@@ -10,22 +10,25 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 {
     public static string LossTitle => Texts.Get("end.lost");
 
-    public DisplayUI displayUI;
-    public CustomActionButton retryButton;
-    public CustomActionButton nextButton;
-    public GameObject keepResourcesHolder;
-    public GameObject getDoubleHolder;
-    public GameObject doubleResourceButton;
-    public Text endpanel_text;
+    public DisplayUI displayUI = null!;
+    public CustomActionButton retryButton = null!;
+    public CustomActionButton nextButton = null!;
+    public GameObject keepResourcesHolder = null!;
+    public GameObject getDoubleHolder = null!;
+    public GameObject doubleResourceButton = null!;
+    public Text endpanel_text = null!;
 
     /// <summary>Who the character became, under the title.</summary>
     public Text? lifeText;
-    public GameObject collactablePanel;
-    public Text heart_text;
-    public Text coin_text;
-    public Text education_text;
+
+    /// <summary>Opens the recap of the life that just ended; shown only when one did.</summary>
+    public GameObject? recapButton;
+    public GameObject collactablePanel = null!;
+    public Text heart_text = null!;
+    public Text coin_text = null!;
+    public Text education_text = null!;
     public GameObject? collectableHolder;
-    public GameObject keepResButton;
+    public GameObject keepResButton = null!;
     public Generate2dCollectableItem? heartCollectFX;
     public Generate2dCollectableItem? coinCollectFX;
     public Generate2dCollectableItem? educationCollectFX;
@@ -54,6 +57,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         ShowSentence(false);
         displayUI.SetKey("end.win", LevelInLife(level));
         ShowLife();
+        ShowRecapOffer(NaturalDeath);
         if (MenuManager.Exists && MenuManager.Instance.GetPanel<RateUsPanel>() is { } rate && GameManager.Instance.monetization is { } m)
             rate.Show(level, m.firstRateUs, DataManager.Instance.GetIsRated());
         if (collectableHolder) collectableHolder!.SetActive(false);
@@ -82,11 +86,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         coinAmount = Random.Range(2, 11);
         educationAmount = Random.Range(2, 11);
         ShowAmounts(heartAmount, coinAmount, educationAmount);
-        PlayerFeatures f = Player.current.playerFeatures;
-        f.coin += coinAmount;
-        f.heart += heartAmount;
-        f.education += educationAmount;
-        ShowTotalsOnHud();
+        CharacterResources.Add(Player.current.playerFeatures, coinAmount, heartAmount, educationAmount);
     }
 
     public void OpenCollectableHolder()
@@ -110,13 +110,9 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     {
         HideDoubleResourceButton();
         collactablePanel.SetActive(false);
-        PlayerFeatures f = Player.current.playerFeatures;
-        f.coin += 4 * coinAmount;
-        f.heart += 4 * heartAmount;
-        f.education += 4 * educationAmount;
+        CharacterResources.Add(Player.current.playerFeatures, 4 * coinAmount, 4 * heartAmount, 4 * educationAmount);
         VisualFX(4 * heartAmount, 4 * coinAmount, 4 * educationAmount);
         ShowAmounts(4 * heartAmount, 4 * coinAmount, 4 * educationAmount);
-        ShowTotalsOnHud();
     }
 
     public void OnKeepResourcesButtonPress() => OptionalManagers.Find<IRewardedAds>()?.Reward("keep_resources", KeepResources, this);
@@ -183,6 +179,7 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         keepOffered = false;
         displayUI.SetKey("end.lost");
         ShowLife();
+        ShowRecapOffer(true);
         ShowSentence(true);
         Player runner = Player.current;
         string sentence = SubGame.current is VeltoGame game ? game.GetDeathSentences(runner.lineNumber) : "";
@@ -192,9 +189,20 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         if (collectableHolder) collectableHolder!.SetActive(false);
     }
 
+    /// <summary>The recap of the life that ended last, over this panel.</summary>
+    public static void OnRecapButtonPressed()
+    {
+        if (AlbumManager.Exists && AlbumManager.Instance.LastEnded is { } life) MenuManager.Instance.GetPanel<RecapPanel>()?.Show(life);
+    }
+
+    private void ShowRecapOffer(bool lifeEnded)
+    {
+        if (recapButton) recapButton!.SetActive(lifeEnded && AlbumManager.Exists && AlbumManager.Instance.LastEnded is not null);
+    }
+
     private void ShowLife()
     {
-        if (lifeText is not null) lifeText.text = LifeLabel.OfRunner(Player.current);
+        if (lifeText is not null) LifeLabel.Show(lifeText, LifeLabel.OfRunner(Player.current));
     }
 
     /// <summary>The same person starts again from the menu of the first level.</summary>
@@ -279,12 +287,6 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         heart_text.text = heart.ToString(CultureInfo.InvariantCulture);
         coin_text.text = coin.ToString(CultureInfo.InvariantCulture);
         education_text.text = education.ToString(CultureInfo.InvariantCulture);
-    }
-
-    private static void ShowTotalsOnHud()
-    {
-        PlayerFeatures f = Player.current.playerFeatures;
-        if (SubGame.current is VeltoGame game && game.veltoPanel) game.veltoPanel!.SetResourceText(f.coin, f.heart, f.education);
     }
 
     private void ShowSentence(bool shown)

@@ -9,7 +9,7 @@ public class IPhoneXScaler : Component
     public float cameraWidth;
     public float cameraRatio;
     public float iPhoneXRatio;
-    public CanvasScaler mainCanvasScaler;
+    public CanvasScaler mainCanvasScaler = null!;
     public Camera? currentCamera;
 
     public override void Start()
@@ -23,7 +23,7 @@ public class IPhoneXScaler : Component
         if (iPhoneXRatio < WideRatio) FitWideScreen();
     }
 
-    private void FitTallScreen()
+    private static void FitTallScreen()
     {
         if (CameraManager.Exists) CameraManager.Instance.isIphoneX = true;
         if (!MenuManager.Exists) return;

@@ -11,22 +11,22 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
 
     public CustomToggleButton? vibrationButton;
     public Transform? peopleScreen;
-    public InputField nameField;
-    public GameObject startButton;
+    public InputField nameField = null!;
+    public GameObject startButton = null!;
     public TextArray femaleNames = new();
     public TextArray maleNames = new();
     public TextArray surnames = new();
     public string playerName = "";
-    public Text placeHolder;
+    public Text placeHolder = null!;
     public Text[] closedText = [];
     public Image[] indicateBackgrounds = [];
     public Text[] peopleNames = [];
     public GameObject[] personRawImage = [];
     public string randomName = "";
     public string randomSurname = "";
-    public Text heartText;
-    public Text coinText;
-    public Text eduText;
+    public Text heartText = null!;
+    public Text coinText = null!;
+    public Text eduText = null!;
     public Transform? holder;
     public GameObject? settingsPanel;
     public string[] names = [];
@@ -39,6 +39,10 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
             if (holder is not null) yield return holder;
         }
     }
+
+    public override void Awake() => CharacterResources.Changed += ShowResources;
+
+    public override void OnDestroy() => CharacterResources.Changed -= ShowResources;
 
     public override void Open()
     {
@@ -78,8 +82,11 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
 
     public void UpdateMenuResourcesDisplay()
     {
-        PlayerFeatures? f = Character;
-        if (f is null) return;
+        if (Character is { } f) ShowResources(f);
+    }
+
+    private void ShowResources(PlayerFeatures f)
+    {
         heartText.text = f.heart.ToString(CultureInfo.InvariantCulture);
         coinText.text = f.coin.ToString(CultureInfo.InvariantCulture);
         eduText.text = f.education.ToString(CultureInfo.InvariantCulture);
@@ -90,7 +97,7 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
         playerName = CleanName(nameField.text);
     }
 
-    public void OnEditingName()
+    public static void OnEditingName()
     {
     }
 
@@ -111,6 +118,9 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
         if (settingsPanel is not null && settingsPanel.GetComponent<UIPanel>() is { } panel) panel.Open();
         else if (settingsPanel) settingsPanel!.SetActive(true);
     }
+
+    /// <summary>The family album of the people played, newest first.</summary>
+    public static void OnAlbumButtonPressed() => MenuManager.Instance.GetPanel<AlbumPanel>()?.Open();
 
     public void OnCloseSettingsPanelPressed()
     {

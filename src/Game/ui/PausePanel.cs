@@ -34,7 +34,7 @@ public class PausePanel : UIPanel
 
     public void OnResumeButtonPressed() => Close();
 
-    public void OnSettingsButtonPressed()
+    public static void OnSettingsButtonPressed()
     {
         if (MenuManager.Exists) MenuManager.Instance.OpenPanel<SettingsPanel>();
     }

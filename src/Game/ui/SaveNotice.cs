@@ -9,8 +9,8 @@ public class SaveNotice : Component
     public const string TextKey = "notice.cannotSave";
     public const float ShowSeconds = 6f;
 
-    public GameObject banner;
-    public Text label;
+    public GameObject banner = null!;
+    public Text label = null!;
 
     private bool shown;
     private float hideAt;
@@ -35,7 +35,7 @@ public class SaveNotice : Component
     {
         shown = true;
         hideAt = Time.unscaledTime + ShowSeconds;
-        label.text = string.Format(CultureInfo.InvariantCulture, Texts.Get(TextKey), reason);
+        label.text = Texts.Format(TextKey, reason);
         banner.SetActive(true);
         Debug.LogWarning("Shown to the player: " + label.text);
     }

@@ -70,7 +70,7 @@ public class SettingsPanel : UIPanel
         Show();
     }
 
-    public void OnQuitButtonPressed() => Application.Quit();
+    public static void OnQuitButtonPressed() => Application.Quit();
 
     /// <summary>Brings every control in line with what is stored.</summary>
     public void Show()

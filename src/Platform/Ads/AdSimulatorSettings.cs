@@ -3,29 +3,29 @@ namespace Velto.Platform;
 /// <summary>How our house-ad network behaves: how fast ads load, how often they fill, how often they fail on screen.</summary>
 public sealed class AdSimulatorSettings
 {
-    public float loadSeconds = 1.5f;
+    public float loadSeconds { get; set; } = 1.5f;
 
     /// <summary>Chance that a load finds an ad (0..1).</summary>
-    public float fillRate = 1f;
+    public float fillRate { get; set; } = 1f;
 
     /// <summary>Chance that a ready ad fails when it is asked to show (0..1).</summary>
-    public float displayFailureChance;
+    public float displayFailureChance { get; set; }
 
     /// <summary>How long an interstitial stays before it closes by itself.</summary>
-    public float interstitialSeconds = 3f;
+    public float interstitialSeconds { get; set; } = 3f;
 
     /// <summary>Seconds before an interstitial's close button appears.</summary>
-    public float interstitialCloseAfter = 1f;
+    public float interstitialCloseAfter { get; set; } = 1f;
 
     /// <summary>Countdown of a rewarded ad; the reward is granted when it reaches zero.</summary>
-    public float rewardedSeconds = 5f;
+    public float rewardedSeconds { get; set; } = 5f;
 
     /// <summary>Seconds between granting the reward and closing by itself.</summary>
-    public float rewardedCloseDelay = 0.5f;
+    public float rewardedCloseDelay { get; set; } = 0.5f;
 
-    public float bannerRetrySeconds = 10f;
+    public float bannerRetrySeconds { get; set; } = 10f;
 
-    public int seed = 7;
+    public int seed { get; set; } = 7;
 
     /// <summary>Preset behaviours for testers: "always" ready, "never" ready, or "flaky".</summary>
     public static AdSimulatorSettings Preset(string mode, AdSimulatorSettings? basis = null)

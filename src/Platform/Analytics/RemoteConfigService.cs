@@ -10,7 +10,7 @@ namespace Velto.Platform;
 /// at the next start, as with the real service. Fetches run in the background; the caller hands
 /// the result to the main thread.
 /// </summary>
-public sealed class RemoteConfigService
+public sealed class RemoteConfigService : IDisposable
 {
     /// <summary>Largest body taken from a source or the kept file; a real answer is a few hundred bytes.</summary>
     public const int MaxBodyBytes = 64 * 1024;
@@ -41,6 +41,9 @@ public sealed class RemoteConfigService
             http = new HttpClient(handler ?? new HttpClientHandler()) { Timeout = TimeSpan.FromSeconds(Math.Clamp(settings.timeoutSeconds, 0.1f, 60f)) };
         LoadActivated();
     }
+
+    /// <summary>Lets go of the connection to the server; a fetch still under way fails.</summary>
+    public void Dispose() => http?.Dispose();
 
     public ConfigInfo Info
     {

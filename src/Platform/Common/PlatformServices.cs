@@ -4,7 +4,7 @@ namespace Velto.Platform;
 /// The stand-ins for outside services of one world, made on first use. Tests and hosts may put
 /// their own in place with <see cref="Install"/> before the game asks for them.
 /// </summary>
-public sealed class PlatformServices
+public sealed class PlatformServices : IDisposable
 {
     private static readonly WorldLocal<PlatformServices> services = new();
 
@@ -30,6 +30,11 @@ public sealed class PlatformServices
     public HouseAdNetwork Ads { get; }
     public SocialSdk Social { get; }
     public HapticsService Haptics { get; }
+
+    public void Dispose() => RemoteConfig.Dispose();
+
+    /// <summary>Lets go of what a world's services hold, when the world ends.</summary>
+    public static void DisposeIn(World world) => services.In(world)?.Dispose();
 
     /// <summary>The current world's services, made with default settings if nobody installed any.</summary>
     public static PlatformServices Current => services.Value ??= new PlatformServices(World.Current, new PlatformSettings());

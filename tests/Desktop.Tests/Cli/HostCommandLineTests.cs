@@ -2,6 +2,7 @@ using Velto.Desktop.Cli;
 
 namespace Velto.Desktop.Tests.Cli;
 
+[Collection(SharedConsole.Name)]
 public class HostCommandLineTests
 {
     private static HostOptions Parse(params string[] args)

@@ -3,6 +3,7 @@ using Velto.Desktop.Hosting;
 
 namespace Velto.Desktop.Tests.Hosting;
 
+[Collection(SharedConsole.Name)]
 public sealed class PlayerFolderTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("velto-lock-").FullName;

@@ -26,7 +26,7 @@ public class StaticBatcherTests
     }
 
     /// <summary>A game root, a level under it and a track piece under that, as the game lays them.</summary>
-    private sealed class Fixture
+    private sealed class Fixture : IDisposable
     {
         public readonly HeadlessHost Host = new();
         public readonly RecordingStore Store = new();
@@ -34,6 +34,8 @@ public class StaticBatcherTests
         public readonly GameObject Piece;
         public readonly GameObject[] Cubes = new GameObject[3];
         private int frame;
+
+        public void Dispose() => Host.Dispose();
 
         public Fixture()
         {
@@ -73,7 +75,7 @@ public class StaticBatcherTests
     [Fact]
     public void Still_primitives_are_baked_once_in_their_pieces_space_and_leave_the_cpu_batch()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         f.Frames(Settle - 1);
         Assert.Empty(f.Store.Uploads);
         Assert.All(f.Cubes, c => Assert.True(f.Drawn(c)));
@@ -99,7 +101,7 @@ public class StaticBatcherTests
     [Fact]
     public void A_piece_that_moves_as_a_whole_keeps_its_mesh()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         f.Frames(Settle + 1);
         for (int i = 0; i < 20; i++)
         {
@@ -117,7 +119,7 @@ public class StaticBatcherTests
     [MemberData(nameof(Changes))]
     public void A_primitive_that_changes_leaves_the_mesh_that_frame_and_returns_once_still(string change)
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         f.Frames(Settle + 1);
         GameObject cube = f.Cubes[1];
         MeshRenderer renderer = cube.GetComponent<MeshRenderer>()!;
@@ -145,7 +147,7 @@ public class StaticBatcherTests
     [Fact]
     public void A_primitive_that_keeps_moving_is_drawn_alone_without_rebaking_its_piece()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         f.Frames(Settle + 1);
         for (int i = 0; i < 3 * Settle; i++)
         {
@@ -159,7 +161,7 @@ public class StaticBatcherTests
     [Fact]
     public void Transparent_and_generated_meshes_stay_in_the_draw_list_and_layers_bake_apart()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         f.Cubes[0].GetComponent<MeshRenderer>()!.material.color = new Color(1f, 1f, 1f, 0.5f);
         var ribbon = new GameObject("Ribbon");
         ribbon.transform.SetParent(f.Piece.transform, false);
@@ -175,7 +177,7 @@ public class StaticBatcherTests
     [Fact]
     public void A_removed_piece_frees_its_mesh()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         f.Frames(Settle + 1);
         DestroyObject(f.Piece);
         f.Frames(1);
@@ -192,7 +194,7 @@ public class StaticBatcherTests
     [Fact]
     public void A_piece_laid_again_and_again_reuses_its_groups_and_members_without_allocating()
     {
-        var f = new Fixture();
+        using var f = new Fixture();
         var batcher = new StaticBatcher(new NullStore());
         int frame = 0;
         long CycleBytes()

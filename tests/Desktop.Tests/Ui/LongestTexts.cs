@@ -11,6 +11,9 @@ using Text = Velto.Engine.Text;
 /// </summary>
 internal sealed class LongestTexts
 {
+    private static readonly string[] CountdownKeys = ["house.rewardIn", "house.closesIn"];
+    private static readonly string[] Stages = ["Baby", "Kid", "Teen", "Adult", "Old"];
+
     private const string HouseAdTitle = "Grandma's Knitting Simulator";
     private const int HighestLevel = 99;
 
@@ -29,6 +32,7 @@ internal sealed class LongestTexts
         FillRewards();
         FillAds();
         FillSettings();
+        FillRecap(content, name);
         Loader loader = EngineObject.FindObjectOfType<Loader>(true)!;
         loader.displayText.text = Loader.LoadingText + "...";
     }
@@ -94,7 +98,7 @@ internal sealed class LongestTexts
         ad.titleText.text = HouseAdTitle;
         LocalizedText.Show(ad.kindText, "house.rewardedAd");
         if (ad.kindText.transform.parent is RectTransform badge) badge.sizeDelta = new Vector2(HouseAdOverlay.RewardedBadgeWidth, badge.sizeDelta.y);
-        ad.countdownText.text = Widest(new[] { "house.rewardIn", "house.closesIn" }.Select(k => Texts.Format(k, 30))
+        ad.countdownText.text = Widest(CountdownKeys.Select(k => Texts.Format(k, 30))
             .Concat([Texts.Get("house.rewardEarned"), Texts.Get("house.closing")]));
     }
 
@@ -103,6 +107,32 @@ internal sealed class LongestTexts
         SettingsPanel settings = Panel<SettingsPanel>();
         settings.musicValue!.text = "100%";
         settings.effectsValue!.text = "100%";
+    }
+
+    // A life with the widest of everything: every stage, job, partner, a house full of children, the longest lines.
+    private void FillRecap(LifeContent content, string name)
+    {
+        var life = new LifeRecord
+        {
+            name = name,
+            ages = ["Baby", "Kid", "Teen", "Adult", "Old"],
+            profession = Enum.GetNames<ProfessionEnum>().Skip(1).MaxBy(j => Width(Texts.Get("life.job." + j)))!,
+            relation = Enum.GetNames<RelationEnum>().Skip(1).MaxBy(r => Width(Texts.Get("life.partner." + r)))!,
+            children = 99,
+            ending = LifeRecord.Death,
+            deathSentence = Widest(DeathSentences(content).Select(s => s.Replace("{0}", name, StringComparison.Ordinal))),
+        };
+        string question = Widest(Questions(content)), answer = Widest(Answers(content));
+        string widestStage = Stages.MaxBy(a => Width(Texts.Get("life.age." + a)))!;
+        for (int i = 0; i < RecapPanelLayout.MomentRows; i++) life.moments.Add(new LifeMoment { stage = widestStage, question = question, answer = answer });
+        Panel<RecapPanel>().Show(life);
+        AlbumPanel album = Panel<AlbumPanel>();
+        string summary = Widest([RecapText.Summary(life), RecapText.Summary(new LifeRecord { ending = LifeRecord.OldAge, profession = life.profession, relation = life.relation, children = 99 })]);
+        for (int i = 0; i < album.rows.Length; i++)
+        {
+            album.rowNames[i].text = Copy(name);
+            album.rowSummaries[i].text = Copy(summary);
+        }
     }
 
     private string Wider(string a, string b) => Width(Texts.Get(a)) >= Width(Texts.Get(b)) ? a : b;

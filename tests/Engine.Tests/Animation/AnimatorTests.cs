@@ -1,6 +1,6 @@
 namespace Velto.Engine.Tests.Animation;
 
-public class AnimatorTests
+public sealed class AnimatorTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly Animator animator;
@@ -165,4 +165,6 @@ public class AnimatorTests
         }
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    public void Dispose() => host.Dispose();
 }

@@ -1,6 +1,6 @@
 namespace Velto.Engine.Tests.Cameras;
 
-public class CameraBrainTests
+public sealed class CameraBrainTests : IDisposable
 {
     private readonly HeadlessHost host = new();
     private readonly CameraBrain brain;
@@ -220,4 +220,6 @@ public class CameraBrainTests
         for (int i = 0; i < 100; i++) brain.LateUpdate();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    public void Dispose() => host.Dispose();
 }

@@ -82,7 +82,7 @@ public class RandomAndWorldTests
         var keep = new GameObject("keep");
         EngineObject.DontDestroyOnLoad(keep);
         var drop = new GameObject("drop");
-        host.World.LoadScene("next", () => new GameObject("fresh"));
+        host.World.LoadScene("next", () => _ = new GameObject("fresh"));
         Assert.True(keep.IsAlive);
         Assert.False(drop.IsAlive);
         Assert.NotNull(GameObject.Find("fresh"));

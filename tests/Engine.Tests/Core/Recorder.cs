@@ -3,8 +3,8 @@ namespace Velto.Engine.Tests.Core;
 /// <summary>A component that writes every lifecycle step it sees into a shared journal.</summary>
 public class Recorder : Component
 {
-    public List<string>? journal;
-    public string label = "";
+    public List<string>? journal { get; set; }
+    public string label { get; set; } = "";
 
     private void Note(string step) => journal?.Add($"{label}.{step}");
 

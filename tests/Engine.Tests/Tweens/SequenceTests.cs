@@ -24,12 +24,12 @@ public class SequenceTests
         Assert.Equal((10f, 2f), (x.value, scale.value));
         Assert.Empty(log);
         clock.Run(0.25);
-        Assert.Equal(new[] { "called at 10" }, log);
+        Assert.Equal(["called at 10"], log);
         clock.Run(0.25);
         Assert.Equal(5f, x.value);
         clock.Run(0.25);
         Assert.Equal(0f, x.value);
-        Assert.Equal(new[] { "called at 10", "complete" }, log);
+        Assert.Equal(["called at 10", "complete"], log);
         Assert.False(s.IsActive());
     }
 
@@ -87,7 +87,7 @@ public class SequenceTests
             host.RunFrames(frames);
             seen.Add(text);
         }
-        Assert.Equal(new[] { " 加载", " 加载.", " 加载.", " 加载..", " 加载..", " 加载...", " 加载" }, seen);
+        Assert.Equal([" 加载", " 加载.", " 加载.", " 加载..", " 加载..", " 加载...", " 加载"], seen);
 
         Assert.Equal(1, Tween.Kill("loading_sequence"));
         host.RunFrames(30);

@@ -52,9 +52,9 @@ public partial class TextTweenTests
     public void What_both_texts_share_stays_and_the_rest_replaces_the_old_text_character_by_character()
     {
         List<string> seen = Frames("Score 10", "Score 1250", richText: true, steps: 3);
-        Assert.Equal(new[] { "Score 12", "Score 125", "Score 1250" }, seen);
+        Assert.Equal(["Score 12", "Score 125", "Score 1250"], seen);
 
         seen = Frames("abcdef", "xy", richText: true, steps: 2);
-        Assert.Equal(new[] { "xbcdef", "xy" }, seen);
+        Assert.Equal(["xbcdef", "xy"], seen);
     }
 }

@@ -31,7 +31,7 @@ public class TweenControlTests
         Assert.Equal(1, killed);
         Assert.False(move.IsActive());
         Assert.Equal(complete ? 8f : 2f, t.position.x);
-        Assert.Equal(complete ? new[] { "complete", "kill" } : new[] { "kill" }, log);
+        Assert.Equal(complete ? ["complete", "kill"] : ["kill"], log);
     }
 
     private static int Kill(TweenHandle h, bool complete)

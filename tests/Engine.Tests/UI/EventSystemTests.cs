@@ -153,7 +153,7 @@ public class EventSystemTests
         host.DragTo(0f, 0f).Step();
         host.Release().Step();
 
-        Assert.Equal(new[] { "down 500,900", "up 520,940 from 500,900", "click", "down 500,900", "up 0,0 from 500,900" }, log.events);
+        Assert.Equal(["down 500,900", "up 520,940 from 500,900", "click", "down 500,900", "up 0,0 from 500,900"], log.events);
     }
 
     [Fact]

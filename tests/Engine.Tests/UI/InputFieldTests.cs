@@ -38,7 +38,7 @@ public class InputFieldTests
 
         Assert.Equal("Ada", form.field.text);
         Assert.Equal("Ada", form.field.textComponent!.text);
-        Assert.Equal(new[] { "Ad", "Ada!", "Ada" }, form.changes);
+        Assert.Equal(["Ad", "Ada!", "Ada"], form.changes);
         Assert.Empty(form.ends);
         Assert.Equal(form.field.gameObject, EventSystem.current!.currentSelectedGameObject);
     }
@@ -65,7 +65,7 @@ public class InputFieldTests
         form.host.Key(KeyCode.Return).Step();
 
         Assert.False(form.field.isFocused);
-        Assert.Equal(new[] { "Bo" }, form.ends);
+        Assert.Equal(["Bo"], form.ends);
         Assert.Null(EventSystem.current!.currentSelectedGameObject);
         form.host.Type("x").Step();
         Assert.Equal("Bo", form.field.text);
@@ -80,7 +80,7 @@ public class InputFieldTests
         form.host.Type("Cy").Step();
 
         form.host.Press(540f, 150f).Step();
-        Assert.Equal(new[] { "Cy" }, form.ends);
+        Assert.Equal(["Cy"], form.ends);
         Assert.Equal(form.other.gameObject, EventSystem.current!.currentSelectedGameObject);
         form.host.Release().Step();
         Assert.Equal(1, clicks());

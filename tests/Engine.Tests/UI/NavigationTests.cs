@@ -53,7 +53,7 @@ public class NavigationTests
             host.HoldKey(KeyCode.LeftShift, false).Stick(0f, 0f).Step();
         }
 
-        public string? Focused => EventSystem.current!.focusedGameObject?.name;
+        public static string? Focused => EventSystem.current!.focusedGameObject?.name;
     }
 
     [Theory]
@@ -91,7 +91,7 @@ public class NavigationTests
 
         panel.Press("Tab");
         panel.Press("Tab");
-        Assert.Equal("Back", panel.Focused);
+        Assert.Equal("Back", Panel.Focused);
         list.Collect(panel.host.World, commands);
         UiDrawCommand ring = Assert.Single(commands, c => c.kind == UiDrawKind.FocusRing);
         UiFixture.Near(panel.back.GetComponent<RectTransform>()!.screenRect, ring.rect);
@@ -115,7 +115,7 @@ public class NavigationTests
         dialog.gameObject.AddComponent<NavigationGroup>().Actions([ok], ok);
         panel.Press("Tab");
         panel.Press("Tab");
-        Assert.Equal("Ok", panel.Focused);
+        Assert.Equal("Ok", Panel.Focused);
         panel.Press("Escape");
         Assert.Equal(["Ok"], panel.pressed);
 
@@ -130,7 +130,7 @@ public class NavigationTests
         panel.Press("Escape");
         Assert.Equal(["Ok", "Main"], panel.pressed);
         Assert.False(EventSystem.current!.keysTakenByUi);
-        Assert.Null(panel.Focused);
+        Assert.Null(Panel.Focused);
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public class NavigationTests
         InputField field = UiBuilder.InputField(panel.root.transform, "Name", UiRect.At(0.5f, 0.5f, 0f, 200f, 600f, 120f), Color.white, "name", 40, Color.black);
         panel.Press("Tab");
         panel.Press("Up");
-        Assert.Equal("Name", panel.Focused);
+        Assert.Equal("Name", Panel.Focused);
         panel.Press("Return");
         Assert.True(field.isFocused);
 
@@ -163,7 +163,7 @@ public class NavigationTests
         panel.root.gameObject.SetActive(false);
         panel.Press("Escape");
         Assert.False(EventSystem.current!.keysTakenByUi);
-        Assert.Null(panel.Focused);
+        Assert.Null(Panel.Focused);
         Assert.Empty(panel.pressed);
     }
 }

@@ -22,7 +22,7 @@ public class UIEventTests
         e.Invoke();
         e.Invoke();
 
-        Assert.Equal(new[] { "first", "second", "late" }, calls);
+        Assert.Equal(["first", "second", "late"], calls);
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public class UIEventTests
         e.RemoveAllListeners();
         e.Invoke(2);
 
-        Assert.Equal(new[] { "scene 1", "code 1", "scene 2" }, calls);
+        Assert.Equal(["scene 1", "code 1", "scene 2"], calls);
         Assert.Equal(1, e.listenerCount);
     }
 }

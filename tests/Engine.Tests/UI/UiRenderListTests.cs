@@ -34,7 +34,7 @@ public class UiRenderListTests
 
         string[] drawn = Collect(host).Select(Describe).ToArray();
 
-        Assert.Equal(new[] { "Sprite box 0.4", "Text Hello 0.5", "Sprite deep 0.25", "Sprite star 1" }, drawn);
+        Assert.Equal(["Sprite box 0.4", "Text Hello 0.5", "Sprite deep 0.25", "Sprite star 1"], drawn);
     }
 
     [Fact]

@@ -7,24 +7,35 @@ namespace Velto.Game.Tests.ads;
 /// <summary>A sub-game that records what the ad flow asks of it, and plays the life game's part for the offers.</summary>
 public sealed class RecordingGame : SubGame, ILifeOfferSteps
 {
-    public List<string> calls = new();
-    public bool naturalDeath;
-
-    public bool NaturalDeath => naturalDeath;
+    public List<string> calls { get; set; } = new();
+    public bool NaturalDeath { get; set; }
 
     public override void GameOver() => calls.Add("game over");
 
     public override void Continue() => calls.Add("continue");
 
-    public void ShowResources(int coin, int heart, int education) => calls.Add($"show {coin} {heart} {education}");
+    // Stands in for the HUD: every change of the character's resources is heard once.
+    public override void Awake()
+    {
+        base.Awake();
+        CharacterResources.Changed += Show;
+    }
+
+    public override void OnDestroy()
+    {
+        CharacterResources.Changed -= Show;
+        base.OnDestroy();
+    }
 
     public void StoreFeaturesAndRecheckLanes() => calls.Add("store");
+
+    private void Show(PlayerFeatures f) => calls.Add($"show {f.coin} {f.heart} {f.education}");
 }
 
 /// <summary>An end-of-game panel that records the steps the ad flow and the offers run on it.</summary>
 public sealed class RecordingEndPanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 {
-    public List<string> calls = new();
+    public List<string> calls { get; set; } = new();
 
     public void Win(int level) => calls.Add("win " + level);
 

@@ -77,7 +77,7 @@ public class HouseAdOverlayTests
         {
             Assert.True(f.Network.BannerVisible);
             Assert.True(overlay.banner.activeInHierarchy);
-            f.Ads.HideBanner();
+            AdsManager.HideBanner();
             f.Host.Step();
             Assert.False(overlay.banner.activeSelf);
         }

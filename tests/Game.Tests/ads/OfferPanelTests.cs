@@ -10,7 +10,7 @@ public class OfferPanelTests
         f.Player.playerFeatures.coin = coin;
         f.Player.playerFeatures.heart = heart;
         f.Player.playerFeatures.education = education;
-        f.Game.naturalDeath = naturalDeath;
+        f.Game.NaturalDeath = naturalDeath;
         var remote = new GameObject("RemoteManager").AddComponent<RemoteManager>();
         remote.remote_additional_offer_panel = keepSwitch;
         return f;

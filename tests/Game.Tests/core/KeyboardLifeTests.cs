@@ -153,4 +153,68 @@ public class KeyboardLifeTests
         else host.Key(Enum.Parse<KeyCode>(key));
         host.Step();
     }
+
+    [Fact]
+    public void On_a_rewarded_ad_Enter_waits_for_the_reward_and_Escape_skips()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder, ads: "always").Start();
+        Velto.Platform.HouseAdNetwork ads = Velto.Platform.PlatformServices.Current.Ads;
+        bool rewarded = false;
+        life.Host.RunUntil(() => GameManager.IsRewardedAdReady(), 10, "a rewarded ad to load");
+        OptionalManagers.Find<IRewardedAds>()!.Reward("double_resource", () => rewarded = true);
+        life.Host.RunUntil(() => ads.Current is not null, 5, "the rewarded ad");
+
+        life.Host.Key(KeyCode.Return).Step();
+        life.Host.RunSeconds(0.5);
+        Assert.NotNull(ads.Current);
+        Assert.False(ads.Current!.RewardGranted);
+        life.Host.Key(KeyCode.Escape).Step();
+        life.Host.RunSeconds(0.2);
+        Assert.Null(ads.Current);
+        Assert.False(rewarded);
+    }
+
+    [Fact]
+    public void Settings_open_from_the_menu_and_the_pause_screen_by_keys_and_Escape_goes_back_one_screen_at_a_time()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        SettingsPanel settings = MenuManager.Instance.GetPanel<SettingsPanel>()!;
+
+        TabTo(life.Host, "SettingsButton");
+        Tap(life.Host, KeyCode.Return);
+        Assert.True(settings.IsOpen);
+        Tap(life.Host, KeyCode.Escape);
+        Assert.False(settings.IsOpen);
+        Assert.True(life.Menu.IsOpen);
+
+        Tap(life.Host, KeyCode.Escape);
+        Assert.True(life.Menu.IsOpen);
+        TabTo(life.Host, "StartButton");
+        Tap(life.Host, KeyCode.Return);
+        life.Host.RunUntil(() => !life.Menu.IsOpen, 3, "the life to start");
+        life.RunToFirstChoice();
+
+        PausePanel pause = MenuManager.Instance.GetPanel<PausePanel>()!;
+        Tap(life.Host, KeyCode.Escape);
+        TabTo(life.Host, "SettingsButton");
+        Tap(life.Host, KeyCode.Return);
+        Assert.True(settings.IsOpen);
+        Tap(life.Host, KeyCode.Escape);
+        Assert.False(settings.IsOpen);
+        Assert.True(pause.isPaused);
+        Tap(life.Host, KeyCode.Escape);
+        Assert.False(pause.isPaused);
+    }
+
+    // A key let go before the next press, as fingers do (a press on the very next frame reads as the key repeating).
+    private static void Tap(HeadlessHost host, KeyCode key) => host.Key(key).Step().Step();
+
+    private static void TabTo(HeadlessHost host, string name)
+    {
+        for (int i = 0; i < 30 && EventSystem.current!.focusedGameObject?.name != name; i++) host.Key(KeyCode.Tab).Step();
+        Assert.Equal(name, EventSystem.current!.focusedGameObject?.name);
+    }
 }
+

@@ -5,7 +5,7 @@ namespace Velto.Game.Tests.framework;
 
 public class SubGameTests
 {
-    private static SubGame Game(int levels, bool playOnAwake = false, float delay = 0f)
+    private static BalanceGame Game(int levels, bool playOnAwake = false, float delay = 0f)
     {
         var go = new GameObject("Balance");
         World.Current.BeginBuild();
@@ -35,7 +35,7 @@ public class SubGameTests
     {
         var subgames = new SubGamesList { name = "modes" };
         for (int i = 1; i <= 3; i++) subgames.all.Add(new Template("T" + i, _ => { }));
-        Assert.Equal(["T1", "T2", "T3", "T1"], new[] { 1, 2, 3, 4 }.Select(l => subgames.LoopLevelByIndex(l).name));
+        Assert.Equal(["T1", "T2", "T3", "T1"], Enumerable.Range(1, 4).Select(l => subgames.LoopLevelByIndex(l).name));
         Assert.Equal(0.4f, TestSubGames.ColorsFor(4).LoopColorsByLevel(8).background.r, 3);
         var error = Assert.Throws<InvalidOperationException>(() => new LevelList { name = "life" }.LoopLevelByIndex(1));
         Assert.Contains("'life' is empty", error.Message);

@@ -8,7 +8,7 @@ public class AnswerRulesTests
     private static LifeWorld Asking(QuestionData row, bool withManager = false)
     {
         var w = new LifeWorld(withManager: withManager).Slots("SingleQuestion/Random");
-        w.Game.currentQuestion = w.Game.ConvertQuestionDataToQuestion(row);
+        w.Game.currentQuestion = VeltoGame.ConvertQuestionDataToQuestion(row);
         return w;
     }
 
@@ -268,14 +268,14 @@ public class AnswerRulesTests
 
         AnswerUI box = Box();
         HideAll(box);
-        game.SetAnswerPreconditionText(box, new PlayerFeatures { featureType = FeatureEnum.Heart, heart = -3 });
+        VeltoGame.SetAnswerPreconditionText(box, new PlayerFeatures { featureType = FeatureEnum.Heart, heart = -3 });
         Assert.Equal([true, false, true, false], Shown(box));
         Assert.Equal("-3", box.answerHeartPreconText.text);
 
         AnswerUI other = Box();
         HideAll(other);
-        game.SetAnswerPreconditionText(other, new PlayerFeatures { featureType = FeatureEnum.Relation, relation = RelationEnum.Couple });
-        game.SetAnswerPreconditionText(other, null);
+        VeltoGame.SetAnswerPreconditionText(other, new PlayerFeatures { featureType = FeatureEnum.Relation, relation = RelationEnum.Couple });
+        VeltoGame.SetAnswerPreconditionText(other, null);
         Assert.Equal([false, false, false, false], Shown(other));
         GC.KeepAlive(host);
     }

@@ -67,7 +67,7 @@ public class CellGrammarTests
     [Fact]
     public void A_lower_case_name_is_pointed_at_its_spelling()
     {
-        CellParser.TryParse("coin:5", out _, out string error);
+        _ = CellParser.TryParse("coin:5", out _, out string error);
         Assert.Contains("did you mean 'Coin'", error, StringComparison.Ordinal);
     }
 
@@ -80,7 +80,7 @@ public class CellGrammarTests
         Assert.Null(item);
         using var host = new HeadlessHost();
         var list = new List<PlayerFeatures>();
-        new GameObject("g").AddComponent<VeltoGame>().ConvertStringToPlayerFeature(cell, list);
+        VeltoGame.ConvertStringToPlayerFeature(cell, list);
         Assert.Empty(list);
         Assert.Equal(0, host.World.Log.ErrorCount);
     }
@@ -91,8 +91,8 @@ public class CellGrammarTests
         using var host = new HeadlessHost();
         var game = new GameObject("g").AddComponent<VeltoGame>();
         var list = new List<PlayerFeatures>();
-        game.ConvertStringToPlayerFeature("Coin:3", list);
-        game.ConvertStringToPlayerFeature("coin:3", list);
+        VeltoGame.ConvertStringToPlayerFeature("Coin:3", list);
+        VeltoGame.ConvertStringToPlayerFeature("coin:3", list);
         Assert.Single(list);
         Assert.True(host.World.Log.Contains("'coin' is not a feature name"));
     }

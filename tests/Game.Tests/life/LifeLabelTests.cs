@@ -3,12 +3,14 @@ namespace Velto.Game.Tests.life;
 public class LifeLabelTests
 {
     [Theory]
-    [InlineData(ProfessionEnum.Doctor, RelationEnum.Couple, 2, "Doctor · Couple · 2 children")]
-    [InlineData(ProfessionEnum.TechEntrepreneur, RelationEnum.Divorced, 1, "Tech founder · Divorced · 1 child")]
-    [InlineData(ProfessionEnum.Empty, RelationEnum.Single, 0, "Single")]
-    [InlineData(ProfessionEnum.Retired, RelationEnum.Empty, 3, "Retired · 3 children")]
-    public void The_label_names_job_partner_and_children(ProfessionEnum job, RelationEnum partner, int children, string expected) =>
-        Assert.Equal(expected, LifeLabel.Of(job, partner, children, Languages.English));
+    [InlineData(ProfessionEnum.Doctor, RelationEnum.Couple, 2, AgeEnum.Adult, "Doctor · Couple · 2 children")]
+    [InlineData(ProfessionEnum.TechEntrepreneur, RelationEnum.Divorced, 1, AgeEnum.Old, "Tech founder · Divorced · 1 child")]
+    [InlineData(ProfessionEnum.Empty, RelationEnum.Single, 0, AgeEnum.Teen, "Single")]
+    [InlineData(ProfessionEnum.Empty, RelationEnum.Single, 0, AgeEnum.Baby, "")]
+    [InlineData(ProfessionEnum.Student, RelationEnum.Single, 0, AgeEnum.Kid, "Student")]
+    [InlineData(ProfessionEnum.Retired, RelationEnum.Empty, 3, AgeEnum.Old, "Retired · 3 children")]
+    public void The_label_names_job_partner_and_children(ProfessionEnum job, RelationEnum partner, int children, AgeEnum age, string expected) =>
+        Assert.Equal(expected, LifeLabel.Of(job, partner, children, age, Languages.English));
 
     [Fact]
     public void Every_job_and_partner_state_has_words_in_both_languages()

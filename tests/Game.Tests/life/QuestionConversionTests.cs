@@ -15,7 +15,7 @@ public class QuestionConversionTests
             "answer01_deathsentence={0} choked.", "answer01_sequence=kid_02",
             "answer02=Hide it");
 
-        Question q = game.ConvertQuestionDataToQuestion(row);
+        Question q = VeltoGame.ConvertQuestionDataToQuestion(row);
 
         Assert.Equal(("kid_01", "Broccoli?", QuestionType.SequenceQuestion, EffectType.Relationship), (q.QuestionID, q.QuestionText, q.QuestionType, q.EffectType));
         Assert.Equal([FeatureEnum.Age, FeatureEnum.Coin, FeatureEnum.SkinColor], q.Precondition.Select(p => p.featureType));
@@ -39,8 +39,8 @@ public class QuestionConversionTests
         using var host = new HeadlessHost();
         var game = new GameObject("g").AddComponent<VeltoGame>();
         QuestionData row = Row("q", "answer01Fx01=Coin:1");
-        Question a = game.ConvertQuestionDataToQuestion(row);
-        Question b = game.ConvertQuestionDataToQuestion(row);
+        Question a = VeltoGame.ConvertQuestionDataToQuestion(row);
+        Question b = VeltoGame.ConvertQuestionDataToQuestion(row);
         Assert.NotSame(a, b);
         Assert.NotSame(a.Answers[0].Effect[0], b.Answers[0].Effect[0]);
         Assert.Equal(JsonUtility.ToJson(a), JsonUtility.ToJson(b));

@@ -24,7 +24,7 @@ public class SelectionTests
 
             w.Level.questionIndex = 1;
             w.Game.GetNextQuestion();
-            Assert.Contains(w.Game.currentQuestion!.QuestionID, new[] { "k1", "k2", "k3" });
+            Assert.Contains(w.Game.currentQuestion!.QuestionID, (string[])["k1", "k2", "k3"]);
 
             Assert.Equal(["date", w.Game.currentQuestion.QuestionID], w.Game.questionIDs);
             Assert.Equal(w.Game.questionIDs, VeltoLevel.levelQuestions.Select(q => q.QuestionID));

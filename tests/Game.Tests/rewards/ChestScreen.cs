@@ -11,7 +11,7 @@ public sealed class MainMenuPanel : UIPanel
 /// <summary>Records the haptics the screens play.</summary>
 public sealed class HapticsProbe : Component, IHaptics
 {
-    public readonly List<HapticTypes> played = new();
+    public List<HapticTypes> played { get; } = new();
 
     public void Init() { }
 

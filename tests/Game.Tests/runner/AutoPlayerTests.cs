@@ -27,9 +27,9 @@ public class AutoPlayerTests
     {
         TrackWorld w = Gate();
         new GameObject("TouchController").AddComponent<TouchController>().swipeTreshold = 0.5f;
-        TouchController.LeftSwipe = w.Game.LeftSwipe;
-        TouchController.RightSwipe = w.Game.RightSwipe;
-        TouchController.Tap = w.Game.Tap;
+        TouchController.LeftSwipe = VeltoGame.LeftSwipe;
+        TouchController.RightSwipe = VeltoGame.RightSwipe;
+        TouchController.Tap = VeltoGame.Tap;
         w.Game.state = SubGame.State.play;
         w.Game.veltoPanel = HudLayout.Build(w.Game.transform, out _);
         var auto = new AutoPlayer(w.Host.World, AutoPlayPolicy.Cautious);

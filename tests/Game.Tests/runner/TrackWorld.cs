@@ -42,7 +42,7 @@ internal sealed class TrackWorld
     /// <summary>Makes a sheet row the current question (and the next) and sets up the runner's piece for it.</summary>
     public TrackWorld Asking(params string[] cells)
     {
-        Game.currentQuestion = Game.ConvertQuestionDataToQuestion(Rows.Row("q", cells));
+        Game.currentQuestion = VeltoGame.ConvertQuestionDataToQuestion(Rows.Row("q", cells));
         // The gates that follow ask a question like it, so a gate has a next piece to lay.
         Game.randomPool = Rows.Sheet<GoogleQuestionsRandom>(Rows.Row("next", cells));
         Game.SetPartSigns();

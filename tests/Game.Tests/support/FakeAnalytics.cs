@@ -3,17 +3,17 @@ namespace Velto.Game.Tests.support;
 /// <summary>An analytics manager whose remote configuration arrives at a chosen game time, or never.</summary>
 public sealed class FakeAnalytics : Singleton<FakeAnalytics>, IAnalyticsService
 {
-    public float answerAt = float.PositiveInfinity;
-    public bool fetched;
-    public List<string> events = new();
+    public float answerAt { get; set; } = float.PositiveInfinity;
+    public bool fetched { get; set; }
+    public List<string> events { get; set; } = new();
 
     /// <summary>Told of each event as it is logged, to see what had happened by then.</summary>
-    public Action<string>? onEvent;
+    public Action<string>? onEvent { get; set; }
 
     public bool RemoteDataReady => fetched && Time.time >= answerAt;
 
     /// <summary>Game time at which the start-up check answers; at once when 0.</summary>
-    public float readyAt;
+    public float readyAt { get; set; }
 
     private bool started;
 

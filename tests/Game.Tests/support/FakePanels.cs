@@ -5,7 +5,7 @@ namespace Velto.Game.Tests.support;
 /// <summary>An end panel that records how it was opened.</summary>
 public sealed class FakeEndPanel : UIPanel, IEndGamePanel
 {
-    public List<string> calls = new();
+    public List<string> calls { get; set; } = new();
 
     public void Win(int level) => calls.Add("win " + level);
 
@@ -15,7 +15,7 @@ public sealed class FakeEndPanel : UIPanel, IEndGamePanel
 /// <summary>A second-chance panel that records its countdowns.</summary>
 public sealed class FakeSecondChancePanel : UIPanel, ISecondChancePanel
 {
-    public int countdowns;
+    public int countdowns { get; set; }
 
     public void StartCoundown(Action _OnComplete) => countdowns++;
 }
@@ -23,7 +23,7 @@ public sealed class FakeSecondChancePanel : UIPanel, ISecondChancePanel
 /// <summary>A panel with one area that tall screens scale down.</summary>
 public sealed class FakeTallPanel : UIPanel, ITallScreenLayout
 {
-    public Transform area;
+    public Transform area { get; set; } = null!;
 
     public IEnumerable<Transform> TallScreenAreas => [area];
 }

@@ -5,7 +5,7 @@ namespace Velto.Game.Tests.support;
 /// <summary>Runs a routine on its own object and tells when it has ended.</summary>
 public sealed class RoutineProbe : Component
 {
-    public bool done;
+    public bool done { get; set; }
 
     public static RoutineProbe Run(IEnumerator routine)
     {

@@ -65,8 +65,9 @@ public static class HouseAdOverlayLayout
         RectTransform note = UiKit.Place(UiKit.Element(skip.transform, "NoReward", Vector2.zero), UiKit.Bottom, UiKit.Top, new Vector2(0f, -10f), new Vector2(300f, 60f));
         UiKit.Caption(note, "house.noReward", UiKit.SmallSize, Palette.Quiet);
         overlay.skipButton = skip.gameObject;
-        // Enter and Escape both leave the ad once it may be left; neither installs anything.
-        UiKit.Keys(screen, [close, skip], close, skip);
+        // Enter closes the ad once it is over, so an impatient Enter never gives up a reward;
+        // Escape also skips. Neither installs anything.
+        UiKit.Keys(screen, [close], close, skip);
 
         close.gameObject.SetActive(false);
         skip.gameObject.SetActive(false);

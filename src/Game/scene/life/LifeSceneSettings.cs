@@ -12,7 +12,7 @@ public sealed class LifeSceneSettings
 
     public int startCoin = 1;
     public int startHeart = 2;
-    public int startEducation = 0;
+    public int startEducation;
 
     /// <summary>Pixels of each side of a person portrait in the main menu.</summary>
     public int portraitSize = 256;

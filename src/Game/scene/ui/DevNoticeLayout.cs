@@ -5,14 +5,8 @@ public static class DevNoticeLayout
 
     public static DevNotice Build()
     {
-        var go = new GameObject("DevNotice");
-        RectTransform root = go.AddComponent<RectTransform>();
-        go.AddComponent<Canvas>().sortingOrder = SortingOrder;
-        go.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1080f, 1920f);
-        CanvasGroup group = go.AddComponent<CanvasGroup>();
-        group.blocksRaycasts = false;
-        group.interactable = false;
-        DevNotice notice = go.AddComponent<DevNotice>();
+        RectTransform root = UiKit.PassThroughCanvas("DevNotice", SortingOrder);
+        DevNotice notice = root.gameObject.AddComponent<DevNotice>();
 
         RectTransform box = UiKit.Place(UiKit.Element(root, "Box", new Vector2(1040f, 400f)),
             UiKit.Centre, UiKit.Centre, new Vector2(0f, -540f), new Vector2(1040f, 400f));

@@ -22,6 +22,16 @@ public static class EndGamePanelLayout
         return life;
     }
 
+    // Above the life line, so a life that ended can be told back before moving on.
+    private static GameObject RecapButton(Transform root, EndGamePanel panel)
+    {
+        CustomActionButton recap = UiKit.ActionButton(root, "RecapButton", "recap.button", new Vector2(480f, 110f),
+            Palette.Coin, Palette.CoinOutline, Palette.Ink, EndGamePanel.OnRecapButtonPressed, delayed: false);
+        UiKit.Place((RectTransform)recap.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 1110f), new Vector2(480f, 110f));
+        recap.gameObject.SetActive(false);
+        return recap.gameObject;
+    }
+
     public static EndGamePanel Build(Transform canvas)
     {
         RectTransform root = UiKit.Screen(canvas, "EndGamePanel");
@@ -30,6 +40,7 @@ public static class EndGamePanelLayout
         UiKit.Box(root, new Color(0.12f, 0.08f, 0.18f, 0.25f));
 
         panel.lifeText = LifeLine(root);
+        panel.recapButton = RecapButton(root, panel);
         Image card = UiBuilder.Image(root, "Card", UiRect.At(0.5f, 0f, 0f, 170f, 940f, 820f), Palette.Card);
         card.cornerRadius = 70f;
         card.outlineColor = Palette.CardOutline;

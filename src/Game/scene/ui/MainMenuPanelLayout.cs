@@ -24,6 +24,7 @@ public static class MainMenuPanelLayout
         Resources(root, panel);
         NameAndStart(root, panel);
         SettingsButton(root, panel);
+        AlbumButton(root, panel);
         return panel;
     }
 
@@ -103,7 +104,7 @@ public static class MainMenuPanelLayout
         box.outlineWidth = 6f;
         field.characterLimit = 24;
         field.onEndEdit.AddListener(_ => panel.OnFinishedNaming());
-        field.onValueChanged.AddListener(_ => panel.OnEditingName());
+        field.onValueChanged.AddListener(_ => MainMenuPanel.OnEditingName());
         panel.nameField = field;
         panel.placeHolder = (Text)field.placeholder!;
 
@@ -121,6 +122,17 @@ public static class MainMenuPanelLayout
         CustomActionButton open = UiKit.ActionButton(root, "SettingsButton", "menu.settings", new Vector2(270f, 90f),
             Palette.Quiet, Palette.CardOutline, Palette.Ink, panel.OnSettingsButtonPressed, delayed: false);
         UiKit.Place((RectTransform)open.transform, new Vector2(0f, 1f), new Vector2(0f, 1f), new Vector2(430f, -38f), new Vector2(270f, 90f));
+        Text caption = open.transform.Find("Caption")!.GetComponent<Text>()!;
+        caption.fontSize = 40;
+        UiKit.OneLine(caption);
+    }
+
+    private static void AlbumButton(Transform root, MainMenuPanel panel)
+    {
+        // Beside settings, in the top right corner.
+        CustomActionButton open = UiKit.ActionButton(root, "AlbumButton", "menu.album", new Vector2(270f, 90f),
+            Palette.Quiet, Palette.CardOutline, Palette.Ink, MainMenuPanel.OnAlbumButtonPressed, delayed: false);
+        UiKit.Place((RectTransform)open.transform, UiKit.TopRight, UiKit.TopRight, new Vector2(-50f, -38f), new Vector2(270f, 90f));
         Text caption = open.transform.Find("Caption")!.GetComponent<Text>()!;
         caption.fontSize = 40;
         UiKit.OneLine(caption);

@@ -29,7 +29,7 @@ public static class PausePanelLayout
         vibration.gameObject.AddComponent<ClickSound>();
 
         SettingsPanelLayout.Plain(card.transform, "SettingsButton", UiRect.At(0.5f, 1f, 0f, -370f, 560f, 130f), Palette.Quiet,
-            "pause.settings", UiKit.SmallSize, Palette.Ink, panel.OnSettingsButtonPressed).GetComponent<Image>()!.cornerRadius = 65f;
+            "pause.settings", UiKit.SmallSize, Palette.Ink, PausePanel.OnSettingsButtonPressed).GetComponent<Image>()!.cornerRadius = 65f;
         SettingsPanelLayout.Plain(card.transform, "MainMenuButton", UiRect.At(0.5f, 1f, 0f, -520f, 560f, 130f), Palette.Quiet,
             "pause.mainMenu", UiKit.SmallSize, Palette.Ink, panel.OnMainMenuButtonPressed).GetComponent<Image>()!.cornerRadius = 65f;
 

@@ -5,14 +5,8 @@ public static class SaveNoticeLayout
 
     public static SaveNotice Build()
     {
-        var go = new GameObject("SaveNotice");
-        RectTransform root = go.AddComponent<RectTransform>();
-        go.AddComponent<Canvas>().sortingOrder = SortingOrder;
-        go.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1080f, 1920f);
-        CanvasGroup group = go.AddComponent<CanvasGroup>();
-        group.blocksRaycasts = false;
-        group.interactable = false;
-        SaveNotice notice = go.AddComponent<SaveNotice>();
+        RectTransform root = UiKit.PassThroughCanvas("SaveNotice", SortingOrder);
+        SaveNotice notice = root.gameObject.AddComponent<SaveNotice>();
 
         RectTransform banner = UiKit.Place(UiKit.Element(root, "Banner", new Vector2(1000f, 200f)),
             UiKit.Top, UiKit.Top, new Vector2(0f, -40f), new Vector2(1000f, 200f));

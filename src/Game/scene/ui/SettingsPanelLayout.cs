@@ -111,7 +111,7 @@ public static class SettingsPanelLayout
 
     private static void Bottom(Transform card, SettingsPanel panel)
     {
-        Button quit = Plain(card, "QuitButton", UiRect.At(0.5f, 0f, -220f, 60f, 400f, 130f), Palette.Loss, "settings.quit", UiKit.BodySize, Palette.White, panel.OnQuitButtonPressed);
+        Button quit = Plain(card, "QuitButton", UiRect.At(0.5f, 0f, -220f, 60f, 400f, 130f), Palette.Loss, "settings.quit", UiKit.BodySize, Palette.White, SettingsPanel.OnQuitButtonPressed);
         quit.GetComponentInChildren<Text>()!.fontStyle = FontStyle.Bold;
         Button close = Plain(card, "CloseButton", UiRect.At(0.5f, 0f, 220f, 60f, 400f, 130f), Palette.Secondary, "settings.close", UiKit.BodySize, Palette.White, panel.OnCloseButtonPressed);
         close.GetComponentInChildren<Text>()!.fontStyle = FontStyle.Bold;

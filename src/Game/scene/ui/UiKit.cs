@@ -15,6 +15,22 @@ public static class UiKit
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 TopLeft = new(0f, 1f);
 
+    /// <summary>
+    /// A canvas of its own over everything below its sorting order that lets every press through:
+    /// for notices that must never stand in the player's way.
+    /// </summary>
+    public static RectTransform PassThroughCanvas(string name, int sortingOrder)
+    {
+        var go = new GameObject(name);
+        RectTransform root = go.AddComponent<RectTransform>();
+        go.AddComponent<Canvas>().sortingOrder = sortingOrder;
+        go.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1080f, 1920f);
+        CanvasGroup group = go.AddComponent<CanvasGroup>();
+        group.blocksRaycasts = false;
+        group.interactable = false;
+        return root;
+    }
+
     /// <summary>A UI element under a parent, centred with the given size.</summary>
     public static RectTransform Element(Transform parent, string name, Vector2 size)
     {

@@ -1,3 +1,7 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+using System.Text;
+
 /// <summary>The interface's texts in the language being shown; English where no localization manager runs.</summary>
 public static class Texts
 {
@@ -7,4 +11,11 @@ public static class Texts
 
     /// <summary>The text of a key with one number put in its "{0}".</summary>
     public static string Format(string key, int value) => Localization.Format(Get(key), value);
+
+    /// <summary>The text of a key with the values put in its "{0}", "{1}"...; each text is parsed once.</summary>
+    public static string Format(string key, params object?[] values) =>
+        string.Format(CultureInfo.InvariantCulture, Parsed.GetOrAdd(Get(key), CompositeFormat.Parse), values);
+
+    // Shared by every world: a parsed text depends on nothing but the text.
+    private static readonly ConcurrentDictionary<string, CompositeFormat> Parsed = new(StringComparer.Ordinal);
 }

@@ -2,7 +2,7 @@
 public partial class VeltoGame
 {
     /// <summary>A new question with three answers from one sheet row; malformed cells are logged and left out.</summary>
-    public Question ConvertQuestionDataToQuestion(QuestionData questionData)
+    public static Question ConvertQuestionDataToQuestion(QuestionData questionData)
     {
         var errors = new List<CellError>();
         QuestionConverter.TryConvert(questionData, out Question question, errors);
@@ -11,7 +11,7 @@ public partial class VeltoGame
     }
 
     /// <summary>Appends the feature item of one cell to the list; an empty cell appends nothing.</summary>
-    public void ConvertStringToPlayerFeature(string? _string, List<PlayerFeatures> refList)
+    public static void ConvertStringToPlayerFeature(string? _string, List<PlayerFeatures> refList)
     {
         if (!CellParser.TryParse(_string, out PlayerFeatures? item, out string error))
         {

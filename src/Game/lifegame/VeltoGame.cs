@@ -5,7 +5,7 @@
 /// </summary>
 public partial class VeltoGame : SubGame, ILifeOfferSteps
 {
-    public VeltoLevel currentLevel;
+    public VeltoLevel currentLevel = null!;
     public KavoCameraController? cameraController;
     public VeltoPanel? veltoPanel;
     public EndGamePanel? endGamePanel;
@@ -53,7 +53,7 @@ public partial class VeltoGame : SubGame, ILifeOfferSteps
     // Stands in for the character's features while no runner exists.
     private readonly PlayerFeatures noFeatures = new();
 
-    private PlayerFeatures CurrentFeatures => Player.current is { } p && p.playerFeatures is { } f ? f : noFeatures;
+    internal PlayerFeatures CurrentFeatures => Player.current is { } p && p.playerFeatures is { } f ? f : noFeatures;
 
-    private static bool IsContinue => GameManager.Exists && GameManager.Instance.isContinue;
+    internal static bool IsContinue => GameManager.Exists && GameManager.Instance.isContinue;
 }

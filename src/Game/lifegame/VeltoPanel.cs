@@ -13,33 +13,37 @@ public class VeltoPanel : UIPanel
     public const string LockSprite = "lock";
     public const string SkullSprite = "skull";
 
-    public Text question;
+    public Text question = null!;
     public AnswerUI answer1 = new();
     public AnswerUI answer2 = new();
     public AnswerUI answer3 = new();
     public GameObject? finalTextObj;
-    public Text finalText;
+    public Text finalText = null!;
     public GameObject? startTextObj;
     public Text? startText;
     public GameObject[] skulls = [];
     public GameObject? resourcesHolder;
-    public Text coinAmountText;
-    public Text heartAmountText;
-    public Text educationAmountText;
-    public GameObject answerResultsHolder;
-    public GameObject answerCoin;
-    public GameObject answerHeart;
-    public GameObject answerEducation;
-    public Text answerCoinAmountText;
-    public Text answerHeartAmountText;
-    public Text answerEducationAmountText;
+    public Text coinAmountText = null!;
+    public Text heartAmountText = null!;
+    public Text educationAmountText = null!;
+    public GameObject answerResultsHolder = null!;
+    public GameObject answerCoin = null!;
+    public GameObject answerHeart = null!;
+    public GameObject answerEducation = null!;
+    public Text answerCoinAmountText = null!;
+    public Text answerHeartAmountText = null!;
+    public Text answerEducationAmountText = null!;
     public CanvasScaler? subGameCanvasScaler;
     public float yPos;
 
     /// <summary>Who the character has become: job, partner and children, under the counters.</summary>
     public Text? lifeText;
 
-    private (ProfessionEnum, RelationEnum, int)? shownLife;
+    private (ProfessionEnum, RelationEnum, int, AgeEnum)? shownLife;
+
+    public override void Awake() => CharacterResources.Changed += ShowResources;
+
+    public override void OnDestroy() => CharacterResources.Changed -= ShowResources;
 
     public override void Open()
     {
@@ -61,10 +65,10 @@ public class VeltoPanel : UIPanel
     public override void Update()
     {
         if (lifeText is null || Player.current is not { } runner || !runner || runner.playerFeatures is not { } f) return;
-        var life = (f.profession, f.relation, runner.childrenPerson.Count);
+        var life = (f.profession, f.relation, runner.childrenPerson.Count, f.age);
         if (shownLife == life) return;
         shownLife = life;
-        lifeText.text = LifeLabel.Of(life.Item1, life.Item2, life.Item3);
+        LifeLabel.Show(lifeText, LifeLabel.Of(life.Item1, life.Item2, life.Item3, life.Item4));
     }
 
     /// <summary>The answer box of a lane.</summary>
@@ -111,8 +115,21 @@ public class VeltoPanel : UIPanel
         Pulse(educationAmountText, education);
     }
 
+    // A counter pulses only when its number changes.
+    private void ShowResources(PlayerFeatures character)
+    {
+        PulseIfChanged(coinAmountText, character.coin);
+        PulseIfChanged(heartAmountText, character.heart);
+        PulseIfChanged(educationAmountText, character.education);
+    }
+
+    private static void PulseIfChanged(Text text, int value)
+    {
+        if (text && text.text != value.ToString(CultureInfo.InvariantCulture)) Pulse(text, value);
+    }
+
     /// <summary>Shows a non-zero change with its sign; a change of 0 shows nothing.</summary>
-    public void SetResourceTex(int res, Text txt, GameObject obj)
+    public static void SetResourceTex(int res, Text txt, GameObject obj)
     {
         if (res == 0) return;
         string amount = res.ToString(CultureInfo.InvariantCulture);
@@ -165,7 +182,7 @@ public class VeltoPanel : UIPanel
         StartCoroutine(GetRewarded());
     }
 
-    public IEnumerator GetRewarded()
+    public static IEnumerator GetRewarded()
     {
         yield return new WaitForSeconds(1f);
         OptionalManagers.Find<IAttributionEvents>()?.LogDiedAtDeadlyQuestion();

@@ -30,8 +30,10 @@ public partial class VeltoGame
         if (cameraController) cameraController!.CutTo_MainCamera();
         currentLevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
         ShowRunControls();
+        // Every play of a level starts from its beginning, so its answers are noted afresh.
+        Album?.ForgetLevel();
         string saved = DataManager.Instance.GetCurrentPlayer();
-        if (saved.Length > 0 && !CanResume(saved) && DataManager.Instance.GetSubGameLevel() != 1 && GameManager.Exists)
+        if (saved.Length > 0 && !Roster.CanResume(saved) && DataManager.Instance.GetSubGameLevel() != 1 && GameManager.Exists)
         {
             // A new life begins at the first level; this level gives way to it on the next frame.
             if (veltoPanel) veltoPanel!.gameObject.SetActive(false);
@@ -45,6 +47,7 @@ public partial class VeltoGame
             return;
         }
         Player.current.Init(false, AgeEnum.Empty);
+        RememberLevelStage();
         GetNextQuestion();
         SetPartSigns();
         state = State.play;
@@ -63,10 +66,11 @@ public partial class VeltoGame
             ShowRunControls();
             ShowRun();
             runner.Init(false, AgeEnum.Empty);
+            RememberLevelStage();
         }
         else
         {
-            ChoosePerson(CheckedLastPlayerIndex());
+            ChoosePerson(Roster.CheckedLastPlayerIndex());
             runner.Init(false, AgeEnum.Empty);
             if (CameraManager.Exists) CameraManager.Instance.SwitchToMenuCamera();
             if (veltoPanel) veltoPanel!.gameObject.SetActive(false);
@@ -94,28 +98,14 @@ public partial class VeltoGame
     }
 
     /// <summary>Writes the first save string of the roster person at a slot: a baby named Tessaly.</summary>
-    public void ChoosePerson(int index)
-    {
-        Person person = PersonPool.People[index];
-        PlayerFeatures f = person.Features;
-        f.coin = startCoin;
-        f.heart = startHeart;
-        f.education = startEducation;
-        EndGamePanel? end = EndPanel;
-        if (end && end!.keepResources)
-        {
-            f.coin = end.savedCoin;
-            f.education = end.savedEducation;
-            f.heart = end.savedHeart;
-            end.keepResources = false;
-        }
-        var first = new PlayerFeatures
-        {
-            age = AgeEnum.Baby, gender = f.gender, skinColor = f.skinColor, hairColor = f.hairColor, profession = f.profession,
-            relation = f.relation, childState = f.childState, coin = f.coin, heart = f.heart, education = f.education,
-        };
-        DataManager.Instance.SetCurrentPlayer(SaveString.Write(person.personIndex, FirstName, first, -1, [], []));
-    }
+    public void ChoosePerson(int index) => Roster.ChoosePerson(index);
+
+    public LifeRoster Roster => roster ??= new LifeRoster(this);
+
+    public LevelEnd LevelEnd => levelEnd ??= new LevelEnd(this);
+
+    private LifeRoster? roster;
+    private LevelEnd? levelEnd;
 
     /// <summary>The start button: a moment later the run begins with the chosen name.</summary>
     public void StartNewLife(string _name)
@@ -135,12 +125,14 @@ public partial class VeltoGame
         Player runner = Player.current;
         runner.playerName = _name;
         runner.WriteFeature();
+        Album?.BeginLife(_name);
+        RememberLevelStage();
     }
 
     /// <summary>After a gate: places the end platform after the last slot or a death, then moves to the next slot.</summary>
     public void CheckFinalState()
     {
-        if (currentLevel.questionIndex + 1 == currentLevel.questions.Length || playerDeath || noQuestionLeft) PlaceFinal();
+        if (currentLevel.questionIndex + 1 == currentLevel.questions.Length || playerDeath || noQuestionLeft) LevelEnd.PlaceFinal();
         else if (GameManager.Exists) GameManager.Instance.deathLineNumbers.Clear();
         currentLevel.questionIndex++;
     }
@@ -153,9 +145,11 @@ public partial class VeltoGame
 
     public override void GameOver()
     {
+        // The album has the life before the end panel offers its recap.
+        RecordDeath();
         base.GameOver();
         Player runner = Player.current;
-        WinFX? fx = GraveFor(runner);
+        WinFX? fx = LevelEnd.GraveFor(runner);
         runner.StartCoroutine(runner.PlayerDeath(fx, false));
         VeltoLevel.levelQuestions.Clear();
         HidePanel();
@@ -163,6 +157,7 @@ public partial class VeltoGame
 
     public override void Win()
     {
+        RecordLevel(NaturalDeath, LifeRecord.OldAge, "");
         base.Win();
         Player.current.WriteFeature();
         VeltoLevel.levelQuestions.Clear();
@@ -180,84 +175,24 @@ public partial class VeltoGame
 
     public bool NaturalDeath => Player.current is { } runner && runner && runner.naturalDeath;
 
-    /// <summary>New totals after an offer: on the HUD and on the main menu.</summary>
-    public void ShowResources(int coin, int heart, int education)
-    {
-        if (veltoPanel) veltoPanel!.SetResourceText(coin, heart, education);
-        if (MenuManager.Exists && MenuManager.Instance.GetPanel<MainMenuPanel>() is { } menu && menu) menu.UpdateMenuResourcesDisplay();
-    }
-
     public void StoreFeaturesAndRecheckLanes()
     {
         Player.current.WriteFeature();
         if (RunnerPiece() is { } piece) CheckAllAnswerPrecondition(piece);
     }
 
-    public void LeftSwipe() => Player.current.Left();
+    public static void LeftSwipe() => Player.current.Left();
 
-    public void RightSwipe() => Player.current.Right();
+    public static void RightSwipe() => Player.current.Right();
 
-    public void Tap() => Player.current.Tap();
+    public static void Tap() => Player.current.Tap();
 
-    public void TouchUp() => Player.current.TouchUp();
-
-    private void PlaceFinal()
-    {
-        if (currentLevel.FinalObj is null) return;
-        finalObj = Instantiate(currentLevel.FinalObj, currentLevel.transform);
-        Spline? lane = Player.current.splineFollower.spline;
-        if (finalObj.GetComponent<SplinePositioner>() is { } positioner && lane is not null) positioner.spline = lane;
-        Transform? platform = finalObj.transform.Find("Platform");
-        MeshRenderer? surface = lane is null ? null : lane.transform.Find(Part.MeshChildName)?.GetComponent<MeshRenderer>();
-        if (platform is null || surface is null || platform.GetComponent<MeshRenderer>() is not { } body) return;
-        body.sharedMaterial = surface.sharedMaterial;
-        if (platform.childCount > 0 && platform.GetChild(0).GetComponent<MeshRenderer>() is { } rim)
-            rim.material.color = ZV.Zolvi.DarkColor(surface.sharedMaterial.color, 2);
-    }
-
-    // The grave stands on the platform the runner reached; a death before it shows the grave at the runner.
-    private WinFX? GraveFor(Player runner)
-    {
-        if (runner.finalObject && runner.finalObject!.GetComponent<WinFX>() is { } reached) return reached;
-        WinFX? placed = finalObj ? finalObj!.GetComponent<WinFX>() : null;
-        if (placed is null && currentLevel && currentLevel.FinalObj is not null)
-            placed = Instantiate(currentLevel.FinalObj, runner.transform.position, Quaternion.identity, currentLevel.transform).GetComponent<WinFX>();
-        if (placed is null) return null;
-        runner.Stop();
-        if (placed.graveStone) placed.graveStone!.transform.position = runner.transform.position;
-        return placed;
-    }
+    public static void TouchUp() => Player.current.TouchUp();
 
     private static IEnumerator StartOverAtFirstLevel()
     {
         yield return null;
         GameManager.Instance.SetSubGame(1);
-    }
-
-    // A damaged save string is kept in the log and the life starts over from the menu.
-    private bool CanResume(string saved)
-    {
-        if (Player.IsReadable(saved, PersonPool, out string reason)) return true;
-        Debug.LogWarning($"The saved character cannot be read ({reason}); a new life starts from the menu. The saved text was: \"{saved}\"");
-        DataManager.Instance.SetCurrentPlayer("");
-        return false;
-    }
-
-    private int CheckedLastPlayerIndex()
-    {
-        DataManager data = DataManager.Instance;
-        int last = data.GetLastPlayerIndex();
-        if (last >= 0 && last < PersonPool.People.Length) return last;
-        if (last == PersonPool.People.Length)
-        {
-            // The whole roster has lived (the game closed before the end panel started it over).
-            data.SetLastPlayerIndex(0);
-            data.SetMenuPeopleNames("");
-            return 0;
-        }
-        Debug.LogWarning($"The last player index {last.ToString(CultureInfo.InvariantCulture)} is outside the roster of {PersonPool.People.Length.ToString(CultureInfo.InvariantCulture)}; starting again from the first person");
-        data.SetLastPlayerIndex(0);
-        return 0;
     }
 
     // The run view: game camera, HUD and the lane surfaces.
@@ -288,5 +223,5 @@ public partial class VeltoGame
             if (c) c.gameObject.SetActive(false);
     }
 
-    private EndGamePanel? EndPanel => MenuManager.Exists ? MenuManager.Instance.GetPanel<EndGamePanel>() : null;
+    internal static EndGamePanel? EndPanel => MenuManager.Exists ? MenuManager.Instance.GetPanel<EndGamePanel>() : null;
 }

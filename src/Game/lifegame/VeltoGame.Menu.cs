@@ -42,7 +42,7 @@ public partial class VeltoGame
     }
 
     /// <summary>Every slot of the line-up closed: no highlight, no name, no picture.</summary>
-    public void CloseAllIndicationStuff(MainMenuPanel mmPanel)
+    public static void CloseAllIndicationStuff(MainMenuPanel mmPanel)
     {
         for (int i = 0; i < mmPanel.indicateBackgrounds.Length; i++)
         {

@@ -1,0 +1,10 @@
+/// <summary>What an applied effect asks of the world beyond the character's features.</summary>
+public enum AnswerConsequence
+{
+    None,
+    Dies,
+    GainsPartner,
+    LosesPartner,
+    GainsChild,
+    LosesChildren,
+}

@@ -1,0 +1,14 @@
+/// <summary>The net change of the three resources one answer has made so far, shown above its lane.</summary>
+public struct AnswerTally
+{
+    public int Coin;
+    public int Heart;
+    public int Education;
+
+    public AnswerTally(int coin, int heart, int education)
+    {
+        Coin = coin;
+        Heart = heart;
+        Education = education;
+    }
+}

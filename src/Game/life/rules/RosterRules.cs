@@ -1,0 +1,77 @@
+/// <summary>
+/// Picking people of the roster for a character: a partner by the character's gender, a child by
+/// its skin colour, a saved person by index, and the model of a person at an age stage.
+/// </summary>
+public static class RosterRules
+{
+    /// <summary>A random roster person of a gender, or of any gender for Empty.</summary>
+    public static Person? GetPerson(PersonPool pool, GenderEnum gender)
+    {
+        if (gender == GenderEnum.Empty) return RandomOf(pool.People);
+        var candidates = new List<Person>();
+        foreach (Person p in pool.People)
+            if (p.Features.gender == gender) candidates.Add(p);
+        return RandomOf(candidates);
+    }
+
+    /// <summary>A random roster person of a skin colour, or of any for Empty.</summary>
+    public static Person? GetChild(PersonPool pool, SkinColorEnum skinColor)
+    {
+        if (skinColor == SkinColorEnum.Empty) return RandomOf(pool.People);
+        var candidates = new List<Person>();
+        foreach (Person p in pool.People)
+            if (p.Features.skinColor == skinColor) candidates.Add(p);
+        return RandomOf(candidates);
+    }
+
+    /// <summary>A partner for a character of this gender; none for a character without one.</summary>
+    public static Person? PartnerFor(PersonPool pool, GenderEnum gender) => gender switch
+    {
+        GenderEnum.Female => GetPerson(pool, GenderEnum.Male),
+        GenderEnum.Male => GetPerson(pool, GenderEnum.Female),
+        GenderEnum.Gay => GetPerson(pool, GenderEnum.Male),
+        GenderEnum.Lesbian => GetPerson(pool, GenderEnum.Female),
+        GenderEnum.Bisexual => GetPerson(pool, GenderEnum.Empty),
+        _ => null,
+    };
+
+    /// <summary>The stage after this one: Baby, Kid, Teen, Adult, Old.</summary>
+    public static AgeEnum NextStage(AgeEnum age) => age switch
+    {
+        AgeEnum.Baby => AgeEnum.Kid,
+        AgeEnum.Kid => AgeEnum.Teen,
+        AgeEnum.Teen => AgeEnum.Adult,
+        AgeEnum.Adult => AgeEnum.Old,
+        AgeEnum.Old => AgeEnum.Dead,
+        _ => AgeEnum.Baby,
+    };
+
+    /// <summary>A person template's model for a stage, or null for a stage without a model.</summary>
+    public static Template? ModelFor(Person p, AgeEnum age) => age switch
+    {
+        AgeEnum.Baby => p.Baby,
+        AgeEnum.Kid => p.Kid,
+        AgeEnum.Teen => p.Teen,
+        AgeEnum.Adult => p.Adult,
+        AgeEnum.Old => p.Old,
+        _ => null,
+    };
+
+    /// <summary>The last person of the pool with this index (a later entry wins), or null.</summary>
+    public static Person? LastWithIndex(PersonPool pool, int index)
+    {
+        Person? found = null;
+        foreach (Person p in pool.People)
+            if (p.personIndex == index) found = p;
+        return found;
+    }
+
+    public static Person? FirstWithIndex(PersonPool pool, int index)
+    {
+        foreach (Person p in pool.People)
+            if (p.personIndex == index) return p;
+        return null;
+    }
+
+    private static Person? RandomOf(IReadOnlyList<Person> list) => list.Count == 0 ? null : list[Random.Range(0, list.Count)];
+}

@@ -1,0 +1,62 @@
+using System.Globalization;
+
+/// <summary>The line-up of people a life is chosen from, and the saved character it resumes.</summary>
+public sealed class LifeRoster
+{
+    private readonly VeltoGame game;
+
+    public LifeRoster(VeltoGame game)
+    {
+        this.game = game;
+    }
+
+    /// <summary>Writes the first save string of the roster person at a slot: a baby named Tessaly.</summary>
+    public void ChoosePerson(int index)
+    {
+        Person person = game.PersonPool.People[index];
+        PlayerFeatures f = person.Features;
+        f.coin = game.startCoin;
+        f.heart = game.startHeart;
+        f.education = game.startEducation;
+        EndGamePanel? end = MenuManager.Exists ? MenuManager.Instance.GetPanel<EndGamePanel>() : null;
+        if (end && end!.keepResources)
+        {
+            f.coin = end.savedCoin;
+            f.education = end.savedEducation;
+            f.heart = end.savedHeart;
+            end.keepResources = false;
+        }
+        var first = new PlayerFeatures
+        {
+            age = AgeEnum.Baby, gender = f.gender, skinColor = f.skinColor, hairColor = f.hairColor, profession = f.profession,
+            relation = f.relation, childState = f.childState, coin = f.coin, heart = f.heart, education = f.education,
+        };
+        DataManager.Instance.SetCurrentPlayer(SaveString.Write(person.personIndex, VeltoGame.FirstName, first, -1, [], []));
+    }
+
+    // A damaged save string is kept in the log and the life starts over from the menu.
+    public bool CanResume(string saved)
+    {
+        if (Player.IsReadable(saved, game.PersonPool, out string reason)) return true;
+        Debug.LogWarning($"The saved character cannot be read ({reason}); a new life starts from the menu. The saved text was: \"{saved}\"");
+        DataManager.Instance.SetCurrentPlayer("");
+        return false;
+    }
+
+    public int CheckedLastPlayerIndex()
+    {
+        DataManager data = DataManager.Instance;
+        int last = data.GetLastPlayerIndex();
+        if (last >= 0 && last < game.PersonPool.People.Length) return last;
+        if (last == game.PersonPool.People.Length)
+        {
+            // The whole roster has lived (the game closed before the end panel started it over).
+            data.SetLastPlayerIndex(0);
+            data.SetMenuPeopleNames("");
+            return 0;
+        }
+        Debug.LogWarning($"The last player index {last.ToString(CultureInfo.InvariantCulture)} is outside the roster of {game.PersonPool.People.Length.ToString(CultureInfo.InvariantCulture)}; starting again from the first person");
+        data.SetLastPlayerIndex(0);
+        return 0;
+    }
+}

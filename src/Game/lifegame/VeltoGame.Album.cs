@@ -1,0 +1,76 @@
+/// <summary>Keeps the life being played in the family album: a notable answer per level, and how it ended.</summary>
+public partial class VeltoGame
+{
+    private AgeEnum levelStage;
+
+    // A life is written into the album once, however many ways its end is reported.
+    private bool lifeRecorded;
+
+    /// <summary>How much an answer tells of a life: a death, then a change of who the character is, then resources.</summary>
+    public static int Weight(Answers answer)
+    {
+        int weight = 0;
+        foreach (PlayerFeatures effect in answer.Effect)
+        {
+            weight += effect.featureType switch
+            {
+                FeatureEnum.Age => effect.age == AgeEnum.Dead ? 1000 : 50,
+                FeatureEnum.Profession or FeatureEnum.Relation or FeatureEnum.ChildState or FeatureEnum.Gender => 100,
+                FeatureEnum.Coin => Math.Abs(effect.coin),
+                FeatureEnum.Heart => Math.Abs(effect.heart),
+                FeatureEnum.Education => Math.Abs(effect.education),
+                _ => 0,
+            };
+        }
+        return weight;
+    }
+
+    private static AlbumManager? Album => AlbumManager.Exists ? AlbumManager.Instance : null;
+
+    private void NoteAnswer(Answers answer)
+    {
+        if (Album is not { } album || currentQuestion is null) return;
+        album.NoteAnswer(currentQuestion.QuestionText, answer.AnswerText, Weight(answer));
+    }
+
+    // The stage the level was played at: the character's age when it began (growing comes at its end).
+    private void RememberLevelStage()
+    {
+        levelStage = Player.current is { } runner && runner && runner.playerFeatures is { } f ? f.age : AgeEnum.Empty;
+    }
+
+    private void RecordLevel(bool lifeEnds, string ending, string deathSentence)
+    {
+        if (lifeRecorded || Album is not { } album || Player.current is not { } runner || !runner || runner.playerFeatures is not { } f) return;
+        lifeRecorded = lifeEnds;
+        LifeRecord life = album.Living(runner.playerName);
+        life.profession = f.profession == ProfessionEnum.Empty ? "" : f.profession.ToString();
+        life.relation = f.relation == RelationEnum.Empty ? "" : f.relation.ToString();
+        life.children = runner.childrenPerson.Count;
+        AgeEnum stage = levelStage == AgeEnum.Empty ? f.age : levelStage;
+        album.CloseLevel(life, StageName(stage));
+        AddAge(life, stage);
+        AddAge(life, f.age);
+        if (lifeEnds) album.EndLife(life, ending, deathSentence);
+    }
+
+    private void RecordDeath()
+    {
+        Player runner = Player.current;
+        string sentence = runner ? GetDeathSentences(runner.lineNumber).Replace("{0}", runner.playerName, StringComparison.Ordinal) : "";
+        RecordLevel(true, LifeRecord.Death, sentence);
+    }
+
+    private static string StageName(AgeEnum stage) => stage is > AgeEnum.Empty and < AgeEnum.Dead ? stage.ToString() : "";
+
+    // The stages stay in growth order, however the levels were reached.
+    private static void AddAge(LifeRecord life, AgeEnum age)
+    {
+        if (age is <= AgeEnum.Empty or >= AgeEnum.Dead) return;
+        string name = age.ToString();
+        if (life.ages.Contains(name)) return;
+        int at = 0;
+        while (at < life.ages.Count && Enum.TryParse(life.ages[at], out AgeEnum before) && before < age) at++;
+        life.ages.Insert(at, name);
+    }
+}

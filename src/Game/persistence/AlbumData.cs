@@ -1,0 +1,7 @@
+/// <summary>The family album file: the lives that ended, oldest first, and the one being played.</summary>
+[Serializable]
+public class AlbumData
+{
+    public List<LifeRecord> lives = new();
+    public LifeRecord? current;
+}

@@ -1,0 +1,25 @@
+/// <summary>
+/// One life as the family album keeps it. Stages, job and partner are kept by their names
+/// ("Teen", "Doctor", "Couple"), so the recap reads in whichever language is shown later.
+/// </summary>
+[Serializable]
+public class LifeRecord
+{
+    public const string OldAge = "oldAge";
+    public const string Death = "death";
+
+    public string name = "";
+    public List<string> ages = new();
+    public string profession = "";
+    public string relation = "";
+    public int children;
+    public List<LifeMoment> moments = new();
+
+    /// <summary><see cref="OldAge"/>, <see cref="Death"/>, or empty while the life goes on.</summary>
+    public string ending = "";
+
+    /// <summary>How a deadly answer put it, the name already in place.</summary>
+    public string deathSentence = "";
+
+    public bool Ended => ending.Length > 0;
+}

@@ -1,0 +1,37 @@
+/// <summary>
+/// Who the character has become, in a few words for the HUD and the end panel: the job, the
+/// partner and the children ("Doctor · Couple · 2 children"), in the interface's language.
+/// </summary>
+public static class LifeLabel
+{
+    public const string Separator = " · ";
+
+    /// <summary>The label of a grown-up, or of a life looked back on.</summary>
+    public static string Of(ProfessionEnum profession, RelationEnum relation, int children) => Of(profession, relation, children, AgeEnum.Adult);
+
+    public static string Of(ProfessionEnum profession, RelationEnum relation, int children, AgeEnum age) => Of(profession, relation, children, age, Texts.Language);
+
+    /// <summary>Babies and kids are not called single: the partner word starts with the teens.</summary>
+    public static string Of(ProfessionEnum profession, RelationEnum relation, int children, AgeEnum age, string language)
+    {
+        string text = profession == ProfessionEnum.Empty ? "" : Localization.Lookup(language, "life.job." + profession);
+        bool tooYoung = age is AgeEnum.Baby or AgeEnum.Kid && relation == RelationEnum.Single;
+        if (relation != RelationEnum.Empty && !tooYoung) text = Join(text, Localization.Lookup(language, "life.partner." + relation));
+        if (children == 1) text = Join(text, Localization.Lookup(language, "life.child"));
+        else if (children > 1) text = Join(text, Localization.Format(Localization.Lookup(language, "life.children"), children));
+        return text;
+    }
+
+    /// <summary>The label of the running character, or empty without one.</summary>
+    public static string OfRunner(Player? runner) =>
+        runner is not null && runner && runner.playerFeatures is { } f ? Of(f.profession, f.relation, runner.childrenPerson.Count, f.age) : "";
+
+    /// <summary>Shows the label in its holder, and hides the holder when there is nothing to say.</summary>
+    public static void Show(Text label, string text)
+    {
+        label.text = text;
+        if (label.transform.parent is { } holder) holder.gameObject.SetActive(text.Length > 0);
+    }
+
+    private static string Join(string a, string b) => a.Length == 0 ? b : b.Length == 0 ? a : a + Separator + b;
+}

@@ -1,0 +1,66 @@
+using static Velto.Game.Tests.life.Rows;
+
+namespace Velto.Game.Tests.life.rules;
+
+public class QuestionSelectorTests
+{
+    // Rows named "male..." ask for a male character, which the kid girl of these tests is not.
+    private static GoogleQuestions Sheet(string ids)
+    {
+        var rows = new List<QuestionData>();
+        foreach (string id in ids.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            rows.Add(id.StartsWith("male", StringComparison.Ordinal) ? Row(id, "precondition01=Gender:Male") : Row(id));
+        var sheet = new GoogleQuestions();
+        sheet.SetQuestions(rows);
+        return sheet;
+    }
+
+    [Theory]
+    [InlineData("k1 k2", "r1", "", QuestionSource.AgeSheet, "k1 k2")]
+    [InlineData("k1 male1", "r1", "", QuestionSource.AgeSheet, "k1")]
+    [InlineData("k1 male1", "r1 male2", "k1", QuestionSource.RandomSheet, "r1")]
+    [InlineData("k1", "r1", "k1 r1", QuestionSource.AgeSheetAgain, "k1")]
+    [InlineData("male1", "r1", "r1", QuestionSource.RandomSheetAgain, "r1")]
+    [InlineData("", "", "", QuestionSource.None, "")]
+    [InlineData("male1", "male2", "", QuestionSource.None, "")]
+    public void The_draw_falls_back_from_the_age_sheet_to_the_random_sheet_then_to_repeats(
+        string ageRows, string randomRows, string asked, QuestionSource source, string possible)
+    {
+        foreach (int seed in new[] { 1, 2, 3, 5, 8 })
+        {
+            using var host = new HeadlessHost(new WorldOptions { Seed = seed });
+            var features = new PlayerFeatures { age = AgeEnum.Kid, gender = GenderEnum.Female };
+            var askedIds = new List<string>(asked.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+
+            Question? q = new QuestionSelector().Pick(Sheet(ageRows), Sheet(randomRows), features, askedIds,
+                QuestionType.SingleQuestion, EffectType.Random, out QuestionSource from);
+
+            Assert.Equal(source, from);
+            if (possible.Length == 0) Assert.Null(q);
+            else Assert.Contains(q!.QuestionID, possible.Split(' '));
+            Assert.Equal(asked.Split(' ', StringSplitOptions.RemoveEmptyEntries), askedIds);
+        }
+    }
+
+    [Fact]
+    public void A_character_without_a_stage_draws_from_the_random_sheet_once_not_twice()
+    {
+        using var host = new HeadlessHost(new WorldOptions { Seed = 4 });
+        GoogleQuestions random = Sheet("r1");
+        Question? q = new QuestionSelector().Pick(random, random, new PlayerFeatures(), ["r1"],
+            QuestionType.SingleQuestion, EffectType.Random, out QuestionSource from);
+        Assert.Equal(("r1", QuestionSource.AgeSheetAgain), (q!.QuestionID, from));
+    }
+
+    [Theory]
+    [InlineData(0, 2, 6, false)]
+    [InlineData(2, 2, 6, true)]
+    [InlineData(3, 2, 6, false)]
+    [InlineData(4, 2, 6, true)]
+    [InlineData(4, 2, 5, false)]
+    [InlineData(3, 0, 6, false)]
+    public void Growth_comes_every_period_but_never_on_the_first_or_last_slot(int slot, int period, int count, bool grows)
+    {
+        Assert.Equal(grows, QuestionSelector.IsAgingPoint(slot, period, count));
+    }
+}
