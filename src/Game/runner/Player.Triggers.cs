@@ -125,13 +125,13 @@ public partial class Player
         currentGame.Win();
     }
 
-    /// <summary>Removes the run-up, the start trigger and every track piece of the level.</summary>
+    /// <summary>Removes the run-up and the start trigger; the track pieces laid go back to their pool.</summary>
     private void DeleteParts()
     {
         if (currentlevel.splineStuff) Destroy(currentlevel.splineStuff);
         if (currentlevel.startTrigger) Destroy(currentlevel.startTrigger);
         foreach (GameObject piece in currentlevel.partList)
-            if (piece) Destroy(piece);
+            if (piece && !TemplatePool.Current.Give(piece)) Destroy(piece);
         currentlevel.partList.Clear();
     }
 
