@@ -12,13 +12,13 @@ public class HouseAdOverlay : Component
     public const float BadgeWidth = 160f;
     private const int MaxCachedSeconds = 120;
 
-    public GameObject adScreen;
-    public Text kindText;
-    public Text titleText;
-    public Text countdownText;
-    public GameObject closeButton;
-    public GameObject skipButton;
-    public GameObject banner;
+    public GameObject adScreen = null!;
+    public Text kindText = null!;
+    public Text titleText = null!;
+    public Text countdownText = null!;
+    public GameObject closeButton = null!;
+    public GameObject skipButton = null!;
+    public GameObject banner = null!;
 
     private HouseAdNetwork? network;
     private ShownAd? shown;

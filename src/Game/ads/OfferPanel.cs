@@ -13,21 +13,21 @@ public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
     private const string KeepTitleKey = "offer.keepTitle";
     private const string ExtraTitleKey = "offer.extraTitle";
 
-    public Transform offer_holder;
+    public Transform offer_holder = null!;
     public int minAmount;
     public int maxAmount;
-    public GameObject coinImg;
-    public GameObject heartImg;
-    public GameObject eduImg;
-    public Text offerText;
-    public Text coinAmountText;
-    public Text heartAmountText;
-    public Text eduAmountText;
+    public GameObject coinImg = null!;
+    public GameObject heartImg = null!;
+    public GameObject eduImg = null!;
+    public Text offerText = null!;
+    public Text coinAmountText = null!;
+    public Text heartAmountText = null!;
+    public Text eduAmountText = null!;
     public int coin;
     public int heart;
     public int edu;
-    public GameObject no_thanx_keep;
-    public GameObject no_thanks_extra;
+    public GameObject no_thanx_keep = null!;
+    public GameObject no_thanks_extra = null!;
 
     public IEnumerable<Transform> TallScreenAreas
     {

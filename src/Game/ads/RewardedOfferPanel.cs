@@ -10,8 +10,8 @@ public class RewardedOfferPanel : UIPanel, ISecondChancePanel
     public const string CountdownId = "rewarded_offer";
     public const string RewardTweensId = "reward";
 
-    public Image filler;
-    public GameObject refuseButton;
+    public Image filler = null!;
+    public GameObject refuseButton = null!;
 
     private int secondsShown;
 

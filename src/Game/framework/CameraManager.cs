@@ -1,7 +1,7 @@
 /// <summary>Holds the general virtual cameras and the current sub-game's game camera.</summary>
 public class CameraManager : Singleton<CameraManager>, IManager
 {
-    public Camera mainCamera;
+    public Camera mainCamera = null!;
     public VirtualCamera? gameCamera;
     public VirtualCamera? endCamera;
     public VirtualCamera? storeCamera;

@@ -11,8 +11,8 @@ public class Loader : Component
     public const string SequenceId = "loading_sequence";
     public const float RemoteConfigLimit = 3f;
 
-    public CanvasGroup canvasGroup;
-    public Text displayText;
+    public CanvasGroup canvasGroup = null!;
+    public Text displayText = null!;
     public ISocialStartup? facebook;
 
     /// <summary>Real seconds a boot step may wait before the log names what it is waiting for.</summary>

@@ -28,10 +28,10 @@ public class SubGame : Component
         set => currentGame.Value = value;
     }
 
-    public VirtualCamera subGameCamera;
-    public SubGamePanel subGamePanel;
-    public Colors colors;
-    public LevelList levels;
+    public VirtualCamera subGameCamera = null!;
+    public SubGamePanel subGamePanel = null!;
+    public Colors colors = null!;
+    public LevelList levels = null!;
     public Action? OnWin;
     public Action? OnGameOver;
     public Action? OnCheckRewarded;

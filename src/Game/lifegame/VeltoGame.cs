@@ -5,7 +5,7 @@
 /// </summary>
 public partial class VeltoGame : SubGame, ILifeOfferSteps
 {
-    public VeltoLevel currentLevel;
+    public VeltoLevel currentLevel = null!;
     public KavoCameraController? cameraController;
     public VeltoPanel? veltoPanel;
     public EndGamePanel? endGamePanel;

@@ -13,26 +13,26 @@ public class VeltoPanel : UIPanel
     public const string LockSprite = "lock";
     public const string SkullSprite = "skull";
 
-    public Text question;
+    public Text question = null!;
     public AnswerUI answer1 = new();
     public AnswerUI answer2 = new();
     public AnswerUI answer3 = new();
     public GameObject? finalTextObj;
-    public Text finalText;
+    public Text finalText = null!;
     public GameObject? startTextObj;
     public Text? startText;
     public GameObject[] skulls = [];
     public GameObject? resourcesHolder;
-    public Text coinAmountText;
-    public Text heartAmountText;
-    public Text educationAmountText;
-    public GameObject answerResultsHolder;
-    public GameObject answerCoin;
-    public GameObject answerHeart;
-    public GameObject answerEducation;
-    public Text answerCoinAmountText;
-    public Text answerHeartAmountText;
-    public Text answerEducationAmountText;
+    public Text coinAmountText = null!;
+    public Text heartAmountText = null!;
+    public Text educationAmountText = null!;
+    public GameObject answerResultsHolder = null!;
+    public GameObject answerCoin = null!;
+    public GameObject answerHeart = null!;
+    public GameObject answerEducation = null!;
+    public Text answerCoinAmountText = null!;
+    public Text answerHeartAmountText = null!;
+    public Text answerEducationAmountText = null!;
     public CanvasScaler? subGameCanvasScaler;
     public float yPos;
 

@@ -7,10 +7,10 @@ using System.Collections;
 public class DataManager : Singleton<DataManager>, IManager
 {
     public PlayerData playerData = new();
-    public string filePath;
+    public string filePath = null!;
     private bool isReady;
     public string originName = "playerData.json";
-    private string sourcePath;
+    private string sourcePath = null!;
     private string result = "";
 
     /// <summary>Where the save file lives; tests swap in a file system that fails on purpose.</summary>

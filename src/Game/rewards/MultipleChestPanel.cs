@@ -12,13 +12,13 @@ public class MultipleChestPanel : UIPanel
 {
     public const string RefuseTimerId = "rewardedrefusetimer";
 
-    public GameObject chestLayoutGroup;
-    public GameObject keys;
-    public GameObject watchAdButton;
-    public GameObject refuseButton;
-    public GameObject nextButton;
-    public Template chestButtonPrefab;
-    public Image bestRewardImage;
+    public GameObject chestLayoutGroup = null!;
+    public GameObject keys = null!;
+    public GameObject watchAdButton = null!;
+    public GameObject refuseButton = null!;
+    public GameObject nextButton = null!;
+    public Template chestButtonPrefab = null!;
+    public Image bestRewardImage = null!;
     public int keysChildCount;
 
     public override void Open()

@@ -18,15 +18,15 @@ public class SingleChestPanel : UIPanel
     /// <summary>Seconds after the unlock at which the reward is revealed, when the lid is up.</summary>
     public const float RevealDelay = 0.45f;
 
-    public GameObject chest;
-    public GameObject watchRewardedButton;
-    public GameObject refuseButton;
-    public GameObject claimButton;
-    public Animator chestAnimator;
-    public GameObject chestPanel;
-    public GameObject rewardHolder;
-    public Image rewardImage;
-    public Text rewardText;
+    public GameObject chest = null!;
+    public GameObject watchRewardedButton = null!;
+    public GameObject refuseButton = null!;
+    public GameObject claimButton = null!;
+    public Animator chestAnimator = null!;
+    public GameObject chestPanel = null!;
+    public GameObject rewardHolder = null!;
+    public Image rewardImage = null!;
+    public Text rewardText = null!;
 
     /// <summary>The reward drawn by the last opening of the chest.</summary>
     public Product? reward;

@@ -9,15 +9,15 @@ public partial class Player : Component
     private static readonly WorldLocal<Player> currentPlayer = new();
 
     public float speed;
-    public SplineFollower splineFollower;
+    public SplineFollower splineFollower = null!;
     public Animator? currentAnimator;
     public GameObject? currentCharacter;
     public GameObject? currentSpouse;
     public Animator[] animators = [];
     public GameObject[] levelCharacters = [];
     public GameObject[] allCharacters = [];
-    public VeltoLevel currentlevel;
-    public VeltoGame currentGame;
+    public VeltoLevel currentlevel = null!;
+    public VeltoGame currentGame = null!;
     public int characterIndex;
     public int lineNumber = 1;
     public bool canChangeLine;

@@ -98,13 +98,13 @@ public sealed class RunnerTriggers
         runner.currentGame.Win();
     }
 
-    /// <summary>Removes the run-up, the start trigger and every track piece of the level.</summary>
+    /// <summary>Removes the run-up and the start trigger; the track pieces laid go back to their pool.</summary>
     private void DeleteParts()
     {
         if (runner.currentlevel.splineStuff) EngineObject.Destroy(runner.currentlevel.splineStuff);
         if (runner.currentlevel.startTrigger) EngineObject.Destroy(runner.currentlevel.startTrigger);
         foreach (GameObject piece in runner.currentlevel.partList)
-            if (piece) EngineObject.Destroy(piece);
+            if (piece && !TemplatePool.Current.Give(piece)) EngineObject.Destroy(piece);
         runner.currentlevel.partList.Clear();
     }
 }

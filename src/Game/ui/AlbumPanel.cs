@@ -9,9 +9,9 @@ public class AlbumPanel : UIPanel
     public GameObject[] rows = [];
     public Text[] rowNames = [];
     public Text[] rowSummaries = [];
-    public GameObject emptyText;
-    public GameObject newerButton;
-    public GameObject olderButton;
+    public GameObject emptyText = null!;
+    public GameObject newerButton = null!;
+    public GameObject olderButton = null!;
 
     /// <summary>The first life of the page on show, counted from the newest.</summary>
     public int first;

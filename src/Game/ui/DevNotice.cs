@@ -6,8 +6,8 @@ public class DevNotice : Component
 {
     public const float ShowSeconds = 8f;
 
-    public GameObject box;
-    public Text label;
+    public GameObject box = null!;
+    public Text label = null!;
 
     private float hideAt;
 

@@ -1,7 +1,7 @@
 /// <summary>A one-line text display shared by several panels.</summary>
 public class DisplayUI : Component
 {
-    public Text text;
+    public Text text = null!;
 
     /// <summary>Shows a text that is not the interface's own, such as a name.</summary>
     public void Set(string message) => LocalizedText.Plain(text, message);

@@ -10,25 +10,25 @@ public class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 {
     public static string LossTitle => Texts.Get("end.lost");
 
-    public DisplayUI displayUI;
-    public CustomActionButton retryButton;
-    public CustomActionButton nextButton;
-    public GameObject keepResourcesHolder;
-    public GameObject getDoubleHolder;
-    public GameObject doubleResourceButton;
-    public Text endpanel_text;
+    public DisplayUI displayUI = null!;
+    public CustomActionButton retryButton = null!;
+    public CustomActionButton nextButton = null!;
+    public GameObject keepResourcesHolder = null!;
+    public GameObject getDoubleHolder = null!;
+    public GameObject doubleResourceButton = null!;
+    public Text endpanel_text = null!;
 
     /// <summary>Who the character became, under the title.</summary>
     public Text? lifeText;
 
     /// <summary>Opens the recap of the life that just ended; shown only when one did.</summary>
     public GameObject? recapButton;
-    public GameObject collactablePanel;
-    public Text heart_text;
-    public Text coin_text;
-    public Text education_text;
+    public GameObject collactablePanel = null!;
+    public Text heart_text = null!;
+    public Text coin_text = null!;
+    public Text education_text = null!;
     public GameObject? collectableHolder;
-    public GameObject keepResButton;
+    public GameObject keepResButton = null!;
     public Generate2dCollectableItem? heartCollectFX;
     public Generate2dCollectableItem? coinCollectFX;
     public Generate2dCollectableItem? educationCollectFX;

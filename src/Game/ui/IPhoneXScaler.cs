@@ -9,7 +9,7 @@ public class IPhoneXScaler : Component
     public float cameraWidth;
     public float cameraRatio;
     public float iPhoneXRatio;
-    public CanvasScaler mainCanvasScaler;
+    public CanvasScaler mainCanvasScaler = null!;
     public Camera? currentCamera;
 
     public override void Start()

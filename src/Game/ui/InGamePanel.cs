@@ -3,10 +3,10 @@ using Zolvi.UI;
 /// <summary>The panel over a play: the play button before it starts, the in-play buttons after.</summary>
 public class InGamePanel : UIPanel
 {
-    public DisplayUI levelDisplay;
-    public DisplayUI subGameInfoText;
-    public CustomActionButton playButton;
-    public GameObject test_buttons_holder;
+    public DisplayUI levelDisplay = null!;
+    public DisplayUI subGameInfoText = null!;
+    public CustomActionButton playButton = null!;
+    public GameObject test_buttons_holder = null!;
 
     /// <summary>Shows the face before play; the level itself is shown by the sub-game panel.</summary>
     public void Set(int level)

@@ -11,22 +11,22 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
 
     public CustomToggleButton? vibrationButton;
     public Transform? peopleScreen;
-    public InputField nameField;
-    public GameObject startButton;
+    public InputField nameField = null!;
+    public GameObject startButton = null!;
     public TextArray femaleNames = new();
     public TextArray maleNames = new();
     public TextArray surnames = new();
     public string playerName = "";
-    public Text placeHolder;
+    public Text placeHolder = null!;
     public Text[] closedText = [];
     public Image[] indicateBackgrounds = [];
     public Text[] peopleNames = [];
     public GameObject[] personRawImage = [];
     public string randomName = "";
     public string randomSurname = "";
-    public Text heartText;
-    public Text coinText;
-    public Text eduText;
+    public Text heartText = null!;
+    public Text coinText = null!;
+    public Text eduText = null!;
     public Transform? holder;
     public GameObject? settingsPanel;
     public string[] names = [];

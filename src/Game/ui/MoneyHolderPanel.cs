@@ -4,7 +4,7 @@ using Zolvi.UI;
 /// <summary>The gold counter in the corner; it stays open on every screen, and out of sight while there is no gold.</summary>
 public class MoneyHolderPanel : UIPanel
 {
-    public GameObject background;
+    public GameObject background = null!;
 
     /// <summary>The counter's plate, hidden while the gold is 0.</summary>
     public GameObject? plate;
@@ -12,10 +12,10 @@ public class MoneyHolderPanel : UIPanel
     /// <summary>The collect effect that shows an added amount.</summary>
     public Component? moneyCollect;
 
-    public Text currentMoneyText;
-    public Text removedMoneyText;
-    public Text addedMoneyText;
-    public Text collectedText;
+    public Text currentMoneyText = null!;
+    public Text removedMoneyText = null!;
+    public Text addedMoneyText = null!;
+    public Text collectedText = null!;
 
     public override void Open()
     {

@@ -6,10 +6,10 @@ using Zolvi.UI;
 /// </summary>
 public class RecapPanel : UIPanel
 {
-    public Text nameText;
-    public Text agesText;
-    public Text lifeText;
-    public Text endingText;
+    public Text nameText = null!;
+    public Text agesText = null!;
+    public Text lifeText = null!;
+    public Text endingText = null!;
     public Text[] momentTexts = [];
     public Color deathColor = Color.red;
     public Color oldAgeColor = Color.black;

@@ -9,8 +9,8 @@ public class SaveNotice : Component
     public const string TextKey = "notice.cannotSave";
     public const float ShowSeconds = 6f;
 
-    public GameObject banner;
-    public Text label;
+    public GameObject banner = null!;
+    public Text label = null!;
 
     private bool shown;
     private float hideAt;

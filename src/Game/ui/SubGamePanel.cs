@@ -3,8 +3,8 @@ using Zolvi.UI;
 /// <summary>Shows which level of the life is played and the title of the life's level list.</summary>
 public class SubGamePanel : UIPanel
 {
-    public DisplayUI subGameInfoDisplay;
-    public DisplayUI levelDisplay;
+    public DisplayUI subGameInfoDisplay = null!;
+    public DisplayUI levelDisplay = null!;
 
     /// <summary>"Level N" for the level's place in its list, beside the list's title.</summary>
     public void Set(string listTitle, int level)

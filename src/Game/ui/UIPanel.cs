@@ -3,7 +3,7 @@ namespace Zolvi.UI;
 /// <summary>A screen that opens and closes through the opacity group on its own object.</summary>
 public class UIPanel : Component
 {
-    public CanvasGroup canvasGroup;
+    public CanvasGroup canvasGroup = null!;
 
     public override void OnEnable()
     {

@@ -23,7 +23,7 @@ public sealed class FakeSecondChancePanel : UIPanel, ISecondChancePanel
 /// <summary>A panel with one area that tall screens scale down.</summary>
 public sealed class FakeTallPanel : UIPanel, ITallScreenLayout
 {
-    public Transform area { get; set; }
+    public Transform area { get; set; } = null!;
 
     public IEnumerable<Transform> TallScreenAreas => [area];
 }

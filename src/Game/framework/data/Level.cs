@@ -4,7 +4,7 @@ namespace Zolvi.Data;
 public class Level
 {
     public string ID = "";
-    public Template prefab;
+    public Template prefab = null!;
 
     public Level()
     {

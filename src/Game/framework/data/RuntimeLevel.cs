@@ -4,8 +4,8 @@ namespace Zolvi.Data;
 [Serializable]
 public class RuntimeLevel
 {
-    public Level data;
-    public LevelColor colors;
+    public Level data = null!;
+    public LevelColor colors = null!;
 
     public void Set(Level _data, LevelColor _colors)
     {

@@ -3,7 +3,7 @@ public class Cursor : Component
 {
     public const string HighlightTweenId = "cursor_highlight";
 
-    public Image cursorImage;
+    public Image cursorImage = null!;
     public Sprite? defaultCursorSprite;
     public Sprite? pressedCursorSprite;
     public Transform? highlightTransform;

@@ -6,7 +6,7 @@
 public class JoystickController : Component
 {
     public float maxSpeed;
-    public GameObject joystickController;
+    public GameObject joystickController = null!;
     public GameObject? player;
     public Vector3 initialPosition;
     public Vector3 firstMousePosition;
@@ -20,8 +20,8 @@ public class JoystickController : Component
     public float speedThreshold;
     public float joystickMaxRadius;
     public float easeDuration = 0.15f;
-    public Image areaImage;
-    public Image controllerImage;
+    public Image areaImage = null!;
+    public Image controllerImage = null!;
 
     /// <summary>Seconds the knob and the area take to return when the pointer lets go.</summary>
     public const float ReturnDuration = 0.25f;

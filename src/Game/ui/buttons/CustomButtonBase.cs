@@ -10,7 +10,7 @@ public class CustomButtonBase : Component
     public const float PopUpSeconds = 0.1f;
     public const float PopDownSeconds = 0.12f;
 
-    public Button button;
+    public Button button = null!;
     public bool delayed;
 
     private TweenHandle? pop;

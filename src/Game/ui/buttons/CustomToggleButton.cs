@@ -6,7 +6,7 @@ public class CustomToggleButton : CustomButtonBase
     public const string OnIcon = "vibrate_on";
     public const string OffIcon = "vibrate_off";
 
-    public Image icon;
+    public Image icon = null!;
     public Color onColor = Color.white;
     public Color offColor = Color.white;
 
