@@ -104,7 +104,7 @@ public class TrackPoolTests
         w.Host.RunSeconds(0.1);
     }
 
-    private static IEnumerable<T> Lanes<T>(Func<int, T> of) => Enumerable.Range(0, Part.LaneCount).Select(of).ToArray();
+    private static T[] Lanes<T>(Func<int, T> of) => [.. Enumerable.Range(0, Part.LaneCount).Select(of)];
 
     private static string Join(IEnumerable<string> parts) => string.Join(" | ", parts);
 
