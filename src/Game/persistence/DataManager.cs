@@ -455,7 +455,7 @@ public class DataManager : Singleton<DataManager>, IManager
     public void SetSubGameLevel(int _lvl)
     {
         SubGame? game = SubGame.current;
-        if (game is not null && game.levels is not null && _lvl - 1 >= game.levels.all.Count) _lvl = 1;
+        if (game is { IsAlive: true } && game.levels is not null && _lvl - 1 >= game.levels.all.Count) _lvl = 1;
         playerData.subgameLevelIndex = _lvl;
         SaveData();
     }

@@ -123,9 +123,9 @@ public class Part : Component
 
     private static GameObject? MeshOf(Spline? lane)
     {
-        if (lane is null || !lane) return null;
+        if (lane is not { IsAlive: true } || !lane) return null;
         Transform? mesh = lane.transform.Find(MeshChildName);
-        return mesh is null ? null : mesh.gameObject;
+        return mesh is not { IsAlive: true } ? null : mesh.gameObject;
     }
 
     private static void Show(GameObject? icon, bool shown)

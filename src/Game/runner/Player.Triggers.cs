@@ -28,8 +28,8 @@ public partial class Player
         if (!init)
         {
             if (currentGame) currentGame.SetPartSigns();
-            if (Hud is { } hud) hud.HighlightSign(1);
-            if (Cameras is { } cameras) cameras.SwitchTo_MainCamera();
+            if (Hud is { IsAlive: true } hud) hud.HighlightSign(1);
+            if (Cameras is { IsAlive: true } cameras) cameras.SwitchTo_MainCamera();
             OpenLanes();
         }
         instantiate = false;
@@ -40,10 +40,10 @@ public partial class Player
     private void EnterGate(GameObject gateObject)
     {
         Sign? gate = gateObject.GetComponent<Sign>();
-        if (gate is null || !currentGame) return;
+        if (gate is not { IsAlive: true } || !currentGame) return;
         gate.selectionIndex = lineNumber;
         SoundManager.Play(SoundCue.GatePassed);
-        if (CurrentPart() is { } piece) piece.lockable = false;
+        if (CurrentPart() is { IsAlive: true } piece) piece.lockable = false;
         currentGame.CheckAnswersEffects(lineNumber);
         if (currentGame.currentQuestion is { EffectType: EffectType.Aging }) GrowCharater(true);
         canChangeLine = false;
@@ -66,16 +66,16 @@ public partial class Player
     private void EnterStart()
     {
         lineNumber = 1;
-        if (MenuManager.Exists && MenuManager.Instance.GetPanel<EndGamePanel>() is { } end && end.collectableHolder)
+        if (MenuManager.Exists && MenuManager.Instance.GetPanel<EndGamePanel>() is { IsAlive: true } end && end.collectableHolder)
             end.collectableHolder!.SetActive(true);
     }
 
     private void PickUp(GameObject item, int coin, int heart, int education, SoundCue cue)
     {
         SoundManager.Play(cue);
-        if (item.GetComponent<Coin>() is { } pickUp) pickUp.Collect();
+        if (item.GetComponent<Coin>() is { IsAlive: true } pickUp) pickUp.Collect();
         CharacterResources.Add(playerFeatures, coin, heart, education);
-        if (currentGame && CurrentPart() is { } piece) currentGame.CheckAllAnswerPrecondition(piece);
+        if (currentGame && CurrentPart() is { IsAlive: true } piece) currentGame.CheckAllAnswerPrecondition(piece);
     }
 
     private void EnterFinal(GameObject platform)
@@ -86,7 +86,7 @@ public partial class Player
         if (levelCount != 1) WriteFeature();
         DeleteParts();
         int subGameLevel = DataManager.Instance.GetSubGameLevel();
-        if (Hud is { } hud) hud.finalText.text = currentlevel.FinalText;
+        if (Hud is { IsAlive: true } hud) hud.finalText.text = currentlevel.FinalText;
         finalObject = platform;
         WinFX? fx = platform.GetComponent<WinFX>();
 
@@ -98,7 +98,7 @@ public partial class Player
         else if (subGameLevel == levelCount) DieOfOldAge(fx);
         else EndLevelAlive(fx);
 
-        if (Cameras is { } cameras) cameras.SwitchTo_FinalCamera();
+        if (Cameras is { IsAlive: true } cameras) cameras.SwitchTo_FinalCamera();
         currentlevel.questionIndex = 0;
     }
 
@@ -106,7 +106,7 @@ public partial class Player
     {
         naturalDeath = true;
         StartCoroutine(PlayerDeath(fx, false));
-        if (Hud is { } hud && hud.finalTextObj) hud.finalTextObj!.SetActive(true);
+        if (Hud is { IsAlive: true } hud && hud.finalTextObj) hud.finalTextObj!.SetActive(true);
         isDead = true;
         currentGame.Win();
         DataManager data = DataManager.Instance;
@@ -121,7 +121,7 @@ public partial class Player
         if (currentlevel.increaseAge) GrowCharater(false);
         Clap();
         if (fx) fx!.PlayWinFX();
-        if (Hud is { } hud && hud.finalTextObj) hud.finalTextObj!.SetActive(true);
+        if (Hud is { IsAlive: true } hud && hud.finalTextObj) hud.finalTextObj!.SetActive(true);
         currentGame.Win();
     }
 

@@ -66,7 +66,7 @@ public partial class Player : Component
     public override void Awake()
     {
         current = this;
-        splineFollower ??= GetComponent<SplineFollower>()!;
+        if (!splineFollower) splineFollower = GetComponent<SplineFollower>()!;
     }
 
     public override void OnEnable()
@@ -167,7 +167,7 @@ public partial class Player : Component
         if (animationInit || lanesOpened) return;
         queuedLanes = Math.Clamp(queuedLanes + direction, -2, 2);
         // The answer box the swipe will take lights up at once, so the swipe is seen to count.
-        if (Hud is { } hud) hud.HighlightSign(Math.Clamp(lineNumber + queuedLanes, 0, 2));
+        if (Hud is { IsAlive: true } hud) hud.HighlightSign(Math.Clamp(lineNumber + queuedLanes, 0, 2));
     }
 
     /// <summary>The first piece lets the runner change lane: the swipes of the run-up are taken now.</summary>
@@ -210,7 +210,7 @@ public partial class Player : Component
     /// <summary>Whether a lane of the piece the runner is on is closed.</summary>
     public bool CheckTrackInvisible(int lineNumber)
     {
-        return CurrentPart() is { } part && part.IsClosed(lineNumber);
+        return CurrentPart() is { IsAlive: true } part && part.IsClosed(lineNumber);
     }
 
     /// <summary>A moment after a piece starts, moves the runner off a closed lane.</summary>
@@ -232,10 +232,10 @@ public partial class Player : Component
     public Part? CurrentPart()
     {
         Spline? lane = splineFollower ? splineFollower.spline : null;
-        if (lane is null || !lane) return null;
+        if (lane is not { IsAlive: true } || !lane) return null;
         Transform? holder = lane.transform.parent;
-        Transform? piece = holder is null ? null : holder.parent;
-        return piece is null ? null : piece.GetComponent<Part>();
+        Transform? piece = holder is not { IsAlive: true } ? null : holder.parent;
+        return piece is not { IsAlive: true } ? null : piece.GetComponent<Part>();
     }
 
     private void StartOfRun()
@@ -274,7 +274,7 @@ public partial class Player : Component
     {
         if (!currentlevel || !currentlevel.splineStuff) return;
         Spline? runUp = currentlevel.splineStuff!.GetComponentInChildren<Spline>();
-        if (runUp is null) return;
+        if (runUp is not { IsAlive: true }) return;
         splineFollower.direction = Spline.Direction.Forward;
         splineFollower.spline = runUp;
         splineFollower.SetPercent(0.0);
@@ -287,7 +287,7 @@ public partial class Player : Component
         return remote is not null && remote.remote_tapNhold_on_off == 1;
     }
 
-    private VeltoPanel? Hud => currentGame ? currentGame.veltoPanel : (SubGame.current as VeltoGame)?.veltoPanel;
+    private VeltoPanel? Hud => currentGame ? currentGame.veltoPanel : (SubGame.current as VeltoGame).IfAlive()?.veltoPanel;
 
     private void FireAll(string trigger)
     {
