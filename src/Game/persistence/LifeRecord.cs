@@ -20,6 +20,4 @@ public class LifeRecord
 
     /// <summary>How a deadly answer put it, the name already in place.</summary>
     public string deathSentence = "";
-
-    public bool Ended => ending.Length > 0;
 }

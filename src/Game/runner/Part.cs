@@ -4,7 +4,7 @@
 /// where pick-ups appear. A lane is closed to the runner while its answer is not available.
 /// Everything a lane has is reached by its index: 0 left, 1 middle, 2 right.
 /// </summary>
-public class Part : Component
+public partial class Part : Component, IReusable
 {
     public const string MeshChildName = "Mesh";
     public const int LaneCount = 3;
@@ -24,11 +24,16 @@ public class Part : Component
 
     private readonly bool[] closed = new bool[LaneCount];
     private readonly GameObject?[] meshes = new GameObject?[LaneCount];
+    private readonly List<GameObject> pickups = new();
+
+    /// <summary>Remembers how the piece was built, to put it back so when it is reused.</summary>
+    public override void Awake() => RememberFresh();
 
     /// <summary>A new piece becomes the level's newest: its lanes are the ones the runner changes between.</summary>
     public override void OnEnable()
     {
         lockable = true;
+        game = SubGame.current as VeltoGame;
         if (Zolvi.Runtime.Level.current is VeltoLevel level && level)
         {
             List<Spline> lanes = level.tracks;
@@ -101,6 +106,7 @@ public class Part : Component
     /// <summary>Puts a random pick-up (heart, coin or education) on every resource spot.</summary>
     public void CreateResources()
     {
+        pickups.Clear();
         foreach (Transform spot in resourceTransforms)
         {
             Template? kind = Random.Range(0, 3) switch
@@ -109,7 +115,7 @@ public class Part : Component
                 1 => CoinObj,
                 _ => EducationObj,
             };
-            if (kind is not null && spot) Instantiate(kind, spot.position, Quaternion.identity, transform);
+            if (kind is not null && spot) pickups.Add(TemplatePool.Current.Take(kind, spot.position, Quaternion.identity, transform));
         }
     }
 

@@ -37,26 +37,8 @@ public partial class Player
         DataManager.Instance.SetCurrentPlayer(SaveString.Write(index, playerName, playerFeatures, _companionIndex, childIndices, childrenAges));
     }
 
-    /// <summary>
-    /// Whether a save string can be read against the roster: every field well formed and every
-    /// person it names (the character and its children) in the pool.
-    /// </summary>
-    public static bool IsReadable(string? feature, PersonPool pool, out string reason)
-    {
-        if (!SaveString.TryRead(feature, out CharacterSave save, out reason)) return false;
-        if (RosterRules.LastWithIndex(pool, save.personIndex) is null)
-        {
-            reason = $"person {save.personIndex} is not in the roster of {pool.People.Length}";
-            return false;
-        }
-        foreach (int child in save.childIndices)
-        {
-            if (RosterRules.LastWithIndex(pool, child) is not null) continue;
-            reason = $"child person {child} is not in the roster of {pool.People.Length}";
-            return false;
-        }
-        return true;
-    }
+    /// <summary>Whether a save string can be read against the roster.</summary>
+    public static bool IsReadable(string? feature, PersonPool pool, out string reason) => RosterRules.IsReadable(feature, pool, out reason);
 
     /// <summary>The model of the character's person for a stage; a stage without one shows the baby.</summary>
     public Template? SelectPerson(AgeEnum age)

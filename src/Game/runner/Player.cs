@@ -45,16 +45,8 @@ public partial class Player : Component
     /// <summary>Units a second at which a lane change glides the runner across to its new lane.</summary>
     public float laneGlideSpeed = 9f;
 
-    // What is left of the sideways jump of the last lane change; it shrinks to nothing.
-    private Vector3 laneShift;
-
-    // Lanes swiped to in the run-up, after the tap and before the first piece lets the runner
-    // change lane: kept and taken as soon as it may (negative to the left).
-    private int queuedLanes;
-    private bool lanesOpened;
-
     /// <summary>Lanes swiped to in the run-up and not taken yet: negative to the left.</summary>
-    public int queuedSwipes => queuedLanes;
+    public int queuedSwipes => Lanes.queuedSwipes;
 
     /// <summary>The live runner.</summary>
     public static Player current
@@ -71,12 +63,12 @@ public partial class Player : Component
 
     public override void OnEnable()
     {
-        if (splineFollower) splineFollower.onMotionApplied += ApplyLaneShift;
+        if (splineFollower) splineFollower.onMotionApplied += Lanes.ApplyLaneShift;
     }
 
     public override void OnDisable()
     {
-        if (splineFollower) splineFollower.onMotionApplied -= ApplyLaneShift;
+        if (splineFollower) splineFollower.onMotionApplied -= Lanes.ApplyLaneShift;
         // A runner taken off the track cannot lift its finger any more.
         Time.Release(this);
     }
@@ -122,71 +114,16 @@ public partial class Player : Component
         FireAll("stop");
     }
 
-    public void Left()
-    {
-        if (!canChangeLine)
-        {
-            QueueSwipe(-1);
-            return;
-        }
-        StartOfRun();
-        int before = lineNumber;
-        if (lineNumber == 2)
-        {
-            if (!CheckTrackInvisible(1)) lineNumber = 1;
-            else if (!CheckTrackInvisible(0)) lineNumber = 0;
-        }
-        else if (lineNumber == 1 && !CheckTrackInvisible(0)) lineNumber = 0;
-        LaneSound(before, lineNumber, 0);
-        SetLane();
-    }
+    public void Left() => Lanes.Left();
 
-    public void Right()
-    {
-        if (!canChangeLine)
-        {
-            QueueSwipe(1);
-            return;
-        }
-        StartOfRun();
-        int before = lineNumber;
-        if (lineNumber == 0)
-        {
-            if (!CheckTrackInvisible(1)) lineNumber = 1;
-            else if (!CheckTrackInvisible(2)) lineNumber = 2;
-        }
-        else if (lineNumber == 1 && !CheckTrackInvisible(2)) lineNumber = 2;
-        LaneSound(before, lineNumber, 2);
-        SetLane();
-    }
-
-    // Only the run-up keeps a swipe: after a gate, a late swipe meant for the question just
-    // answered must not move the runner on the next piece.
-    private void QueueSwipe(int direction)
-    {
-        if (animationInit || lanesOpened) return;
-        queuedLanes = Math.Clamp(queuedLanes + direction, -2, 2);
-        // The answer box the swipe will take lights up at once, so the swipe is seen to count.
-        if (Hud is { IsAlive: true } hud) hud.HighlightSign(Math.Clamp(lineNumber + queuedLanes, 0, 2));
-    }
+    public void Right() => Lanes.Right();
 
     /// <summary>The first piece lets the runner change lane: the swipes of the run-up are taken now.</summary>
-    public void OpenLanes()
-    {
-        canChangeLine = true;
-        lanesOpened = true;
-        int queued = queuedLanes;
-        queuedLanes = 0;
-        for (; queued < 0; queued++) Left();
-        for (; queued > 0; queued--) Right();
-    }
+    public void OpenLanes() => Lanes.OpenLanes();
 
-    // A swipe that moved the runner whooshes; one stopped by locked lanes, short of the edge, bumps.
-    private static void LaneSound(int before, int after, int edge)
-    {
-        if (after != before) SoundManager.Play(SoundCue.LaneChange);
-        else if (before != edge) SoundManager.Play(SoundCue.LaneLocked);
-    }
+    public RunnerLanes Lanes => lanes ??= new RunnerLanes(this);
+
+    private RunnerLanes? lanes;
 
     /// <summary>The first touch starts the run; with tap-and-hold on, a held finger freezes time.</summary>
     public void Tap()
@@ -238,35 +175,13 @@ public partial class Player : Component
         return piece is not { IsAlive: true } ? null : piece.GetComponent<Part>();
     }
 
-    private void StartOfRun()
+    internal void StartOfRun()
     {
         if (!animationInit) return;
         MoveForward();
         animationInit = false;
         VeltoPanel? hud = Hud;
         if (hud && hud!.startTextObj) hud.startTextObj!.SetActive(false);
-    }
-
-    private void SetLane()
-    {
-        VeltoPanel? hud = Hud;
-        if (hud) hud!.HighlightSign(lineNumber);
-        if (lineNumber < 0 || lineNumber >= currentlevel.tracks.Count) return;
-        Vector3 before = transform.position;
-        splineFollower.spline = currentlevel.tracks[lineNumber];
-        // The spline swap moves the runner at once; the model glides across instead. The position
-        // before already holds what was left of the last glide, so it is not added a second time.
-        laneShift = before - transform.position;
-        transform.position += laneShift;
-    }
-
-    private void ApplyLaneShift()
-    {
-        if (laneShift.sqrMagnitude <= 0f) return;
-        float step = laneGlideSpeed * Time.deltaTime;
-        float left = laneShift.magnitude;
-        laneShift = left <= step ? Vector3.zero : laneShift * ((left - step) / left);
-        transform.position += laneShift;
     }
 
     // A new level puts the runner at the start of its run-up path.
@@ -278,7 +193,7 @@ public partial class Player : Component
         splineFollower.direction = Spline.Direction.Forward;
         splineFollower.spline = runUp;
         splineFollower.SetPercent(0.0);
-        laneShift = Vector3.zero;
+        Lanes.ResetGlide();
     }
 
     private static bool TapAndHoldOn()
@@ -287,7 +202,7 @@ public partial class Player : Component
         return remote is not null && remote.remote_tapNhold_on_off == 1;
     }
 
-    private VeltoPanel? Hud => currentGame ? currentGame.veltoPanel : (SubGame.current as VeltoGame).IfAlive()?.veltoPanel;
+    internal VeltoPanel? Hud => currentGame ? currentGame.veltoPanel : (SubGame.current as VeltoGame).IfAlive()?.veltoPanel;
 
     private void FireAll(string trigger)
     {

@@ -1,5 +1,5 @@
 /// <summary>The question mark over a gate's lanes; it gives way to a burst when the gate is passed.</summary>
-public class QuestionMark : Component
+public class QuestionMark : Component, IReusable
 {
     public GameObject? fx;
     public GameObject? visuals;
@@ -9,6 +9,8 @@ public class QuestionMark : Component
         if (visuals) visuals!.SetActive(true);
         if (fx) fx!.SetActive(false);
     }
+
+    public void ResetForReuse() => Start();
 
     public void RemoveQuestionMark()
     {

@@ -4,7 +4,7 @@ using Velto.Platform;
 /// The gate at the end of a track piece. The lane the runner passes it on is the answer; the
 /// gate then lays the next piece at the end of that lane and joins the lane to the new middle lane.
 /// </summary>
-public class Sign : Component
+public class Sign : Component, IReusable
 {
     public Part? partToOpen;
     public GameObject? signHolder;
@@ -25,6 +25,18 @@ public class Sign : Component
     public override void Awake()
     {
         if (signHolder) signHolder!.SetActive(false);
+    }
+
+    /// <summary>A reused piece's gate has been passed by no one yet.</summary>
+    public void ResetForReuse()
+    {
+        if (signHolder) signHolder!.SetActive(false);
+        selectionIndex = 0;
+        previousPart = null;
+        Array.Clear(previousPartSwitches);
+        junction = null;
+        sideLane = -1;
+        newPart = null;
     }
 
     /// <summary>Which lane of the previous piece the runner is on, or -1.</summary>
@@ -52,6 +64,7 @@ public class Sign : Component
     {
         Part next = newPart!.GetComponent<Part>()!;
         node.AddConnection(next.tracks[1], 0);
+        next.entry = node;
         JunctionSwitch.Bridge bridge = jswitch.bridges[0];
         bridge.a = 1;
         bridge.b = 0;
@@ -75,7 +88,7 @@ public class Sign : Component
         JunctionSwitch jswitch = node.GetComponent<JunctionSwitch>()!;
         previousPartSwitches[index] = jswitch;
 
-        newPart = Instantiate(game.part, junction.position, Quaternion.identity, level.transform);
+        newPart = TemplatePool.Current.Take(game.part, junction.position, Quaternion.identity, level.transform);
         SetConnectionProperty(jswitch, node, index);
         level.partList.Add(newPart);
     }

@@ -2,7 +2,8 @@
 /// Counts the live objects outside the level a few seconds after each level's runner sets off.
 /// The level itself is rebuilt every time and holds a varying number of pick-ups and family
 /// members; everything else should be back where it was by then (the end panel's flying icons
-/// have landed), or something outlived its level.
+/// have landed), or something outlived its level. Track pieces and pick-ups waiting in their
+/// pool for the next level are not counted.
 /// </summary>
 internal sealed class LevelWatch
 {
@@ -30,7 +31,8 @@ internal sealed class LevelWatch
         if (runStart < 0) runStart = now;
         if (now - runStart < SettleSeconds) return;
         counted = true;
-        statistics.LevelStarted(World.Current.LiveObjectCount - TreeSize(game.transform));
+        Transform? spares = TemplatePool.Current.SpareRoot;
+        statistics.LevelStarted(World.Current.LiveObjectCount - TreeSize(game.transform) - (spares is not { IsAlive: true } ? 0 : TreeSize(spares)));
     }
 
     private static bool Running(VeltoGame game) =>

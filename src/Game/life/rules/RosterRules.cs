@@ -57,6 +57,27 @@ public static class RosterRules
         _ => null,
     };
 
+    /// <summary>
+    /// Whether a save string can be read against the roster: every field well formed and every
+    /// person it names (the character and its children) in the pool.
+    /// </summary>
+    public static bool IsReadable(string? feature, PersonPool pool, out string reason)
+    {
+        if (!SaveString.TryRead(feature, out CharacterSave save, out reason)) return false;
+        if (LastWithIndex(pool, save.personIndex) is null)
+        {
+            reason = $"person {save.personIndex} is not in the roster of {pool.People.Length}";
+            return false;
+        }
+        foreach (int child in save.childIndices)
+        {
+            if (LastWithIndex(pool, child) is not null) continue;
+            reason = $"child person {child} is not in the roster of {pool.People.Length}";
+            return false;
+        }
+        return true;
+    }
+
     /// <summary>The last person of the pool with this index (a later entry wins), or null.</summary>
     public static Person? LastWithIndex(PersonPool pool, int index)
     {

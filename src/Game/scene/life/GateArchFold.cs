@@ -3,12 +3,25 @@
 /// and above the runner, so a standing beam would sweep across the bottom of the view just after
 /// every choice.
 /// </summary>
-public class GateArchFold : Component
+public class GateArchFold : Component, IReusable
 {
     /// <summary>How far past the arch, along the track, the runner is before it folds away.</summary>
     public float passMargin = 0.1f;
 
     public float foldSeconds = 0.25f;
+
+    private Vector3 standing;
+
+    public override void Awake() => standing = transform.localPosition;
+
+    /// <summary>A reused piece's arch stands again, ready to fold.</summary>
+    public void ResetForReuse()
+    {
+        Tween.Kill(transform);
+        transform.localPosition = standing;
+        enabled = true;
+        gameObject.SetActive(true);
+    }
 
     public override void Update()
     {

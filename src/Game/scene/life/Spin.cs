@@ -3,7 +3,23 @@ public class Spin : Component
 {
     public float secondsPerTurn = 3f;
 
+    private bool started;
+
     public override void Start()
+    {
+        started = true;
+        Turn();
+    }
+
+    /// <summary>A pick-up taken again from its pool turns again; a new one starts turning with its first frame.</summary>
+    public override void OnEnable()
+    {
+        if (started) Turn();
+    }
+
+    public override void OnDisable() => Tween.Kill(transform);
+
+    private void Turn()
     {
         transform.TweenLocalRotate(new Vector3(0f, 360f, 0f), secondsPerTurn, RotateMode.FastBeyond360)
             .SetRelative()

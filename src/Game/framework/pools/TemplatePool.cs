@@ -1,0 +1,66 @@
+/// <summary>
+/// Copies of templates kept for reuse, one stack per template, so that laying a track piece or
+/// a pick-up at a gate builds nothing once the first level has filled the stacks. Spare copies
+/// wait inactive under one hidden root object; a copy given back is reset by its owner first.
+/// </summary>
+public sealed class TemplatePool
+{
+    private static readonly WorldLocal<TemplatePool> current = new();
+
+    private readonly Dictionary<Template, Stack<GameObject>> spare = new();
+    private GameObject? holder;
+
+    /// <summary>The pool of the current world.</summary>
+    public static TemplatePool Current => current.Value ??= new TemplatePool();
+
+    /// <summary>The hidden root the spare copies wait under, if any copy was given back yet.</summary>
+    public Transform? SpareRoot => holder ? holder!.transform : null;
+
+    /// <summary>Spare copies of a template waiting to be taken.</summary>
+    public int SpareCount(Template template) => spare.TryGetValue(template, out Stack<GameObject>? stack) ? stack.Count : 0;
+
+    /// <summary>A copy of the template placed as <see cref="EngineObject.Instantiate(Template, Vector3, Quaternion, Transform?)"/> places a new one.</summary>
+    public GameObject Take(Template template, Vector3 position, Quaternion rotation, Transform parent)
+    {
+        if (spare.TryGetValue(template, out Stack<GameObject>? stack))
+        {
+            while (stack.Count > 0)
+            {
+                GameObject copy = stack.Pop();
+                if (!copy) continue;
+                copy.GetComponent<PoolMember>()!.spare = false;
+                copy.transform.SetParent(parent, true);
+                copy.transform.position = position;
+                copy.transform.rotation = rotation;
+                copy.SetActive(true);
+                return copy;
+            }
+        }
+        GameObject made = EngineObject.Instantiate(template, position, rotation, parent);
+        made.AddComponent<PoolMember>().template = template;
+        return made;
+    }
+
+    /// <summary>Puts a copy taken from this pool away; a copy already put away, or one the pool did not make, is left alone.</summary>
+    public bool Give(GameObject copy)
+    {
+        if (!copy || copy.GetComponent<PoolMember>() is not { spare: false } member || member.template is null) return false;
+        member.spare = true;
+        copy.SetActive(false);
+        member.ResetForReuse();
+        copy.transform.SetParent(Holder(), true);
+        if (!spare.TryGetValue(member.template, out Stack<GameObject>? stack)) spare[member.template] = stack = new Stack<GameObject>();
+        stack.Push(copy);
+        return true;
+    }
+
+    // Made on the first give-back and again if a scene load took it away, with whatever waited under it.
+    private Transform Holder()
+    {
+        if (holder) return holder!.transform;
+        spare.Clear();
+        holder = new GameObject("Pool");
+        holder.SetActive(false);
+        return holder.transform;
+    }
+}

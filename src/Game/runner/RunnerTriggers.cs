@@ -1,0 +1,110 @@
+using Velto.Platform;
+
+/// <summary>What the runner does at gates, start triggers, pick-ups and the end platform.</summary>
+public sealed class RunnerTriggers
+{
+    private readonly Player runner;
+
+    public RunnerTriggers(Player runner)
+    {
+        this.runner = runner;
+    }
+
+    public void EnterGate(GameObject gateObject)
+    {
+        Sign? gate = gateObject.GetComponent<Sign>();
+        if (gate is not { IsAlive: true } || !runner.currentGame) return;
+        gate.selectionIndex = runner.lineNumber;
+        SoundManager.Play(SoundCue.GatePassed);
+        if (runner.CurrentPart() is { IsAlive: true } piece) piece.lockable = false;
+        runner.currentGame.CheckAnswersEffects(runner.lineNumber);
+        if (runner.currentGame.currentQuestion is { EffectType: EffectType.Aging }) runner.GrowCharater(true);
+        runner.canChangeLine = false;
+        if (gate.questionMark) gate.questionMark!.RemoveQuestionMark();
+        if (GameManager.Exists) GameManager.Instance.isContinue = false;
+        // The next question is chosen before the gate lays the next piece: when none is left, this
+        // gate ends the level instead of laying a piece that repeats the question just answered.
+        bool goesOn = runner.currentlevel.questionIndex + 1 < runner.currentlevel.questions.Length && !runner.currentGame.playerDeath;
+        if (goesOn) runner.currentGame.ChooseQuestionAfterGate();
+        if (!runner.instantiate)
+        {
+            gate.Activate();
+            runner.instantiate = true;
+        }
+        runner.currentGame.CheckFinalState();
+        if (goesOn && !runner.currentGame.noQuestionLeft) runner.currentGame.CheckNextAnswerPrecondition(gateObject);
+        if (runner.currentGame.playerDeath && GameManager.Exists) GameManager.Instance.deathLineNumbers.Add(runner.lineNumber);
+    }
+
+    public void EnterStart()
+    {
+        runner.lineNumber = 1;
+        if (MenuManager.Exists && MenuManager.Instance.GetPanel<EndGamePanel>() is { IsAlive: true } end && end.collectableHolder)
+            end.collectableHolder!.SetActive(true);
+    }
+
+    public void PickUp(GameObject item, int coin, int heart, int education, SoundCue cue)
+    {
+        SoundManager.Play(cue);
+        if (item.GetComponent<Coin>() is { IsAlive: true } pickUp) pickUp.Collect();
+        CharacterResources.Add(runner.playerFeatures, coin, heart, education);
+        if (runner.currentGame && runner.CurrentPart() is { IsAlive: true } piece) runner.currentGame.CheckAllAnswerPrecondition(piece);
+    }
+
+    public void EnterFinal(GameObject platform)
+    {
+        OptionalManagers.Find<IOfferPanel>()?.KeepResource();
+        if (GameManager.Exists) GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.Success);
+        int levelCount = runner.currentGame && runner.currentGame.levels is not null ? runner.currentGame.levels.all.Count : 1;
+        if (levelCount != 1) runner.WriteFeature();
+        DeleteParts();
+        int subGameLevel = DataManager.Instance.GetSubGameLevel();
+        if (runner.Hud is { IsAlive: true } hud) hud.finalText.text = runner.currentlevel.FinalText;
+        runner.finalObject = platform;
+        WinFX? fx = platform.GetComponent<WinFX>();
+
+        if (runner.currentGame.playerDeath)
+        {
+            if (levelCount == 1) runner.WriteFeature();
+            runner.Stop();
+        }
+        else if (subGameLevel == levelCount) DieOfOldAge(fx);
+        else EndLevelAlive(fx);
+
+        if (runner.Cameras is { IsAlive: true } cameras) cameras.SwitchTo_FinalCamera();
+        runner.currentlevel.questionIndex = 0;
+    }
+
+    private void DieOfOldAge(WinFX? fx)
+    {
+        runner.naturalDeath = true;
+        runner.StartCoroutine(runner.PlayerDeath(fx, false));
+        if (runner.Hud is { IsAlive: true } hud && hud.finalTextObj) hud.finalTextObj!.SetActive(true);
+        runner.isDead = true;
+        runner.currentGame.Win();
+        DataManager data = DataManager.Instance;
+        data.SetLastPlayerIndex(data.GetLastPlayerIndex() + 1);
+        data.SetCurrentPlayer("");
+    }
+
+    private void EndLevelAlive(WinFX? fx)
+    {
+        runner.naturalDeath = false;
+        SoundManager.Play(SoundCue.Win);
+        if (runner.currentlevel.increaseAge) runner.GrowCharater(false);
+        runner.Clap();
+        if (fx) fx!.PlayWinFX();
+        if (runner.Hud is { IsAlive: true } hud && hud.finalTextObj) hud.finalTextObj!.SetActive(true);
+        runner.currentGame.Win();
+    }
+
+    /// <summary>Removes the run-up and the start trigger; the track pieces laid go back to their pool.</summary>
+    private void DeleteParts()
+    {
+        if (runner.currentlevel.splineStuff) EngineObject.Destroy(runner.currentlevel.splineStuff);
+        if (runner.currentlevel.startTrigger) EngineObject.Destroy(runner.currentlevel.startTrigger);
+        foreach (GameObject piece in runner.currentlevel.partList)
+            if (piece && !TemplatePool.Current.Give(piece)) EngineObject.Destroy(piece);
+        runner.currentlevel.partList.Clear();
+    }
+}

@@ -1,0 +1,78 @@
+/// <summary>The resources the end of a level pays, doubles or keeps for the next life.</summary>
+public partial class EndGamePanel
+{
+    /// <summary>Pays between 2 and 10 of each resource to the character at once.</summary>
+    public void SetResourceCount()
+    {
+        doubleOffered = true;
+        ShowOffers();
+        heartAmount = Random.Range(2, 11);
+        coinAmount = Random.Range(2, 11);
+        educationAmount = Random.Range(2, 11);
+        ShowAmounts(heartAmount, coinAmount, educationAmount);
+        CharacterResources.Add(Player.current.playerFeatures, coinAmount, heartAmount, educationAmount);
+    }
+
+    public void OpenCollectableHolder()
+    {
+        collactablePanel.SetActive(true);
+        if (collectableHolder) collectableHolder!.SetActive(true);
+        VisualFX(heartAmount, coinAmount, educationAmount);
+        keepOffered = true;
+        ShowOffers();
+        if (NaturalDeath && AdditionalOffer == 0)
+        {
+            PlayerFeatures f = Player.current.playerFeatures;
+            ShowAmounts(f.heart, f.coin, f.education);
+        }
+    }
+
+    public void OnDoubleCollectable() => OptionalManagers.Find<IRewardedAds>()?.Reward("double_resource", RewardResource, this);
+
+    /// <summary>The multiply ad paid out: four times the amounts again, five times in all.</summary>
+    public void RewardResource()
+    {
+        HideDoubleResourceButton();
+        collactablePanel.SetActive(false);
+        CharacterResources.Add(Player.current.playerFeatures, 4 * coinAmount, 4 * heartAmount, 4 * educationAmount);
+        VisualFX(4 * heartAmount, 4 * coinAmount, 4 * educationAmount);
+        ShowAmounts(4 * heartAmount, 4 * coinAmount, 4 * educationAmount);
+    }
+
+    public void OnKeepResourcesButtonPress() => OptionalManagers.Find<IRewardedAds>()?.Reward("keep_resources", KeepResources, this);
+
+    public void KeepResources()
+    {
+        collactablePanel.SetActive(false);
+        KeepResourcesForNextLife();
+        OnNextButtonPressed();
+    }
+
+    public void HideDoubleResourceButton()
+    {
+        doubleOffered = false;
+        doubleResourceButton.SetActive(false);
+    }
+
+    /// <summary>The next person starts with the totals on show now, the win's payout included.</summary>
+    public void KeepResourcesForNextLife()
+    {
+        if (Player.current is { IsAlive: true } runner && runner && runner.playerFeatures is { } f) SaveResources(f.coin, f.heart, f.education);
+        VisualFX(50, 50, 50);
+        keepResources = true;
+    }
+
+    public void SaveResources(int coin, int heart, int education)
+    {
+        savedCoin = coin;
+        savedHeart = heart;
+        savedEducation = education;
+    }
+
+    public void VisualFX(int heart, int coin, int edu)
+    {
+        if (heartCollectFX) heartCollectFX!.StartCollectFX(heart);
+        if (coinCollectFX) coinCollectFX!.StartCollectFX(coin);
+        if (educationCollectFX) educationCollectFX!.StartCollectFX(edu);
+    }
+}
