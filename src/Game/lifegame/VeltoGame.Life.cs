@@ -41,9 +41,12 @@ public partial class VeltoGame
             StartCoroutine(StartOverAtFirstLevel());
             return;
         }
-        if (DataManager.Instance.GetCurrentPlayer().Length == 0)
+        // Read again: a save that could not be read has just been emptied.
+        saved = DataManager.Instance.GetCurrentPlayer();
+        if (saved.Length == 0 || LifeRoster.IsUnstarted(saved))
         {
-            SetNewLife();
+            // The menu's baby keeps what it was given (kept resources among them).
+            SetNewLife(keepSaved: saved.Length > 0);
             return;
         }
         Player.current.Init(false, AgeEnum.Empty);
@@ -55,7 +58,7 @@ public partial class VeltoGame
     }
 
     /// <summary>Shows the menu of a new life, or goes straight on with a second chance.</summary>
-    public void SetNewLife()
+    public void SetNewLife(bool keepSaved = false)
     {
         state = State.pause;
         Player runner = Player.current;
@@ -70,7 +73,7 @@ public partial class VeltoGame
         }
         else
         {
-            ChoosePerson(Roster.CheckedLastPlayerIndex());
+            if (!keepSaved) ChoosePerson(Roster.CheckedLastPlayerIndex());
             runner.Init(false, AgeEnum.Empty);
             if (CameraManager.Exists) CameraManager.Instance.SwitchToMenuCamera();
             if (veltoPanel) veltoPanel!.gameObject.SetActive(false);

@@ -12,9 +12,7 @@ public class FolderDirectionTests
     // gone; never add one: reach the upper folder through a small interface below instead.
     private static readonly string[] KnownUpward =
     [
-        "framework -> ads: MonetizationSettings",
         "framework -> persistence: DataManager",
-        "framework -> runner: Player",
         "framework -> ui: DisplayUI",
         "framework -> ui: InGamePanel",
         "framework -> ui: MenuManager",
@@ -25,14 +23,9 @@ public class FolderDirectionTests
         "runner -> lifegame: VeltoLevel",
         "runner -> lifegame: VeltoPanel",
         "scene -> simulation: AutoPlayer",
-        "services -> ads: AdAccountSettings",
-        "services -> content: GameSettings",
         "services -> ui: CustomToggleButton",
-        "ui -> ads: IEndGameAdSteps",
-        "ui -> ads: MonetizationSettings",
         "ui -> lifegame: VeltoGame",
         "ui -> lifegame: VeltoLevel",
-        "ui -> runner: Generate2dCollectableItem",
         "ui -> runner: Player",
     ];
 
