@@ -12,6 +12,7 @@ public sealed class World
 
     internal readonly List<GameObject> roots = new();
     private readonly List<Component> allComponents = new();
+    private readonly Stack<List<GameObject>> spareTreeLists = new();
     private readonly List<Component> updateList = new();
     private readonly List<Component> lateUpdateList = new();
     private List<Component> pendingStart = new();
@@ -353,9 +354,13 @@ public sealed class World
     private void Activate(GameObject go)
     {
         // Flags first for the whole tree, then hooks depth first, so a hook sees a consistent tree.
-        var changed = new List<GameObject>();
+        List<GameObject> changed = RentTreeList();
         SetTreeActive(go, true, changed);
-        if (buildDepth > 0) return;
+        if (buildDepth > 0)
+        {
+            ReturnTreeList(changed);
+            return;
+        }
         foreach (GameObject g in changed)
         {
             if (g.pendingHooks) continue;
@@ -365,11 +370,22 @@ public sealed class World
                 if (!c.destroyed && g.activeInHierarchyFlag) AwakeAndEnable(c);
             }
         }
+        ReturnTreeList(changed);
+    }
+
+    // Hooks may switch other trees on or off while a list is in use, so each switch rents its own;
+    // reused lists keep switching a pooled track piece free of garbage.
+    private List<GameObject> RentTreeList() => spareTreeLists.Count > 0 ? spareTreeLists.Pop() : new List<GameObject>();
+
+    private void ReturnTreeList(List<GameObject> list)
+    {
+        list.Clear();
+        spareTreeLists.Push(list);
     }
 
     private void Deactivate(GameObject go)
     {
-        var changed = new List<GameObject>();
+        List<GameObject> changed = RentTreeList();
         CollectActive(go, changed);
         foreach (GameObject g in changed)
         {
@@ -385,6 +401,7 @@ public sealed class World
             }
         }
         foreach (GameObject g in changed) g.activeInHierarchyFlag = false;
+        ReturnTreeList(changed);
     }
 
     private static void SetTreeActive(GameObject go, bool parentActive, List<GameObject> changed)

@@ -34,6 +34,16 @@ public sealed class LifeRoster
         DataManager.Instance.SetCurrentPlayer(SaveString.Write(person.personIndex, VeltoGame.FirstName, first, -1, [], []));
     }
 
+    /// <summary>
+    /// Whether the save holds the baby the menu wrote for a person who never started running: the
+    /// game shows the menu again rather than running under a name nobody chose.
+    /// </summary>
+    public static bool IsUnstarted(string saved) =>
+        DataManager.Instance.GetSubGameLevel() == 1
+        && SaveString.TryRead(saved, out CharacterSave save, out _)
+        && save.name == VeltoGame.FirstName
+        && save.features.age == AgeEnum.Baby;
+
     // A damaged save string is kept in the log and the life starts over from the menu.
     public bool CanResume(string saved)
     {

@@ -31,7 +31,7 @@ public partial class VeltoGame
         currentLevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
         ShowRunControls();
         // Every play of a level starts from its beginning, so its answers are noted afresh.
-        Album?.ForgetLevel();
+        Album.IfAlive()?.ForgetLevel();
         string saved = DataManager.Instance.GetCurrentPlayer();
         if (saved.Length > 0 && !Roster.CanResume(saved) && DataManager.Instance.GetSubGameLevel() != 1 && GameManager.Exists)
         {
@@ -41,9 +41,12 @@ public partial class VeltoGame
             StartCoroutine(StartOverAtFirstLevel());
             return;
         }
-        if (DataManager.Instance.GetCurrentPlayer().Length == 0)
+        // Read again: a save that could not be read has just been emptied.
+        saved = DataManager.Instance.GetCurrentPlayer();
+        if (saved.Length == 0 || LifeRoster.IsUnstarted(saved))
         {
-            SetNewLife();
+            // The menu's baby keeps what it was given (kept resources among them).
+            SetNewLife(keepSaved: saved.Length > 0);
             return;
         }
         Player.current.Init(false, AgeEnum.Empty);
@@ -55,7 +58,7 @@ public partial class VeltoGame
     }
 
     /// <summary>Shows the menu of a new life, or goes straight on with a second chance.</summary>
-    public void SetNewLife()
+    public void SetNewLife(bool keepSaved = false)
     {
         state = State.pause;
         Player runner = Player.current;
@@ -70,7 +73,7 @@ public partial class VeltoGame
         }
         else
         {
-            ChoosePerson(Roster.CheckedLastPlayerIndex());
+            if (!keepSaved) ChoosePerson(Roster.CheckedLastPlayerIndex());
             runner.Init(false, AgeEnum.Empty);
             if (CameraManager.Exists) CameraManager.Instance.SwitchToMenuCamera();
             if (veltoPanel) veltoPanel!.gameObject.SetActive(false);
@@ -84,7 +87,7 @@ public partial class VeltoGame
         }
         GetNextQuestion();
         SetPartSigns();
-        if (CameraManager.Exists && CameraManager.Instance.menuCamera is { } menuCamera)
+        if (CameraManager.Exists && CameraManager.Instance.menuCamera is { IsAlive: true } menuCamera)
         {
             menuCamera.Follow = runner.transform;
             menuCamera.LookAt = runner.transform;
@@ -125,7 +128,7 @@ public partial class VeltoGame
         Player runner = Player.current;
         runner.playerName = _name;
         runner.WriteFeature();
-        Album?.BeginLife(_name);
+        Album.IfAlive()?.BeginLife(_name);
         RememberLevelStage();
     }
 
@@ -179,12 +182,12 @@ public partial class VeltoGame
 
     public void ForgetLevelQuestions() => VeltoLevel.levelQuestions.Clear();
 
-    public bool NaturalDeath => Player.current is { } runner && runner && runner.naturalDeath;
+    public bool NaturalDeath => Player.current is { IsAlive: true } runner && runner && runner.naturalDeath;
 
     public void StoreFeaturesAndRecheckLanes()
     {
         Player.current.WriteFeature();
-        if (RunnerPiece() is { } piece) CheckAllAnswerPrecondition(piece);
+        if (RunnerPiece() is { IsAlive: true } piece) CheckAllAnswerPrecondition(piece);
     }
 
     public static void LeftSwipe() => Player.current.Left();
@@ -217,7 +220,7 @@ public partial class VeltoGame
     // The run starts with a tap on the track, so the in-game panel shows its in-play buttons only.
     private static void ShowRunControls()
     {
-        if (!MenuManager.Exists || MenuManager.Instance.GetPanel<InGamePanel>() is not { } panel || !panel) return;
+        if (!MenuManager.Exists || MenuManager.Instance.GetPanel<InGamePanel>() is not { IsAlive: true } panel || !panel) return;
         if (panel.playButton) panel.playButton.gameObject.SetActive(false);
         if (panel.test_buttons_holder) panel.test_buttons_holder.SetActive(true);
     }

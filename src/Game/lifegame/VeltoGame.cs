@@ -53,7 +53,7 @@ public partial class VeltoGame : SubGame, ILifeOfferSteps, ILifeGame
     // Stands in for the character's features while no runner exists.
     private readonly PlayerFeatures noFeatures = new();
 
-    internal PlayerFeatures CurrentFeatures => Player.current is { } p && p.playerFeatures is { } f ? f : noFeatures;
+    internal PlayerFeatures CurrentFeatures => Player.current is { IsAlive: true } p && p.playerFeatures is { } f ? f : noFeatures;
 
     internal static bool IsContinue => GameManager.Exists && GameManager.Instance.isContinue;
 }

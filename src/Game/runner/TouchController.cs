@@ -98,7 +98,7 @@ public class TouchController : Component
 
     private static bool Pad(GamepadButton dpad, GamepadButton stick) => Input.GetGamepadButtonDown(dpad) || Input.GetGamepadButtonDown(stick);
 
-    private static bool UiTookKeys() => EventSystem.current is { } events && events.keysTakenByUi;
+    private static bool UiTookKeys() => EventSystem.current is { IsAlive: true } events && events.keysTakenByUi;
 
     private void MeasureSwipe()
     {
@@ -115,11 +115,11 @@ public class TouchController : Component
 
     private static bool IsPaused()
     {
-        if (SubGame.current is { } game && game && game.state == SubGame.State.pause) return true;
+        if (SubGame.current is { IsAlive: true } game && game && game.state == SubGame.State.pause) return true;
         return GameManager.Exists && GameManager.Instance.gameState == GameManager.GameState.pause;
     }
 
-    private static bool IsUiSelected() => EventSystem.current is { } events && events.currentSelectedGameObject is not null;
+    private static bool IsUiSelected() => EventSystem.current is { IsAlive: true } events && events.currentSelectedGameObject is { IsAlive: true };
 
     private static void Haptic(HapticTypes type)
     {

@@ -72,7 +72,7 @@ public class PausePanel : UIPanel
 
     private void ShowVibration()
     {
-        if (vibrationIcon is null || !DataManager.Exists) return;
+        if (vibrationIcon is not { IsAlive: true } || !DataManager.Exists) return;
         bool on = DataManager.Instance.GetVibrateOn();
         vibrationIcon.sprite = Resources.Load<Sprite>(on ? CustomToggleButton.OnIcon : CustomToggleButton.OffIcon);
         vibrationIcon.color = on ? onColor : offColor;

@@ -31,6 +31,27 @@ public class LifeScreensTests
     }
 
     [Fact]
+    public void A_game_closed_on_the_menu_opens_on_the_menu_again_with_the_baby_it_was_given()
+    {
+        using var folder = new TempFolder();
+        var first = new LifeHost(folder).Start();
+        Assert.True(SaveString.TryRead(DataManager.Instance.GetCurrentPlayer(), out CharacterSave baby, out string error), error);
+        baby.features.coin = 37;
+        DataManager.Instance.SetCurrentPlayer(SaveString.Write(baby.personIndex, baby.name, baby.features, -1, [], []));
+        first.Host.Step();
+        first.Host.Dispose();
+
+        var again = new LifeHost(folder).Start();
+
+        Assert.True(again.Menu.IsOpen);
+        Assert.False(again.Game.veltoPanel!.gameObject.activeInHierarchy);
+        Assert.Equal(37, again.SavedCharacter().features.coin);
+        again.StartLife("Noor");
+        Assert.Equal("Noor", again.SavedCharacter().name);
+        Assert.Equal(37, again.SavedCharacter().features.coin);
+    }
+
+    [Fact]
     public void Kept_resources_start_the_next_life_once_and_then_the_start_values_again()
     {
         using var folder = new TempFolder();

@@ -2,7 +2,7 @@
 public interface ILifeGame
 {
     /// <summary>The live life game, when the current sub-game is one.</summary>
-    static ILifeGame? Current => SubGame.current is { } game && game && game is ILifeGame life ? life : null;
+    static ILifeGame? Current => SubGame.current is { IsAlive: true } game && game is ILifeGame life ? life : null;
 
     /// <summary>How many people the roster holds.</summary>
     int RosterSize { get; }
