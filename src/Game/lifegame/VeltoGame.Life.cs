@@ -167,6 +167,12 @@ public partial class VeltoGame
         GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
     }
 
+    public int RosterSize => PersonPool.People.Length;
+
+    public bool IsHudShown => veltoPanel && veltoPanel!.gameObject.activeInHierarchy;
+
+    public void ForgetLevelQuestions() => VeltoLevel.levelQuestions.Clear();
+
     public bool NaturalDeath => Player.current is { IsAlive: true } runner && runner && runner.naturalDeath;
 
     public void StoreFeaturesAndRecheckLanes()
