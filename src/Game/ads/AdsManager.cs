@@ -29,7 +29,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
 
     public void Init()
     {
-        if (Wrapper is not { } max)
+        if (Wrapper is not { IsAlive: true } max)
         {
             Log("No ad wrapper in the scene; the game runs without ads");
             SetStatus(Status.ready);
@@ -53,19 +53,19 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         OnReward = defaultAction;
         reward_type = _type;
         pending = new RewardRequest(_type, defaultAction, screen);
-        if (Wrapper is { } max && max.IsRewardedAdReady()) ShowRewarded();
-        else if (Analytics is not null) AnalyticManager.LogEvent("rw_unavailable");
+        if (Wrapper is { IsAlive: true } max && max.IsRewardedAdReady()) ShowRewarded();
+        else if (Analytics is { IsAlive: true }) AnalyticManager.LogEvent("rw_unavailable");
     }
 
     public void ShowIntersitial()
     {
-        if (Wrapper is { } max && max.IsInterstitialReady()) max.ShowInterstitial();
+        if (Wrapper is { IsAlive: true } max && max.IsInterstitialReady()) max.ShowInterstitial();
     }
 
     public void ShowRewarded()
     {
-        if (Wrapper is { } max && max.IsRewardedAdReady()) Show(max);
-        else if (Analytics is { } a) AnalyticManager.LogAdjustEvent(a.ADJUST_RW_UNAVAILABLE);
+        if (Wrapper is { IsAlive: true } max && max.IsRewardedAdReady()) Show(max);
+        else if (Analytics is { IsAlive: true } a) AnalyticManager.LogAdjustEvent(a.ADJUST_RW_UNAVAILABLE);
     }
 
     private void Show(ZolviMAX max)
@@ -79,9 +79,9 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         max.ShowRewardedAd();
     }
 
-    public static void ShowBanner() => Wrapper?.ShowBanner();
+    public static void ShowBanner() => Wrapper.IfAlive()?.ShowBanner();
 
-    public static void HideBanner() => Wrapper?.HideBanner();
+    public static void HideBanner() => Wrapper.IfAlive()?.HideBanner();
 
     public void RewardCallBack(RewardAdResult rewardResult)
     {
@@ -96,7 +96,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
     // The request whose ad the wrapper is settling; a result handed in by hand goes to the last request.
     private RewardRequest? RequestSettling()
     {
-        int ticket = Wrapper is { } max ? max.SettlingShow : 0;
+        int ticket = Wrapper is { IsAlive: true } max ? max.SettlingShow : 0;
         if (ticket == 0) return TakeLast();
         for (int i = 0; i < shown.Count; i++)
         {
@@ -137,20 +137,20 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
             case RewardTypes.DoubleResource: EndPanel?.HideDoubleResourceButton(); break;
             case RewardTypes.KeepResources: EndPanel?.NextButtonFunc(); break;
             case RewardTypes.GetRandomOffer: if (MenuManager.Exists) MenuManager.Instance.ClosePanel<IEndGamePanel>(); break;
-            case RewardTypes.SecondChance: SubGame.current?.GameOver(); break;
+            case RewardTypes.SecondChance: SubGame.current.IfAlive()?.GameOver(); break;
         }
     }
 
     public static void IntersitialShownEvent()
     {
-        if (Analytics is not { } a) return;
+        if (Analytics is not { IsAlive: true } a) return;
         AnalyticManager.LogEvent("inter_impression");
         AnalyticManager.LogAdjustEvent(a.ADJUST_INTER_IMPRESSION);
     }
 
     public void RewardedShownEvent()
     {
-        if (Analytics is not { } a) return;
+        if (Analytics is not { IsAlive: true } a) return;
         AnalyticManager.LogEvent("rw_impression");
         AnalyticManager.LogAdjustEvent(a.ADJUST_RW_IMPRESSION);
         string? token = reward_type switch

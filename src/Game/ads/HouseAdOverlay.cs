@@ -37,7 +37,7 @@ public class HouseAdOverlay : Component
     // Tablet-shaped windows fit the ad by height, as the main canvas does, so the card stays on screen.
     public override void Start()
     {
-        if (GetComponent<CanvasScaler>() is { } scaler && Screen.height < Screen.width * IPhoneXScaler.WideRatio) scaler.matchWidthOrHeight = 1f;
+        if (GetComponent<CanvasScaler>() is { IsAlive: true } scaler && Screen.height < Screen.width * IPhoneXScaler.WideRatio) scaler.matchWidthOrHeight = 1f;
     }
 
     public override void Update()

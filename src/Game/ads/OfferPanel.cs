@@ -131,7 +131,7 @@ public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
         if (GameManager.Exists) GameManager.Instance.gameState = state;
     }
 
-    private static PlayerFeatures? Features => Player.current is { } p ? p.playerFeatures : null;
+    private static PlayerFeatures? Features => Player.current is { IsAlive: true } p ? p.playerFeatures : null;
 
     private static ILifeOfferSteps? Life => SubGame.current as ILifeOfferSteps;
 

@@ -16,7 +16,7 @@ public sealed class RewardRequest
         this.type = type;
         this.action = action;
         this.screen = screen;
-        showing = screen is not null ? screen.Showing : 0;
+        showing = screen is { IsAlive: true } ? screen.Showing : 0;
         game = SubGame.current;
     }
 
@@ -31,8 +31,9 @@ public sealed class RewardRequest
     public string? ScreenGone()
     {
         SubGame? now = SubGame.current;
-        if (!ReferenceEquals(now, game) || game is not null && !game) return "the level it was asked in has ended";
-        if (screen is null) return null;
+        if (!ReferenceEquals(now, game) || !ReferenceEquals(game, null) && !game.IsAlive) return "the level it was asked in has ended";
+        // Only a request made from no screen at all outlives its screen.
+        if (ReferenceEquals(screen, null)) return null;
         if (!screen || !screen.IsOpen) return $"the {screen.GetType().Name} it was asked from has closed";
         return screen.Showing == showing ? null : $"the {screen.GetType().Name} it was asked from has been shown anew";
     }

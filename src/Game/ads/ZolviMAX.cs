@@ -60,7 +60,7 @@ public class ZolviMAX : Singleton<ZolviMAX>, IManager, IAdWrapper
         if (network is null)
         {
             network = PlatformServices.Current.Ads;
-            HouseAdsDriver driver = GetComponent<HouseAdsDriver>() ?? gameObject.AddComponent<HouseAdsDriver>();
+            HouseAdsDriver driver = GetComponent<HouseAdsDriver>().IfAlive() ?? gameObject.AddComponent<HouseAdsDriver>();
             driver.network = network;
             network.SdkInitialized += OnSdkInitializedEvent;
             network.SetSdkKey(MaxSdkKey);

@@ -39,11 +39,11 @@ public class CameraManager : Singleton<CameraManager>, IManager
     private void SwitchTo(VirtualCamera? camera)
     {
         CloseAllCameras();
-        if (camera is not null) camera.gameObject.SetActive(true);
+        if (camera is { IsAlive: true }) camera.gameObject.SetActive(true);
     }
 
     private static void Deactivate(VirtualCamera? camera)
     {
-        if (camera is not null) camera.gameObject.SetActive(false);
+        if (camera is { IsAlive: true }) camera.gameObject.SetActive(false);
     }
 }

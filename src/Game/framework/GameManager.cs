@@ -52,14 +52,14 @@ public class GameManager : Singleton<GameManager>, IManager
         Template template = subgames.LoopLevelByIndex(level);
         GameObject copy = Instantiate(template, Vector3.zero, Quaternion.identity);
         copy.name = SubGame.NameBeforeBracket(copy.name);
-        MenuManager.Instance.SwitchPanel<InGamePanel>()?.Set(level);
+        MenuManager.Instance.SwitchPanel<InGamePanel>().IfAlive()?.Set(level);
         SubGame.current.OnInit(level, subgames.all.Count);
     }
 
     public static void ClearPreviousSubGame()
     {
         SubGame? game = SubGame.current;
-        if (game is not null) Destroy(game.gameObject);
+        if (game is { IsAlive: true }) Destroy(game.gameObject);
     }
 
     public void StartGame()

@@ -51,9 +51,9 @@ public class SubGame : Component
 
     public override void Update()
     {
-        if (state != State.play || !Input.GetMouseButtonDown(0) || subGamePanel is null) return;
+        if (state != State.play || !Input.GetMouseButtonDown(0) || subGamePanel is not { IsAlive: true }) return;
         DisplayUI info = subGamePanel.subGameInfoDisplay;
-        if (info is not null && info.gameObject.activeInHierarchy && info.enabled) info.gameObject.SetActive(false);
+        if (info is { IsAlive: true } && info.gameObject.activeInHierarchy && info.enabled) info.gameObject.SetActive(false);
     }
 
     public virtual void OnInit(int _subGameLevel, int _subGameCount)
@@ -95,7 +95,7 @@ public class SubGame : Component
     public virtual void OnEnd()
     {
         state = State.pause;
-        if (subGamePanel is not null) subGamePanel.Close();
+        if (subGamePanel is { IsAlive: true }) subGamePanel.Close();
         if (playOnAwake) StartCoroutine(ReloadGameAsnyc());
     }
 
@@ -108,10 +108,10 @@ public class SubGame : Component
         Log("_level : " + ownLevel.ToString(System.Globalization.CultureInfo.InvariantCulture));
         runtimeLevel.Set(levels.LoopLevelByIndex(ownLevel), colors.LoopColorsByLevel(ownLevel));
         Camera? main = Camera.main;
-        if (main is not null) main.backgroundColor = runtimeLevel.colors.background;
+        if (main is { IsAlive: true }) main.backgroundColor = runtimeLevel.colors.background;
         if (CameraManager.Exists) CameraManager.Instance.ChangeGameCameraWithSubGameCamera(subGameCamera);
         SpawnLevel();
-        if (subGamePanel is not null) subGamePanel.Set(ListTitle, LoopIndex.Of(ownLevel, levels.all.Count, levels.name) + 1);
+        if (subGamePanel is { IsAlive: true }) subGamePanel.Set(ListTitle, LoopIndex.Of(ownLevel, levels.all.Count, levels.name) + 1);
     }
 
     /// <summary>The 1-based place of the level being played in its list; 0 before one is loaded.</summary>
@@ -155,13 +155,13 @@ public class SubGame : Component
     public static void ClearPreviousLevel()
     {
         Zolvi.Runtime.Level? level = Zolvi.Runtime.Level.current;
-        if (level is not null) Destroy(level.gameObject);
+        if (level is { IsAlive: true }) Destroy(level.gameObject);
     }
 
     public void Log(string _message)
     {
         SubGame? c = current;
-        string owner = c is not null ? c.gameObject.name : gameObject.name;
+        string owner = c is { IsAlive: true } ? c.gameObject.name : gameObject.name;
         Debug.Log($"<color=white>[sub-game]</color><color=yellow>[{owner}]</color> ---> {_message}");
     }
 

@@ -16,7 +16,7 @@ public sealed class GateQuestions
     {
         game.noQuestionLeft = false;
         if (Application.isDevelopmentBuild) OptionalManagers.Find<IContentReload>()?.ApplyPending();
-        if (IsAgingPoint() && Player.current is { } player) player.GrowCharater(true);
+        if (IsAgingPoint() && Player.current is { IsAlive: true } player) player.GrowCharater(true);
 
         if (VeltoGame.IsContinue)
         {

@@ -18,7 +18,7 @@ public sealed class GateView
     public void SetPartSigns()
     {
         Part? piece = RunnerPiece();
-        if (piece is not null) OpenLanes(piece);
+        if (piece is { IsAlive: true }) OpenLanes(piece);
         if (!game.veltoPanel) return;
         VeltoPanel hud = game.veltoPanel!;
         Question? question = game.currentQuestion;
@@ -83,7 +83,7 @@ public sealed class GateView
     {
         Player runner = Player.current;
         Part? piece = RunnerPiece();
-        if (runner is null || piece is null) return;
+        if (runner is not { IsAlive: true } || piece is not { IsAlive: true }) return;
         int lane = game.currentLevel.tracks.IndexOf(runner.splineFollower.spline!);
         if (!piece.IsClosed(lane)) return;
         if (lane == 0)
@@ -114,11 +114,11 @@ public sealed class GateView
     /// <summary>The track piece the runner is on; on the run-up of a level, the first piece it leads to.</summary>
     public Part? RunnerPiece()
     {
-        if (Player.current is not { } runner || !runner) return null;
-        if (runner.CurrentPart() is { } piece) return piece;
+        if (Player.current is not { IsAlive: true } runner || !runner) return null;
+        if (runner.CurrentPart() is { IsAlive: true } piece) return piece;
         VeltoLevel level = game.currentLevel;
-        if (!level || level.tracks.Count < 3 || level.tracks[1] is not { } lane || !lane) return null;
-        return lane.transform.parent?.parent?.GetComponent<Part>();
+        if (!level || level.tracks.Count < 3 || level.tracks[1] is not { IsAlive: true } lane || !lane) return null;
+        return lane.transform.parent.IfAlive()?.parent.IfAlive()?.GetComponent<Part>();
     }
 
     /// <summary>Shows the cost of one resource condition on an answer box; other conditions show nothing.</summary>
@@ -163,7 +163,7 @@ public sealed class GateView
     private int LaneOfRunnerPiece(GameObject? trackMesh, out Part? piece)
     {
         piece = RunnerPiece();
-        return piece is null ? -1 : piece.LaneOf(trackMesh);
+        return piece is not { IsAlive: true } ? -1 : piece.LaneOf(trackMesh);
     }
 
     private Material? OpenMaterial(int lane) => lane == 0 ? game.greenTrackMat : lane == 1 ? game.blueTrackMat : game.redTrackMat;
@@ -177,10 +177,10 @@ public sealed class GateView
 
     private static void ShowCost(AnswerUI answer, Text? text, int amount)
     {
-        if (text is not null && text)
+        if (text is { IsAlive: true } && text)
         {
             text.text = amount.ToString(CultureInfo.InvariantCulture);
-            if (text.transform.parent is { } holder) holder.gameObject.SetActive(true);
+            if (text.transform.parent is { IsAlive: true } holder) holder.gameObject.SetActive(true);
         }
         if (answer.costHolder) answer.costHolder!.SetActive(true);
     }
@@ -195,12 +195,12 @@ public sealed class GateView
 
     private static void HideHolder(Text? text)
     {
-        if (text is not null && text && text.transform.parent is { } holder) holder.gameObject.SetActive(false);
+        if (text is { IsAlive: true } && text && text.transform.parent is { IsAlive: true } holder) holder.gameObject.SetActive(false);
     }
 
     private static void SetMaterial(GameObject? trackMesh, Material? material)
     {
         if (!trackMesh || material is null) return;
-        if (trackMesh!.GetComponent<MeshRenderer>() is { } renderer) renderer.sharedMaterial = material;
+        if (trackMesh!.GetComponent<MeshRenderer>() is { IsAlive: true } renderer) renderer.sharedMaterial = material;
     }
 }

@@ -13,23 +13,23 @@ public sealed class LevelEnd
         if (game.currentLevel.FinalObj is null) return;
         game.finalObj = EngineObject.Instantiate(game.currentLevel.FinalObj, game.currentLevel.transform);
         Spline? lane = Player.current.splineFollower.spline;
-        if (game.finalObj.GetComponent<SplinePositioner>() is { } positioner && lane is not null) positioner.spline = lane;
+        if (game.finalObj.GetComponent<SplinePositioner>() is { IsAlive: true } positioner && lane is { IsAlive: true }) positioner.spline = lane;
         Transform? platform = game.finalObj.transform.Find("Platform");
-        MeshRenderer? surface = lane is null ? null : lane.transform.Find(Part.MeshChildName)?.GetComponent<MeshRenderer>();
-        if (platform is null || surface is null || platform.GetComponent<MeshRenderer>() is not { } body) return;
+        MeshRenderer? surface = lane is not { IsAlive: true } ? null : lane.transform.Find(Part.MeshChildName).IfAlive()?.GetComponent<MeshRenderer>();
+        if (platform is not { IsAlive: true } || surface is not { IsAlive: true } || platform.GetComponent<MeshRenderer>() is not { IsAlive: true } body) return;
         body.sharedMaterial = surface.sharedMaterial;
-        if (platform.childCount > 0 && platform.GetChild(0).GetComponent<MeshRenderer>() is { } rim)
+        if (platform.childCount > 0 && platform.GetChild(0).GetComponent<MeshRenderer>() is { IsAlive: true } rim)
             rim.material.color = ZV.Zolvi.DarkColor(surface.sharedMaterial.color, 2);
     }
 
     // The grave stands on the platform the runner reached; a death before it shows the grave at the runner.
     public WinFX? GraveFor(Player runner)
     {
-        if (runner.finalObject && runner.finalObject!.GetComponent<WinFX>() is { } reached) return reached;
+        if (runner.finalObject && runner.finalObject!.GetComponent<WinFX>() is { IsAlive: true } reached) return reached;
         WinFX? placed = game.finalObj ? game.finalObj!.GetComponent<WinFX>() : null;
-        if (placed is null && game.currentLevel && game.currentLevel.FinalObj is not null)
+        if (placed is not { IsAlive: true } && game.currentLevel && game.currentLevel.FinalObj is not null)
             placed = EngineObject.Instantiate(game.currentLevel.FinalObj, runner.transform.position, Quaternion.identity, game.currentLevel.transform).GetComponent<WinFX>();
-        if (placed is null) return null;
+        if (placed is not { IsAlive: true }) return null;
         runner.Stop();
         if (placed.graveStone) placed.graveStone!.transform.position = runner.transform.position;
         return placed;

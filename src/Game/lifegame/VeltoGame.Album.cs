@@ -29,19 +29,19 @@ public partial class VeltoGame
 
     private void NoteAnswer(Answers answer)
     {
-        if (Album is not { } album || currentQuestion is null) return;
+        if (Album is not { IsAlive: true } album || currentQuestion is null) return;
         album.NoteAnswer(currentQuestion.QuestionText, answer.AnswerText, Weight(answer));
     }
 
     // The stage the level was played at: the character's age when it began (growing comes at its end).
     private void RememberLevelStage()
     {
-        levelStage = Player.current is { } runner && runner && runner.playerFeatures is { } f ? f.age : AgeEnum.Empty;
+        levelStage = Player.current is { IsAlive: true } runner && runner && runner.playerFeatures is { } f ? f.age : AgeEnum.Empty;
     }
 
     private void RecordLevel(bool lifeEnds, string ending, string deathSentence)
     {
-        if (lifeRecorded || Album is not { } album || Player.current is not { } runner || !runner || runner.playerFeatures is not { } f) return;
+        if (lifeRecorded || Album is not { IsAlive: true } album || Player.current is not { IsAlive: true } runner || !runner || runner.playerFeatures is not { } f) return;
         lifeRecorded = lifeEnds;
         LifeRecord life = album.Living(runner.playerName);
         life.profession = f.profession == ProfessionEnum.Empty ? "" : f.profession.ToString();

@@ -63,7 +63,7 @@ public partial class VeltoGame
     private void Act(AnswerConsequence consequence)
     {
         if (consequence == AnswerConsequence.Dies) PlayerDeath();
-        if (consequence is AnswerConsequence.None or AnswerConsequence.Dies || Player.current is not { } player) return;
+        if (consequence is AnswerConsequence.None or AnswerConsequence.Dies || Player.current is not { IsAlive: true } player) return;
         switch (consequence)
         {
             case AnswerConsequence.LosesPartner: player.DeleteCompanion(); break;

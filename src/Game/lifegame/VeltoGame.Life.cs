@@ -15,15 +15,6 @@ public partial class VeltoGame
         tapNhold_on_off = remote.remote_tapNhold_on_off;
     }
 
-    public override void Start()
-    {
-        base.Start();
-        TouchController.RightSwipe = RightSwipe;
-        TouchController.LeftSwipe = LeftSwipe;
-        TouchController.Tap = Tap;
-        TouchController.TouchUp = TouchUp;
-    }
-
     public override void SpawnLevel()
     {
         base.SpawnLevel();
@@ -31,7 +22,7 @@ public partial class VeltoGame
         currentLevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
         ShowRunControls();
         // Every play of a level starts from its beginning, so its answers are noted afresh.
-        Album?.ForgetLevel();
+        Album.IfAlive()?.ForgetLevel();
         string saved = DataManager.Instance.GetCurrentPlayer();
         if (saved.Length > 0 && !Roster.CanResume(saved) && DataManager.Instance.GetSubGameLevel() != 1 && GameManager.Exists)
         {
@@ -87,7 +78,7 @@ public partial class VeltoGame
         }
         GetNextQuestion();
         SetPartSigns();
-        if (CameraManager.Exists && CameraManager.Instance.menuCamera is { } menuCamera)
+        if (CameraManager.Exists && CameraManager.Instance.menuCamera is { IsAlive: true } menuCamera)
         {
             menuCamera.Follow = runner.transform;
             menuCamera.LookAt = runner.transform;
@@ -128,7 +119,7 @@ public partial class VeltoGame
         Player runner = Player.current;
         runner.playerName = _name;
         runner.WriteFeature();
-        Album?.BeginLife(_name);
+        Album.IfAlive()?.BeginLife(_name);
         RememberLevelStage();
     }
 
@@ -176,21 +167,19 @@ public partial class VeltoGame
         GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
     }
 
-    public bool NaturalDeath => Player.current is { } runner && runner && runner.naturalDeath;
+    public int RosterSize => PersonPool.People.Length;
+
+    public bool IsHudShown => veltoPanel && veltoPanel!.gameObject.activeInHierarchy;
+
+    public void ForgetLevelQuestions() => VeltoLevel.levelQuestions.Clear();
+
+    public bool NaturalDeath => Player.current is { IsAlive: true } runner && runner && runner.naturalDeath;
 
     public void StoreFeaturesAndRecheckLanes()
     {
         Player.current.WriteFeature();
-        if (RunnerPiece() is { } piece) CheckAllAnswerPrecondition(piece);
+        if (RunnerPiece() is { IsAlive: true } piece) CheckAllAnswerPrecondition(piece);
     }
-
-    public static void LeftSwipe() => Player.current.Left();
-
-    public static void RightSwipe() => Player.current.Right();
-
-    public static void Tap() => Player.current.Tap();
-
-    public static void TouchUp() => Player.current.TouchUp();
 
     private static IEnumerator StartOverAtFirstLevel()
     {
@@ -214,7 +203,7 @@ public partial class VeltoGame
     // The run starts with a tap on the track, so the in-game panel shows its in-play buttons only.
     private static void ShowRunControls()
     {
-        if (!MenuManager.Exists || MenuManager.Instance.GetPanel<InGamePanel>() is not { } panel || !panel) return;
+        if (!MenuManager.Exists || MenuManager.Instance.GetPanel<InGamePanel>() is not { IsAlive: true } panel || !panel) return;
         if (panel.playButton) panel.playButton.gameObject.SetActive(false);
         if (panel.test_buttons_holder) panel.test_buttons_holder.SetActive(true);
     }

@@ -16,7 +16,7 @@ public partial class VeltoGame
             Camera portrait = personCameras[i];
             portrait.gameObject.SetActive(true);
             menu!.personRawImage[i].SetActive(true);
-            if (menu.personRawImage[i].GetComponent<RawImage>() is { } picture) picture.texture = portrait.targetTexture;
+            if (menu.personRawImage[i].GetComponent<RawImage>() is { IsAlive: true } picture) picture.texture = portrait.targetTexture;
             menu.closedText[i].gameObject.SetActive(false);
             MoveCamera(portrait, 1.82f, 0.63f);
             Person person = PersonPool.People[i];
@@ -30,7 +30,7 @@ public partial class VeltoGame
             {
                 figure = Instantiate(person.Old!, personPositions[i]);
                 menu.indicateBackgrounds[i].gameObject.SetActive(false);
-                if (figure.GetComponentInChildren<Animator>() is { } animator)
+                if (figure.GetComponentInChildren<Animator>() is { IsAlive: true } animator)
                 {
                     animator.SetTrigger(IdleTriggers[Random.Range(0, IdleTriggers.Length)]);
                     animator.speed = Random.Range(0.5f, 0.9f);

@@ -14,8 +14,8 @@ public partial class VeltoGame
     /// <summary>Evaluates the piece the gate just built ahead, if it built one.</summary>
     public void CheckNextAnswerPrecondition(GameObject sign)
     {
-        if (!sign || sign.GetComponent<Sign>() is not { } gate || !gate.newPart) return;
-        if (gate.newPart!.GetComponent<Part>() is { } next) Gate.OpenLanes(next);
+        if (!sign || sign.GetComponent<Sign>() is not { IsAlive: true } gate || !gate.newPart) return;
+        if (gate.newPart!.GetComponent<Part>() is { IsAlive: true } next) Gate.OpenLanes(next);
     }
 
     public void LockTrack(GameObject? trackMesh) => Gate.Lock(trackMesh);

@@ -3,7 +3,7 @@
 /// the main menu or resumes the saved one, picks the questions of the gates, applies the answers
 /// the runner takes and ends the level in a win or a loss.
 /// </summary>
-public partial class VeltoGame : SubGame, ILifeOfferSteps
+public partial class VeltoGame : SubGame, ILifeOfferSteps, ILifeGame
 {
     public VeltoLevel currentLevel = null!;
     public KavoCameraController? cameraController;
@@ -53,7 +53,7 @@ public partial class VeltoGame : SubGame, ILifeOfferSteps
     // Stands in for the character's features while no runner exists.
     private readonly PlayerFeatures noFeatures = new();
 
-    internal PlayerFeatures CurrentFeatures => Player.current is { } p && p.playerFeatures is { } f ? f : noFeatures;
+    internal PlayerFeatures CurrentFeatures => Player.current is { IsAlive: true } p && p.playerFeatures is { } f ? f : noFeatures;
 
     internal static bool IsContinue => GameManager.Exists && GameManager.Instance.isContinue;
 }

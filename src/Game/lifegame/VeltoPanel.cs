@@ -58,13 +58,13 @@ public class VeltoPanel : UIPanel
         if (!CameraManager.Exists) return;
         CameraManager cameras = CameraManager.Instance;
         if (cameras.isIphoneX && transform is RectTransform rt) rt.anchoredPosition = new Vector2(rt.anchoredPosition.x, rt.anchoredPosition.y - 46f);
-        if (cameras.isIpad && subGameCanvasScaler is not null) subGameCanvasScaler.matchWidthOrHeight = 1f;
+        if (cameras.isIpad && subGameCanvasScaler is { IsAlive: true }) subGameCanvasScaler.matchWidthOrHeight = 1f;
     }
 
     // The label follows the runner; it is rebuilt only when the job, partner or children change.
     public override void Update()
     {
-        if (lifeText is null || Player.current is not { } runner || !runner || runner.playerFeatures is not { } f) return;
+        if (lifeText is not { IsAlive: true } || Player.current is not { IsAlive: true } runner || !runner || runner.playerFeatures is not { } f) return;
         var life = (f.profession, f.relation, runner.childrenPerson.Count, f.age);
         if (shownLife == life) return;
         shownLife = life;
@@ -148,7 +148,7 @@ public class VeltoPanel : UIPanel
     public virtual void DisplayAnswerStats(int lineNumber, int coin, int heart, int education)
     {
         for (int i = 0; i < 3; i++)
-            if (Answer(i).costHolder is { } cost && cost) cost.SetActive(false);
+            if (Answer(i).costHolder is { IsAlive: true } cost && cost) cost.SetActive(false);
         HideAnswerStats();
         float w = Screen.width;
         float x = w / 6f + w / 3f * lineNumber;
@@ -199,7 +199,7 @@ public class VeltoPanel : UIPanel
             a.answerImage.outlineColor = outline;
             a.answerImage.pattern = pattern;
         }
-        if (a.signIcon is not { } icon || !icon) return;
+        if (a.signIcon is not { IsAlive: true } icon || !icon) return;
         icon.gameObject.SetActive(sign != LaneSign.Open);
         icon.sprite = Resources.Load<Sprite>(sign == LaneSign.Deadly ? SkullSprite : LockSprite);
     }

@@ -167,7 +167,7 @@ public partial class DataManager
     public void SetSubGameLevel(int _lvl)
     {
         SubGame? game = SubGame.current;
-        if (game is not null && game.levels is not null && _lvl - 1 >= game.levels.all.Count) _lvl = 1;
+        if (game is { IsAlive: true } && game.levels is not null && _lvl - 1 >= game.levels.all.Count) _lvl = 1;
         playerData.subgameLevelIndex = _lvl;
         SaveData();
     }

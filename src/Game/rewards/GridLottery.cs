@@ -25,7 +25,7 @@ public class GridLottery : Component
         }
         // The waits grow by one step per jump and add up to the whole duration.
         intervalFrac = countDuration / (countAmount * 0.5f * (countAmount + 1));
-        originalMaterial = Renderer(0)?.sharedMaterial;
+        originalMaterial = Renderer(0).IfAlive()?.sharedMaterial;
         StartCoroutine(RunLottery());
     }
 
@@ -51,9 +51,9 @@ public class GridLottery : Component
     private void SetMaterial(int index, Material? material)
     {
         MeshRenderer? r = Renderer(index);
-        if (r is not null && material is not null) r.sharedMaterial = material;
+        if (r is { IsAlive: true } && material is not null) r.sharedMaterial = material;
     }
 
     private MeshRenderer? Renderer(int index) =>
-        slots[index] is { IsAlive: true } slot ? slot.GetComponent<MeshRenderer>() ?? slot.GetComponentInChildren<MeshRenderer>() : null;
+        slots[index] is { IsAlive: true } slot ? slot.GetComponent<MeshRenderer>().IfAlive() ?? slot.GetComponentInChildren<MeshRenderer>() : null;
 }

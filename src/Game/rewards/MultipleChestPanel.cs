@@ -59,7 +59,7 @@ public class MultipleChestPanel : UIPanel
         _button.transform.TweenLocalRotate(new Vector3(0f, 180f, 0f), 0.1f, RotateMode.FastBeyond360)
             .SetRelative().SetLoops(6, LoopType.Incremental).SetEase(Ease.Linear);
         Reveal(_button, reward);
-        if (_button.GetComponent<Button>() is { } button) button.enabled = false;
+        if (_button.GetComponent<Button>() is { IsAlive: true } button) button.enabled = false;
         AfterChestOpened(rewards);
     }
 
@@ -88,7 +88,7 @@ public class MultipleChestPanel : UIPanel
     private void AddChestButton()
     {
         GameObject copy = Instantiate(chestButtonPrefab, chestLayoutGroup.transform);
-        if (copy.GetComponent<CustomActionButton>() is { } action) action.action.AddListener(() => ChestButtonPressed(copy));
+        if (copy.GetComponent<CustomActionButton>() is { IsAlive: true } action) action.action.AddListener(() => ChestButtonPressed(copy));
     }
 
     private void RefillKeys()
@@ -116,7 +116,7 @@ public class MultipleChestPanel : UIPanel
 
     private static void Reveal(GameObject button, Product? reward)
     {
-        if (reward is null || button.GetComponent<ChestButton>() is not { } chest) return;
+        if (reward is null || button.GetComponent<ChestButton>() is not { IsAlive: true } chest) return;
         if (chest.itemImage) chest.itemImage.sprite = reward.image;
         if (chest.displayName)
         {

@@ -9,24 +9,24 @@ public class JunctionHandler : Component
     public override void Start()
     {
         tracer = GetComponent<SplineTracer>();
-        if (tracer is null) return;
+        if (tracer is not { IsAlive: true }) return;
         tracer.onNode += OnJunction;
         tracer.onMotionApplied += OnMotionApplied;
     }
 
     public override void OnDestroy()
     {
-        if (tracer is null) return;
+        if (tracer is not { IsAlive: true }) return;
         tracer.onNode -= OnJunction;
         tracer.onMotionApplied -= OnMotionApplied;
     }
 
     public void OnJunction(List<NodeConnection> passed)
     {
-        if (tracer is null || passed.Count == 0) return;
+        if (tracer is not { IsAlive: true } || passed.Count == 0) return;
         Node node = passed[0].node;
         JunctionSwitch? jswitch = node ? node.GetComponent<JunctionSwitch>() : null;
-        if (jswitch is null || jswitch.bridges.Count == 0) return;
+        if (jswitch is not { IsAlive: true } || jswitch.bridges.Count == 0) return;
         foreach (JunctionSwitch.Bridge bridge in jswitch.bridges)
         {
             if (!bridge.active || bridge.a == bridge.b || !Connects(node, bridge)) continue;
@@ -56,7 +56,7 @@ public class JunctionHandler : Component
     /// <summary>Leaves one connection of a node for another, carrying the overshoot onto the new spline.</summary>
     public void SwitchSpline(Node.Connection from, Node.Connection to)
     {
-        if (tracer is null) return;
+        if (tracer is not { IsAlive: true }) return;
         tracer.SwitchSpline(from, to);
     }
 }

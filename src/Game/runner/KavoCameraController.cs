@@ -27,7 +27,7 @@ public class KavoCameraController : Component
     /// <summary>Goes to the running camera without a blend, which would sweep through the character from the menu or the last level's end view.</summary>
     public void CutTo_MainCamera()
     {
-        if (cameraMain is not null && float.IsNaN(blendAfterCut))
+        if (cameraMain is { IsAlive: true } && float.IsNaN(blendAfterCut))
         {
             blendAfterCut = cameraMain.blendInTime;
             cameraMain.blendInTime = 0f;
@@ -38,7 +38,7 @@ public class KavoCameraController : Component
     public override void LateUpdate()
     {
         if (float.IsNaN(blendAfterCut)) return;
-        if (cameraMain is not null) cameraMain.blendInTime = blendAfterCut;
+        if (cameraMain is { IsAlive: true }) cameraMain.blendInTime = blendAfterCut;
         blendAfterCut = float.NaN;
     }
 
@@ -47,7 +47,7 @@ public class KavoCameraController : Component
     /// <summary>The end-of-level view for the character's age stage; a dead character is seen by the kid camera.</summary>
     public void SwitchTo_FinalCamera()
     {
-        AgeEnum age = Player.current is { } p && p ? p.playerFeatures.age : AgeEnum.Empty;
+        AgeEnum age = Player.current is { IsAlive: true } p && p ? p.playerFeatures.age : AgeEnum.Empty;
         VirtualCamera? chosen = age switch
         {
             AgeEnum.Baby => cameraFinal_baby,
@@ -59,7 +59,7 @@ public class KavoCameraController : Component
             _ => null,
         };
         ResetCameras();
-        if (chosen is null) return;
+        if (chosen is not { IsAlive: true }) return;
         Aim(chosen);
         chosen.gameObject.SetActive(true);
     }
@@ -67,20 +67,20 @@ public class KavoCameraController : Component
     private void SwitchTo(VirtualCamera? camera)
     {
         ResetCameras();
-        if (camera is null) return;
+        if (camera is not { IsAlive: true }) return;
         Aim(camera);
         camera.gameObject.SetActive(true);
     }
 
     private static void Aim(VirtualCamera camera)
     {
-        if (Player.current is not { } character || !character) return;
+        if (Player.current is not { IsAlive: true } character || !character) return;
         camera.Follow = character.transform;
         camera.LookAt = character.transform;
     }
 
     private static void Deactivate(VirtualCamera? camera)
     {
-        if (camera is not null) camera.gameObject.SetActive(false);
+        if (camera is { IsAlive: true }) camera.gameObject.SetActive(false);
     }
 }

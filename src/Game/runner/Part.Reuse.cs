@@ -26,9 +26,9 @@ public partial class Part
         for (int lane = 0; lane < LaneCount; lane++)
         {
             Spline? path = tracks[lane];
-            if (path is null || !path) continue;
+            if (path is not { IsAlive: true } || !path) continue;
             freshPoints[lane] = path.GetPoints();
-            freshMaterials[lane] = MeshOf(path) is { } mesh && mesh.GetComponent<MeshRenderer>() is { } r ? r.sharedMaterial : null;
+            freshMaterials[lane] = MeshOf(path) is { IsAlive: true } mesh && mesh.GetComponent<MeshRenderer>() is { IsAlive: true } r ? r.sharedMaterial : null;
         }
     }
 
@@ -36,13 +36,13 @@ public partial class Part
     {
         closed[lane] = false;
         ShowSign(lane, LaneSign.Open);
-        if (Mesh(lane) is { } mesh && freshMaterials[lane] is { } material && mesh.GetComponent<MeshRenderer>() is { } r) r.sharedMaterial = material;
+        if (Mesh(lane) is { IsAlive: true } mesh && freshMaterials[lane] is { } material && mesh.GetComponent<MeshRenderer>() is { IsAlive: true } r) r.sharedMaterial = material;
         Spline path = tracks[lane];
         if (freshPoints[lane] is { } points && path)
         {
             for (int i = 0; i < points.Length; i++) path.SetPointPosition(i, points[i].position, path.space);
         }
-        if (junctions[lane] is { } node && node) Unjoin(node);
+        if (junctions[lane] is { IsAlive: true } node && node) Unjoin(node);
     }
 
     // A junction as built holds only its own lane's end, with its one bridge untouched.
@@ -53,7 +53,7 @@ public partial class Part
             Node.Connection c = node.GetConnection(i);
             node.RemoveConnection(c.spline, c.pointIndex);
         }
-        if (node.GetComponent<JunctionSwitch>() is not { } jswitch) return;
+        if (node.GetComponent<JunctionSwitch>() is not { IsAlive: true } jswitch) return;
         foreach (JunctionSwitch.Bridge bridge in jswitch.bridges)
         {
             bridge.active = true;

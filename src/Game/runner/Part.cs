@@ -129,9 +129,9 @@ public partial class Part : Component, IReusable
 
     private static GameObject? MeshOf(Spline? lane)
     {
-        if (lane is null || !lane) return null;
+        if (lane is not { IsAlive: true } || !lane) return null;
         Transform? mesh = lane.transform.Find(MeshChildName);
-        return mesh is null ? null : mesh.gameObject;
+        return mesh is not { IsAlive: true } ? null : mesh.gameObject;
     }
 
     private static void Show(GameObject? icon, bool shown)

@@ -122,7 +122,7 @@ public partial class Player
         foreach (GameObject c in allCharacters) c.SetActive(false);
     }
 
-    private PersonPool Pool => (currentGame ? currentGame : SubGame.current as VeltoGame)?.PersonPool ?? new PersonPool();
+    private PersonPool Pool => (currentGame ? currentGame : SubGame.current as VeltoGame).IfAlive()?.PersonPool ?? new PersonPool();
 
     private static void CopyFeatures(PlayerFeatures from, PlayerFeatures to)
     {

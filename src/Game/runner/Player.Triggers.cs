@@ -25,8 +25,8 @@ public partial class Player
         if (!init)
         {
             if (currentGame) currentGame.SetPartSigns();
-            if (Hud is { } hud) hud.HighlightSign(1);
-            if (Cameras is { } cameras) cameras.SwitchTo_MainCamera();
+            if (Hud is { IsAlive: true } hud) hud.HighlightSign(1);
+            if (Cameras is { IsAlive: true } cameras) cameras.SwitchTo_MainCamera();
             OpenLanes();
         }
         instantiate = false;

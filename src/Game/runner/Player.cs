@@ -4,7 +4,7 @@ using System.Collections;
 /// The runner: carries the character, its partner and children along the lane splines of the
 /// track, changes lane on a swipe and reports every trigger it meets to the life game.
 /// </summary>
-public partial class Player : Component
+public partial class Player : Component, ISwipeTarget
 {
     private static readonly WorldLocal<Player> currentPlayer = new();
 
@@ -58,7 +58,7 @@ public partial class Player : Component
     public override void Awake()
     {
         current = this;
-        splineFollower ??= GetComponent<SplineFollower>()!;
+        if (!splineFollower) splineFollower = GetComponent<SplineFollower>()!;
     }
 
     public override void OnEnable()
@@ -147,7 +147,7 @@ public partial class Player : Component
     /// <summary>Whether a lane of the piece the runner is on is closed.</summary>
     public bool CheckTrackInvisible(int lineNumber)
     {
-        return CurrentPart() is { } part && part.IsClosed(lineNumber);
+        return CurrentPart() is { IsAlive: true } part && part.IsClosed(lineNumber);
     }
 
     /// <summary>A moment after a piece starts, moves the runner off a closed lane.</summary>
@@ -169,10 +169,10 @@ public partial class Player : Component
     public Part? CurrentPart()
     {
         Spline? lane = splineFollower ? splineFollower.spline : null;
-        if (lane is null || !lane) return null;
+        if (lane is not { IsAlive: true } || !lane) return null;
         Transform? holder = lane.transform.parent;
-        Transform? piece = holder is null ? null : holder.parent;
-        return piece is null ? null : piece.GetComponent<Part>();
+        Transform? piece = holder is not { IsAlive: true } ? null : holder.parent;
+        return piece is not { IsAlive: true } ? null : piece.GetComponent<Part>();
     }
 
     internal void StartOfRun()
@@ -189,7 +189,7 @@ public partial class Player : Component
     {
         if (!currentlevel || !currentlevel.splineStuff) return;
         Spline? runUp = currentlevel.splineStuff!.GetComponentInChildren<Spline>();
-        if (runUp is null) return;
+        if (runUp is not { IsAlive: true }) return;
         splineFollower.direction = Spline.Direction.Forward;
         splineFollower.spline = runUp;
         splineFollower.SetPercent(0.0);
@@ -202,7 +202,7 @@ public partial class Player : Component
         return remote is not null && remote.remote_tapNhold_on_off == 1;
     }
 
-    internal VeltoPanel? Hud => currentGame ? currentGame.veltoPanel : (SubGame.current as VeltoGame)?.veltoPanel;
+    internal VeltoPanel? Hud => currentGame ? currentGame.veltoPanel : (SubGame.current as VeltoGame).IfAlive()?.veltoPanel;
 
     private void FireAll(string trigger)
     {

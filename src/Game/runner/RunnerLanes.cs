@@ -70,7 +70,7 @@ public sealed class RunnerLanes
         if (runner.animationInit || lanesOpened) return;
         queuedLanes = Math.Clamp(queuedLanes + direction, -2, 2);
         // The answer box the swipe will take lights up at once, so the swipe is seen to count.
-        if (runner.Hud is { } hud) hud.HighlightSign(Math.Clamp(runner.lineNumber + queuedLanes, 0, 2));
+        if (runner.Hud is { IsAlive: true } hud) hud.HighlightSign(Math.Clamp(runner.lineNumber + queuedLanes, 0, 2));
     }
 
     /// <summary>The first piece lets the runner change lane: the swipes of the run-up are taken now.</summary>

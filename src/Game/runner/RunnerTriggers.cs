@@ -13,10 +13,10 @@ public sealed class RunnerTriggers
     public void EnterGate(GameObject gateObject)
     {
         Sign? gate = gateObject.GetComponent<Sign>();
-        if (gate is null || !runner.currentGame) return;
+        if (gate is not { IsAlive: true } || !runner.currentGame) return;
         gate.selectionIndex = runner.lineNumber;
         SoundManager.Play(SoundCue.GatePassed);
-        if (runner.CurrentPart() is { } piece) piece.lockable = false;
+        if (runner.CurrentPart() is { IsAlive: true } piece) piece.lockable = false;
         runner.currentGame.CheckAnswersEffects(runner.lineNumber);
         if (runner.currentGame.currentQuestion is { EffectType: EffectType.Aging }) runner.GrowCharater(true);
         runner.canChangeLine = false;
@@ -39,16 +39,16 @@ public sealed class RunnerTriggers
     public void EnterStart()
     {
         runner.lineNumber = 1;
-        if (MenuManager.Exists && MenuManager.Instance.GetPanel<EndGamePanel>() is { } end && end.collectableHolder)
+        if (MenuManager.Exists && MenuManager.Instance.GetPanel<EndGamePanel>() is { IsAlive: true } end && end.collectableHolder)
             end.collectableHolder!.SetActive(true);
     }
 
     public void PickUp(GameObject item, int coin, int heart, int education, SoundCue cue)
     {
         SoundManager.Play(cue);
-        if (item.GetComponent<Coin>() is { } pickUp) pickUp.Collect();
+        if (item.GetComponent<Coin>() is { IsAlive: true } pickUp) pickUp.Collect();
         CharacterResources.Add(runner.playerFeatures, coin, heart, education);
-        if (runner.currentGame && runner.CurrentPart() is { } piece) runner.currentGame.CheckAllAnswerPrecondition(piece);
+        if (runner.currentGame && runner.CurrentPart() is { IsAlive: true } piece) runner.currentGame.CheckAllAnswerPrecondition(piece);
     }
 
     public void EnterFinal(GameObject platform)
@@ -59,7 +59,7 @@ public sealed class RunnerTriggers
         if (levelCount != 1) runner.WriteFeature();
         DeleteParts();
         int subGameLevel = DataManager.Instance.GetSubGameLevel();
-        if (runner.Hud is { } hud) hud.finalText.text = runner.currentlevel.FinalText;
+        if (runner.Hud is { IsAlive: true } hud) hud.finalText.text = runner.currentlevel.FinalText;
         runner.finalObject = platform;
         WinFX? fx = platform.GetComponent<WinFX>();
 
@@ -71,7 +71,7 @@ public sealed class RunnerTriggers
         else if (subGameLevel == levelCount) DieOfOldAge(fx);
         else EndLevelAlive(fx);
 
-        if (runner.Cameras is { } cameras) cameras.SwitchTo_FinalCamera();
+        if (runner.Cameras is { IsAlive: true } cameras) cameras.SwitchTo_FinalCamera();
         runner.currentlevel.questionIndex = 0;
     }
 
@@ -79,7 +79,7 @@ public sealed class RunnerTriggers
     {
         runner.naturalDeath = true;
         runner.StartCoroutine(runner.PlayerDeath(fx, false));
-        if (runner.Hud is { } hud && hud.finalTextObj) hud.finalTextObj!.SetActive(true);
+        if (runner.Hud is { IsAlive: true } hud && hud.finalTextObj) hud.finalTextObj!.SetActive(true);
         runner.isDead = true;
         runner.currentGame.Win();
         DataManager data = DataManager.Instance;
@@ -94,7 +94,7 @@ public sealed class RunnerTriggers
         if (runner.currentlevel.increaseAge) runner.GrowCharater(false);
         runner.Clap();
         if (fx) fx!.PlayWinFX();
-        if (runner.Hud is { } hud && hud.finalTextObj) hud.finalTextObj!.SetActive(true);
+        if (runner.Hud is { IsAlive: true } hud && hud.finalTextObj) hud.finalTextObj!.SetActive(true);
         runner.currentGame.Win();
     }
 

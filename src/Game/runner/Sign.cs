@@ -42,8 +42,8 @@ public class Sign : Component, IReusable
     /// <summary>Which lane of the previous piece the runner is on, or -1.</summary>
     public int GetSide()
     {
-        Spline? lane = Player.current is { } p && p && p.splineFollower ? p.splineFollower.spline : null;
-        if (lane is null || previousPart is null) return -1;
+        Spline? lane = Player.current is { IsAlive: true } p && p && p.splineFollower ? p.splineFollower.spline : null;
+        if (lane is not { IsAlive: true } || previousPart is not { IsAlive: true }) return -1;
         return Array.IndexOf(previousPart.tracks, lane);
     }
 
@@ -53,7 +53,7 @@ public class Sign : Component, IReusable
         VeltoGame? game = SubGame.current as VeltoGame;
         if (GameManager.Exists) GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.Success);
         if (game && game!.cameraController) game.cameraController!.SwitchTo_TransitionCamera();
-        previousPart = Player.current is { } runner && runner ? runner.CurrentPart() : null;
+        previousPart = Player.current is { IsAlive: true } runner && runner ? runner.CurrentPart() : null;
         if (game && Zolvi.Runtime.Level.current is VeltoLevel level && level && !IsLastGate(game!, level)) LayNextPiece(game!, level);
         if (signHolder) signHolder!.SetActive(false);
         if (game && game!.veltoPanel) game.veltoPanel!.SelectionAnimation(selectionIndex);
@@ -81,7 +81,7 @@ public class Sign : Component, IReusable
     private void LayNextPiece(VeltoGame game, VeltoLevel level)
     {
         sideLane = GetSide();
-        if (sideLane < 0 || previousPart is null || game.part is null) return;
+        if (sideLane < 0 || previousPart is not { IsAlive: true } || game.part is null) return;
         int index = sideLane;
         Node node = previousPart.Junction(index);
         junction = node.transform;

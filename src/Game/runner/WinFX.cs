@@ -11,10 +11,10 @@ public class WinFX : Component
     {
         if (winFx) winFx!.SetActive(false);
         if (graveStone) graveStone!.SetActive(false);
-        if (Player.current is not { } runner || !runner || runner.childrenPerson.Count < 2) return;
+        if (Player.current is not { IsAlive: true } runner || !runner || runner.childrenPerson.Count < 2) return;
         // A big family needs a bigger platform to stand on.
         if (platform) platform!.transform.localScale *= FamilyScale;
-        if (GetComponent<BoxCollider>() is { } box) box.size = new Vector3(1f, 1f, 0.75f);
+        if (GetComponent<BoxCollider>() is { IsAlive: true } box) box.size = new Vector3(1f, 1f, 0.75f);
     }
 
     public void PlayWinFX()

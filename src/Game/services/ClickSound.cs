@@ -6,10 +6,10 @@ public class ClickSound : Component
     public override void OnEnable()
     {
         button = GetComponent<Button>();
-        button?.onClick.AddListener(Click);
+        button.IfAlive()?.onClick.AddListener(Click);
     }
 
-    public override void OnDisable() => button?.onClick.RemoveListener(Click);
+    public override void OnDisable() => button.IfAlive()?.onClick.RemoveListener(Click);
 
     private static void Click() => SoundManager.Play(SoundCue.ButtonPress);
 }

@@ -42,7 +42,7 @@ public class SoundManager : Singleton<SoundManager>
 
     public override void OnDestroy()
     {
-        if (listened is not null) listened.changed -= ApplyMusicVolume;
+        if (listened is { IsAlive: true }) listened.changed -= ApplyMusicVolume;
         // A second manager that gave way to the first must not silence its music.
         if (ReferenceEquals(Instance, this)) World.App.Audio?.SetMusicVolume(0f);
     }

@@ -5,7 +5,7 @@ public sealed partial class AutoPlayer
     {
         if (SubGame.current is not VeltoGame game || !game || game.state != SubGame.State.play) return;
         Player runner = Player.current;
-        if (runner is null || !runner || game.veltoPanel is null || !game.veltoPanel.gameObject.activeInHierarchy) return;
+        if (runner is not { IsAlive: true } || !runner || game.veltoPanel is not { IsAlive: true } || !game.veltoPanel.gameObject.activeInHierarchy) return;
         var open = new Vector2(world.Screen.width * 0.5f, world.Screen.height * 0.3f);
         if (runner.animationInit)
         {
@@ -16,7 +16,7 @@ public sealed partial class AutoPlayer
         }
         if (!runner.canChangeLine) return;
         Part? piece = runner.CurrentPart();
-        if (piece is null) return;
+        if (piece is not { IsAlive: true }) return;
         if (!ReferenceEquals(piece, decidedPiece))
         {
             decidedPiece = piece;

@@ -105,7 +105,7 @@ public sealed partial class AutoPlayer
 
     private bool TypeName(MainMenuPanel menu, InputFrame frame)
     {
-        if (nameToType is null || typedThisMenu || menu.settingsPanel is { } s && s.activeSelf) return false;
+        if (nameToType is null || typedThisMenu || menu.settingsPanel is { IsAlive: true } s && s.activeSelf) return false;
         if (menu.nameField.isFocused)
         {
             frame.typed += nameToType;
@@ -128,7 +128,7 @@ public sealed partial class AutoPlayer
             if (b.IsInteractable() && b.gameObject.activeInHierarchy && (prefersHome || !Has(b.gameObject.name, "Home"))) buttons.Add(b);
         if (buttons.Count == 0) return false;
         Button? chosen = stuckTurn > 0 ? buttons[stuckTurn % buttons.Count] : Best(buttons);
-        if (chosen is null) return false;
+        if (chosen is not { IsAlive: true }) return false;
         pressed.Add(chosen.gameObject.name);
         Tap(chosen.transform, frame);
         waitFrames = SettleFrames;
@@ -208,8 +208,8 @@ public sealed partial class AutoPlayer
         List<UIPanel> panels = MenuManager.Instance.panels;
         for (int i = 0; i < panels.Count && i < 30; i++)
             if (panels[i] && panels[i].IsOpen) mask |= 1 << i;
-        int level = Zolvi.Runtime.Level.current is { } l && l ? l.GetHashCode() : 0;
-        return HashCode.Combine(mask, level, SubGame.current is { } g && g ? (int)g.state : -1);
+        int level = Zolvi.Runtime.Level.current is { IsAlive: true } l && l ? l.GetHashCode() : 0;
+        return HashCode.Combine(mask, level, SubGame.current is { IsAlive: true } g && g ? (int)g.state : -1);
     }
 
     private int Next(int bound)

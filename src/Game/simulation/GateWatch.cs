@@ -29,7 +29,7 @@ internal sealed class GateWatch
         int index = g.currentLevel.questionIndex;
         if (ReferenceEquals(g, game) && index == slot + 1 && question is not null)
         {
-            int lane = Player.current is { } runner && runner ? runner.lineNumber : -1;
+            int lane = Player.current is { IsAlive: true } runner && runner ? runner.lineNumber : -1;
             statistics.Gate(question, SheetOf(question), lane, g.playerDeath && !dead, locked);
             statistics.CostLanes(costLanes, costLocked);
         }
@@ -38,7 +38,7 @@ internal sealed class GateWatch
         question = g.currentQuestion;
         dead = g.playerDeath;
         Part? piece = g.RunnerPiece();
-        locked = piece is not null ? piece.ClosedCount() : 0;
+        locked = piece is { IsAlive: true } ? piece.ClosedCount() : 0;
         CountCostLanes(piece);
     }
 
@@ -47,7 +47,7 @@ internal sealed class GateWatch
     {
         costLanes = 0;
         costLocked = 0;
-        if (question is null || piece is null || Player.current is not { } runner || !runner || runner.playerFeatures is not { } f) return;
+        if (question is null || piece is not { IsAlive: true } || Player.current is not { IsAlive: true } runner || !runner || runner.playerFeatures is not { } f) return;
         for (int lane = 0; lane < 3 && lane < question.Answers.Count; lane++)
         {
             foreach (PlayerFeatures c in question.Answers[lane].Precondition)

@@ -32,11 +32,11 @@ internal sealed class LevelWatch
         if (now - runStart < SettleSeconds) return;
         counted = true;
         Transform? spares = TemplatePool.Current.SpareRoot;
-        statistics.LevelStarted(World.Current.LiveObjectCount - TreeSize(game.transform) - (spares is null ? 0 : TreeSize(spares)));
+        statistics.LevelStarted(World.Current.LiveObjectCount - TreeSize(game.transform) - (spares is not { IsAlive: true } ? 0 : TreeSize(spares)));
     }
 
     private static bool Running(VeltoGame game) =>
-        game.state == SubGame.State.play && Player.current is { } runner && runner && runner.splineFollower && runner.splineFollower.followSpeed > 0f;
+        game.state == SubGame.State.play && Player.current is { IsAlive: true } runner && runner && runner.splineFollower && runner.splineFollower.followSpeed > 0f;
 
     private static int TreeSize(Transform t)
     {

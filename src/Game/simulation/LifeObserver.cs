@@ -75,7 +75,7 @@ internal sealed class LifeObserver
     // Seen apart from the count, so a life the game forgets to count still shows.
     private void WatchOldAge()
     {
-        if (Player.current is not { } runner || !runner || !runner.naturalDeath || ReferenceEquals(runner, diedOfOldAge)) return;
+        if (Player.current is not { IsAlive: true } runner || !runner || !runner.naturalDeath || ReferenceEquals(runner, diedOfOldAge)) return;
         diedOfOldAge = runner;
         oldAgeDeaths++;
     }
@@ -91,7 +91,7 @@ internal sealed class LifeObserver
     public static string Describe()
     {
         var parts = new List<string>();
-        if (SubGame.current is { } game && game)
+        if (SubGame.current is { IsAlive: true } game && game)
         {
             parts.Add($"sub-game {game.gameObject.name} {game.state}");
             if (game is VeltoGame life && life.currentLevel)
@@ -101,10 +101,10 @@ internal sealed class LifeObserver
         if (DataManager.Exists) parts.Add($"level {DataManager.Instance.GetSubGameLevel()}");
         if (GameManager.Exists) parts.Add($"game {GameManager.Instance.gameState}");
         parts.Add($"time scale {Time.timeScale}");
-        if (Player.current is { } runner && runner)
+        if (Player.current is { IsAlive: true } runner && runner)
         {
             SplineFollower? f = runner.splineFollower;
-            string where = f && f.spline is { } sp && sp ? $"on {sp.transform.parent?.parent?.name}/{sp.name} at {f.GetPercent():0.000}" : "on no spline";
+            string where = f && f.spline is { IsAlive: true } sp && sp ? $"on {sp.transform.parent.IfAlive()?.parent.IfAlive()?.name}/{sp.name} at {f.GetPercent():0.000}" : "on no spline";
             parts.Add($"runner {where} at {runner.transform.position}, lane {runner.lineNumber}, speed {(f ? f.followSpeed : -1)}, {(runner.isDead ? "dead" : "alive")}{(runner.canChangeLine ? "" : ", cannot change lane")}{(runner.animationInit ? ", waiting for a tap" : "")}");
         }
         if (MenuManager.Exists) parts.Add("open panels: " + OpenPanels());
@@ -122,7 +122,7 @@ internal sealed class LifeObserver
 
     private void WatchCharacter()
     {
-        if (Player.current is not { } runner || !runner || runner.playerFeatures is not { } f) return;
+        if (Player.current is not { IsAlive: true } runner || !runner || runner.playerFeatures is not { } f) return;
         if (f.age != stage)
         {
             if (IsStage(stage) && f.age > stage && !stageClosed) statistics.StageLeft(stage, last);

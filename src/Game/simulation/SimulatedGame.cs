@@ -161,12 +161,12 @@ internal sealed class SimulatedGame : IDisposable
         try
         {
             world.LoadScene(GameBoot.FirstScene);
-            if (EngineObject.FindObjectOfType<DataManager>(true) is { } data)
+            if (EngineObject.FindObjectOfType<DataManager>(true) is { IsAlive: true } data)
             {
                 PlaceStartingSave(data);
                 data.fileSystem = new VerifyingSaveFiles(saves, statistics, data.originName, options.SaveFaultEvery);
             }
-            if (EngineObject.FindObjectOfType<AlbumManager>(true) is { } album) album.fileSystem = saves;
+            if (EngineObject.FindObjectOfType<AlbumManager>(true) is { IsAlive: true } album) album.fileSystem = saves;
         }
         finally
         {

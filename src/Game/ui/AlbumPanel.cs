@@ -43,7 +43,7 @@ public class AlbumPanel : UIPanel
     {
         int index = first + row;
         if (!AlbumManager.Exists || index >= Count) return;
-        MenuManager.Instance.GetPanel<RecapPanel>()?.Show(AlbumManager.Instance.NewestFirst(index));
+        MenuManager.Instance.GetPanel<RecapPanel>().IfAlive()?.Show(AlbumManager.Instance.NewestFirst(index));
     }
 
     public void Fill()

@@ -57,7 +57,7 @@ public partial class EndGamePanel
     /// <summary>The next person starts with the totals on show now, the win's payout included.</summary>
     public void KeepResourcesForNextLife()
     {
-        if (Player.current is { } runner && runner && runner.playerFeatures is { } f) SaveResources(f.coin, f.heart, f.education);
+        if (Player.current is { IsAlive: true } runner && runner && runner.playerFeatures is { } f) SaveResources(f.coin, f.heart, f.education);
         VisualFX(50, 50, 50);
         keepResources = true;
     }

@@ -58,7 +58,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         displayUI.SetKey("end.win", LevelInLife(level));
         ShowLife();
         ShowRecapOffer(NaturalDeath);
-        if (MenuManager.Exists && MenuManager.Instance.GetPanel<RateUsPanel>() is { } rate && GameManager.Instance.monetization is { } m)
+        if (MenuManager.Exists && MenuManager.Instance.GetPanel<RateUsPanel>() is { IsAlive: true } rate && GameManager.Instance.monetization is { } m)
             rate.Show(level, m.firstRateUs, DataManager.Instance.GetIsRated());
         if (collectableHolder) collectableHolder!.SetActive(false);
         if (!NaturalDeath || AdditionalOffer != 0)
@@ -107,7 +107,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         ShowRecapOffer(true);
         ShowSentence(true);
         Player runner = Player.current;
-        string sentence = SubGame.current is VeltoGame game ? game.GetDeathSentences(runner.lineNumber) : "";
+        string sentence = ILifeGame.Current is { } life ? life.GetDeathSentences(runner.lineNumber) : "";
         endpanel_text.text = sentence.Replace("{0}", runner.playerName, StringComparison.Ordinal);
         nextButton.gameObject.SetActive(false);
         retryButton.gameObject.SetActive(true);
@@ -117,7 +117,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     /// <summary>The recap of the life that ended last, over this panel.</summary>
     public static void OnRecapButtonPressed()
     {
-        if (AlbumManager.Exists && AlbumManager.Instance.LastEnded is { } life) MenuManager.Instance.GetPanel<RecapPanel>()?.Show(life);
+        if (AlbumManager.Exists && AlbumManager.Instance.LastEnded is { } life) MenuManager.Instance.GetPanel<RecapPanel>().IfAlive()?.Show(life);
     }
 
     private void ShowRecapOffer(bool lifeEnded)
@@ -127,7 +127,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 
     private void ShowLife()
     {
-        if (lifeText is not null) LifeLabel.Show(lifeText, LifeLabel.OfRunner(Player.current));
+        if (lifeText is { IsAlive: true }) LifeLabel.Show(lifeText, LifeLabel.OfRunner(Player.current));
     }
 
     /// <summary>The same person starts again from the menu of the first level.</summary>
@@ -158,7 +158,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         // A new life opens on its main menu; a life going on waits on the in-game panel.
         bool goesOn = data.GetCurrentPlayer().Length > 0;
         GameManager.Instance.SetSubGame(data.GetSubGameLevel());
-        if (goesOn) MenuManager.Instance.SwitchPanel<InGamePanel>()?.Set(data.GetLevel());
+        if (goesOn) MenuManager.Instance.SwitchPanel<InGamePanel>().IfAlive()?.Set(data.GetLevel());
     }
 
     /// <summary>
@@ -217,22 +217,22 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     private void ShowSentence(bool shown)
     {
         endpanel_text.gameObject.SetActive(shown);
-        if (endpanel_text.transform.parent is { } frame) frame.gameObject.SetActive(shown);
+        if (endpanel_text.transform.parent is { IsAlive: true } frame) frame.gameObject.SetActive(shown);
     }
 
     private static bool IsLastLevelOfLife()
     {
         SubGame game = SubGame.current;
-        if (game is null || game.levels is null || game.levels.all.Count == 0) return false;
+        if (game is not { IsAlive: true } || game.levels is null || game.levels.all.Count == 0) return false;
         return ReferenceEquals(game.runtimeLevel.data, game.levels.all[^1]);
     }
 
     // The number the level chip showed: the level's place in its life, not the count of every level won.
-    private static int LevelInLife(int level) => SubGame.current is { } game && game && game.LevelInList > 0 ? game.LevelInList : level;
+    private static int LevelInLife(int level) => SubGame.current is { IsAlive: true } game && game && game.LevelInList > 0 ? game.LevelInList : level;
 
-    private static bool NaturalDeath => Player.current is { } p && p && p.naturalDeath;
+    private static bool NaturalDeath => Player.current is { IsAlive: true } p && p && p.naturalDeath;
 
     private static int AdditionalOffer => OptionalManagers.Find<IRemoteLifeValues>()?.remote_additional_offer_panel ?? 0;
 
-    private static int PoolSize => SubGame.current is VeltoGame game ? game.PersonPool.People.Length : 0;
+    private static int PoolSize => ILifeGame.Current is { } life ? life.RosterSize : 0;
 }

@@ -22,7 +22,7 @@ public class Generate2dCollectableItem : Component
 
     public override void Awake()
     {
-        if (newItemTransform is null) newItemTransform = transform;
+        if (newItemTransform is not { IsAlive: true }) newItemTransform = transform;
     }
 
     public override void OnEnable()
@@ -69,7 +69,7 @@ public class Generate2dCollectableItem : Component
             sequence.OnComplete(() =>
             {
                 Arrived();
-                if (MenuManager.Exists && MenuManager.Instance.GetPanel<MoneyHolderPanel>() is { } counter) counter.BgFlash();
+                if (MenuManager.Exists && MenuManager.Instance.GetPanel<MoneyHolderPanel>() is { IsAlive: true } counter) counter.BgFlash();
                 flying.Destroy();
             });
         }

@@ -15,9 +15,9 @@ public class IPhoneXScaler : Component
     public override void Start()
     {
         currentCamera = Camera.main;
-        cameraHeight = currentCamera is not null ? currentCamera.pixelHeight : Screen.height;
-        cameraWidth = currentCamera is not null ? currentCamera.pixelWidth : Screen.width;
-        cameraRatio = currentCamera is not null ? currentCamera.aspect : cameraWidth / cameraHeight;
+        cameraHeight = currentCamera is { IsAlive: true } ? currentCamera.pixelHeight : Screen.height;
+        cameraWidth = currentCamera is { IsAlive: true } ? currentCamera.pixelWidth : Screen.width;
+        cameraRatio = currentCamera is { IsAlive: true } ? currentCamera.aspect : cameraWidth / cameraHeight;
         iPhoneXRatio = cameraHeight / cameraWidth;
         if (iPhoneXRatio > TallRatio) FitTallScreen();
         if (iPhoneXRatio < WideRatio) FitWideScreen();
@@ -31,13 +31,13 @@ public class IPhoneXScaler : Component
         {
             if (panel is not ITallScreenLayout layout) continue;
             foreach (Transform area in layout.TallScreenAreas)
-                if (area is not null) area.localScale = new Vector3(TallScale, TallScale, TallScale);
+                if (area is { IsAlive: true }) area.localScale = new Vector3(TallScale, TallScale, TallScale);
         }
     }
 
     private void FitWideScreen()
     {
-        if (mainCanvasScaler is not null) mainCanvasScaler.matchWidthOrHeight = 1f;
+        if (mainCanvasScaler is { IsAlive: true }) mainCanvasScaler.matchWidthOrHeight = 1f;
         if (CameraManager.Exists) CameraManager.Instance.isIpad = true;
     }
 }

@@ -24,13 +24,13 @@ public static class LifeLabel
 
     /// <summary>The label of the running character, or empty without one.</summary>
     public static string OfRunner(Player? runner) =>
-        runner is not null && runner && runner.playerFeatures is { } f ? Of(f.profession, f.relation, runner.childrenPerson.Count, f.age) : "";
+        runner is { IsAlive: true } && runner && runner.playerFeatures is { } f ? Of(f.profession, f.relation, runner.childrenPerson.Count, f.age) : "";
 
     /// <summary>Shows the label in its holder, and hides the holder when there is nothing to say.</summary>
     public static void Show(Text label, string text)
     {
         label.text = text;
-        if (label.transform.parent is { } holder) holder.gameObject.SetActive(text.Length > 0);
+        if (label.transform.parent is { IsAlive: true } holder) holder.gameObject.SetActive(text.Length > 0);
     }
 
     private static string Join(string a, string b) => a.Length == 0 ? b : b.Length == 0 ? a : a + Separator + b;

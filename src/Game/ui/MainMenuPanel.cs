@@ -35,8 +35,8 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
     {
         get
         {
-            if (peopleScreen is not null) yield return peopleScreen;
-            if (holder is not null) yield return holder;
+            if (peopleScreen is { IsAlive: true }) yield return peopleScreen;
+            if (holder is { IsAlive: true }) yield return holder;
         }
     }
 
@@ -107,24 +107,24 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
         string typed = CleanName(nameField.text);
         playerName = typed.Length == 0 ? placeHolder.text : typed;
         nameField.text = "";
-        if (SubGame.current is VeltoGame game && game) game.StartNewLife(playerName);
+        ILifeGame.Current?.StartNewLife(playerName);
         if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.play;
-        if (SubGame.current is { } sub && sub) sub.state = SubGame.State.play;
+        if (SubGame.current is { IsAlive: true } sub && sub) sub.state = SubGame.State.play;
     }
 
     /// <summary>Opens the settings over the menu.</summary>
     public void OnSettingsButtonPressed()
     {
-        if (settingsPanel is not null && settingsPanel.GetComponent<UIPanel>() is { } panel) panel.Open();
+        if (settingsPanel is { IsAlive: true } && settingsPanel.GetComponent<UIPanel>() is { IsAlive: true } panel) panel.Open();
         else if (settingsPanel) settingsPanel!.SetActive(true);
     }
 
     /// <summary>The family album of the people played, newest first.</summary>
-    public static void OnAlbumButtonPressed() => MenuManager.Instance.GetPanel<AlbumPanel>()?.Open();
+    public static void OnAlbumButtonPressed() => MenuManager.Instance.GetPanel<AlbumPanel>().IfAlive()?.Open();
 
     public void OnCloseSettingsPanelPressed()
     {
-        if (settingsPanel is not null && settingsPanel.GetComponent<UIPanel>() is { } panel) panel.Close();
+        if (settingsPanel is { IsAlive: true } && settingsPanel.GetComponent<UIPanel>() is { IsAlive: true } panel) panel.Close();
         else if (settingsPanel) settingsPanel!.SetActive(false);
     }
 
@@ -133,5 +133,5 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
 
     private static string Pick(TextArray list) => list.text.Length == 0 ? "" : list.text[Random.Range(0, list.text.Length)];
 
-    private static PlayerFeatures? Character => Player.current is { } p && p ? p.playerFeatures : null;
+    private static PlayerFeatures? Character => Player.current is { IsAlive: true } p && p ? p.playerFeatures : null;
 }

@@ -23,14 +23,14 @@ public class MenuManager : Singleton<MenuManager>, IManager
     public T? OpenPanel<T>(T? data = null) where T : class
     {
         UIPanel? panel = Find<T>();
-        panel?.Open();
+        panel.IfAlive()?.Open();
         return panel as T;
     }
 
     public T? ClosePanel<T>(T? data = null) where T : class
     {
         UIPanel? panel = Find<T>();
-        panel?.Close();
+        panel.IfAlive()?.Close();
         return panel as T;
     }
 

@@ -49,7 +49,7 @@ public class MoneyHolderPanel : UIPanel
 
     public void AddMoneyUI(int currentAmount, int addedAmount, Transform newParent)
     {
-        if (moneyCollect is not null) moneyCollect.transform.SetParent(newParent);
+        if (moneyCollect is { IsAlive: true }) moneyCollect.transform.SetParent(newParent);
         collectedText.text = "+" + addedAmount.ToString(CultureInfo.InvariantCulture);
         ShowPlate(currentAmount + addedAmount != 0);
         SetCollectActive(false);
@@ -77,6 +77,6 @@ public class MoneyHolderPanel : UIPanel
 
     private void SetCollectActive(bool active)
     {
-        if (moneyCollect is not null) moneyCollect.gameObject.SetActive(active);
+        if (moneyCollect is { IsAlive: true }) moneyCollect.gameObject.SetActive(active);
     }
 }

@@ -11,9 +11,9 @@ public class PauseController : Component
         bool focused = Application.isFocused;
         bool lostFocus = wasFocused && !focused;
         wasFocused = focused;
-        if (!MenuManager.Exists || MenuManager.Instance.GetPanel<PausePanel>() is not { } panel) return;
+        if (!MenuManager.Exists || MenuManager.Instance.GetPanel<PausePanel>() is not { IsAlive: true } panel) return;
         bool toggle = Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start);
-        bool uiTook = EventSystem.current is { } events && events.keysTakenByUi;
+        bool uiTook = EventSystem.current is { IsAlive: true } events && events.keysTakenByUi;
         bool escape = Input.GetKeyDown(KeyCode.Escape) && !uiTook;
         // Settings opened over the pause screen or the menu close first.
         if ((toggle || escape) && MenuManager.Instance.GetPanel<SettingsPanel>() is { IsOpen: true } settings)

@@ -38,11 +38,11 @@ public class RateUsPanel : UIPanel
 
     private void ShowNotice(bool shown)
     {
-        if (notice is null) return;
-        (noticeBox ?? notice.gameObject).SetActive(shown);
+        if (notice is not { IsAlive: true }) return;
+        (noticeBox.IfAlive() ?? notice.gameObject).SetActive(shown);
         if (!shown) return;
         notice.text = Texts.Get("rate.unavailable");
-        if (noticeAddress is not null) noticeAddress.text = string.IsNullOrWhiteSpace(url) ? "-" : url;
+        if (noticeAddress is { IsAlive: true }) noticeAddress.text = string.IsNullOrWhiteSpace(url) ? "-" : url;
     }
 
     /// <summary>The "later" button.</summary>

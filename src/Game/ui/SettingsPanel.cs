@@ -30,23 +30,23 @@ public class SettingsPanel : UIPanel
 
     public void OnCloseButtonPressed() => Close();
 
-    public void OnMusicDown() => SetMusic(Step(Prefs?.GetMusicVolume(), -1));
+    public void OnMusicDown() => SetMusic(Step(Prefs.IfAlive()?.GetMusicVolume(), -1));
 
-    public void OnMusicUp() => SetMusic(Step(Prefs?.GetMusicVolume(), 1));
+    public void OnMusicUp() => SetMusic(Step(Prefs.IfAlive()?.GetMusicVolume(), 1));
 
-    public void OnEffectsDown() => SetEffects(Step(Prefs?.GetEffectsVolume(), -1));
+    public void OnEffectsDown() => SetEffects(Step(Prefs.IfAlive()?.GetEffectsVolume(), -1));
 
-    public void OnEffectsUp() => SetEffects(Step(Prefs?.GetEffectsVolume(), 1));
+    public void OnEffectsUp() => SetEffects(Step(Prefs.IfAlive()?.GetEffectsVolume(), 1));
 
     public void SetMusic(float volume)
     {
-        Prefs?.SetMusicVolume(volume);
+        Prefs.IfAlive()?.SetMusicVolume(volume);
         Show();
     }
 
     public void SetEffects(float volume)
     {
-        Prefs?.SetEffectsVolume(volume);
+        Prefs.IfAlive()?.SetEffectsVolume(volume);
         Show();
     }
 
@@ -60,13 +60,13 @@ public class SettingsPanel : UIPanel
 
     public void OnFullscreenPressed()
     {
-        Prefs?.SetFullscreen(!Screen.fullScreen);
+        Prefs.IfAlive()?.SetFullscreen(!Screen.fullScreen);
         Show();
     }
 
     public void OnLanguagePressed(string language)
     {
-        Prefs?.SetLanguage(language);
+        Prefs.IfAlive()?.SetLanguage(language);
         Show();
     }
 
@@ -76,17 +76,17 @@ public class SettingsPanel : UIPanel
     public void Show()
     {
         PreferencesManager? prefs = Prefs;
-        if (prefs is null) return;
+        if (prefs is not { IsAlive: true }) return;
         ShowVolume(musicBar, musicValue, prefs.GetMusicVolume());
         ShowVolume(effectsBar, effectsValue, prefs.GetEffectsVolume());
         bool muted = DataManager.Exists && DataManager.Instance.GetMuteSFX();
-        if (effectsSwitchText is not null) LocalizedText.Show(effectsSwitchText, muted ? "settings.off" : "settings.on");
+        if (effectsSwitchText is { IsAlive: true }) LocalizedText.Show(effectsSwitchText, muted ? "settings.off" : "settings.on");
         if (vibrationButton && DataManager.Exists)
             vibrationButton!.Set(DataManager.Instance.GetVibrateOn(), CustomToggleButton.OnIcon, CustomToggleButton.OffIcon);
-        if (fullscreenCheck is not null) fullscreenCheck.gameObject.SetActive(Screen.fullScreen);
+        if (fullscreenCheck is { IsAlive: true }) fullscreenCheck.gameObject.SetActive(Screen.fullScreen);
         string language = ShownLanguage(prefs.GetLanguage());
-        if (englishButton is not null) englishButton.color = language == Preferences.English ? chosenColor : otherColor;
-        if (chineseButton is not null) chineseButton.color = language == Preferences.Chinese ? chosenColor : otherColor;
+        if (englishButton is { IsAlive: true }) englishButton.color = language == Preferences.English ? chosenColor : otherColor;
+        if (chineseButton is { IsAlive: true }) chineseButton.color = language == Preferences.Chinese ? chosenColor : otherColor;
     }
 
     /// <summary>The language the game shows: the stored one, or the system's when none is stored.</summary>
@@ -95,8 +95,8 @@ public class SettingsPanel : UIPanel
 
     private static void ShowVolume(Image? bar, Text? value, float volume)
     {
-        if (bar is not null) bar.fillAmount = volume;
-        if (value is not null) value.text = Mathf.RoundToInt(volume * 100f).ToString(CultureInfo.InvariantCulture) + "%";
+        if (bar is { IsAlive: true }) bar.fillAmount = volume;
+        if (value is { IsAlive: true }) value.text = Mathf.RoundToInt(volume * 100f).ToString(CultureInfo.InvariantCulture) + "%";
     }
 
     // Steps land on whole tenths, so ten presses always reach the end.

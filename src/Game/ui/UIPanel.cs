@@ -29,8 +29,8 @@ public class UIPanel : Component
     }
 
     /// <summary>True while the panel is shown.</summary>
-    public bool IsOpen => canvasGroup is not null && canvasGroup.gameObject.activeInHierarchy && canvasGroup.alpha > 0f;
+    public bool IsOpen => canvasGroup is { IsAlive: true } && canvasGroup.gameObject.activeInHierarchy && canvasGroup.alpha > 0f;
 
     // A panel built inactive has never run its enable step; it still has to close and open.
-    protected CanvasGroup Group => canvasGroup ??= GetComponent<CanvasGroup>() ?? gameObject.AddComponent<CanvasGroup>();
+    protected CanvasGroup Group => canvasGroup = canvasGroup.IfAlive() ?? GetComponent<CanvasGroup>().IfAlive() ?? gameObject.AddComponent<CanvasGroup>();
 }

@@ -47,6 +47,9 @@ internal sealed class FolderGraph
     public static FolderGraph Of(params (string Folder, string Text)[] files) =>
         new(files, "global using System; global using System.Collections.Generic; global using Velto.Engine;");
 
+    /// <summary>The compiled sources, for other questions about them.</summary>
+    public CSharpCompilation Compilation => compilation;
+
     /// <summary>Errors that would hide uses; the bodies source generators add (generated regexes) are not compiled here.</summary>
     public IEnumerable<Diagnostic> Errors =>
         compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error && d.Id != "CS8795");

@@ -11,7 +11,7 @@ public class Cursor : Component
 
     public override void Start()
     {
-        if (highlightTransform is not null && canvas) highlightTransform.SetParent(canvas!.transform);
+        if (highlightTransform is { IsAlive: true } && canvas) highlightTransform.SetParent(canvas!.transform);
     }
 
     public override void Update()
@@ -20,7 +20,7 @@ public class Cursor : Component
         if (Input.GetMouseButtonDown(0))
         {
             if (cursorImage) cursorImage.sprite = pressedCursorSprite;
-            if (highlightTransform is not null) highlightTransform.position = transform.position;
+            if (highlightTransform is { IsAlive: true }) highlightTransform.position = transform.position;
             Tween.Restart(HighlightTweenId, true);
         }
         if (Input.GetMouseButtonUp(0) && cursorImage) cursorImage.sprite = defaultCursorSprite;

@@ -33,7 +33,7 @@ public class GenerateCollectableItem : Component
             StartCoroutine(GenerateItems());
             isRunning = true;
         }
-        if (Camera.main is { } camera) endPosition = camera.ViewportToWorldPoint(screenEndPosition);
+        if (Camera.main is { IsAlive: true } camera) endPosition = camera.ViewportToWorldPoint(screenEndPosition);
     }
 
     public IEnumerator GenerateItems()

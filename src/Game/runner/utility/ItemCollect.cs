@@ -24,7 +24,7 @@ public class ItemCollect : Component
 
     public override void Update()
     {
-        if (!canStart || Camera.main is not { } camera) return;
+        if (!canStart || Camera.main is not { IsAlive: true } camera) return;
         endPosition = camera.ViewportToWorldPoint(screenEndPosition);
         // Each frame starts the move to the corner afresh, since the corner moves with the camera;
         // only the first step of each fresh move is ever seen, so that step is taken here directly.

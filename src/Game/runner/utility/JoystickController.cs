@@ -56,7 +56,7 @@ public class JoystickController : Component
         knob.position = currentMousePosition;
         distanceVector = currentMousePosition - transform.position;
         currentSpeed = joystickMaxRadius > 0f ? Mathf.Clamp(controllerDistance / joystickMaxRadius * maxSpeed, 0f, maxSpeed) : 0f;
-        if (currentSpeed <= speedThreshold || rb is null) return;
+        if (currentSpeed <= speedThreshold || rb is not { IsAlive: true }) return;
         direction = new Vector3(distanceVector.x, 0f, distanceVector.y);
         rb.MovePosition(body.transform.position + direction.normalized * currentSpeed);
     }
@@ -75,7 +75,7 @@ public class JoystickController : Component
 
     private void LetGo()
     {
-        if (rb is not null) rb.velocity = Vector3.zero;
+        if (rb is { IsAlive: true }) rb.velocity = Vector3.zero;
         Transform knob = joystickController.transform;
         // The area first, so a knob hung under it still lands on the start point last.
         transform.TweenMove(initialPosition, ReturnDuration);

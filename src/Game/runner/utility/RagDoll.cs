@@ -9,13 +9,13 @@ public class RagDoll : Component
     public override void Start()
     {
         time = Random.Range(1f, 4f);
-        animator = GetComponent<Animator>() ?? GetComponentInChildren<Animator>();
+        animator = GetComponent<Animator>().IfAlive() ?? GetComponentInChildren<Animator>();
     }
 
     public override void Update()
     {
         counter += Time.deltaTime;
         if (counter <= time) return;
-        if (animator is not null && animator.enabled) animator.enabled = false;
+        if (animator is { IsAlive: true } && animator.enabled) animator.enabled = false;
     }
 }

@@ -41,7 +41,7 @@ public class SPAWNER : Component
         Vector3 position = transform.position + transform.right * Random.Range(-1f, 1f);
         Quaternion rotation = transform.rotation * Quaternion.Euler(0f, Random.Range(-deviation, deviation), 0f);
         GameObject copy = Instantiate(characters[index], position, rotation);
-        if (controllers[index] is { } controller && copy.GetComponentInChildren<Animator>() is { } animator)
+        if (controllers[index] is { } controller && copy.GetComponentInChildren<Animator>() is { IsAlive: true } animator)
             animator.runtimeAnimatorController = controller;
     }
 }

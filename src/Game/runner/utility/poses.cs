@@ -7,7 +7,7 @@ public class poses : Component
     public override void Start()
     {
         if (pose <= 0 || pose > 12) pose = Random.Range(1, 12);
-        Animator? animator = GetComponent<Animator>() ?? GetComponentInChildren<Animator>();
-        animator?.SetInteger("pose", pose);
+        Animator? animator = GetComponent<Animator>().IfAlive() ?? GetComponentInChildren<Animator>();
+        animator.IfAlive()?.SetInteger("pose", pose);
     }
 }

@@ -12,7 +12,7 @@ public static class HouseAdOverlayLayout
     {
         var go = new GameObject("HouseAdOverlay");
         RectTransform root = go.AddComponent<RectTransform>();
-        if (parent is not null) root.SetParent(parent, false);
+        if (parent is { IsAlive: true }) root.SetParent(parent, false);
         go.AddComponent<Canvas>().sortingOrder = SortingOrder;
         go.AddComponent<CanvasScaler>().referenceResolution = new Vector2(1080f, 1920f);
         var overlay = go.AddComponent<HouseAdOverlay>();

@@ -23,7 +23,7 @@ internal static class ArtShapes
         var go = new GameObject(name);
         go.transform.SetParent(parent, false);
         go.transform.localPosition = localPosition;
-        if (parent is not null) go.layer = parent.gameObject.layer;
+        if (parent is { IsAlive: true }) go.layer = parent.gameObject.layer;
         return go.transform;
     }
 

@@ -20,7 +20,7 @@ public static partial class Props
     private static GameObject Root(string name, Transform? parent)
     {
         var go = new GameObject(name);
-        if (parent is not null)
+        if (parent is { IsAlive: true })
         {
             go.transform.SetParent(parent, false);
             go.layer = parent.gameObject.layer;

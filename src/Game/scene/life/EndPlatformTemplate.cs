@@ -23,11 +23,11 @@ public static class EndPlatformTemplate
         }
         // The grave takes the place where the runner stops on the platform.
         Transform? grave = root.transform.Find("GraveStone");
-        if (grave is not null) grave.localPosition = new Vector3(0f, grave.localPosition.y, -RunnerStop);
+        if (grave is { IsAlive: true }) grave.localPosition = new Vector3(0f, grave.localPosition.y, -RunnerStop);
         WinFX fx = root.AddComponent<WinFX>();
-        fx.platform = root.transform.Find("Platform")?.gameObject;
-        fx.winFx = root.transform.Find("WinFx")?.gameObject;
-        fx.graveStone = root.transform.Find("GraveStone")?.gameObject;
+        fx.platform = root.transform.Find("Platform").IfAlive()?.gameObject;
+        fx.winFx = root.transform.Find("WinFx").IfAlive()?.gameObject;
+        fx.graveStone = root.transform.Find("GraveStone").IfAlive()?.gameObject;
         BoxCollider box = root.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.center = new Vector3(0f, 0.5f, 0f);

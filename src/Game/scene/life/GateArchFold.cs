@@ -25,7 +25,7 @@ public class GateArchFold : Component, IReusable
 
     public override void Update()
     {
-        if (Player.current is not { } runner || !runner) return;
+        if (Player.current is not { IsAlive: true } runner || !runner) return;
         if (transform.InverseTransformPoint(runner.transform.position).z < passMargin) return;
         enabled = false;
         float down = transform.localPosition.y - (Props.GateHeight + 0.4f) * transform.localScale.y;

@@ -14,7 +14,7 @@ public class PlaceholderGame : SubGame
     {
         base.SpawnLevel();
         Zolvi.Runtime.Level? level = Zolvi.Runtime.Level.current;
-        if (level is null) return;
+        if (level is not { IsAlive: true }) return;
         LevelColor c = runtimeLevel.colors;
         Tint(level.transform, "Ground", c.ground);
         Tint(level.transform, "Runner", c.player);
@@ -53,7 +53,7 @@ public class PlaceholderGame : SubGame
         {
             if (!child.name.StartsWith(prefix, StringComparison.Ordinal)) continue;
             MeshRenderer? renderer = child.GetComponent<MeshRenderer>();
-            if (renderer is not null) renderer.material.color = color;
+            if (renderer is { IsAlive: true }) renderer.material.color = color;
         }
     }
 }

@@ -6,7 +6,7 @@ public class Spinner : Component
     public override void Update()
     {
         SubGame? game = SubGame.current;
-        if (game is null || game.state != SubGame.State.play) return;
+        if (game is not { IsAlive: true } || game.state != SubGame.State.play) return;
         transform.Rotate(0f, degreesPerSecond * Time.deltaTime, 0f);
     }
 }

@@ -12,7 +12,7 @@ public class ShowcaseAutoBurst : Component
     public override void Update()
     {
         next -= Time.deltaTime;
-        if (next > 0f || generator is null) return;
+        if (next > 0f || generator is not { IsAlive: true }) return;
         next = every;
         generator.StartCoroutine(generator.GenerateItems());
     }

@@ -59,7 +59,7 @@ public static class ShowcaseFigure
         GameObject go = GameObject.CreatePrimitive(type);
         go.name = name;
         // Only the figure's root takes part in contacts.
-        if (go.GetComponent<Collider>() is { } c) EngineObject.DestroyImmediate(c);
+        if (go.GetComponent<Collider>() is { IsAlive: true } c) EngineObject.DestroyImmediate(c);
         go.transform.SetParent(parent, false);
         go.transform.localPosition = at;
         go.transform.localScale = size;

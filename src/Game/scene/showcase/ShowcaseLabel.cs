@@ -8,7 +8,7 @@ public class ShowcaseLabel : Component
 
     public override void LateUpdate()
     {
-        if (target is null || !target.IsAlive || Camera.main is not { } camera) return;
+        if (target is not { IsAlive: true } || !target.IsAlive || Camera.main is not { IsAlive: true } camera) return;
         Vector3 screen = camera.WorldToScreenPoint(target.position + offset);
         // Labels near the edge of a narrow window stay whole on screen.
         float half = transform is RectTransform rt ? rt.screenRect.width * 0.5f + Margin : 0f;

@@ -9,7 +9,7 @@ public class ShowcasePoseLabel : Component
 
     public override void LateUpdate()
     {
-        if (figure is null || label is null || figure.pose == shown) return;
+        if (figure is not { IsAlive: true } || label is not { IsAlive: true } || figure.pose == shown) return;
         shown = figure.pose;
         label.text = prefix + shown;
     }

@@ -19,7 +19,7 @@ public class ShowcaseReplay : Component
 
     private void Rebuild()
     {
-        if (current is not null && current.IsAlive) Destroy(current);
+        if (current is { IsAlive: true } && current.IsAlive) Destroy(current);
         if (piece is not null) current = Instantiate(piece, transform.position, transform.rotation, transform);
     }
 }

@@ -18,7 +18,7 @@ public class ShowcaseTopple : Component
 
     public override void Update()
     {
-        if (animator is null || animator.enabled || angle >= 90f) return;
+        if (animator is not { IsAlive: true } || animator.enabled || angle >= 90f) return;
         angularSpeed += 400f * Time.deltaTime;
         angle = MathF.Min(90f, angle + angularSpeed * Time.deltaTime);
         transform.rotation = standing * Quaternion.Euler(-angle, 0f, 0f);

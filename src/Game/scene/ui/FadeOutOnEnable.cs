@@ -10,18 +10,18 @@ public class FadeOutOnEnable : Component
     public override void Awake()
     {
         graphic = GetComponent<Graphic>();
-        if (graphic is not null) full = graphic.color;
+        if (graphic is { IsAlive: true }) full = graphic.color;
     }
 
     public override void OnEnable()
     {
         elapsed = 0f;
-        if (graphic is not null) graphic.color = full;
+        if (graphic is { IsAlive: true }) graphic.color = full;
     }
 
     public override void Update()
     {
-        if (graphic is null || elapsed >= duration) return;
+        if (graphic is not { IsAlive: true } || elapsed >= duration) return;
         elapsed += Time.unscaledDeltaTime;
         float left = 1f - Mathf.Clamp01(elapsed / duration);
         graphic.color = new Color(full.r, full.g, full.b, full.a * left);

@@ -125,7 +125,7 @@ public static class SettingsPanelLayout
     public static Button Plain(Transform parent, string name, UiRect place, Color fill, string? captionKey, int size, Color ink, Action press)
     {
         Button b = UiBuilder.Button(parent, name, place, fill, captionKey is null ? null : "", size, ink);
-        if (captionKey is not null && b.transform.Find("Text")?.GetComponent<Text>() is { } caption)
+        if (captionKey is not null && b.transform.Find("Text").IfAlive()?.GetComponent<Text>() is { IsAlive: true } caption)
         {
             var rt = (RectTransform)caption.transform;
             rt.offsetMin = new Vector2(20f, 0f);

@@ -158,14 +158,14 @@ public static class UiKit
     /// </summary>
     public static NavigationGroup Keys(Component panel, Component?[] main, params Component?[] back)
     {
-        NavigationGroup group = panel.GetComponent<NavigationGroup>() ?? panel.gameObject.AddComponent<NavigationGroup>();
+        NavigationGroup group = panel.GetComponent<NavigationGroup>().IfAlive() ?? panel.gameObject.AddComponent<NavigationGroup>();
         return group.Actions(Controls(main), Controls(back));
     }
 
     private static Selectable?[] Controls(Component?[] items)
     {
         var list = new Selectable?[items.Length];
-        for (int i = 0; i < items.Length; i++) list[i] = items[i] is { } c && c ? c.GetComponent<Selectable>() : null;
+        for (int i = 0; i < items.Length; i++) list[i] = items[i] is { IsAlive: true } c && c ? c.GetComponent<Selectable>() : null;
         return list;
     }
 

@@ -34,7 +34,7 @@ public class LocalizedText : Component
     /// <summary>Shows text that is not the interface's own (a name, a question) and stops localizing the label.</summary>
     public static void Plain(Text text, string content)
     {
-        if (text.GetComponent<LocalizedText>() is { } localized) localized.key = "";
+        if (text.GetComponent<LocalizedText>() is { IsAlive: true } localized) localized.key = "";
         text.text = content;
     }
 
@@ -43,11 +43,11 @@ public class LocalizedText : Component
     public void Refresh()
     {
         if (key.Length == 0) return;
-        label ??= GetComponent<Text>();
-        if (label is null) return;
+        label = label.IfAlive() ?? GetComponent<Text>();
+        if (label is not { IsAlive: true }) return;
         label.text = hasNumber ? Texts.Format(key, number) : Texts.Get(key);
     }
 
     private static LocalizedText For(Text text) =>
-        text.GetComponent<LocalizedText>() ?? text.gameObject.AddComponent<LocalizedText>();
+        text.GetComponent<LocalizedText>().IfAlive() ?? text.gameObject.AddComponent<LocalizedText>();
 }
