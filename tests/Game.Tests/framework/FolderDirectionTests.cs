@@ -24,7 +24,6 @@ public class FolderDirectionTests
         "runner -> lifegame: VeltoPanel",
         "scene -> simulation: AutoPlayer",
         "services -> ui: CustomToggleButton",
-        "ui -> runner: Player",
     ];
 
     [Fact]
