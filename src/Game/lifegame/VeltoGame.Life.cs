@@ -15,15 +15,6 @@ public partial class VeltoGame
         tapNhold_on_off = remote.remote_tapNhold_on_off;
     }
 
-    public override void Start()
-    {
-        base.Start();
-        TouchController.RightSwipe = RightSwipe;
-        TouchController.LeftSwipe = LeftSwipe;
-        TouchController.Tap = Tap;
-        TouchController.TouchUp = TouchUp;
-    }
-
     public override void SpawnLevel()
     {
         base.SpawnLevel();
@@ -189,14 +180,6 @@ public partial class VeltoGame
         Player.current.WriteFeature();
         if (RunnerPiece() is { IsAlive: true } piece) CheckAllAnswerPrecondition(piece);
     }
-
-    public static void LeftSwipe() => Player.current.Left();
-
-    public static void RightSwipe() => Player.current.Right();
-
-    public static void Tap() => Player.current.Tap();
-
-    public static void TouchUp() => Player.current.TouchUp();
 
     private static IEnumerator StartOverAtFirstLevel()
     {
