@@ -15,15 +15,6 @@ public partial class VeltoGame
         tapNhold_on_off = remote.remote_tapNhold_on_off;
     }
 
-    public override void Start()
-    {
-        base.Start();
-        TouchController.RightSwipe = RightSwipe;
-        TouchController.LeftSwipe = LeftSwipe;
-        TouchController.Tap = Tap;
-        TouchController.TouchUp = TouchUp;
-    }
-
     public override void SpawnLevel()
     {
         base.SpawnLevel();
@@ -178,6 +169,12 @@ public partial class VeltoGame
         GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
     }
 
+    public int RosterSize => PersonPool.People.Length;
+
+    public bool IsHudShown => veltoPanel && veltoPanel!.gameObject.activeInHierarchy;
+
+    public void ForgetLevelQuestions() => VeltoLevel.levelQuestions.Clear();
+
     public bool NaturalDeath => Player.current is { IsAlive: true } runner && runner && runner.naturalDeath;
 
     public void StoreFeaturesAndRecheckLanes()
@@ -185,14 +182,6 @@ public partial class VeltoGame
         Player.current.WriteFeature();
         if (RunnerPiece() is { IsAlive: true } piece) CheckAllAnswerPrecondition(piece);
     }
-
-    public static void LeftSwipe() => Player.current.Left();
-
-    public static void RightSwipe() => Player.current.Right();
-
-    public static void Tap() => Player.current.Tap();
-
-    public static void TouchUp() => Player.current.TouchUp();
 
     private static IEnumerator StartOverAtFirstLevel()
     {

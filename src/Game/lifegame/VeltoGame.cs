@@ -3,7 +3,7 @@
 /// the main menu or resumes the saved one, picks the questions of the gates, applies the answers
 /// the runner takes and ends the level in a win or a loss.
 /// </summary>
-public partial class VeltoGame : SubGame, ILifeOfferSteps
+public partial class VeltoGame : SubGame, ILifeOfferSteps, ILifeGame
 {
     public VeltoLevel currentLevel = null!;
     public KavoCameraController? cameraController;

@@ -4,7 +4,7 @@ using System.Collections;
 /// The runner: carries the character, its partner and children along the lane splines of the
 /// track, changes lane on a swipe and reports every trigger it meets to the life game.
 /// </summary>
-public partial class Player : Component
+public partial class Player : Component, ISwipeTarget
 {
     private static readonly WorldLocal<Player> currentPlayer = new();
 

@@ -4,44 +4,20 @@ using Velto.Platform;
 /// Turns the first finger on the screen into four game events: a touch started, a touch ended,
 /// and a swipe to the left or right judged when the finger lifts. On the desktop the arrow keys
 /// and A/D swipe, and Space or Up taps; on a game controller the D-pad or the left stick swipe
-/// and A taps. Keys the UI took (a panel is open) do nothing here. Each event holds one
-/// listener; binding replaces it.
+/// and A taps. Keys the UI took (a panel is open) do nothing here. The events go straight to
+/// the live runner.
 /// </summary>
 public class TouchController : Component
 {
-    private static readonly WorldLocal<Action> rightSwipe = new();
-    private static readonly WorldLocal<Action> leftSwipe = new();
-    private static readonly WorldLocal<Action> tap = new();
-    private static readonly WorldLocal<Action> touchUp = new();
-
     public Vector2 firstPressPos;
     public Vector2 secondPressPos;
     public Vector2 currentSwipe;
     public float swipeTreshold;
 
-    public static Action? RightSwipe
-    {
-        get => rightSwipe.Value;
-        set => rightSwipe.Value = value;
-    }
+    /// <summary>Where the gestures go instead of the live runner (a test's probe); null for the runner.</summary>
+    public ISwipeTarget? target;
 
-    public static Action? LeftSwipe
-    {
-        get => leftSwipe.Value;
-        set => leftSwipe.Value = value;
-    }
-
-    public static Action? Tap
-    {
-        get => tap.Value;
-        set => tap.Value = value;
-    }
-
-    public static Action? TouchUp
-    {
-        get => touchUp.Value;
-        set => touchUp.Value = value;
-    }
+    private ISwipeTarget? Target => target ?? Player.current.IfAlive();
 
     public override void Update()
     {
@@ -56,11 +32,11 @@ public class TouchController : Component
         if (touch.phase == TouchPhase.Began)
         {
             firstPressPos = touch.position;
-            Tap?.Invoke();
+            Target?.Tap();
         }
         if (touch.phase == TouchPhase.Ended && !IsUiSelected())
         {
-            TouchUp?.Invoke();
+            Target?.TouchUp();
             secondPressPos = touch.position;
             MeasureSwipe();
             Haptic(HapticTypes.MediumImpact);
@@ -75,11 +51,11 @@ public class TouchController : Component
         if (Input.GetMouseButtonDown(0) && !IsUiSelected())
         {
             firstPressPos = Input.mousePosition;
-            Tap?.Invoke();
+            Target?.Tap();
         }
         if (Input.GetMouseButtonUp(0) && !IsUiSelected())
         {
-            TouchUp?.Invoke();
+            Target?.TouchUp();
             secondPressPos = Input.mousePosition;
             MeasureSwipe();
             RaiseSwipe();
@@ -87,13 +63,13 @@ public class TouchController : Component
     }
 
     /// <summary>Desktop keys and a controller raise the same events under the same checks as a finger.</summary>
-    public static void SwipeKeys()
+    public void SwipeKeys()
     {
         if (IsPaused() || IsUiSelected() || UiTookKeys()) return;
-        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.A) || Pad(GamepadButton.DpadLeft, GamepadButton.LeftStickLeft)) LeftSwipe?.Invoke();
-        if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.D) || Pad(GamepadButton.DpadRight, GamepadButton.LeftStickRight)) RightSwipe?.Invoke();
-        if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.UpArrow) || Input.GetGamepadButtonDown(GamepadButton.A)) Tap?.Invoke();
-        if (Input.GetKeyUp(KeyCode.Space) || Input.GetKeyUp(KeyCode.UpArrow) || Input.GetGamepadButtonUp(GamepadButton.A)) TouchUp?.Invoke();
+        if (Input.GetKeyDown(KeyCode.LeftArrow) || Input.GetKeyDown(KeyCode.A) || Pad(GamepadButton.DpadLeft, GamepadButton.LeftStickLeft)) Target?.Left();
+        if (Input.GetKeyDown(KeyCode.RightArrow) || Input.GetKeyDown(KeyCode.D) || Pad(GamepadButton.DpadRight, GamepadButton.LeftStickRight)) Target?.Right();
+        if (Input.GetKeyDown(KeyCode.Space) || Input.GetKeyDown(KeyCode.UpArrow) || Input.GetGamepadButtonDown(GamepadButton.A)) Target?.Tap();
+        if (Input.GetKeyUp(KeyCode.Space) || Input.GetKeyUp(KeyCode.UpArrow) || Input.GetGamepadButtonUp(GamepadButton.A)) Target?.TouchUp();
     }
 
     private static bool Pad(GamepadButton dpad, GamepadButton stick) => Input.GetGamepadButtonDown(dpad) || Input.GetGamepadButtonDown(stick);
@@ -109,8 +85,8 @@ public class TouchController : Component
     private void RaiseSwipe()
     {
         bool level = -swipeTreshold < currentSwipe.y && currentSwipe.y < swipeTreshold;
-        if (currentSwipe.x < 0f && level) LeftSwipe?.Invoke();
-        if (currentSwipe.x > 0f && level) RightSwipe?.Invoke();
+        if (currentSwipe.x < 0f && level) Target?.Left();
+        if (currentSwipe.x > 0f && level) Target?.Right();
     }
 
     private static bool IsPaused()

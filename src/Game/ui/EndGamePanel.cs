@@ -107,7 +107,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         ShowRecapOffer(true);
         ShowSentence(true);
         Player runner = Player.current;
-        string sentence = SubGame.current is VeltoGame game ? game.GetDeathSentences(runner.lineNumber) : "";
+        string sentence = ILifeGame.Current is { } life ? life.GetDeathSentences(runner.lineNumber) : "";
         endpanel_text.text = sentence.Replace("{0}", runner.playerName, StringComparison.Ordinal);
         nextButton.gameObject.SetActive(false);
         retryButton.gameObject.SetActive(true);
@@ -234,5 +234,5 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 
     private static int AdditionalOffer => OptionalManagers.Find<IRemoteLifeValues>()?.remote_additional_offer_panel ?? 0;
 
-    private static int PoolSize => SubGame.current is VeltoGame game ? game.PersonPool.People.Length : 0;
+    private static int PoolSize => ILifeGame.Current is { } life ? life.RosterSize : 0;
 }

@@ -107,7 +107,7 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
         string typed = CleanName(nameField.text);
         playerName = typed.Length == 0 ? placeHolder.text : typed;
         nameField.text = "";
-        if (SubGame.current is VeltoGame game && game) game.StartNewLife(playerName);
+        ILifeGame.Current?.StartNewLife(playerName);
         if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.play;
         if (SubGame.current is { IsAlive: true } sub && sub) sub.state = SubGame.State.play;
     }

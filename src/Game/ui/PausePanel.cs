@@ -17,9 +17,9 @@ public class PausePanel : UIPanel
     /// <summary>Whether a run is going on that a pause would hold.</summary>
     public static bool CanPause()
     {
-        if (SubGame.current is not VeltoGame game || !game || game.state != SubGame.State.play) return false;
+        if (ILifeGame.Current is not { } life || SubGame.current.state != SubGame.State.play) return false;
         if (GameManager.Exists && GameManager.Instance.gameState == GameManager.GameState.pause) return false;
-        return game.veltoPanel && game.veltoPanel!.gameObject.activeInHierarchy;
+        return life.IsHudShown;
     }
 
     public void Pause()
@@ -49,7 +49,7 @@ public class PausePanel : UIPanel
         if (!GameManager.Exists || !DataManager.Exists) return;
         GameManager.Instance.isContinue = false;
         GameManager.Instance.deathLineNumbers.Clear();
-        VeltoLevel.levelQuestions.Clear();
+        ILifeGame.Current?.ForgetLevelQuestions();
         GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
     }
 

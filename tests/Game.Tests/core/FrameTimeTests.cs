@@ -60,7 +60,7 @@ public class FrameTimeTests
         for (int lane = 0; lane < 3 && target < 0; lane++)
             if (!closed[lane] && !AutoPlayer.IsDeadly(q, lane)) target = lane;
         if (target < 0 || target == runner.lineNumber) return;
-        if (target < runner.lineNumber) VeltoGame.LeftSwipe();
-        else VeltoGame.RightSwipe();
+        if (target < runner.lineNumber) runner.Left();
+        else runner.Right();
     }
 }

@@ -24,8 +24,6 @@ public class FolderDirectionTests
         "runner -> lifegame: VeltoPanel",
         "scene -> simulation: AutoPlayer",
         "services -> ui: CustomToggleButton",
-        "ui -> lifegame: VeltoGame",
-        "ui -> lifegame: VeltoLevel",
         "ui -> runner: Player",
     ];
 

@@ -27,9 +27,6 @@ public class AutoPlayerTests
     {
         TrackWorld w = Gate();
         new GameObject("TouchController").AddComponent<TouchController>().swipeTreshold = 0.5f;
-        TouchController.LeftSwipe = VeltoGame.LeftSwipe;
-        TouchController.RightSwipe = VeltoGame.RightSwipe;
-        TouchController.Tap = VeltoGame.Tap;
         w.Game.state = SubGame.State.play;
         w.Game.veltoPanel = HudLayout.Build(w.Game.transform, out _);
         var auto = new AutoPlayer(w.Host.World, AutoPlayPolicy.Cautious);

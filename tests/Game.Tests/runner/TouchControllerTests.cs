@@ -2,17 +2,17 @@ namespace Velto.Game.Tests.runner;
 
 public class TouchControllerTests
 {
-    private sealed class Probe
+    private sealed class Probe : ISwipeTarget
     {
-        public readonly List<string> events = new();
+        public List<string> events { get; } = new();
 
-        public Probe()
-        {
-            TouchController.Tap = () => events.Add("tap");
-            TouchController.TouchUp = () => events.Add("up");
-            TouchController.LeftSwipe = () => events.Add("left");
-            TouchController.RightSwipe = () => events.Add("right");
-        }
+        public void Left() => events.Add("left");
+
+        public void Right() => events.Add("right");
+
+        public void Tap() => events.Add("tap");
+
+        public void TouchUp() => events.Add("up");
     }
 
     private static (HeadlessHost host, Probe probe, TouchController touch) World(float threshold = 0.5f)
@@ -21,7 +21,9 @@ public class TouchControllerTests
         UiBuilder.EventSystem();
         TouchController touch = new GameObject("TouchController").AddComponent<TouchController>();
         touch.swipeTreshold = threshold;
-        return (host, new Probe(), touch);
+        var probe = new Probe();
+        touch.target = probe;
+        return (host, probe, touch);
     }
 
     [Theory]
@@ -88,16 +90,18 @@ public class TouchControllerTests
     }
 
     [Fact]
-    public void Binding_an_event_again_replaces_its_listener_and_an_unbound_one_is_skipped()
+    public void Without_a_target_of_its_own_a_swipe_reaches_the_live_runner_and_a_removed_one_hears_nothing()
     {
-        (HeadlessHost host, Probe probe, _) = World();
-        var second = new List<string>();
-        TouchController.RightSwipe = () => second.Add("right");
-        TouchController.Tap = null;
-        host.Press(500f, 600f).Step();
-        host.DragTo(800f, 600f).Step();
-        host.Release().Step();
-        Assert.Equal(["up"], probe.events);
-        Assert.Equal(["right"], second);
+        var w = new TrackWorld();
+        new GameObject("TouchController").AddComponent<TouchController>().swipeTreshold = 0.5f;
+        w.Game.state = SubGame.State.play;
+        w.Runner.canChangeLine = true;
+        w.Host.Key(KeyCode.RightArrow).Step();
+        Assert.Equal(2, w.Runner.lineNumber);
+
+        EngineObject.Destroy(w.Runner.gameObject);
+        w.Host.Step();
+        w.Host.Key(KeyCode.LeftArrow).Step();
+        Assert.Equal(2, w.Runner.lineNumber);
     }
 }

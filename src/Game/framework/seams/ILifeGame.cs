@@ -1,0 +1,21 @@
+/// <summary>The life game as the panels reach it: its texts, its roster, its HUD and the start of a life.</summary>
+public interface ILifeGame
+{
+    /// <summary>The live life game, when the current sub-game is one.</summary>
+    static ILifeGame? Current => SubGame.current is { IsAlive: true } game && game is ILifeGame life ? life : null;
+
+    /// <summary>How many people the roster holds.</summary>
+    int RosterSize { get; }
+
+    /// <summary>Whether the run's HUD is on show, so there is a run that a pause would hold.</summary>
+    bool IsHudShown { get; }
+
+    /// <summary>The sentence of the answer on a lane of the current question; empty for none.</summary>
+    string GetDeathSentences(int lineNumber);
+
+    /// <summary>The start button: a moment later the run begins with the chosen name.</summary>
+    void StartNewLife(string _name);
+
+    /// <summary>Forgets the questions asked in the level, which is left for the menu.</summary>
+    void ForgetLevelQuestions();
+}
