@@ -22,7 +22,6 @@ public class FolderDirectionTests
         "runner -> lifegame: VeltoGame",
         "runner -> lifegame: VeltoLevel",
         "runner -> lifegame: VeltoPanel",
-        "scene -> simulation: AutoPlayer",
         "services -> ui: CustomToggleButton",
     ];
 
