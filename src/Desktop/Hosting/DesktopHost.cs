@@ -107,6 +107,8 @@ internal sealed class DesktopHost : IDisposable
             Clock = new SystemClock(),
             EchoLogToConsole = true,
             DevelopmentBuild = options.Dev,
+            // A fixed-step run replays the same frames: background results land at a set frame.
+            AwaitBackgroundWork = options.FixedStep,
         };
         if (options.Ads is not null) wo.HostSettings["ads"] = options.Ads;
         if (options.Autoplay) wo.HostSettings["autoplay"] = options.AutoplayPolicy;

@@ -23,7 +23,7 @@ public sealed class World
     private readonly List<(EngineObject obj, double at)> delayedDestroys = new();
     private readonly List<GameObject> pendingBatch = new();
     private readonly Dictionary<string, Action> scenes = new(StringComparer.Ordinal);
-    private readonly System.Collections.Concurrent.ConcurrentQueue<Action> posted = new();
+    private readonly PostedWork posted;
     private readonly List<Action> frameEndWork = new();
     private readonly List<Action> frameEndBatch = new();
     private object?[] locals = new object?[64];
@@ -31,12 +31,14 @@ public sealed class World
     private int componentCounter;
     private bool componentsRemoved;
     private int liveObjects;
+    private Action<Exception>? reportPostFailure;
 
     public World() : this(new WorldOptions()) { }
 
     public World(WorldOptions options)
     {
         Options = options;
+        posted = new PostedWork(options.AwaitBackgroundWork);
         Time = new WorldTime();
         Random = new EngineRandom(options.Seed);
         Input = new InputState();
@@ -170,6 +172,7 @@ public sealed class World
     {
         if (dt < 0f) dt = 0f;
         Time.Advance(dt);
+        posted.BeginStep();
         Input.BeginFrame(input);
         RunStarts();
         Triggers.Step();
@@ -189,20 +192,21 @@ public sealed class World
     /// Queues work from any thread to run on the world's own thread during the next step, after
     /// the updates (how background tasks hand their results to the game).
     /// </summary>
-    public void Post(Action action) => posted.Enqueue(action);
+    public void Post(Action action) => posted.Post(action);
+
+    /// <summary>
+    /// Background work started now will hand its result over with <see cref="PostPromised"/>. A
+    /// world set to await its background work applies that result in the next step, waiting for it.
+    /// </summary>
+    public void PromisePost() => posted.Promise();
+
+    /// <summary>Hands over the result of work announced with <see cref="PromisePost"/>; from any thread, exactly once.</summary>
+    public void PostPromised(Action result) => posted.Keep(result);
 
     /// <summary>Work posted from other threads and not yet run.</summary>
     public int PendingPosts => posted.Count;
 
-    private void RunPosted()
-    {
-        int n = posted.Count;
-        while (n-- > 0 && posted.TryDequeue(out Action? a))
-        {
-            try { a(); }
-            catch (Exception e) { ReportException(e, null); }
-        }
-    }
+    private void RunPosted() => posted.Run(reportPostFailure ??= e => ReportException(e, null));
 
     private void RunStarts()
     {

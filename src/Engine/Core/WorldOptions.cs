@@ -25,6 +25,12 @@ public sealed class WorldOptions
     /// <summary>Development builds keep the developer shortcuts.</summary>
     public bool DevelopmentBuild { get; set; }
 
+    /// <summary>
+    /// Results promised by background work are waited for and applied in the step after the
+    /// promise, so a run with a fixed frame time and a seed gives the same frames every time.
+    /// </summary>
+    public bool AwaitBackgroundWork { get; set; }
+
     /// <summary>Switches the host passes through to the game by name (e.g. "ads" = "flaky" from the command line).</summary>
     public Dictionary<string, string> HostSettings { get; } = new(StringComparer.Ordinal);
 }

@@ -47,8 +47,9 @@ public partial class AnalyticManager : Singleton<AnalyticManager>, IAnalyticsSer
             return;
         }
         World world = World.Current;
+        world.PromisePost();
         analytics.CheckAndFixDependenciesAsync().ContinueWith(
-            task => world.Post(() => DependenciesFixed(task)),
+            task => world.PostPromised(() => DependenciesFixed(task)),
             CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
     }
 
@@ -84,8 +85,9 @@ public partial class AnalyticManager : Singleton<AnalyticManager>, IAnalyticsSer
         Log("Fetching data...");
         World world = World.Current;
         var done = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        world.PromisePost();
         Remote.FetchAsync(TimeSpan.Zero).ContinueWith(
-            fetchTask => world.Post(() =>
+            fetchTask => world.PostPromised(() =>
             {
                 try { FetchComplete(fetchTask); }
                 finally { done.TrySetResult(); }

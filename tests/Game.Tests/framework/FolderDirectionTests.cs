@@ -22,9 +22,7 @@ public class FolderDirectionTests
         "runner -> lifegame: VeltoGame",
         "runner -> lifegame: VeltoLevel",
         "runner -> lifegame: VeltoPanel",
-        "scene -> simulation: AutoPlayer",
         "services -> ui: CustomToggleButton",
-        "ui -> runner: Player",
     ];
 
     [Fact]
