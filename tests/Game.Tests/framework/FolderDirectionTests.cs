@@ -14,7 +14,6 @@ public class FolderDirectionTests
     [
         "framework -> persistence: DataManager",
         "framework -> ui: DisplayUI",
-        "framework -> ui: InGamePanel",
         "framework -> ui: SubGamePanel",
         "framework -> ui: Texts",
         "runner -> lifegame: VeltoGame",
