@@ -38,7 +38,7 @@ public static class Program
         {
             RegisterScenes = GameBoot.Register,
             SceneName = options.Scene ?? GameBoot.FirstScene,
-            StartAutoplay = options.Autoplay ? w => GameBoot.EnableAutoplay(w, options.AutoplayPolicy) : null,
+            StartAutoplay = options.Autoplay ? w => AutoPlayer.EnableAutoplay(w, options.AutoplayPolicy) : null,
             BootFinished = GameBoot.MainMenuInteractive,
             WarmUp = GameBoot.WarmUp,
             Boot = boot,

@@ -54,7 +54,7 @@ internal sealed class BenchRunner
         {
             RegisterScenes = Synthetic ? BenchScene.Register : GameBoot.Register,
             SceneName = Synthetic ? BenchScene.Name : options.Scene ?? GameBoot.FirstScene,
-            StartAutoplay = Synthetic ? null : w => GameBoot.EnableAutoplay(w, run.AutoplayPolicy),
+            StartAutoplay = Synthetic ? null : w => AutoPlayer.EnableAutoplay(w, run.AutoplayPolicy),
             ExtraUi = Synthetic ? ui.Add : null,
             FrameTimed = Record,
         };

@@ -74,7 +74,7 @@ internal sealed class HostCommandLine
             SizeGiven = wh is not null,
             Fullscreen = r.GetValue(fullscreen),
             Autoplay = r.GetValue(autoplay),
-            AutoplayPolicy = r.GetValue(autoplayPolicy) ?? GameBoot.DefaultAutoplayPolicy,
+            AutoplayPolicy = r.GetValue(autoplayPolicy) ?? AutoPlayer.DefaultAutoplayPolicy,
             Frames = r.GetValue(frames),
             ScreenshotDir = r.GetValue(screenshotDir),
             ScreenshotEvery = r.GetValue(screenshotEvery),
@@ -155,7 +155,7 @@ internal sealed class HostCommandLine
 
     private static string[] PolicyNames()
     {
-        var names = new List<string> { GameBoot.DefaultAutoplayPolicy };
+        var names = new List<string> { AutoPlayer.DefaultAutoplayPolicy };
         foreach (string n in Enum.GetNames<AutoPlayPolicy>()) names.Add(n.ToLowerInvariant());
         return [.. names];
     }

@@ -18,7 +18,7 @@ internal sealed class HostOptions
     public bool Autoplay { get; init; }
 
     /// <summary>How the automatic player picks its lanes (the game knows the names).</summary>
-    public string AutoplayPolicy { get; init; } = GameBoot.DefaultAutoplayPolicy;
+    public string AutoplayPolicy { get; init; } = AutoPlayer.DefaultAutoplayPolicy;
 
     /// <summary>Exit after this many frames; 0 runs until the window closes.</summary>
     public int Frames { get; init; }

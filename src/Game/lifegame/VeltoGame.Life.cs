@@ -20,6 +20,8 @@ public partial class VeltoGame
         base.SpawnLevel();
         if (cameraController) cameraController!.CutTo_MainCamera();
         currentLevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
+        // What the gates will lay is built with the level, not in a gate's frame.
+        if (part is not null && currentLevel.GetComponentInChildren<Part>() is { IsAlive: true } first) first.StockPools(part, currentLevel.questions.Length - 1);
         ShowRunControls();
         // Every play of a level starts from its beginning, so its answers are noted afresh.
         Album.IfAlive()?.ForgetLevel();

@@ -11,6 +11,20 @@ public partial class Part
     private readonly Material?[] freshMaterials = new Material?[LaneCount];
     private readonly SplinePoint[]?[] freshPoints = new SplinePoint[]?[LaneCount];
 
+    /// <summary>
+    /// Has the pools hold what a level's gates will lay after this piece: that many pieces, and
+    /// for every spot on them a pick-up of each kind, as any kind may be drawn for any spot.
+    /// </summary>
+    public void StockPools(Template piece, int pieces)
+    {
+        TemplatePool pool = TemplatePool.Current;
+        pool.Stock(piece, pieces);
+        int spots = pieces * resourceTransforms.Length;
+        if (HeartObj is not null) pool.Stock(HeartObj, spots);
+        if (CoinObj is not null) pool.Stock(CoinObj, spots);
+        if (EducationObj is not null) pool.Stock(EducationObj, spots);
+    }
+
     public void ResetForReuse()
     {
         lockable = true;

@@ -4,7 +4,7 @@ using System.Collections;
 /// The runner: carries the character, its partner and children along the lane splines of the
 /// track, changes lane on a swipe and reports every trigger it meets to the life game.
 /// </summary>
-public partial class Player : Component, ISwipeTarget
+public partial class Player : Component, ISwipeTarget, IRunnerView
 {
     private static readonly WorldLocal<Player> currentPlayer = new();
 
@@ -52,8 +52,22 @@ public partial class Player : Component, ISwipeTarget
     public static Player current
     {
         get => currentPlayer.Value!;
-        set => currentPlayer.Value = value;
+        set
+        {
+            currentPlayer.Value = value;
+            IRunnerView.Current = value;
+        }
     }
+
+    PlayerFeatures IRunnerView.Features => playerFeatures;
+
+    string IRunnerView.Name => playerName;
+
+    int IRunnerView.Lane => lineNumber;
+
+    int IRunnerView.ChildCount => childrenPerson.Count;
+
+    bool IRunnerView.DiedNaturally => naturalDeath;
 
     public override void Awake()
     {

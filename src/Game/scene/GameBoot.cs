@@ -39,18 +39,4 @@ public static class GameBoot
             if (panel is MainMenuPanel) return panel.IsOpen;
         return false;
     }
-
-    /// <summary>
-    /// Hands the game to the automatic player with a lane policy ("random", "cautious", "greedy",
-    /// "reckless"); the host calls the returned action with each frame's input before stepping.
-    /// </summary>
-    public static Action<InputFrame> EnableAutoplay(World world, string policy)
-    {
-        var player = new AutoPlayer(world, AutoPlayer.ParsePolicy(policy), world.Options.Seed);
-        world.Log.Write(LogLevel.Info, $"Autoplay: the automatic player is on (policy '{policy}')");
-        return player.Fill;
-    }
-
-    /// <summary>The lane policy the automatic player takes when none is named.</summary>
-    public const string DefaultAutoplayPolicy = "default";
 }

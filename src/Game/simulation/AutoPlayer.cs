@@ -52,6 +52,20 @@ public sealed partial class AutoPlayer
     /// <summary>Buttons pressed so far, by object name, for whoever watches the play.</summary>
     public List<string> pressed { get; } = new();
 
+    /// <summary>
+    /// Hands the game to the automatic player with a lane policy ("random", "cautious", "greedy",
+    /// "reckless"); the host calls the returned action with each frame's input before stepping.
+    /// </summary>
+    public static Action<InputFrame> EnableAutoplay(World world, string policy)
+    {
+        var player = new AutoPlayer(world, AutoPlayer.ParsePolicy(policy), world.Options.Seed);
+        world.Log.Write(LogLevel.Info, $"Autoplay: the automatic player is on (policy '{policy}')");
+        return player.Fill;
+    }
+
+    /// <summary>The lane policy the automatic player takes when none is named.</summary>
+    public const string DefaultAutoplayPolicy = "default";
+
     /// <summary>Reads the parsed policy names "random", "cautious", "greedy" and "reckless"; anything else plays cautiously.</summary>
     public static AutoPlayPolicy ParsePolicy(string? name) => (name ?? "").Trim().ToLowerInvariant() switch
     {

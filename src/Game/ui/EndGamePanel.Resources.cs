@@ -10,7 +10,7 @@ public partial class EndGamePanel
         coinAmount = Random.Range(2, 11);
         educationAmount = Random.Range(2, 11);
         ShowAmounts(heartAmount, coinAmount, educationAmount);
-        CharacterResources.Add(Player.current.playerFeatures, coinAmount, heartAmount, educationAmount);
+        CharacterResources.Add(IRunnerView.Current.Features, coinAmount, heartAmount, educationAmount);
     }
 
     public void OpenCollectableHolder()
@@ -22,7 +22,7 @@ public partial class EndGamePanel
         ShowOffers();
         if (NaturalDeath && AdditionalOffer == 0)
         {
-            PlayerFeatures f = Player.current.playerFeatures;
+            PlayerFeatures f = IRunnerView.Current.Features;
             ShowAmounts(f.heart, f.coin, f.education);
         }
     }
@@ -34,7 +34,7 @@ public partial class EndGamePanel
     {
         HideDoubleResourceButton();
         collactablePanel.SetActive(false);
-        CharacterResources.Add(Player.current.playerFeatures, 4 * coinAmount, 4 * heartAmount, 4 * educationAmount);
+        CharacterResources.Add(IRunnerView.Current.Features, 4 * coinAmount, 4 * heartAmount, 4 * educationAmount);
         VisualFX(4 * heartAmount, 4 * coinAmount, 4 * educationAmount);
         ShowAmounts(4 * heartAmount, 4 * coinAmount, 4 * educationAmount);
     }
@@ -57,7 +57,7 @@ public partial class EndGamePanel
     /// <summary>The next person starts with the totals on show now, the win's payout included.</summary>
     public void KeepResourcesForNextLife()
     {
-        if (Player.current is { IsAlive: true } runner && runner && runner.playerFeatures is { } f) SaveResources(f.coin, f.heart, f.education);
+        if (IRunnerView.Current is { IsAlive: true } runner && runner.Features is { } f) SaveResources(f.coin, f.heart, f.education);
         VisualFX(50, 50, 50);
         keepResources = true;
     }

@@ -106,9 +106,9 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         ShowLife();
         ShowRecapOffer(true);
         ShowSentence(true);
-        Player runner = Player.current;
-        string sentence = ILifeGame.Current is { } life ? life.GetDeathSentences(runner.lineNumber) : "";
-        endpanel_text.text = sentence.Replace("{0}", runner.playerName, StringComparison.Ordinal);
+        IRunnerView runner = IRunnerView.Current;
+        string sentence = ILifeGame.Current is { } life ? life.GetDeathSentences(runner.Lane) : "";
+        endpanel_text.text = sentence.Replace("{0}", runner.Name, StringComparison.Ordinal);
         nextButton.gameObject.SetActive(false);
         retryButton.gameObject.SetActive(true);
         if (collectableHolder) collectableHolder!.SetActive(false);
@@ -127,7 +127,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 
     private void ShowLife()
     {
-        if (lifeText is { IsAlive: true }) LifeLabel.Show(lifeText, LifeLabel.OfRunner(Player.current));
+        if (lifeText is { IsAlive: true }) LifeLabel.Show(lifeText, LifeLabel.OfRunner(IRunnerView.Current));
     }
 
     /// <summary>The same person starts again from the menu of the first level.</summary>
@@ -168,11 +168,11 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     /// </summary>
     private static void StoreLife()
     {
-        Player runner = Player.current;
+        IRunnerView runner = IRunnerView.Current;
         runner.WriteFeature();
         if (!IsLastLevelOfLife()) return;
         DataManager data = DataManager.Instance;
-        data.SetMenuPeopleNames(data.GetMenuPeopleNames() + runner.playerName + "_");
+        data.SetMenuPeopleNames(data.GetMenuPeopleNames() + runner.Name + "_");
         data.SetCurrentPlayer("");
         data.SetLifeCount(data.GetLifeCount() + 1);
         // The natural death has already moved the index on to the next person.
@@ -230,7 +230,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     // The number the level chip showed: the level's place in its life, not the count of every level won.
     private static int LevelInLife(int level) => SubGame.current is { IsAlive: true } game && game && game.LevelInList > 0 ? game.LevelInList : level;
 
-    private static bool NaturalDeath => Player.current is { IsAlive: true } p && p && p.naturalDeath;
+    private static bool NaturalDeath => IRunnerView.Current is { IsAlive: true } p && p.DiedNaturally;
 
     private static int AdditionalOffer => OptionalManagers.Find<IRemoteLifeValues>()?.remote_additional_offer_panel ?? 0;
 

@@ -23,8 +23,8 @@ public static class LifeLabel
     }
 
     /// <summary>The label of the running character, or empty without one.</summary>
-    public static string OfRunner(Player? runner) =>
-        runner is { IsAlive: true } && runner && runner.playerFeatures is { } f ? Of(f.profession, f.relation, runner.childrenPerson.Count, f.age) : "";
+    public static string OfRunner(IRunnerView? runner) =>
+        runner is { IsAlive: true } && runner.Features is { } f ? Of(f.profession, f.relation, runner.ChildCount, f.age) : "";
 
     /// <summary>Shows the label in its holder, and hides the holder when there is nothing to say.</summary>
     public static void Show(Text label, string text)

@@ -133,5 +133,5 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
 
     private static string Pick(TextArray list) => list.text.Length == 0 ? "" : list.text[Random.Range(0, list.text.Length)];
 
-    private static PlayerFeatures? Character => Player.current is { IsAlive: true } p && p ? p.playerFeatures : null;
+    private static PlayerFeatures? Character => IRunnerView.Current is { IsAlive: true } p ? p.Features : null;
 }

@@ -5,7 +5,8 @@ namespace Velto.Game.Tests.runner;
 /// <summary>
 /// Track pieces and pick-ups come back from their pool. A piece played hard (lanes locked and
 /// deadly, the gate passed, the arch folded, a pick-up caught in mid-flight, the next piece
-/// joined to it) and given back must be laid again just as a new one is laid.
+/// joined to it) and given back, or one built ahead with its level and never woken, must be laid
+/// just as a new one is laid.
 /// </summary>
 public class TrackPoolTests
 {
@@ -25,18 +26,32 @@ public class TrackPoolTests
         ["objects"] = (_, p) => $"{Count(p.transform)} {p.GetComponentsInChildren<Collider>(true).Count(c => c.enabled && c.gameObject.activeInHierarchy)}",
     };
 
-    public static TheoryData<string> StateNames => [.. States.Keys];
+    public static TheoryData<string, string> StateNames
+    {
+        get
+        {
+            var cases = new TheoryData<string, string>();
+            foreach (string state in States.Keys)
+            {
+                cases.Add(state, Reused);
+                cases.Add(state, Stocked);
+            }
+            return cases;
+        }
+    }
+
+    private const string New = "new", Reused = "given back after play", Stocked = "stocked with the level";
 
     [Theory]
     [MemberData(nameof(StateNames))]
-    public void A_piece_given_back_after_play_is_laid_again_as_a_new_one_is(string state)
+    public void A_piece_from_the_pool_is_laid_as_a_new_one_is(string state, string how)
     {
         // Each is read while its own world is the current one.
-        (TrackWorld fresh, Part made) = Laid(reused: false);
+        (TrackWorld fresh, Part made) = Laid(New);
         string expected = States[state](fresh, made);
-        (TrackWorld again, Part reused) = Laid(reused: true);
+        (TrackWorld again, Part pooled) = Laid(how);
 
-        Assert.Equal(expected, States[state](again, reused));
+        Assert.Equal(expected, States[state](again, pooled));
     }
 
     [Fact]
@@ -54,16 +69,18 @@ public class TrackPoolTests
         Assert.Equal(Vector3.one, coin.transform.position);
     }
 
-    // The piece the first piece's gate lays on its left lane; to be reused, it is first laid on the
+    // The piece the first piece's gate lays on its left lane. To be reused, it is first laid on the
     // middle lane, played, and given back with the piece it laid (the played one last, so it is
-    // the one taken again).
-    private static (TrackWorld, Part) Laid(bool reused)
+    // the one taken again); stocked, it was built asleep in the pool before the gate.
+    private static (TrackWorld, Part) Laid(string how)
     {
         var w = new TrackWorld(slots: 4);
         w.Runner.playerFeatures.coin = 0;
         w.Asking("answer01Precondition=Coin:5");
-        Part first = PassGate(w, w.First, lane: reused ? 1 : 0);
-        if (reused)
+        if (how == Stocked) w.First.StockPools(w.Game.part!, 1);
+        Part first = PassGate(w, w.First, lane: how == Reused ? 1 : 0);
+        if (how == Stocked) Assert.Equal(0, TemplatePool.Current.SpareCount(w.Game.part!));
+        if (how == Reused)
         {
             Play(w, first);
             for (int i = w.Level.partList.Count - 1; i >= 0; i--) Assert.True(TemplatePool.Current.Give(w.Level.partList[i]));

@@ -41,6 +41,24 @@ public sealed class TemplatePool
         return made;
     }
 
+    /// <summary>
+    /// Builds spare copies until the template has <paramref name="count"/> of them waiting, when a
+    /// level is built rather than when they are needed. A spare is built inactive: it wakes, as a
+    /// new copy does, the first time it is taken.
+    /// </summary>
+    public void Stock(Template template, int count)
+    {
+        while (SpareCount(template) < count)
+        {
+            GameObject made = EngineObject.Instantiate(template, Holder());
+            PoolMember member = made.AddComponent<PoolMember>();
+            member.template = template;
+            member.spare = true;
+            made.SetActive(false);
+            Spares(template).Push(made);
+        }
+    }
+
     /// <summary>Puts a copy taken from this pool away; a copy already put away, or one the pool did not make, is left alone.</summary>
     public bool Give(GameObject copy)
     {
@@ -49,9 +67,14 @@ public sealed class TemplatePool
         copy.SetActive(false);
         member.ResetForReuse();
         copy.transform.SetParent(Holder(), true);
-        if (!spare.TryGetValue(member.template, out Stack<GameObject>? stack)) spare[member.template] = stack = new Stack<GameObject>();
-        stack.Push(copy);
+        Spares(member.template).Push(copy);
         return true;
+    }
+
+    private Stack<GameObject> Spares(Template template)
+    {
+        if (!spare.TryGetValue(template, out Stack<GameObject>? stack)) spare[template] = stack = new Stack<GameObject>();
+        return stack;
     }
 
     // Made on the first give-back and again if a scene load took it away, with whatever waited under it.
