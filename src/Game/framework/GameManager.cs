@@ -52,7 +52,7 @@ public class GameManager : Singleton<GameManager>, IManager
         Template template = subgames.LoopLevelByIndex(level);
         GameObject copy = Instantiate(template, Vector3.zero, Quaternion.identity);
         copy.name = SubGame.NameBeforeBracket(copy.name);
-        MenuManager.Instance.SwitchPanel<InGamePanel>().IfAlive()?.Set(level);
+        if (MenuManager.Instance.SwitchPanel<IInGamePanel>() is IInGamePanel panel and EngineObject { IsAlive: true }) panel.Set(level);
         SubGame.current.OnInit(level, subgames.all.Count);
     }
 

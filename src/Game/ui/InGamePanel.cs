@@ -1,7 +1,7 @@
 using Zolvi.UI;
 
 /// <summary>The panel over a play: the play button before it starts, the in-play buttons after.</summary>
-public class InGamePanel : UIPanel
+public class InGamePanel : UIPanel, IInGamePanel
 {
     public DisplayUI levelDisplay = null!;
     public DisplayUI subGameInfoText = null!;

@@ -14,15 +14,11 @@ public class FolderDirectionTests
     [
         "framework -> persistence: DataManager",
         "framework -> ui: DisplayUI",
-        "framework -> ui: InGamePanel",
-        "framework -> ui: MenuManager",
         "framework -> ui: SubGamePanel",
         "framework -> ui: Texts",
-        "framework -> ui: UIPanel",
         "runner -> lifegame: VeltoGame",
         "runner -> lifegame: VeltoLevel",
         "runner -> lifegame: VeltoPanel",
-        "services -> ui: CustomToggleButton",
     ];
 
     [Fact]
