@@ -16,10 +16,10 @@ public class Singleton<T> : Component where T : Singleton<T>
 
     public Status status;
 
-    /// <summary>The one live instance in the current world, or null before the first is created.</summary>
+    /// <summary>The one instance in the current world; asking a world that has none is a mistake said by name.</summary>
     public static T Instance
     {
-        get => instance.Value!;
+        get => instance.Value ?? throw new InvalidOperationException($"There is no {typeof(T).Name} in this world; check Exists first where it may be missing.");
         set => instance.Value = value;
     }
 

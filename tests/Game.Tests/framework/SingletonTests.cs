@@ -33,6 +33,15 @@ public class SingletonTests
         Assert.True(first.gameObject.IsAlive);
     }
 
+    [Fact]
+    public void Asking_a_world_without_the_manager_fails_by_its_name()
+    {
+        using var host = new HeadlessHost();
+        Assert.False(GameManager.Exists);
+        var e = Assert.Throws<InvalidOperationException>(() => GameManager.Instance);
+        Assert.Contains("no GameManager in this world", e.Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(false, 6)]
     [InlineData(true, 6)]
