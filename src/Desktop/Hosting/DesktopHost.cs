@@ -20,6 +20,7 @@ internal sealed class DesktopHost : IDisposable
     private const float FixedStep = 1f / 60f;
     private const float LongestStep = 0.1f;
     private const int DefaultFrameRate = 60;
+    private const string FontCacheFolder = "font-cache";
 
     private readonly HostOptions options;
     private readonly HostSetup setup;
@@ -64,14 +65,15 @@ internal sealed class DesktopHost : IDisposable
         placement = WindowPlacement.Read(world);
         string dataPath = world.App.dataPath;
         if (setup.WarmUp is { } warm) _ = Task.Run(() => WarmUp(warm, dataPath));
-        // The characters to load are gathered from the data folder while the window opens.
-        Task<GlyphSet> glyphs = Task.Run(() => InterfaceGlyphs.For(dataPath));
+        // The characters are gathered and the font atlases drawn (or read from the cache) while the window opens.
+        var atlasCache = new FontAtlasCache(Path.Combine(persistent, FontCacheFolder));
+        Task<FontSet> fontsReady = Task.Run(() => FontSet.Prepare(Path.Combine(dataPath, "fonts"), InterfaceGlyphs.For(dataPath), atlasCache));
         OpenWindow();
         setup.Boot?.Mark("window");
         try
         {
             OpenInputSideChannel();
-            return Play(persistent, glyphs.GetAwaiter().GetResult());
+            return Play(persistent, fontsReady);
         }
         finally
         {
@@ -143,11 +145,12 @@ internal sealed class DesktopHost : IDisposable
             world.Log.Write(LogLevel.Info, $"Input: no raw button events ({reason}); clicks are caught by polling between frames");
     }
 
-    private int Play(string persistent, GlyphSet glyphs)
+    private int Play(string persistent, Task<FontSet> fontsReady)
     {
         Action<string> log = m => world.Log.Write(LogLevel.Info, m);
         Task<SoundBank>? sounds = options.Mute ? null : Task.Run(SoundBank.Build);
-        using FontSet fonts = FontSet.Load(Path.Combine(world.App.dataPath, "fonts"), glyphs, log);
+        using FontSet fonts = fontsReady.GetAwaiter().GetResult();
+        fonts.Attach(log);
         setup.Boot?.Mark("fonts");
         using var scene = new SceneRenderer(log);
         scene.AddDrawer(new ParticleDrawer());

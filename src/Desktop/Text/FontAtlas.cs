@@ -30,6 +30,16 @@ internal sealed unsafe class FontAtlas : IDisposable
 
     public static FontAtlas? Build(byte[] latinFile, byte[]? cjkFile, int size, int[] latinCodepoints, int[] cjkCodepoints)
     {
+        AtlasPixels? pixels = Rasterize(latinFile, cjkFile, size, latinCodepoints, cjkCodepoints);
+        return pixels is null ? null : Upload(pixels);
+    }
+
+    /// <summary>
+    /// Draws the glyphs of both fonts and packs them into one image: all the work but the
+    /// texture's upload, so it may run on any thread. Null when the Latin font cannot be read.
+    /// </summary>
+    public static AtlasPixels? Rasterize(byte[] latinFile, byte[]? cjkFile, int size, int[] latinCodepoints, int[] cjkCodepoints)
+    {
         int nLatin = latinCodepoints.Length, nCjk = cjkFile is null ? 0 : cjkCodepoints.Length;
         GlyphInfo* latin = Load(latinFile, size, latinCodepoints, nLatin);
         if (latin == null) return null;
@@ -45,17 +55,32 @@ internal sealed unsafe class FontAtlas : IDisposable
 
         Rectangle* recs = null;
         Image image = RL.GenImageFontAtlas(all, &recs, total, size, Padding, 0);
+        // Drawing needs only the packed image and the rectangles, not each glyph's own bitmap.
+        for (int i = 0; i < total; i++)
+        {
+            RL.UnloadImage(all[i].Image);
+            all[i].Image = default;
+        }
+        // The smaller levels are made here, off the GL thread, where the software GL would make them slowly.
+        RL.ImageMipmaps(&image);
+        return new AtlasPixels(size, total, all, recs, image);
+    }
+
+    /// <summary>Makes the texture of an atlas (on the GL thread); the font takes over the glyph arrays.</summary>
+    public static FontAtlas Upload(AtlasPixels pixels)
+    {
+        Texture2D texture = RL.LoadTextureFromImage(pixels.Image);
+        (IntPtr glyphs, IntPtr recs) = pixels.Release();
         var f = new Font
         {
-            BaseSize = size,
-            GlyphCount = total,
+            BaseSize = pixels.Size,
+            GlyphCount = pixels.Count,
             GlyphPadding = Padding,
-            Glyphs = all,
-            Recs = recs,
-            Texture = RL.LoadTextureFromImage(image),
+            Glyphs = (GlyphInfo*)glyphs,
+            Recs = (Rectangle*)recs,
+            Texture = texture,
         };
-        RL.UnloadImage(image);
-        RL.GenTextureMipmaps(&f.Texture);
+        if (f.Texture.Mipmaps <= 1) RL.GenTextureMipmaps(&f.Texture);
         RL.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
         return new FontAtlas(f, owned: true);
     }

@@ -3,7 +3,8 @@ namespace Velto.Desktop.Text;
 /// <summary>
 /// The interface font: a Latin font and a CJK font joined, in regular and bold, at a few pixel
 /// sizes built when first needed. A character not loaded yet is drawn as '?' and loaded into the
-/// atlases at the start of a later frame.
+/// atlases at the start of a later frame. The atlases of the first characters are prepared before
+/// the window needs them (<see cref="Prepare"/>), from the cache in the player's folder when it holds them.
 /// </summary>
 internal sealed class FontSet : IGlyphMetrics, IDisposable
 {
@@ -18,8 +19,9 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
     private readonly byte[]? bold;
     private readonly byte[]? cjk;
     private readonly GlyphSet glyphs;
-    private readonly Action<string> log;
+    private Action<string> log;
     private readonly FontAtlas?[] atlases = new FontAtlas?[Sizes.Length * 2];
+    private readonly AtlasPixels?[] prepared = new AtlasPixels?[Sizes.Length * 2];
     private readonly Dictionary<int, int> indexOf = new();
     private readonly List<int> latinOrder = new();
     private readonly List<int> cjkOrder = new();
@@ -27,6 +29,7 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
     private int[] cjkArray = [];
     private int fallback;
     private bool dirty;
+    private List<string>? held;
     private int framesSinceRebuild = FramesBetweenRebuilds;
 
     private FontSet(byte[]? regular, byte[]? bold, byte[]? cjk, GlyphSet glyphs, Action<string> log)
@@ -57,6 +60,51 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
         return new FontSet(regular, bold, cjk, glyphs, log);
     }
 
+    /// <summary>
+    /// <see cref="Load"/>, then the atlases of every size drawn (or read from <paramref name="cache"/>)
+    /// into memory: all but the textures' upload, so it runs on any thread while the window opens.
+    /// What it has to say waits for <see cref="Attach"/>.
+    /// </summary>
+    public static FontSet Prepare(string folder, GlyphSet glyphs, FontAtlasCache? cache)
+    {
+        var said = new List<string>();
+        FontSet set = Load(folder, glyphs, said.Add);
+        if (set.regular is not null)
+        {
+            byte[]? fontsHash = cache is null ? null : FontAtlasCache.HashFonts(set.regular, set.bold!, set.cjk);
+            for (int slot = 0; slot < set.prepared.Length; slot++) set.prepared[slot] = set.PrepareSlot(slot, cache, fontsHash);
+        }
+        set.held = said;
+        return set;
+    }
+
+    /// <summary>On the window's thread: where messages go from now on; those of the preparation are told first.</summary>
+    public void Attach(Action<string> sink)
+    {
+        log = sink;
+        if (held is null) return;
+        foreach (string line in held) sink(line);
+        held = null;
+    }
+
+    private AtlasPixels? PrepareSlot(int slot, FontAtlasCache? cache, byte[]? fontsHash)
+    {
+        bool isBold = slot >= Sizes.Length;
+        int size = Sizes[slot % Sizes.Length];
+        long started = Environment.TickCount64;
+        byte[]? key = cache is null ? null : FontAtlasCache.Key(fontsHash!, isBold, size, latinArray, cjkArray);
+        AtlasPixels? pixels = key is null ? null : cache!.TryLoad(isBold, size, key, latinArray.Length + cjkArray.Length);
+        string how = "read from the cache";
+        if (pixels is null)
+        {
+            pixels = FontAtlas.Rasterize(isBold ? bold! : regular!, cjk, size, latinArray, cjkArray);
+            if (pixels is not null && key is not null) cache!.Store(isBold, key, pixels, log);
+            how = "drawn";
+        }
+        if (pixels is not null) log($"Font atlas {(isBold ? "bold" : "regular")} {size} px: {pixels.Count} glyphs {how} in {Environment.TickCount64 - started} ms");
+        return pixels;
+    }
+
     public int LoadedGlyphs => indexOf.Count;
 
     public float Advance(int codepoint, float size, bool isBold)
@@ -82,6 +130,7 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
         dirty = false;
         framesSinceRebuild = 0;
         Reindex();
+        DropPrepared();
         for (int i = 0; i < atlases.Length; i++)
         {
             if (atlases[i] is null) continue;
@@ -100,7 +149,7 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
     private FontAtlas AtlasFor(float size, bool isBold)
     {
         int slot = (isBold ? Sizes.Length : 0) + SizeIndex(size);
-        return atlases[slot] ??= BuildAtlas(slot);
+        return atlases[slot] ??= UploadPrepared(slot) ?? BuildAtlas(slot);
     }
 
     /// <summary>The pixel size of the atlas a text of this size is drawn from: the smallest not below it.</summary>
@@ -111,6 +160,24 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
         for (int i = 0; i < Sizes.Length; i++)
             if (Sizes[i] >= size) return i;
         return Sizes.Length - 1;
+    }
+
+    private FontAtlas? UploadPrepared(int slot)
+    {
+        AtlasPixels? pixels = prepared[slot];
+        if (pixels is null) return null;
+        prepared[slot] = null;
+        return FontAtlas.Upload(pixels);
+    }
+
+    // Prepared atlases lack characters asked for since; they are drawn again when first used.
+    private void DropPrepared()
+    {
+        for (int i = 0; i < prepared.Length; i++)
+        {
+            prepared[i]?.Dispose();
+            prepared[i] = null;
+        }
     }
 
     private FontAtlas BuildAtlas(int slot)
@@ -150,6 +217,7 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
 
     public void Dispose()
     {
+        DropPrepared();
         for (int i = 0; i < atlases.Length; i++)
         {
             atlases[i]?.Dispose();
