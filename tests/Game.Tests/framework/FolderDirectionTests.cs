@@ -17,8 +17,6 @@ public class FolderDirectionTests
         "framework -> ui: SubGamePanel",
         "framework -> ui: Texts",
         "runner -> lifegame: VeltoGame",
-        "runner -> lifegame: VeltoLevel",
-        "runner -> lifegame: VeltoPanel",
     ];
 
     [Fact]
