@@ -68,7 +68,7 @@ public partial class Player
         else
         {
             Clap();
-            if (currentGame && currentGame.cameraController) currentGame.cameraController!.SwitchTo_FinalCamera();
+            if (Live(currentGame) is { } game && game.Cameras) game.Cameras!.SwitchTo_FinalCamera();
         }
     }
 
@@ -94,5 +94,5 @@ public partial class Player
         foreach (GameObject c in allCharacters) c.SetActive(false);
     }
 
-    internal PersonPool Pool => (currentGame ? currentGame : SubGame.current as VeltoGame).IfAlive()?.PersonPool ?? new PersonPool();
+    internal PersonPool Pool => (Live(currentGame) ?? Live(SubGame.current as ILifeRun))?.Roster ?? new PersonPool();
 }

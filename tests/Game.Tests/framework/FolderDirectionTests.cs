@@ -16,7 +16,6 @@ public class FolderDirectionTests
         "framework -> ui: DisplayUI",
         "framework -> ui: SubGamePanel",
         "framework -> ui: Texts",
-        "runner -> lifegame: VeltoGame",
     ];
 
     [Fact]
