@@ -13,8 +13,6 @@ public class FolderDirectionTests
     private static readonly string[] KnownUpward =
     [
         "framework -> persistence: DataManager",
-        "framework -> ui: DisplayUI",
-        "framework -> ui: SubGamePanel",
         "framework -> ui: Texts",
     ];
 
