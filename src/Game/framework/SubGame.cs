@@ -29,7 +29,7 @@ public class SubGame : Component
     }
 
     public VirtualCamera subGameCamera = null!;
-    public SubGamePanel subGamePanel = null!;
+    public ISubGamePanel subGamePanel = null!;
     public Colors colors = null!;
     public LevelList levels = null!;
     public Action? OnWin;
@@ -52,8 +52,7 @@ public class SubGame : Component
     public override void Update()
     {
         if (state != State.play || !Input.GetMouseButtonDown(0) || subGamePanel is not { IsAlive: true }) return;
-        DisplayUI info = subGamePanel.subGameInfoDisplay;
-        if (info is { IsAlive: true } && info.gameObject.activeInHierarchy && info.enabled) info.gameObject.SetActive(false);
+        subGamePanel.HideTitle();
     }
 
     public virtual void OnInit(int _subGameLevel, int _subGameCount)

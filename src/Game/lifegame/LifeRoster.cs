@@ -15,21 +15,18 @@ public sealed class LifeRoster
     {
         Person person = game.PersonPool.People[index];
         PlayerFeatures f = person.Features;
-        f.coin = game.startCoin;
-        f.heart = game.startHeart;
-        f.education = game.startEducation;
+        // The roster's person stays as authored; only the new save carries the start resources.
+        (int coin, int heart, int education) = (game.startCoin, game.startHeart, game.startEducation);
         EndGamePanel? end = MenuManager.Exists ? MenuManager.Instance.GetPanel<EndGamePanel>() : null;
         if (end && end!.keepResources)
         {
-            f.coin = end.savedCoin;
-            f.education = end.savedEducation;
-            f.heart = end.savedHeart;
+            (coin, heart, education) = (end.savedCoin, end.savedHeart, end.savedEducation);
             end.keepResources = false;
         }
         var first = new PlayerFeatures
         {
             age = AgeEnum.Baby, gender = f.gender, skinColor = f.skinColor, hairColor = f.hairColor, profession = f.profession,
-            relation = f.relation, childState = f.childState, coin = f.coin, heart = f.heart, education = f.education,
+            relation = f.relation, childState = f.childState, coin = coin, heart = heart, education = education,
         };
         DataManager.Instance.SetCurrentPlayer(SaveString.Write(person.personIndex, VeltoGame.FirstName, first, -1, [], []));
     }

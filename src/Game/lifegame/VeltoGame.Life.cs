@@ -171,6 +171,8 @@ public partial class VeltoGame
 
     public int RosterSize => PersonPool.People.Length;
 
+    public bool IsDying => playerDeath;
+
     public bool IsHudShown => veltoPanel && veltoPanel!.gameObject.activeInHierarchy;
 
     public void ForgetLevelQuestions() => VeltoLevel.levelQuestions.Clear();

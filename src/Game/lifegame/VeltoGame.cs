@@ -3,7 +3,7 @@
 /// the main menu or resumes the saved one, picks the questions of the gates, applies the answers
 /// the runner takes and ends the level in a win or a loss.
 /// </summary>
-public partial class VeltoGame : SubGame, ILifeOfferSteps, ILifeGame
+public partial class VeltoGame : SubGame, ILifeOfferSteps, ILifeRun
 {
     public VeltoLevel currentLevel = null!;
     public KavoCameraController? cameraController;
@@ -56,4 +56,12 @@ public partial class VeltoGame : SubGame, ILifeOfferSteps, ILifeGame
     internal PlayerFeatures CurrentFeatures => Player.current is { IsAlive: true } p && p.playerFeatures is { } f ? f : noFeatures;
 
     internal static bool IsContinue => GameManager.Exists && GameManager.Instance.isContinue;
+
+    bool ILifeRun.NoQuestionLeft => noQuestionLeft;
+    Question? ILifeRun.CurrentQuestion => currentQuestion;
+    KavoCameraController? ILifeRun.Cameras => cameraController;
+    VeltoPanel? ILifeRun.Hud => veltoPanel;
+    Template? ILifeRun.PieceTemplate => part;
+    PersonPool ILifeRun.Roster => PersonPool;
+    Zolvi.Data.LevelList? ILifeRun.Levels => levels;
 }

@@ -15,7 +15,7 @@ public partial class Part : Component, IReusable
     public GameObject[] skullIcons = new GameObject[LaneCount];
     public Node[] junctions = new Node[LaneCount];
     public Node? endJunction;
-    public VeltoGame? game;
+    public ILifeRun? game;
     public Transform[] resourceTransforms = [];
     public Template? HeartObj;
     public Template? CoinObj;
@@ -33,7 +33,7 @@ public partial class Part : Component, IReusable
     public override void OnEnable()
     {
         lockable = true;
-        game = SubGame.current as VeltoGame;
+        game = SubGame.current as ILifeRun;
         if (Zolvi.Runtime.Level.current is VeltoLevel level && level)
         {
             List<Spline> lanes = level.tracks;
@@ -49,7 +49,7 @@ public partial class Part : Component, IReusable
 
     public override void Start()
     {
-        game = SubGame.current as VeltoGame;
+        game = SubGame.current as ILifeRun;
         lockable = true;
     }
 

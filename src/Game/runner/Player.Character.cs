@@ -4,38 +4,10 @@ public partial class Player
     public const float PartnerStep = 0.35f;
 
     /// <summary>Loads the character from a save string; lists of children are appended to.</summary>
-    public void ReadFeature(string feature)
-    {
-        Debug.Log("READ FROM DATAMANAGER");
-        if (!SaveString.TryRead(feature, out CharacterSave save, out string error))
-        {
-            Debug.LogError($"The saved character cannot be read ({error}): \"{feature}\"");
-            return;
-        }
-        PersonPool pool = Pool;
-        person = RosterRules.LastWithIndex(pool, save.personIndex) ?? person;
-        playerName = save.name;
-        CopyFeatures(save.features, playerFeatures);
-        CharacterResources.Set(playerFeatures, save.features.coin, save.features.heart, save.features.education);
-        companionPerson = save.companionIndex == -1 ? null : RosterRules.FirstWithIndex(pool, save.companionIndex) ?? companionPerson;
-        Debug.Log("CHILD COUNT : ------->  " + save.childCount.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        for (int k = 0; k < save.childIndices.Count; k++)
-        {
-            if (RosterRules.LastWithIndex(pool, save.childIndices[k]) is not { } child) continue;
-            childrenPerson.Add(child);
-            childrenAges.Add(save.childAges[k]);
-        }
-    }
+    public void ReadFeature(string feature) => RunnerSave.Read(this, feature);
 
     /// <summary>Hands the character's save string to the data manager as the current player.</summary>
-    public void WriteFeature()
-    {
-        _companionIndex = companionPerson is null ? -1 : companionPerson.personIndex;
-        var childIndices = new List<int>(childrenPerson.Count);
-        foreach (Person p in childrenPerson) childIndices.Add(p.personIndex);
-        int index = person is null ? 0 : person.personIndex;
-        DataManager.Instance.SetCurrentPlayer(SaveString.Write(index, playerName, playerFeatures, _companionIndex, childIndices, childrenAges));
-    }
+    public void WriteFeature() => RunnerSave.Write(this);
 
     /// <summary>Whether a save string can be read against the roster.</summary>
     public static bool IsReadable(string? feature, PersonPool pool, out string reason) => RosterRules.IsReadable(feature, pool, out reason);
@@ -96,7 +68,7 @@ public partial class Player
         else
         {
             Clap();
-            if (currentGame && currentGame.cameraController) currentGame.cameraController!.SwitchTo_FinalCamera();
+            if (Live(currentGame) is { } game && game.Cameras) game.Cameras!.SwitchTo_FinalCamera();
         }
     }
 
@@ -122,16 +94,5 @@ public partial class Player
         foreach (GameObject c in allCharacters) c.SetActive(false);
     }
 
-    private PersonPool Pool => (currentGame ? currentGame : SubGame.current as VeltoGame).IfAlive()?.PersonPool ?? new PersonPool();
-
-    private static void CopyFeatures(PlayerFeatures from, PlayerFeatures to)
-    {
-        to.age = from.age;
-        to.gender = from.gender;
-        to.skinColor = from.skinColor;
-        to.hairColor = from.hairColor;
-        to.profession = from.profession;
-        to.relation = from.relation;
-        to.childState = from.childState;
-    }
+    internal PersonPool Pool => (Live(currentGame) ?? Live(SubGame.current as ILifeRun))?.Roster ?? new PersonPool();
 }

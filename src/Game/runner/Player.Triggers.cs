@@ -24,7 +24,7 @@ public partial class Player
         if (!other.gameObject.CompareTag(StartTag)) return;
         if (!init)
         {
-            if (currentGame) currentGame.SetPartSigns();
+            if (Live(currentGame) is { } game) game.SetPartSigns();
             if (Hud is { IsAlive: true } hud) hud.HighlightSign(1);
             if (Cameras is { IsAlive: true } cameras) cameras.SwitchTo_MainCamera();
             OpenLanes();
@@ -38,5 +38,5 @@ public partial class Player
 
     private RunnerTriggers? triggers;
 
-    internal KavoCameraController? Cameras => currentGame ? currentGame.cameraController : null;
+    internal KavoCameraController? Cameras => Live(currentGame)?.Cameras;
 }

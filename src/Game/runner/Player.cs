@@ -17,7 +17,7 @@ public partial class Player : Component, ISwipeTarget, IRunnerView
     public GameObject[] levelCharacters = [];
     public GameObject[] allCharacters = [];
     public VeltoLevel currentlevel = null!;
-    public VeltoGame currentGame = null!;
+    public ILifeRun currentGame = null!;
     public int characterIndex;
     public int lineNumber = 1;
     public bool canChangeLine;
@@ -90,7 +90,7 @@ public partial class Player : Component, ISwipeTarget, IRunnerView
     /// <summary>Builds the character, partner and children from the saved state and stands still.</summary>
     public void Init(bool _ageSetControl, AgeEnum _age)
     {
-        currentGame = (SubGame.current as VeltoGame)!;
+        currentGame = (SubGame.current as ILifeRun)!;
         currentlevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
         PlaceOnLevelStart();
         ReadFeature(DataManager.Instance.GetCurrentPlayer());
@@ -168,7 +168,7 @@ public partial class Player : Component, ISwipeTarget, IRunnerView
     public IEnumerator CheckTrack()
     {
         yield return new WaitForSeconds(0.1f);
-        if (currentGame) currentGame.CheckMyTrackPrecondition();
+        if (Live(currentGame) is { } game) game.CheckMyTrackPrecondition();
     }
 
     public override void Update()
@@ -216,7 +216,10 @@ public partial class Player : Component, ISwipeTarget, IRunnerView
         return remote is not null && remote.remote_tapNhold_on_off == 1;
     }
 
-    internal VeltoPanel? Hud => currentGame ? currentGame.veltoPanel : (SubGame.current as VeltoGame).IfAlive()?.veltoPanel;
+    internal VeltoPanel? Hud => Live(currentGame) is { } game ? game.Hud : Live(SubGame.current as ILifeRun)?.Hud;
+
+    /// <summary>The life game when it is there and not destroyed.</summary>
+    internal static ILifeRun? Live(ILifeRun? game) => game is { IsAlive: true } ? game : null;
 
     private void FireAll(string trigger)
     {

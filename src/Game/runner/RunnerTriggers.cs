@@ -13,18 +13,18 @@ public sealed class RunnerTriggers
     public void EnterGate(GameObject gateObject)
     {
         Sign? gate = gateObject.GetComponent<Sign>();
-        if (gate is not { IsAlive: true } || !runner.currentGame) return;
+        if (gate is not { IsAlive: true } || Player.Live(runner.currentGame) is null) return;
         gate.selectionIndex = runner.lineNumber;
         SoundManager.Play(SoundCue.GatePassed);
         if (runner.CurrentPart() is { IsAlive: true } piece) piece.lockable = false;
         runner.currentGame.CheckAnswersEffects(runner.lineNumber);
-        if (runner.currentGame.currentQuestion is { EffectType: EffectType.Aging }) runner.GrowCharater(true);
+        if (runner.currentGame.CurrentQuestion is { EffectType: EffectType.Aging }) runner.GrowCharater(true);
         runner.canChangeLine = false;
         if (gate.questionMark) gate.questionMark!.RemoveQuestionMark();
         if (GameManager.Exists) GameManager.Instance.isContinue = false;
         // The next question is chosen before the gate lays the next piece: when none is left, this
         // gate ends the level instead of laying a piece that repeats the question just answered.
-        bool goesOn = runner.currentlevel.questionIndex + 1 < runner.currentlevel.questions.Length && !runner.currentGame.playerDeath;
+        bool goesOn = runner.currentlevel.questionIndex + 1 < runner.currentlevel.questions.Length && !runner.currentGame.IsDying;
         if (goesOn) runner.currentGame.ChooseQuestionAfterGate();
         if (!runner.instantiate)
         {
@@ -32,8 +32,8 @@ public sealed class RunnerTriggers
             runner.instantiate = true;
         }
         runner.currentGame.CheckFinalState();
-        if (goesOn && !runner.currentGame.noQuestionLeft) runner.currentGame.CheckNextAnswerPrecondition(gateObject);
-        if (runner.currentGame.playerDeath && GameManager.Exists) GameManager.Instance.deathLineNumbers.Add(runner.lineNumber);
+        if (goesOn && !runner.currentGame.NoQuestionLeft) runner.currentGame.CheckNextAnswerPrecondition(gateObject);
+        if (runner.currentGame.IsDying && GameManager.Exists) GameManager.Instance.deathLineNumbers.Add(runner.lineNumber);
     }
 
     public void EnterStart()
@@ -48,14 +48,14 @@ public sealed class RunnerTriggers
         SoundManager.Play(cue);
         if (item.GetComponent<Coin>() is { IsAlive: true } pickUp) pickUp.Collect();
         CharacterResources.Add(runner.playerFeatures, coin, heart, education);
-        if (runner.currentGame && runner.CurrentPart() is { IsAlive: true } piece) runner.currentGame.CheckAllAnswerPrecondition(piece);
+        if (Player.Live(runner.currentGame) is { } game && runner.CurrentPart() is { IsAlive: true } piece) game.CheckAllAnswerPrecondition(piece);
     }
 
     public void EnterFinal(GameObject platform)
     {
         OptionalManagers.Find<IOfferPanel>()?.KeepResource();
         if (GameManager.Exists) GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.Success);
-        int levelCount = runner.currentGame && runner.currentGame.levels is not null ? runner.currentGame.levels.all.Count : 1;
+        int levelCount = Player.Live(runner.currentGame)?.Levels is { } levels ? levels.all.Count : 1;
         if (levelCount != 1) runner.WriteFeature();
         DeleteParts();
         int subGameLevel = DataManager.Instance.GetSubGameLevel();
@@ -63,7 +63,7 @@ public sealed class RunnerTriggers
         runner.finalObject = platform;
         WinFX? fx = platform.GetComponent<WinFX>();
 
-        if (runner.currentGame.playerDeath)
+        if (runner.currentGame.IsDying)
         {
             if (levelCount == 1) runner.WriteFeature();
             runner.Stop();

@@ -50,13 +50,14 @@ public class Sign : Component, IReusable
     /// <summary>Passing the gate: lays the next piece unless the level ends here, then plays the selection.</summary>
     public void Activate()
     {
-        VeltoGame? game = SubGame.current as VeltoGame;
+        ILifeRun? game = SubGame.current as ILifeRun;
         if (GameManager.Exists) GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.Success);
-        if (game && game!.cameraController) game.cameraController!.SwitchTo_TransitionCamera();
+        game = Player.Live(game);
+        if (game is not null && game.Cameras) game.Cameras!.SwitchTo_TransitionCamera();
         previousPart = Player.current is { IsAlive: true } runner && runner ? runner.CurrentPart() : null;
-        if (game && Zolvi.Runtime.Level.current is VeltoLevel level && level && !IsLastGate(game!, level)) LayNextPiece(game!, level);
+        if (game is not null && Zolvi.Runtime.Level.current is VeltoLevel level && level && !IsLastGate(game, level)) LayNextPiece(game, level);
         if (signHolder) signHolder!.SetActive(false);
-        if (game && game!.veltoPanel) game.veltoPanel!.SelectionAnimation(selectionIndex);
+        if (game is not null && game.Hud) game.Hud!.SelectionAnimation(selectionIndex);
     }
 
     /// <summary>Joins the new piece's middle lane to the node at the end of the chosen lane.</summary>
@@ -75,20 +76,20 @@ public class Sign : Component, IReusable
     }
 
     // A level whose question pool ran dry ends at this gate, as the life game places the end platform then.
-    private static bool IsLastGate(VeltoGame game, VeltoLevel level) =>
-        level.questionIndex == level.questions.Length - 1 || game.playerDeath || game.noQuestionLeft;
+    private static bool IsLastGate(ILifeRun game, VeltoLevel level) =>
+        level.questionIndex == level.questions.Length - 1 || game.IsDying || game.NoQuestionLeft;
 
-    private void LayNextPiece(VeltoGame game, VeltoLevel level)
+    private void LayNextPiece(ILifeRun game, VeltoLevel level)
     {
         sideLane = GetSide();
-        if (sideLane < 0 || previousPart is not { IsAlive: true } || game.part is null) return;
+        if (sideLane < 0 || previousPart is not { IsAlive: true } || game.PieceTemplate is null) return;
         int index = sideLane;
         Node node = previousPart.Junction(index);
         junction = node.transform;
         JunctionSwitch jswitch = node.GetComponent<JunctionSwitch>()!;
         previousPartSwitches[index] = jswitch;
 
-        newPart = TemplatePool.Current.Take(game.part, junction.position, Quaternion.identity, level.transform);
+        newPart = TemplatePool.Current.Take(game.PieceTemplate, junction.position, Quaternion.identity, level.transform);
         SetConnectionProperty(jswitch, node, index);
         level.partList.Add(newPart);
     }

@@ -13,12 +13,7 @@ public class FolderDirectionTests
     private static readonly string[] KnownUpward =
     [
         "framework -> persistence: DataManager",
-        "framework -> ui: DisplayUI",
-        "framework -> ui: SubGamePanel",
         "framework -> ui: Texts",
-        "runner -> lifegame: VeltoGame",
-        "runner -> lifegame: VeltoLevel",
-        "runner -> lifegame: VeltoPanel",
     ];
 
     [Fact]

@@ -16,6 +16,15 @@ public interface ILifeGame
     /// <summary>The start button: a moment later the run begins with the chosen name.</summary>
     void StartNewLife(string _name);
 
+    /// <summary>Whether the answer taken in this level kills the character.</summary>
+    bool IsDying { get; }
+
+    /// <summary>Clears the net changes of the answer taken, once the HUD has shown them.</summary>
+    void ResetAnswerStats();
+
+    /// <summary>After a deadly answer: the second-chance offer, or the end of the life.</summary>
+    void CheckContinue();
+
     /// <summary>Forgets the questions asked in the level, which is left for the menu.</summary>
     void ForgetLevelQuestions();
 }

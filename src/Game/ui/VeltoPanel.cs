@@ -64,8 +64,8 @@ public class VeltoPanel : UIPanel
     // The label follows the runner; it is rebuilt only when the job, partner or children change.
     public override void Update()
     {
-        if (lifeText is not { IsAlive: true } || Player.current is not { IsAlive: true } runner || !runner || runner.playerFeatures is not { } f) return;
-        var life = (f.profession, f.relation, runner.childrenPerson.Count, f.age);
+        if (lifeText is not { IsAlive: true } || IRunnerView.Current is not { IsAlive: true } runner || runner.Features is not { } f) return;
+        var life = (f.profession, f.relation, runner.ChildCount, f.age);
         if (shownLife == life) return;
         shownLife = life;
         LifeLabel.Show(lifeText, LifeLabel.Of(life.Item1, life.Item2, life.Item3, life.Item4));
@@ -165,7 +165,7 @@ public class VeltoPanel : UIPanel
             holder.position = new Vector3(x, yPos, holder.position.z);
             HideAnswerStats();
         });
-        if (SubGame.current is VeltoGame game) game.ResetAnswerStats();
+        ILifeGame.Current?.ResetAnswerStats();
     }
 
     /// <summary>Leaves only the chosen answer on show; a deadly one gets a skull and ends the run a second later.</summary>
@@ -176,7 +176,7 @@ public class VeltoPanel : UIPanel
         if (selectionIndex is < 0 or > 2) return;
         AnswerUI chosen = Answer(selectionIndex);
         if (chosen.answerImage) chosen.answerImage.gameObject.SetActive(true);
-        if (SubGame.current is not VeltoGame { playerDeath: true }) return;
+        if (ILifeGame.Current is not { IsDying: true }) return;
         if (selectionIndex < skulls.Length) skulls[selectionIndex].SetActive(true);
         if (chosen.answerText) chosen.answerText.gameObject.SetActive(false);
         StartCoroutine(GetRewarded());
@@ -186,7 +186,7 @@ public class VeltoPanel : UIPanel
     {
         yield return new WaitForSeconds(1f);
         OptionalManagers.Find<IAttributionEvents>()?.LogDiedAtDeadlyQuestion();
-        if (SubGame.current is VeltoGame game && game) game.CheckContinue();
+        ILifeGame.Current?.CheckContinue();
     }
 
     /// <summary>Colours and patterns an answer box and marks a closed lane with a lock or a skull.</summary>
