@@ -38,7 +38,7 @@ public class GameManager : Singleton<GameManager>, IManager
 
     public void OnStart()
     {
-        DataManager data = DataManager.Instance;
+        ILevelProgress data = ILevelProgress.Current;
         if (data.GetSubGameLevel() == 0) data.SetSubGameLevel(1);
         SetSubGame(data.GetSubGameLevel());
     }
@@ -48,7 +48,7 @@ public class GameManager : Singleton<GameManager>, IManager
     {
         ClearPreviousSubGame();
         // Reported with the overall level, as its completion and failure are, so the two pair up in every life.
-        OptionalManagers.Find<IAnalyticsService>()?.LogLevelStartWithIndex(DataManager.Instance.GetLevel());
+        OptionalManagers.Find<IAnalyticsService>()?.LogLevelStartWithIndex(ILevelProgress.Current.GetLevel());
         Template template = subgames.LoopLevelByIndex(level);
         GameObject copy = Instantiate(template, Vector3.zero, Quaternion.identity);
         copy.name = SubGame.NameBeforeBracket(copy.name);
@@ -71,7 +71,7 @@ public class GameManager : Singleton<GameManager>, IManager
     public void Win()
     {
         gameState = GameState.pause;
-        DataManager data = DataManager.Instance;
+        ILevelProgress data = ILevelProgress.Current;
         OptionalManagers.Find<IAnalyticsService>()?.LogLevelCompletedWithIndex(data.GetLevel());
         MenuManager.Instance.SwitchPanel<IEndGamePanel>()?.Win(data.GetLevel());
         data.SetLevel(data.GetLevel() + 1);
@@ -81,7 +81,7 @@ public class GameManager : Singleton<GameManager>, IManager
     public void GameOver()
     {
         gameState = GameState.pause;
-        OptionalManagers.Find<IAnalyticsService>()?.LogLevelFailedEventWithIndex(DataManager.Instance.GetLevel());
+        OptionalManagers.Find<IAnalyticsService>()?.LogLevelFailedEventWithIndex(ILevelProgress.Current.GetLevel());
         MenuManager.Instance.SwitchPanel<IEndGamePanel>()?.GameOver();
     }
 

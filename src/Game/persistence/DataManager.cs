@@ -4,7 +4,7 @@ using System.Collections;
 /// Owns the player record: loads it when created, copies the packaged default on the first run,
 /// counts the start, and saves the whole record after every change.
 /// </summary>
-public partial class DataManager : Singleton<DataManager>, IManager
+public partial class DataManager : Singleton<DataManager>, IManager, ILevelProgress
 {
     public PlayerData playerData = new();
     public string filePath = null!;

@@ -8,16 +8,8 @@ public class FolderDirectionTests
     private static readonly string[] Order =
         ["life", "framework", "persistence", "services", "ui", "runner", "ads", "rewards", "lifegame", "content", "scene", "simulation"];
 
-    // Upward uses that are still to be broken, as "from -> to: Type". Remove a line once its use is
-    // gone; never add one: reach the upper folder through a small interface below instead.
-    private static readonly string[] KnownUpward =
-    [
-        "framework -> persistence: DataManager",
-        "framework -> ui: Texts",
-    ];
-
     [Fact]
-    public void No_folder_of_the_game_uses_one_above_it_beyond_the_known_uses_still_to_break()
+    public void No_folder_of_the_game_uses_one_above_it()
     {
         FolderGraph graph = FolderGraph.OfGame();
         Assert.Empty(graph.Errors.Select(e => e.ToString()));
@@ -26,11 +18,9 @@ public class FolderDirectionTests
         string[] unplaced = [.. uses.SelectMany(u => new[] { u.From, u.To }).Distinct().Where(f => !Order.Contains(f))];
         Assert.True(unplaced.Length == 0, $"Place these folders in the order: {string.Join(", ", unplaced)}");
 
+        // A folder that needs one above it reaches it through a small interface below instead.
         string[] upward = [.. Upward(uses)];
-        string[] added = [.. upward.Except(KnownUpward)];
-        Assert.True(added.Length == 0, "New uses of a folder above: " + string.Join("; ", added));
-        string[] gone = [.. KnownUpward.Except(upward)];
-        Assert.True(gone.Length == 0, "These upward uses are gone; take them off the list: " + string.Join("; ", gone));
+        Assert.True(upward.Length == 0, "Uses of a folder above: " + string.Join("; ", upward));
     }
 
     [Fact]
