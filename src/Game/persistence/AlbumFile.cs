@@ -124,21 +124,8 @@ public sealed class AlbumFile
 
     private AlbumData? Read(string path, out string reason)
     {
-        try
-        {
-            long length = files.Length(path);
-            if (length > MaxLength)
-            {
-                reason = $"it is {length} bytes long, more than an album can be";
-                return null;
-            }
-            return Parse(files.ReadAllText(path), out reason);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            reason = "it could not be opened: " + e.Message;
-            Unopened = true;
-            return null;
-        }
+        string? text = BoundedText.Read(files, path, MaxLength, ", more than an album can be", out reason, out bool unopened);
+        if (unopened) Unopened = true;
+        return text is null ? null : Parse(text, out reason);
     }
 }

@@ -62,25 +62,8 @@ public sealed class PlayerDataFile
     /// </summary>
     public PlayerData? Read(string path, out string reason, out bool unopened)
     {
-        unopened = false;
-        string text;
-        try
-        {
-            long length = files.Length(path);
-            if (length > MaxLength)
-            {
-                reason = $"it is {length} bytes long, more than a save can be";
-                return null;
-            }
-            text = files.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            reason = "it could not be opened: " + e.Message;
-            unopened = true;
-            return null;
-        }
-        return Parse(text, out reason);
+        string? text = BoundedText.Read(files, path, MaxLength, ", more than a save can be", out reason, out unopened);
+        return text is null ? null : Parse(text, out reason);
     }
 
     /// <summary>Replaces the file with the text; on failure the old file stays as it was.</summary>

@@ -70,20 +70,7 @@ public sealed class PreferencesFile
 
     private Preferences? Read(string path, out string reason)
     {
-        try
-        {
-            long length = files.Length(path);
-            if (length > MaxLength)
-            {
-                reason = $"it is {length} bytes long";
-                return null;
-            }
-            return Parse(files.ReadAllText(path), out reason);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            reason = "it could not be opened: " + e.Message;
-            return null;
-        }
+        string? text = BoundedText.Read(files, path, MaxLength, "", out reason, out _);
+        return text is null ? null : Parse(text, out reason);
     }
 }
