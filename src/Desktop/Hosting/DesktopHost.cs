@@ -229,6 +229,7 @@ internal sealed class DesktopHost : IDisposable
         double cpuStarted = setup.FrameTimed is null ? 0 : ThreadCpuClock.Seconds();
         scene.Batch.DrawCalls = 0;
         scene.Batch.VerticesDrawn = 0;
+        scene.Batch.MeshVerticesDrawn = 0;
         scene.CollectCameras(world, frame);
         RL.BeginDrawing();
         scene.RenderOffscreen(world, frame);
@@ -236,6 +237,7 @@ internal sealed class DesktopHost : IDisposable
         scene.RenderScreen(world, box, frame);
         timing.DrawCalls = scene.Batch.DrawCalls;
         timing.CpuVertices = scene.Batch.VerticesDrawn;
+        timing.MeshVertices = scene.Batch.MeshVerticesDrawn;
         timing.Scene3D = Seconds(started);
         if (setup.FrameTimed is not null) timing.Scene3DCpu = ThreadCpuClock.Seconds() - cpuStarted;
         started = Stopwatch.GetTimestamp();
