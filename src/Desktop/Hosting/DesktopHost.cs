@@ -79,6 +79,7 @@ internal sealed class DesktopHost : IDisposable
         {
             collector.Dispose();
             PlatformServices.DisposeIn(world);
+            placement.Track(borderless, now: true);
             placement.Store(world);
             RL.CloseWindow();
         }
@@ -278,6 +279,7 @@ internal sealed class DesktopHost : IDisposable
     // then keeps the game's portrait shape.
     private void ToggleFullscreen()
     {
+        if (!borderless) placement.Track(false, now: true);
         RL.ToggleBorderlessWindowed();
         borderless = !borderless;
     }
