@@ -9,6 +9,7 @@ namespace Velto.Game.Tests.support;
 public sealed class BootHost : IDisposable
 {
     private readonly TempFolder? ownedFolder;
+    private readonly TempFolder? dataCopy;
 
     public BootHost(TempFolder folder, Action<World>? beforeWake = null, int width = 1080, int height = 1920, FaultyFileSystem? files = null,
         bool placeholderGame = false, int? seed = null, string? dataPath = null, bool rethrow = true, float frameTime = 1f / 60f, bool development = false)
@@ -25,7 +26,8 @@ public sealed class BootHost : IDisposable
         if (scene.Folder is null) ownedFolder = new TempFolder();
         Folder = scene.Folder ?? ownedFolder!;
         scene.WritePlayerFiles(Folder.Path);
-        Host = new HeadlessHost(scene.Options(Folder.Path), scene.FrameTime);
+        dataCopy = scene.CopyData();
+        Host = new HeadlessHost(scene.Options(Folder.Path, dataCopy?.Path), scene.FrameTime);
         Files = scene.Files ?? new FaultyFileSystem();
         World world = Host.World;
         if (scene.Platform is not null) PlatformServices.Install(scene.Platform);
@@ -97,6 +99,13 @@ public sealed class BootHost : IDisposable
         return this;
     }
 
+    /// <summary>Seeds the world's random generator again, so draws after the boot do not depend on what the boot drew.</summary>
+    public BootHost Reseed(int seed)
+    {
+        Random.InitState(seed);
+        return this;
+    }
+
     public bool Logged(string text) => World.Log.Contains(text);
 
     /// <summary>Position of the first log line holding the text, or -1.</summary>
@@ -115,5 +124,6 @@ public sealed class BootHost : IDisposable
         Host.Dispose();
         PlatformServices.DisposeIn(World);
         ownedFolder?.Dispose();
+        dataCopy?.Dispose();
     }
 }

@@ -15,6 +15,12 @@ public sealed class TestScene
     /// <summary>The packaged data folder; the one beside the test assembly when none is given.</summary>
     public string? DataPath { get; init; }
 
+    /// <summary>
+    /// Packaged files to replace (path relative to the data folder, and its text; null for a file
+    /// that is missing): the host plays a copy of the packaged data with these in place.
+    /// </summary>
+    public IReadOnlyDictionary<string, string?>? DataFiles { get; init; }
+
     public int? Seed { get; init; }
     public float FrameTime { get; init; } = 1f / 60f;
     public int Width { get; init; } = 1080;
@@ -47,9 +53,9 @@ public sealed class TestScene
 
     public BootHost Build() => new(this);
 
-    internal WorldOptions Options(string folder)
+    internal WorldOptions Options(string folder, string? dataPath)
     {
-        WorldOptions options = TestData.Options(folder, DataPath);
+        WorldOptions options = TestData.Options(folder, dataPath ?? DataPath);
         options.RethrowExceptions = Rethrow;
         options.DevelopmentBuild = Development;
         if (Seed is { } s) options.Seed = s;
@@ -57,6 +63,28 @@ public sealed class TestScene
         options.ScreenWidth = Width;
         options.ScreenHeight = Height;
         return options;
+    }
+
+    /// <summary>A copy of the packaged data (fonts left out) with the test's own files in place; null when none are asked for.</summary>
+    internal TempFolder? CopyData()
+    {
+        if (DataFiles is null) return null;
+        var copy = new TempFolder();
+        string from = DataPath ?? TestData.Folder;
+        foreach (string file in Directory.EnumerateFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string relative = Path.GetRelativePath(from, file);
+            if (relative.StartsWith("fonts", StringComparison.Ordinal)) continue;
+            Directory.CreateDirectory(Path.GetDirectoryName(copy.File(relative))!);
+            File.Copy(file, copy.File(relative));
+        }
+        foreach ((string relative, string? text) in DataFiles)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(copy.File(relative))!);
+            if (text is null) File.Delete(copy.File(relative));
+            else File.WriteAllText(copy.File(relative), text);
+        }
+        return copy;
     }
 
     /// <summary>Writes the save and the preferences the test asked for into the player's folder.</summary>
