@@ -78,7 +78,7 @@ public class GameManager : Singleton<GameManager>, IManager
     public static void ClearPreviousSubGame()
     {
         SubGame? game = SubGame.current;
-        if (game is { IsAlive: true }) Destroy(game.gameObject);
+        if (game is { IsAlive: true }) Zolvi.Runtime.Level.Remove(game.gameObject);
     }
 
     public void StartGame()
