@@ -112,6 +112,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         nextButton.gameObject.SetActive(false);
         retryButton.gameObject.SetActive(true);
         if (collectableHolder) collectableHolder!.SetActive(false);
+        EndLostLife();
     }
 
     /// <summary>The recap of the life that ended last, over this panel.</summary>
@@ -134,11 +135,18 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     public void OnRetryButtonPressed()
     {
         CancelInvoke(nameof(OpenCollectableHolder));
+        EndLostLife();
+        OptionalManagers.Find<IRewardedAds>()?.ShowIntersitial();
+        GameManager.Instance.SetSubGame(1);
+    }
+
+    // The life is over the moment the loss shows: a game closed here starts the next life, as
+    // Retry would, instead of resuming the level the character died in.
+    private static void EndLostLife()
+    {
         DataManager data = DataManager.Instance;
         data.SetCurrentPlayer("");
-        OptionalManagers.Find<IRewardedAds>()?.ShowIntersitial();
         data.SetSubGameLevel(1);
-        GameManager.Instance.SetSubGame(1);
     }
 
     /// <summary>
