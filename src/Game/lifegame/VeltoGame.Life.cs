@@ -27,7 +27,7 @@ public partial class VeltoGame
         // Every play of a level starts from its beginning, so its answers are noted afresh.
         Album.IfAlive()?.ForgetLevel();
         string saved = DataManager.Instance.GetCurrentPlayer();
-        if (saved.Length > 0 && !Roster.CanResume(saved) && DataManager.Instance.GetSubGameLevel() != 1 && GameManager.Exists)
+        if (saved.Length > 0 && !Roster.CanResume(saved) && DataManager.Instance.GetSubGameLevel() != 1)
         {
             // A new life begins at the first level; this level gives way to it on the next frame.
             if (veltoPanel) veltoPanel!.gameObject.SetActive(false);
@@ -49,7 +49,7 @@ public partial class VeltoGame
         GetNextQuestion();
         SetPartSigns();
         state = State.play;
-        if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.play;
+        GameManager.Instance.gameState = GameManager.GameState.play;
         Player.current.PrepareGrowth();
     }
 
@@ -71,7 +71,7 @@ public partial class VeltoGame
         {
             if (!keepSaved) ChoosePerson(Roster.CheckedLastPlayerIndex());
             runner.Init(false, AgeEnum.Empty);
-            if (CameraManager.Exists) CameraManager.Instance.SwitchToMenuCamera();
+            CameraManager.Instance.SwitchToMenuCamera();
             if (veltoPanel) veltoPanel!.gameObject.SetActive(false);
             currentLevel.BeforeNewLifeBegan();
             VeltoLevel.levelQuestions.Clear();
@@ -83,7 +83,7 @@ public partial class VeltoGame
         }
         GetNextQuestion();
         SetPartSigns();
-        if (CameraManager.Exists && CameraManager.Instance.menuCamera is { IsAlive: true } menuCamera)
+        if (CameraManager.Instance.menuCamera is { IsAlive: true } menuCamera)
         {
             menuCamera.Follow = runner.transform;
             menuCamera.LookAt = runner.transform;
@@ -132,7 +132,7 @@ public partial class VeltoGame
     public void CheckFinalState()
     {
         if (currentLevel.questionIndex + 1 == currentLevel.questions.Length || playerDeath || noQuestionLeft) LevelEnd.PlaceFinal();
-        else if (GameManager.Exists) GameManager.Instance.deathLineNumbers.Clear();
+        else GameManager.Instance.deathLineNumbers.Clear();
         currentLevel.questionIndex++;
     }
 
@@ -167,7 +167,6 @@ public partial class VeltoGame
     public override void Continue()
     {
         state = State.play;
-        if (!GameManager.Exists) return;
         GameManager.Instance.isContinue = true;
         GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
     }
@@ -197,7 +196,7 @@ public partial class VeltoGame
     // The run view: game camera, HUD and the lane surfaces.
     private void ShowRun()
     {
-        if (CameraManager.Exists) CameraManager.Instance.ChangeGameCameraWithSubGameCamera(subGameCamera);
+        CameraManager.Instance.ChangeGameCameraWithSubGameCamera(subGameCamera);
         if (cameraController) cameraController!.CutTo_MainCamera();
         if (veltoPanel)
         {
@@ -210,7 +209,7 @@ public partial class VeltoGame
     // The run starts with a tap on the track, so the in-game panel shows its in-play buttons only.
     private static void ShowRunControls()
     {
-        if (!MenuManager.Exists || MenuManager.Instance.GetPanel<InGamePanel>() is not { IsAlive: true } panel || !panel) return;
+        if (MenuManager.Instance.GetPanel<InGamePanel>() is not { IsAlive: true } panel || !panel) return;
         if (panel.playButton) panel.playButton.gameObject.SetActive(false);
         if (panel.test_buttons_holder) panel.test_buttons_holder.SetActive(true);
     }
@@ -222,5 +221,5 @@ public partial class VeltoGame
             if (c) c.gameObject.SetActive(false);
     }
 
-    internal static EndGamePanel? EndPanel => MenuManager.Exists ? MenuManager.Instance.GetPanel<EndGamePanel>() : null;
+    internal static EndGamePanel? EndPanel => MenuManager.Instance.GetPanel<EndGamePanel>();
 }

@@ -10,7 +10,7 @@ public class Coin : Component, IReusable
         Tween.Kill(gameObject);
         transform.TweenRotate(Vector3.zero, 0.7f);
         transform.TweenMoveY(3f, 0.3f).SetRelative().OnComplete(flown ??= Flown);
-        if (GameManager.Exists) GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.LightImpact);
+        GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.LightImpact);
     }
 
     /// <summary>A pick-up given back mid-flight stops flying and waits as if never collected.</summary>

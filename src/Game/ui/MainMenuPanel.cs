@@ -47,7 +47,7 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
     public override void Open()
     {
         base.Open();
-        if (vibrationButton && DataManager.Exists)
+        if (vibrationButton)
             vibrationButton!.Set(DataManager.Instance.GetVibrateOn(), CustomToggleButton.OnIcon, CustomToggleButton.OffIcon);
         GetRandomName();
         UpdateMenuResourcesDisplay();
@@ -108,7 +108,7 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
         playerName = typed.Length == 0 ? placeHolder.text : typed;
         nameField.text = "";
         ILifeGame.Current?.StartNewLife(playerName);
-        if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.play;
+        GameManager.Instance.gameState = GameManager.GameState.play;
         if (SubGame.current is { IsAlive: true } sub && sub) sub.state = SubGame.State.play;
     }
 
