@@ -18,6 +18,7 @@ internal sealed class FlowReport
     private readonly SortedSet<string> folders = new(StringComparer.Ordinal);
     private readonly SortedSet<string> fileCalls = new(StringComparer.Ordinal);
     private readonly SortedSet<string> folderCalls = new(StringComparer.Ordinal);
+    private readonly SortedSet<string> methodsRun = new(StringComparer.Ordinal);
     private readonly SortedSet<string> allFiles = new(StringComparer.Ordinal);
     private readonly SortedSet<string> allFolders = new(StringComparer.Ordinal);
     private int unplaced;
@@ -59,6 +60,7 @@ internal sealed class FlowReport
     private void Add(FlowMethods methods, FlowCall call, string file)
     {
         files.Add(file);
+        methodsRun.Add(file + ": " + methods.Names[call.Method]);
         string folder = methods.FolderOf(call.Method)!;
         folders.Add(folder);
         if (call.Caller < 0 || methods.Files[call.Caller] is not { } from || from == file) return;
@@ -67,14 +69,16 @@ internal sealed class FlowReport
         if (fromFolder != folder) folderCalls.Add(fromFolder + " -> " + folder);
     }
 
-    public void Write(string flow, TextWriter output, bool listCalls)
+    public void Write(string flow, TextWriter output, bool listCalls, bool listMethods = false)
     {
         output.WriteLine($"{flow}: {files.Count} files in {folders.Count} folders; {fileCalls.Count} calls between files, "
             + $"{folderCalls.Count} between folders; with all it sets going {allFiles.Count} files in {allFolders.Count} folders");
         output.WriteLine("  folders: " + string.Join(", ", folders));
         output.WriteLine("  between folders: " + string.Join(", ", folderCalls));
         foreach (string f in files) output.WriteLine("  " + f);
-        if (!listCalls) return;
-        foreach (string c in fileCalls) output.WriteLine("    " + c);
+        if (listCalls)
+            foreach (string c in fileCalls) output.WriteLine("    " + c);
+        if (listMethods)
+            foreach (string m in methodsRun) output.WriteLine("    " + m);
     }
 }
