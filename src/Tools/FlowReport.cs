@@ -3,7 +3,7 @@ namespace Velto.Tools;
 /// <summary>
 /// The files and folders of one flow, and the calls between them. The flow's own calls are the
 /// game calling the game directly, from the press, a routine or a poll that now does something
-/// new; a screen or object that wakes up, is shown or goes away because of it, and the scene's
+/// new; a screen or object that is made, wakes up, is shown or goes away because of it, and the scene's
 /// builders making the objects it asks for, begin calls of their own, counted only among
 /// everything the flow sets going.
 /// </summary>
@@ -12,7 +12,7 @@ internal sealed class FlowReport
     // The automatic player only drives the game to the flow's start.
     private const string Driver = "simulation";
     private const string Builders = "scene";
-    private static readonly string[] Lifecycle = [".Awake", ".OnEnable", ".Start", ".OnDisable", ".OnDestroy"];
+    private static readonly string[] Lifecycle = [".Awake", ".OnEnable", ".Start", ".OnDisable", ".OnDestroy", "..ctor", "..cctor"];
 
     private readonly SortedSet<string> files = new(StringComparer.Ordinal);
     private readonly SortedSet<string> folders = new(StringComparer.Ordinal);
