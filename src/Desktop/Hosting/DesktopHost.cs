@@ -173,7 +173,7 @@ internal sealed class DesktopHost : IDisposable
             return 1;
         }
         // A frame never waits for the disk: saves are flushed on a thread of their own.
-        if (EngineObject.FindObjectOfType<DataManager>(true) is { } saves) saves.writeInBackground = true;
+        if (EngineObject.FindObjectOfType<DataManager>(true) is { IsAlive: true } saves) saves.writeInBackground = true;
         setup.Boot?.Mark("scene");
         setup.AfterLoad?.Invoke(world);
         Action<InputFrame>? autoplay = setup.StartAutoplay?.Invoke(world);
