@@ -92,8 +92,7 @@ public class TouchControllerTests
     [Fact]
     public void Without_a_target_of_its_own_a_swipe_reaches_the_live_runner_and_a_removed_one_hears_nothing()
     {
-        var w = new TrackWorld();
-        new GameObject("TouchController").AddComponent<TouchController>().swipeTreshold = 0.5f;
+        using var w = new TrackWorld();
         w.Game.state = SubGame.State.play;
         w.Runner.canChangeLine = true;
         w.Host.Key(KeyCode.RightArrow).Step();

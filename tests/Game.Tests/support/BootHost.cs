@@ -30,7 +30,7 @@ public sealed class BootHost : IDisposable
         Host = new HeadlessHost(scene.Options(Folder.Path, dataCopy?.Path), scene.FrameTime);
         Files = scene.Files ?? new FaultyFileSystem();
         World world = Host.World;
-        if (scene.Platform is not null) PlatformServices.Install(scene.Platform);
+        scene.InstallPlatform();
         GameBoot.Register(world);
         world.BeginBuild();
         world.LoadScene(GameBoot.FirstScene);

@@ -37,6 +37,9 @@ public sealed class TestScene
     /// <summary>Ads, analytics and remote configuration; the game's own settings when none are given.</summary>
     public PlatformSettings? Platform { get; init; }
 
+    /// <summary>How the pretend ad network behaves ("always", "never", "flaky") over the game's own settings; ignored when <see cref="Platform"/> is given.</summary>
+    public string? Ads { get; init; }
+
     /// <summary>The save file's text as the player left it; no save (a first run) when null.</summary>
     public string? Save { get; init; }
 
@@ -85,6 +88,12 @@ public sealed class TestScene
             else File.WriteAllText(copy.File(relative), text);
         }
         return copy;
+    }
+
+    internal void InstallPlatform()
+    {
+        if (Platform is not null) PlatformServices.Install(Platform);
+        else if (Ads is not null) PlatformServices.Install(PlatformSetup.ToPlatformSettings(GameSettings.Load(), Ads));
     }
 
     /// <summary>Writes the save and the preferences the test asked for into the player's folder.</summary>
