@@ -154,7 +154,7 @@ public class SubGame : Component
     public static void ClearPreviousLevel()
     {
         Zolvi.Runtime.Level? level = Zolvi.Runtime.Level.current;
-        if (level is { IsAlive: true }) Destroy(level.gameObject);
+        if (level is { IsAlive: true }) Zolvi.Runtime.Level.Remove(level.gameObject);
     }
 
     public void Log(string _message)

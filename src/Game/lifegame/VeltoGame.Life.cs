@@ -22,6 +22,7 @@ public partial class VeltoGame
         currentLevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
         // What the gates will lay is built with the level, not in a gate's frame.
         if (part is not null && currentLevel.GetComponentInChildren<Part>() is { IsAlive: true } first) first.StockPools(part, currentLevel.questions.Length - 1);
+        LevelEnd.Prepare();
         StartLife.ShowRunControls();
         // Every play of a level starts from its beginning, so its answers are noted afresh.
         Album.IfAlive()?.ForgetLevel();
@@ -40,6 +41,7 @@ public partial class VeltoGame
         {
             // The menu's baby keeps what it was given (kept resources among them).
             SetNewLife(keepSaved: saved.Length > 0);
+            Player.current.PrepareGrowth();
             return;
         }
         Player.current.Init(false, AgeEnum.Empty);
@@ -48,6 +50,7 @@ public partial class VeltoGame
         SetPartSigns();
         state = State.play;
         if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.play;
+        Player.current.PrepareGrowth();
     }
 
     /// <summary>Shows the menu of a new life, or goes straight on with a second chance.</summary>

@@ -44,7 +44,7 @@ public partial class Player
         if (currentCharacter) Destroy(currentCharacter);
         if (playerFeatures.relation == RelationEnum.Couple) p.x += PartnerStep;
 
-        GameObject grown = Instantiate(SelectPerson(playerFeatures.age)!, p, Quaternion.identity, transform);
+        GameObject grown = TemplatePool.Current.Take(SelectPerson(playerFeatures.age)!, p, Quaternion.identity, transform);
         currentCharacter = grown;
         Vector3 size = grown.transform.localScale;
         grown.transform.localScale = new Vector3(0.8f, 0.9f, 0.8f);

@@ -10,7 +10,7 @@ public partial class Player
         if (companionPerson is null || playerFeatures.age is < AgeEnum.Kid or > AgeEnum.Old) return;
         if (RosterRules.ModelFor(companionPerson, playerFeatures.age) is not { } model) return;
 
-        companion = Instantiate(model, transform);
+        companion = TemplatePool.Current.Take(model, transform);
         if (currentCharacter) Shift(currentCharacter!.transform, -PartnerStep);
         Shift(companion.transform, PartnerStep);
         Fire(companion, "run");
@@ -57,7 +57,7 @@ public partial class Player
                 childrenAges[k] = stage;
             }
             if (RosterRules.ModelFor(childrenPerson[k], stage) is not { } model || k >= childPositions.Length) continue;
-            GameObject child = Instantiate(model, transform);
+            GameObject child = TemplatePool.Current.Take(model, transform);
             children.Add(child);
             child.transform.position = childPositions[k].position;
             Fire(child, "run");

@@ -103,8 +103,6 @@ public sealed class RunnerTriggers
     {
         if (runner.currentlevel.splineStuff) EngineObject.Destroy(runner.currentlevel.splineStuff);
         if (runner.currentlevel.startTrigger) EngineObject.Destroy(runner.currentlevel.startTrigger);
-        foreach (GameObject piece in runner.currentlevel.partList)
-            if (piece && !TemplatePool.Current.Give(piece)) EngineObject.Destroy(piece);
-        runner.currentlevel.partList.Clear();
+        runner.currentlevel.BeforeRemoval();
     }
 }
