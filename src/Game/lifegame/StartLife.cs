@@ -12,11 +12,37 @@ public sealed class StartLife
     public const float StartDelay = 0.2f;
 
     private readonly VeltoGame game;
+    private MainMenuPanel? menu;
 
     public StartLife(VeltoGame game) => this.game = game;
 
-    /// <summary>The start button: a moment later the run begins with the chosen name.</summary>
-    public void Begin(string name) => game.StartCoroutine(Run(name));
+    /// <summary>Hears the menu's START while its life game is in the scene.</summary>
+    public void Listen()
+    {
+        if (MenuManager.Instance.GetPanel<MainMenuPanel>() is not { IsAlive: true } found) return;
+        menu = found;
+        menu.StartPressed += Pressed;
+    }
+
+    public void StopListening()
+    {
+        if (menu.IfAlive() is { } m) m.StartPressed -= Pressed;
+        menu = null;
+    }
+
+    /// <summary>The start button: the life is in play at once, and a moment later the run begins with the chosen name.</summary>
+    public void Begin(string name)
+    {
+        game.StartCoroutine(Run(name));
+        GameManager.Instance.gameState = GameManager.GameState.play;
+        game.state = SubGame.State.play;
+    }
+
+    // A level on its way out this frame leaves the start to the one replacing it.
+    private void Pressed(string name)
+    {
+        if (ReferenceEquals(SubGame.current, game)) Begin(name);
+    }
 
     /// <summary>The rebuilt level of a second chance: the run view again, the character as saved.</summary>
     public void Resume()

@@ -10,10 +10,13 @@ public partial class VeltoGame
     public override void Awake()
     {
         current = this;
+        StartLife.Listen();
         if (OptionalManagers.Find<IRemoteLifeValues>() is not { } remote) return;
         if (remote.RemoteLevelList() is { } chosen && chosen.all.Count > 0) levels = chosen;
         tapNhold_on_off = remote.remote_tapNhold_on_off;
     }
+
+    public override void OnDestroy() => StartLife.StopListening();
 
     public override void SpawnLevel()
     {

@@ -57,9 +57,6 @@ public partial class VeltoGame : SubGame, ILifeOfferSteps, ILifeRun
 
     internal static bool IsContinue => GameManager.Instance.isContinue;
 
-    /// <summary>The start button: a moment later the run begins with the chosen name.</summary>
-    public void StartNewLife(string _name) => StartLife.Begin(_name);
-
     public StartLife StartLife => startLife ??= new StartLife(this);
 
     private StartLife? startLife;
