@@ -3,7 +3,7 @@ namespace Velto.Tools;
 /// <summary>
 /// The files and folders of one flow, and the calls between them. The flow's own calls are the
 /// game calling the game directly, from the press, a routine or a poll that now does something
-/// new; a screen or object that wakes up, is shown or goes away because of it, and the scene's
+/// new; a screen or object that is made, wakes up, is shown or goes away because of it, and the scene's
 /// builders making the objects it asks for, begin calls of their own, counted only among
 /// everything the flow sets going.
 /// </summary>
@@ -12,12 +12,13 @@ internal sealed class FlowReport
     // The automatic player only drives the game to the flow's start.
     private const string Driver = "simulation";
     private const string Builders = "scene";
-    private static readonly string[] Lifecycle = [".Awake", ".OnEnable", ".Start", ".OnDisable", ".OnDestroy"];
+    private static readonly string[] Lifecycle = [".Awake", ".OnEnable", ".Start", ".OnDisable", ".OnDestroy", "..ctor", "..cctor"];
 
     private readonly SortedSet<string> files = new(StringComparer.Ordinal);
     private readonly SortedSet<string> folders = new(StringComparer.Ordinal);
     private readonly SortedSet<string> fileCalls = new(StringComparer.Ordinal);
     private readonly SortedSet<string> folderCalls = new(StringComparer.Ordinal);
+    private readonly SortedSet<string> methodsRun = new(StringComparer.Ordinal);
     private readonly SortedSet<string> allFiles = new(StringComparer.Ordinal);
     private readonly SortedSet<string> allFolders = new(StringComparer.Ordinal);
     private int unplaced;
@@ -59,6 +60,7 @@ internal sealed class FlowReport
     private void Add(FlowMethods methods, FlowCall call, string file)
     {
         files.Add(file);
+        methodsRun.Add(file + ": " + methods.Names[call.Method]);
         string folder = methods.FolderOf(call.Method)!;
         folders.Add(folder);
         if (call.Caller < 0 || methods.Files[call.Caller] is not { } from || from == file) return;
@@ -67,14 +69,16 @@ internal sealed class FlowReport
         if (fromFolder != folder) folderCalls.Add(fromFolder + " -> " + folder);
     }
 
-    public void Write(string flow, TextWriter output, bool listCalls)
+    public void Write(string flow, TextWriter output, bool listCalls, bool listMethods = false)
     {
         output.WriteLine($"{flow}: {files.Count} files in {folders.Count} folders; {fileCalls.Count} calls between files, "
             + $"{folderCalls.Count} between folders; with all it sets going {allFiles.Count} files in {allFolders.Count} folders");
         output.WriteLine("  folders: " + string.Join(", ", folders));
         output.WriteLine("  between folders: " + string.Join(", ", folderCalls));
         foreach (string f in files) output.WriteLine("  " + f);
-        if (!listCalls) return;
-        foreach (string c in fileCalls) output.WriteLine("    " + c);
+        if (listCalls)
+            foreach (string c in fileCalls) output.WriteLine("    " + c);
+        if (listMethods)
+            foreach (string m in methodsRun) output.WriteLine("    " + m);
     }
 }

@@ -19,12 +19,13 @@ public static class FlowsCommand
         var flow = new Option<string?>("--flow") { Description = "Trace one flow only" };
         flow.AcceptOnlyFromAmong(Flows);
         var calls = new Option<bool>("--calls") { Description = "Also list the calls from one file to another" };
-        var command = new Command("flows", "List the game's source files a tap on START and a second chance's ad pass through") { flow, calls };
-        command.SetAction(result => Run(result.GetValue(flow), result.GetValue(calls), result.InvocationConfiguration.Output));
+        var methods = new Option<bool>("--methods") { Description = "Also list the methods run in each file" };
+        var command = new Command("flows", "List the game's source files a tap on START and a second chance's ad pass through") { flow, calls, methods };
+        command.SetAction(result => Run(result.GetValue(flow), result.GetValue(calls), result.InvocationConfiguration.Output, result.GetValue(methods)));
         return command;
     }
 
-    public static int Run(string? only, bool listCalls, TextWriter output)
+    public static int Run(string? only, bool listCalls, TextWriter output, bool listMethods = false)
     {
         FlowMethods methods = FlowInstrumenter.Instrument(Path.Combine(AppContext.BaseDirectory, "Velto.Game.dll"));
         var context = new FlowLoadContext(methods.Image);
@@ -37,7 +38,7 @@ public static class FlowsCommand
             {
                 if (only is not null && only != flow) continue;
                 var packed = (long[][])trace.Invoke(null, [flow, methods.Tokens, data])!;
-                FlowReport.Of(methods, Unpack(packed[0]), Unpack(packed[1])).Write(flow, output, listCalls);
+                FlowReport.Of(methods, Unpack(packed[0]), Unpack(packed[1])).Write(flow, output, listCalls, listMethods);
             }
         }
         finally

@@ -140,7 +140,7 @@ public sealed class GateView
     private bool OpenOrLock(int lane, GameObject? trackMesh)
     {
         List<Answers> answers = game.currentQuestion!.Answers;
-        bool open = lane >= answers.Count || game.CheckAnswersPrecondition(answers[lane]);
+        bool open = lane >= answers.Count || AnswerRules.MeetsAll(game.CurrentFeatures, answers[lane].Precondition);
         if (open) Unlock(trackMesh);
         else Lock(trackMesh);
         return open;

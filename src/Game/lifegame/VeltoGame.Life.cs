@@ -10,10 +10,13 @@ public partial class VeltoGame
     public override void Awake()
     {
         current = this;
+        StartLife.Listen();
         if (OptionalManagers.Find<IRemoteLifeValues>() is not { } remote) return;
         if (remote.RemoteLevelList() is { } chosen && chosen.all.Count > 0) levels = chosen;
         tapNhold_on_off = remote.remote_tapNhold_on_off;
     }
+
+    public override void OnDestroy() => StartLife.StopListening();
 
     public override void SpawnLevel()
     {
@@ -23,7 +26,7 @@ public partial class VeltoGame
         // What the gates will lay is built with the level, not in a gate's frame.
         if (part is not null && currentLevel.GetComponentInChildren<Part>() is { IsAlive: true } first) first.StockPools(part, currentLevel.questions.Length - 1);
         LevelEnd.Prepare();
-        ShowRunControls();
+        StartLife.ShowRunControls();
         // Every play of a level starts from its beginning, so its answers are noted afresh.
         Album.IfAlive()?.ForgetLevel();
         string saved = DataManager.Instance.GetCurrentPlayer();
@@ -58,15 +61,7 @@ public partial class VeltoGame
     {
         state = State.pause;
         Player runner = Player.current;
-        if (IsContinue)
-        {
-            state = State.play;
-            MenuManager.Instance.SwitchPanel<InGamePanel>();
-            ShowRunControls();
-            ShowRun();
-            runner.Init(false, AgeEnum.Empty);
-            RememberLevelStage();
-        }
+        if (IsContinue) StartLife.Resume();
         else
         {
             if (!keepSaved) ChoosePerson(Roster.CheckedLastPlayerIndex());
@@ -105,28 +100,6 @@ public partial class VeltoGame
 
     private LifeRoster? roster;
     private LevelEnd? levelEnd;
-
-    /// <summary>The start button: a moment later the run begins with the chosen name.</summary>
-    public void StartNewLife(string _name)
-    {
-        StartCoroutine(NewLife(_name));
-    }
-
-    private IEnumerator NewLife(string _name)
-    {
-        yield return new WaitForSeconds(0.2f);
-        state = State.play;
-        MenuManager.Instance.SwitchPanel<InGamePanel>();
-        ShowRunControls();
-        if (GameManager.IsRewardedAdReady()) MenuManager.Instance.OpenPanel<IOfferPanel>();
-        ShowRun();
-        HidePersonCameras();
-        Player runner = Player.current;
-        runner.playerName = _name;
-        runner.WriteFeature();
-        Album.IfAlive()?.BeginLife(_name);
-        RememberLevelStage();
-    }
 
     /// <summary>After a gate: places the end platform after the last slot or a death, then moves to the next slot.</summary>
     public void CheckFinalState()
@@ -192,34 +165,6 @@ public partial class VeltoGame
     {
         yield return null;
         GameManager.Instance.SetSubGame(1);
-    }
-
-    // The run view: game camera, HUD and the lane surfaces.
-    private void ShowRun()
-    {
-        if (CameraManager.Exists) CameraManager.Instance.ChangeGameCameraWithSubGameCamera(subGameCamera);
-        if (cameraController) cameraController!.CutTo_MainCamera();
-        if (veltoPanel)
-        {
-            veltoPanel!.HideSkulls();
-            veltoPanel.gameObject.SetActive(true);
-        }
-        currentLevel.AfterNewLifeBegan();
-    }
-
-    // The run starts with a tap on the track, so the in-game panel shows its in-play buttons only.
-    private static void ShowRunControls()
-    {
-        if (!MenuManager.Exists || MenuManager.Instance.GetPanel<InGamePanel>() is not { IsAlive: true } panel || !panel) return;
-        if (panel.playButton) panel.playButton.gameObject.SetActive(false);
-        if (panel.test_buttons_holder) panel.test_buttons_holder.SetActive(true);
-    }
-
-    // The portraits of the line-up are not seen during the run.
-    private void HidePersonCameras()
-    {
-        foreach (Camera c in personCameras)
-            if (c) c.gameObject.SetActive(false);
     }
 
     internal static EndGamePanel? EndPanel => MenuManager.Exists ? MenuManager.Instance.GetPanel<EndGamePanel>() : null;
