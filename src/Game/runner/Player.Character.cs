@@ -64,6 +64,7 @@ public partial class Player
             CreateChildren(true);
         }
 
+        FamilyChanged();
         if (inGame) Fire(currentAnimator, "run");
         else
         {

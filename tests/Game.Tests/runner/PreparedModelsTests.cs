@@ -14,10 +14,13 @@ public class PreparedModelsTests
     // Person 3, an adult in a couple with person 1, and two children: person 5 a kid, person 6 a baby.
     private const string Family = "3_Ada Lovelace_Adult_Female_Black_Pink_Doctor_Couple_WithChild_7_-2_4_1_2_5_Kid_6_Baby";
 
-    private static LifeHost Resumed(TempFolder folder)
+    // Person 0, a teen alone: a partner or a baby may join her at a gate.
+    private const string Alone = "0_Kim_Teen_Female_White_Brown_Empty_Single_NoChild_1_1_1_-1_0";
+
+    private static LifeHost Resumed(TempFolder folder, string saved = Family)
     {
         var life = new LifeHost(folder).Start();
-        DataManager.Instance.SetCurrentPlayer(Family);
+        DataManager.Instance.SetCurrentPlayer(saved);
         GameManager.Instance.SetSubGame(1);
         life.Host.Step();
         return life;
@@ -45,6 +48,34 @@ public class PreparedModelsTests
         }
 
         Assert.Equal(Grown(prepared: false), Grown(prepared: true));
+    }
+
+    [Theory]
+    [InlineData("partner")]
+    [InlineData("baby")]
+    public void A_partner_or_baby_joining_in_a_prepared_model_looks_as_one_built_then_and_its_growth_is_prepared_next(string who)
+    {
+        string Joined(bool prepared)
+        {
+            using var folder = new TempFolder();
+            LifeHost life = Resumed(folder, Alone);
+            Player runner = life.Runner;
+            if (!prepared) TemplatePool.Current.DiscardAll();
+            life.Host.Step();
+
+            if (who == "partner") runner.CreateCompanion();
+            else runner.CreateChild();
+            GameObject joined = who == "partner" ? runner.companion! : runner.children[^1];
+            Person person = who == "partner" ? runner.companionPerson! : runner.childrenPerson[^1];
+            AgeEnum next = RosterRules.NextStage(who == "partner" ? AgeEnum.Teen : AgeEnum.Baby);
+            Template grown = RosterRules.ModelFor(person, next)!;
+            Assert.Equal(0, TemplatePool.Current.SpareCount(grown));
+            life.Host.RunSeconds(0.5);
+            Assert.Equal(1, TemplatePool.Current.SpareCount(grown));
+            return Describe(joined.transform, runner.transform);
+        }
+
+        Assert.Equal(Joined(prepared: false), Joined(prepared: true));
     }
 
     [Fact]
