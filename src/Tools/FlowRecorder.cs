@@ -15,7 +15,8 @@ internal sealed class FlowRecorder : IDisposable
     private readonly FieldInfo sink;
     private readonly int thread = Environment.CurrentManagedThreadId;
     private readonly Dictionary<Module, bool> engineModules = new();
-    private HashSet<FlowCall>? recording;
+    private readonly HashSet<FlowCall> seen = new();
+    private List<FlowCall>? recording;
 
     public FlowRecorder(Assembly gameAssembly, Dictionary<int, int> tokens)
     {
@@ -26,11 +27,16 @@ internal sealed class FlowRecorder : IDisposable
         sink.SetValue(null, new Action<int>(Hit));
     }
 
-    public void Begin() => recording = new HashSet<FlowCall>();
-
-    public HashSet<FlowCall> End()
+    public void Begin()
     {
-        HashSet<FlowCall> calls = recording ?? new HashSet<FlowCall>();
+        seen.Clear();
+        recording = new List<FlowCall>();
+    }
+
+    /// <summary>The distinct calls since <see cref="Begin"/>, in the order they first came.</summary>
+    public List<FlowCall> End()
+    {
+        List<FlowCall> calls = recording ?? new List<FlowCall>();
         recording = null;
         return calls;
     }
@@ -65,7 +71,8 @@ internal sealed class FlowRecorder : IDisposable
             }
             bottom = index;
         }
-        recording.Add(new FlowCall(method, caller, root, bottom));
+        var call = new FlowCall(method, caller, root, bottom);
+        if (seen.Add(call)) recording.Add(call);
     }
 
     private bool Engine(MethodBase m)

@@ -16,6 +16,7 @@ internal sealed class FlowReport
 
     private readonly SortedSet<string> files = new(StringComparer.Ordinal);
     private readonly SortedSet<string> folders = new(StringComparer.Ordinal);
+    private readonly List<string> reached = new();
     private readonly SortedSet<string> fileCalls = new(StringComparer.Ordinal);
     private readonly SortedSet<string> folderCalls = new(StringComparer.Ordinal);
     private readonly SortedSet<string> methodsRun = new(StringComparer.Ordinal);
@@ -62,7 +63,7 @@ internal sealed class FlowReport
         files.Add(file);
         methodsRun.Add(file + ": " + methods.Names[call.Method]);
         string folder = methods.FolderOf(call.Method)!;
-        folders.Add(folder);
+        if (folders.Add(folder)) reached.Add(folder);
         if (call.Caller < 0 || methods.Files[call.Caller] is not { } from || from == file) return;
         fileCalls.Add(from + " -> " + file);
         string fromFolder = methods.FolderOf(call.Caller)!;
@@ -73,7 +74,7 @@ internal sealed class FlowReport
     {
         output.WriteLine($"{flow}: {files.Count} files in {folders.Count} folders; {fileCalls.Count} calls between files, "
             + $"{folderCalls.Count} between folders; with all it sets going {allFiles.Count} files in {allFolders.Count} folders");
-        output.WriteLine("  folders: " + string.Join(", ", folders));
+        output.WriteLine("  folders in the order first reached: " + string.Join(" -> ", reached));
         output.WriteLine("  between folders: " + string.Join(", ", folderCalls));
         foreach (string f in files) output.WriteLine("  " + f);
         if (listCalls)

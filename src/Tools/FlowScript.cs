@@ -106,7 +106,7 @@ public static class FlowScript
 
     private static RewardedOfferPanel SecondChancePanel => MenuManager.Instance.GetPanel<RewardedOfferPanel>()!;
 
-    private static long[] Packed(HashSet<FlowCall> calls)
+    private static long[] Packed(List<FlowCall> calls)
     {
         var packed = new long[calls.Count];
         int i = 0;

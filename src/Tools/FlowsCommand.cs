@@ -21,11 +21,27 @@ public static class FlowsCommand
         var calls = new Option<bool>("--calls") { Description = "Also list the calls from one file to another" };
         var methods = new Option<bool>("--methods") { Description = "Also list the methods run in each file" };
         var command = new Command("flows", "List the game's source files a tap on START and a second chance's ad pass through") { flow, calls, methods };
-        command.SetAction(result => Run(result.GetValue(flow), result.GetValue(calls), result.InvocationConfiguration.Output, result.GetValue(methods)));
+        command.SetAction(result => Run(result.GetValue(flow), result.GetValue(calls), result.InvocationConfiguration.Output, result.GetValue(methods),
+            result.InvocationConfiguration.Error));
         return command;
     }
 
-    public static int Run(string? only, bool listCalls, TextWriter output, bool listMethods = false)
+    /// <summary>Traces the flows and writes their files; 1 with the reason when a flow could not be played to its end.</summary>
+    public static int Run(string? only, bool listCalls, TextWriter output, bool listMethods = false, TextWriter? error = null)
+    {
+        try
+        {
+            Trace(only, listCalls, listMethods, output);
+            return 0;
+        }
+        catch (TargetInvocationException e) when (e.InnerException is { } inner)
+        {
+            (error ?? Console.Error).WriteLine($"The flow could not be played: {inner.GetType().Name}: {inner.Message}");
+            return 1;
+        }
+    }
+
+    private static void Trace(string? only, bool listCalls, bool listMethods, TextWriter output)
     {
         FlowMethods methods = FlowInstrumenter.Instrument(Path.Combine(AppContext.BaseDirectory, "Velto.Game.dll"));
         var context = new FlowLoadContext(methods.Image);
@@ -45,7 +61,6 @@ public static class FlowsCommand
         {
             context.Unload();
         }
-        return 0;
     }
 
     private static List<FlowCall> Unpack(long[] packed)

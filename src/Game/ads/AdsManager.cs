@@ -25,7 +25,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
     private readonly List<RewardRequest> shown = new();
     private RewardRequest? pending;
 
-    private static ZolviMAX? Wrapper => ZolviMAX.Exists ? ZolviMAX.Instance : null;
+    private static ZolviMAX Wrapper => ZolviMAX.Instance;
 
     public void Init()
     {
@@ -90,7 +90,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         if (gone is not null) Log($"{rewardResult} result of a rewarded ad dropped: {gone}");
         else if (rewardResult is RewardAdResult.Skipped or RewardAdResult.Failed) Refuse(request!.type);
         else if (rewardResult == RewardAdResult.Reward) request!.action?.Invoke();
-        if (MenuManager.Exists) MenuManager.Instance.ClosePanel<AdLoaderPanel>();
+        MenuManager.Instance.ClosePanel<AdLoaderPanel>();
     }
 
     // The request whose ad the wrapper is settling; a result handed in by hand goes to the last request.
@@ -124,7 +124,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
     public void PreRewardCallBack()
     {
         Log("loading reward");
-        if (MenuManager.Exists) MenuManager.Instance.OpenPanel<AdLoaderPanel>();
+        MenuManager.Instance.OpenPanel<AdLoaderPanel>();
     }
 
     /// <summary>Runs the step that belongs to the pending reward type when its ad did not pay.</summary>
@@ -136,7 +136,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         {
             case RewardTypes.DoubleResource: EndPanel?.HideDoubleResourceButton(); break;
             case RewardTypes.KeepResources: EndPanel?.NextButtonFunc(); break;
-            case RewardTypes.GetRandomOffer: if (MenuManager.Exists) MenuManager.Instance.ClosePanel<IEndGamePanel>(); break;
+            case RewardTypes.GetRandomOffer: MenuManager.Instance.ClosePanel<IEndGamePanel>(); break;
             case RewardTypes.SecondChance: SubGame.current.IfAlive()?.GameOver(); break;
         }
     }
@@ -164,9 +164,9 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         if (token is not null) AnalyticManager.LogAdjustEvent(token);
     }
 
-    private static AnalyticManager? Analytics => AnalyticManager.Exists ? AnalyticManager.Instance : null;
+    private static AnalyticManager Analytics => AnalyticManager.Instance;
 
-    private static IEndGameAdSteps? EndPanel => MenuManager.Exists ? MenuManager.Instance.GetPanel<IEndGameAdSteps>() : null;
+    private static IEndGameAdSteps? EndPanel => MenuManager.Instance.GetPanel<IEndGameAdSteps>();
 
     /// <summary>
     /// One rewarded ad asked for: its reward type, what it pays, and the screen it was asked from.

@@ -19,7 +19,7 @@ public sealed class StartLife
     /// <summary>Hears the menu's START while its life game is in the scene.</summary>
     public void Listen()
     {
-        if (!MenuManager.Exists || MenuManager.Instance.GetPanel<MainMenuPanel>() is not { IsAlive: true } found) return;
+        if (MenuManager.Instance.GetPanel<MainMenuPanel>() is not { IsAlive: true } found) return;
         menu = found;
         menu.StartPressed += Pressed;
     }
@@ -34,7 +34,7 @@ public sealed class StartLife
     public void Begin(string name)
     {
         game.StartCoroutine(Run(name));
-        if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.play;
+        GameManager.Instance.gameState = GameManager.GameState.play;
         game.state = SubGame.State.play;
     }
 
@@ -67,14 +67,14 @@ public sealed class StartLife
         Player runner = Player.current;
         runner.playerName = name;
         RunnerSave.Write(runner);
-        if (AlbumManager.Exists) AlbumManager.Instance.IfAlive()?.BeginLife(name);
+        AlbumManager.Instance.BeginLife(name);
         game.RememberLevelStage();
     }
 
     // The run view: game camera, HUD and the lane surfaces.
     private void ShowRun()
     {
-        if (CameraManager.Exists) CameraManager.Instance.ChangeGameCameraWithSubGameCamera(game.subGameCamera);
+        CameraManager.Instance.ChangeGameCameraWithSubGameCamera(game.subGameCamera);
         if (game.cameraController) game.cameraController!.CutTo_MainCamera();
         if (game.veltoPanel)
         {
@@ -87,7 +87,7 @@ public sealed class StartLife
     /// <summary>The run starts with a tap on the track, so the in-game panel shows its in-play buttons only.</summary>
     public static void ShowRunControls()
     {
-        if (!MenuManager.Exists || MenuManager.Instance.GetPanel<InGamePanel>() is not { IsAlive: true } panel || !panel) return;
+        if (MenuManager.Instance.GetPanel<InGamePanel>() is not { IsAlive: true } panel || !panel) return;
         if (panel.playButton) panel.playButton.gameObject.SetActive(false);
         if (panel.test_buttons_holder) panel.test_buttons_holder.SetActive(true);
     }

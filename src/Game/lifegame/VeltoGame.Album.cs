@@ -25,7 +25,7 @@ public partial class VeltoGame
         return weight;
     }
 
-    private static AlbumManager? Album => AlbumManager.Exists ? AlbumManager.Instance : null;
+    private static AlbumManager Album => AlbumManager.Instance;
 
     private void NoteAnswer(Answers answer)
     {

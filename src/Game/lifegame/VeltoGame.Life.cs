@@ -30,7 +30,7 @@ public partial class VeltoGame
         // Every play of a level starts from its beginning, so its answers are noted afresh.
         Album.IfAlive()?.ForgetLevel();
         string saved = DataManager.Instance.GetCurrentPlayer();
-        if (saved.Length > 0 && !Roster.CanResume(saved) && DataManager.Instance.GetSubGameLevel() != 1 && GameManager.Exists)
+        if (saved.Length > 0 && !Roster.CanResume(saved) && DataManager.Instance.GetSubGameLevel() != 1)
         {
             // A new life begins at the first level; this level gives way to it on the next frame.
             if (veltoPanel) veltoPanel!.gameObject.SetActive(false);
@@ -52,7 +52,7 @@ public partial class VeltoGame
         GetNextQuestion();
         SetPartSigns();
         state = State.play;
-        if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.play;
+        GameManager.Instance.gameState = GameManager.GameState.play;
         Player.current.PrepareGrowth();
     }
 
@@ -66,7 +66,7 @@ public partial class VeltoGame
         {
             if (!keepSaved) ChoosePerson(Roster.CheckedLastPlayerIndex());
             runner.Init(false, AgeEnum.Empty);
-            if (CameraManager.Exists) CameraManager.Instance.SwitchToMenuCamera();
+            CameraManager.Instance.SwitchToMenuCamera();
             if (veltoPanel) veltoPanel!.gameObject.SetActive(false);
             currentLevel.BeforeNewLifeBegan();
             VeltoLevel.levelQuestions.Clear();
@@ -78,7 +78,7 @@ public partial class VeltoGame
         }
         GetNextQuestion();
         SetPartSigns();
-        if (CameraManager.Exists && CameraManager.Instance.menuCamera is { IsAlive: true } menuCamera)
+        if (CameraManager.Instance.menuCamera is { IsAlive: true } menuCamera)
         {
             menuCamera.Follow = runner.transform;
             menuCamera.LookAt = runner.transform;
@@ -105,7 +105,7 @@ public partial class VeltoGame
     public void CheckFinalState()
     {
         if (currentLevel.questionIndex + 1 == currentLevel.questions.Length || playerDeath || noQuestionLeft) LevelEnd.PlaceFinal();
-        else if (GameManager.Exists) GameManager.Instance.deathLineNumbers.Clear();
+        else GameManager.Instance.deathLineNumbers.Clear();
         currentLevel.questionIndex++;
     }
 
@@ -140,7 +140,6 @@ public partial class VeltoGame
     public override void Continue()
     {
         state = State.play;
-        if (!GameManager.Exists) return;
         GameManager.Instance.isContinue = true;
         GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
     }
@@ -167,5 +166,5 @@ public partial class VeltoGame
         GameManager.Instance.SetSubGame(1);
     }
 
-    internal static EndGamePanel? EndPanel => MenuManager.Exists ? MenuManager.Instance.GetPanel<EndGamePanel>() : null;
+    internal static EndGamePanel? EndPanel => MenuManager.Instance.GetPanel<EndGamePanel>();
 }

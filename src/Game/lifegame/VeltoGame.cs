@@ -55,7 +55,7 @@ public partial class VeltoGame : SubGame, ILifeOfferSteps, ILifeRun
 
     internal PlayerFeatures CurrentFeatures => Player.current is { IsAlive: true } p && p.playerFeatures is { } f ? f : noFeatures;
 
-    internal static bool IsContinue => GameManager.Exists && GameManager.Instance.isContinue;
+    internal static bool IsContinue => GameManager.Instance.isContinue;
 
     public StartLife StartLife => startLife ??= new StartLife(this);
 

@@ -24,7 +24,7 @@ public class Coin : Component, IReusable
             straighten.Replay();
             rise!.Replay();
         }
-        if (GameManager.Exists) GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.LightImpact);
+        GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.LightImpact);
     }
 
     /// <summary>A pick-up given back mid-flight stops flying and waits as if never collected.</summary>

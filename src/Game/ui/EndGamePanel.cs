@@ -58,7 +58,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         displayUI.SetKey("end.win", LevelInLife(level));
         ShowLife();
         ShowRecapOffer(NaturalDeath);
-        if (MenuManager.Exists && MenuManager.Instance.GetPanel<RateUsPanel>() is { IsAlive: true } rate && GameManager.Instance.monetization is { } m)
+        if (MenuManager.Instance.GetPanel<RateUsPanel>() is { IsAlive: true } rate && GameManager.Instance.monetization is { } m)
             rate.Show(level, m.firstRateUs, DataManager.Instance.GetIsRated());
         if (collectableHolder) collectableHolder!.SetActive(false);
         if (!NaturalDeath || AdditionalOffer != 0)
@@ -118,12 +118,12 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     /// <summary>The recap of the life that ended last, over this panel.</summary>
     public static void OnRecapButtonPressed()
     {
-        if (AlbumManager.Exists && AlbumManager.Instance.LastEnded is { } life) MenuManager.Instance.GetPanel<RecapPanel>().IfAlive()?.Show(life);
+        if (AlbumManager.Instance.LastEnded is { } life) MenuManager.Instance.GetPanel<RecapPanel>().IfAlive()?.Show(life);
     }
 
     private void ShowRecapOffer(bool lifeEnded)
     {
-        if (recapButton) recapButton!.SetActive(lifeEnded && AlbumManager.Exists && AlbumManager.Instance.LastEnded is not null);
+        if (recapButton) recapButton!.SetActive(lifeEnded && AlbumManager.Instance.LastEnded is not null);
     }
 
     private void ShowLife()

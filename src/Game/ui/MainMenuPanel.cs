@@ -47,7 +47,7 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
     public override void Open()
     {
         base.Open();
-        if (vibrationButton && DataManager.Exists)
+        if (vibrationButton)
             vibrationButton!.Set(DataManager.Instance.GetVibrateOn(), CustomToggleButton.OnIcon, CustomToggleButton.OffIcon);
         GetRandomName();
         UpdateMenuResourcesDisplay();

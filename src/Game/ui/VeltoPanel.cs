@@ -62,7 +62,6 @@ public class VeltoPanel : UIPanel
         HideAnswerStats();
         yPos = answerResultsHolder.transform.position.y;
         MakeEffects();
-        if (!CameraManager.Exists) return;
         CameraManager cameras = CameraManager.Instance;
         if (cameras.isIphoneX && transform is RectTransform rt) rt.anchoredPosition = new Vector2(rt.anchoredPosition.x, rt.anchoredPosition.y - 46f);
         if (cameras.isIpad && subGameCanvasScaler is { IsAlive: true }) subGameCanvasScaler.matchWidthOrHeight = 1f;

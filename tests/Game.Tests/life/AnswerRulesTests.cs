@@ -1,3 +1,4 @@
+using Velto.Game.Tests.support;
 using static Velto.Game.Tests.life.Rows;
 
 namespace Velto.Game.Tests.life;
@@ -246,7 +247,7 @@ public class AnswerRulesTests
     [Fact]
     public void Only_resource_conditions_show_a_cost_on_the_answer_box()
     {
-        using var host = new HeadlessHost();
+        using BootHost host = new TestScene { Stop = BootStop.BeforeBoot }.Build();
         var game = new GameObject("g").AddComponent<VeltoGame>();
         static Text Cost(string name)
         {
