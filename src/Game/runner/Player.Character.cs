@@ -78,7 +78,8 @@ public partial class Player
     {
         if (!obj) return;
         obj!.layer = newLayer;
-        foreach (Transform child in obj.transform) SetLayerRecursively(child.gameObject, newLayer);
+        Transform t = obj.transform;
+        for (int i = 0; i < t.childCount; i++) SetLayerRecursively(t.GetChild(i).gameObject, newLayer);
     }
 
     public void ChangeToCharacter(int index)
