@@ -174,7 +174,9 @@ internal sealed class DesktopHost : IDisposable
             return 1;
         }
         // A frame never waits for the disk: saves are flushed on a thread of their own.
-        if (EngineObject.FindObjectOfType<DataManager>(true) is { } saves) saves.writeInBackground = true;
+        if (EngineObject.FindObjectOfType<DataManager>(true) is { IsAlive: true } saves) saves.writeInBackground = true;
+        // Nor for a garbage collection: they are made at level builds, where the frame has room.
+        if (EngineObject.FindObjectOfType<GameManager>(true) is { IsAlive: true } flow) flow.collectOnLevelBuild = true;
         setup.Boot?.Mark("scene");
         setup.AfterLoad?.Invoke(world);
         Action<InputFrame>? autoplay = setup.StartAutoplay?.Invoke(world);

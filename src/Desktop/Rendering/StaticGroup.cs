@@ -62,7 +62,7 @@ internal sealed class StaticGroup
         if (PreparedFrame == frame) return;
         PreparedFrame = frame;
         Transform? root = Key.Root;
-        RootWorld = root is null ? M4.Identity : root.localToWorldMatrix;
+        RootWorld = root is { IsAlive: true } ? root.localToWorldMatrix : M4.Identity;
         bool inverted = M4.Invert(RootWorld, out RootInverse);
         bool canBake = inverted && RootWorld.GetDeterminant() > 0f;
         if (canBake != CanBake) Dirty = true;

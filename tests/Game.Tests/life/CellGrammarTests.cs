@@ -1,3 +1,4 @@
+using Velto.Game.Tests.support;
 namespace Velto.Game.Tests.life;
 
 public class CellGrammarTests
@@ -88,7 +89,7 @@ public class CellGrammarTests
     [Fact]
     public void The_game_appends_a_good_cell_and_logs_a_bad_one()
     {
-        using var host = new HeadlessHost();
+        using BootHost host = new TestScene { Stop = BootStop.BeforeBoot }.Build();
         var game = new GameObject("g").AddComponent<VeltoGame>();
         var list = new List<PlayerFeatures>();
         VeltoGame.ConvertStringToPlayerFeature("Coin:3", list);

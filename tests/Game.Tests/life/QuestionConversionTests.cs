@@ -1,3 +1,4 @@
+using Velto.Game.Tests.support;
 using static Velto.Game.Tests.life.Rows;
 
 namespace Velto.Game.Tests.life;
@@ -7,7 +8,7 @@ public class QuestionConversionTests
     [Fact]
     public void A_row_becomes_a_question_with_three_answers_in_lane_order()
     {
-        using var host = new HeadlessHost();
+        using BootHost host = new TestScene { Stop = BootStop.BeforeBoot }.Build();
         var game = new GameObject("g").AddComponent<VeltoGame>();
         QuestionData row = Row("kid_01", "question=Broccoli?", "questionType=SequenceQuestion", "effectType=Relationship",
             "precondition01=Age:Kid", "precondition03=Coin:2", "precondition05=SkinColor:White",
@@ -36,7 +37,7 @@ public class QuestionConversionTests
     [Fact]
     public void Converting_a_row_twice_gives_two_separate_questions_with_equal_content()
     {
-        using var host = new HeadlessHost();
+        using BootHost host = new TestScene { Stop = BootStop.BeforeBoot }.Build();
         var game = new GameObject("g").AddComponent<VeltoGame>();
         QuestionData row = Row("q", "answer01Fx01=Coin:1");
         Question a = VeltoGame.ConvertQuestionDataToQuestion(row);
