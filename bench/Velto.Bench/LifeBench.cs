@@ -30,6 +30,8 @@ internal static class LifeBench
         DataManager data = EngineObject.FindObjectOfType<DataManager>(true)!;
         data.fileSystem = writes;
         data.writeInBackground = background;
+        // As the windowed game plays: saves on their own thread (when asked), garbage collected at level builds.
+        EngineObject.FindObjectOfType<GameManager>(true)!.collectOnLevelBuild = Environment.GetEnvironmentVariable("VELTO_BENCH_NO_COLLECT") is null;
         host.World.EndBuild();
         var player = new AutoPlayer(host.World, AutoPlayPolicy.Cautious, 5) { acceptOffers = true };
         host.BeforeStep += (_, frame) => player.Fill(frame);
@@ -37,8 +39,12 @@ internal static class LifeBench
         var profile = new LifeProfile(host, writes);
         profile.PlayLives(1, record: false);
         Thread.Sleep(300);
+        using var collections = new CollectionLog();
+        collections.Start();
         profile.PlayLives(MeasuredLives, record: true);
+        IReadOnlyList<string> log = collections.Stop();
         profile.Print($"whole life, {MeasuredLives} lives, saves written {(background ? "in the background" : "in the frame")}");
+        Console.WriteLine($"  collections as the runtime tells them: {(log.Count == 0 ? "none" : string.Join("; ", log))}");
     }
 
     /// <summary>The save file's disk, counting the saves that land on it.</summary>
@@ -112,13 +118,19 @@ internal static class LifeBench
             int slot = game && game!.currentLevel ? game.currentLevel.questionIndex : -1;
             int saves = writes.Saves;
             double saveMs = writes.Ms;
-            int gcs = GC.CollectionCount(0);
+            int gcs = GC.CollectionCount(0), gen1 = GC.CollectionCount(1), gen2 = GC.CollectionCount(2);
             host.Step();
             VeltoGame? after = SubGame.current as VeltoGame;
             bool newLevel = after && !ReferenceEquals(after, game);
             if (newLevel) levelsBuilt++;
             bool gate = !newLevel && after && after!.currentLevel && after.currentLevel.questionIndex == slot + 1;
-            return new Frame(stepMs, writes.Saves - saves, stepBytes, gate, newLevel, levelsBuilt, writes.Ms - saveMs, GC.CollectionCount(0) - gcs);
+            var gc = new Collection(GC.CollectionCount(0) - gcs, GC.CollectionCount(2) > gen2 ? 2 : GC.CollectionCount(1) > gen1 ? 1 : 0, 0, 0);
+            if (gc.Count > 0)
+            {
+                GCMemoryInfo info = GC.GetGCMemoryInfo(GCKind.Any);
+                gc = gc with { Promoted = info.PromotedBytes, PauseMs = info.PauseDurations[0].TotalMilliseconds };
+            }
+            return new Frame(stepMs, writes.Saves - saves, stepBytes, gate, newLevel, levelsBuilt, writes.Ms - saveMs, gc);
         }
 
         // Hooked in after the automatic player, so its own work stays outside the timed step.
@@ -147,6 +159,7 @@ internal static class LifeBench
                 $"{name}: {n} frames, step median {Pct(ms, 0.5) * 1000:0} us, p99 {Pct(ms, 0.99) * 1000:0} us, p99.9 {Pct(ms, 0.999):0.00} ms, max {ms[^1]:0.00} ms"));
             PrintSaves();
             PrintGates();
+            PrintCollections();
             PrintSlowest();
             if (Environment.GetEnvironmentVariable("VELTO_BENCH_BUILDS") is not null)
                 foreach (Frame f in frames)
@@ -180,6 +193,23 @@ internal static class LifeBench
                 $"  bytes per gate frame after the first level: median {later[later.Count / 2]}, max {later[^1]}, mean {later.Average():0} ({later.Count} gates)"));
         }
 
+        private void PrintCollections()
+        {
+            int n = 0;
+            var gens = new int[3];
+            double pause = 0, longest = 0;
+            foreach (Frame f in frames)
+            {
+                if (f.Collections == 0) continue;
+                n += f.Collections;
+                gens[f.Gc.Generation]++;
+                pause += f.Gc.PauseMs;
+                longest = Math.Max(longest, f.Gc.PauseMs);
+            }
+            Console.WriteLine(FormattableString.Invariant(
+                $"  collections: {n} in {gens[0] + gens[1] + gens[2]} frames (oldest generation 0/1/2: {gens[0]}/{gens[1]}/{gens[2]}), longest pause {longest:0.00} ms, {pause:0.00} ms in all"));
+        }
+
         private void PrintSlowest()
         {
             var slow = new List<Frame>(frames);
@@ -189,7 +219,7 @@ internal static class LifeBench
             {
                 Frame f = slow[i];
                 string what = f.NewLevel ? "level build" : f.Gate ? "gate" : f.Saves > 0 ? "saves" : "other";
-                string gc = f.Collections > 0 ? ", a collection" : "";
+                string gc = f.Collections > 0 ? FormattableString.Invariant($", a gen{f.Gc.Generation} collection: {f.Gc.PauseMs:0.00} ms pause, {f.Gc.Promoted / 1024} KB survived") : "";
                 Console.Write(FormattableString.Invariant($"\n    {f.Ms:0.00} ms ({what}, {f.Saves} saves, {f.SaveMs:0.00} ms on the file, {f.Bytes / 1024} KB{gc})"));
             }
             Console.WriteLine();
@@ -205,5 +235,11 @@ internal static class LifeBench
         private static double Pct(List<double> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * p))];
     }
 
-    private readonly record struct Frame(double Ms, int Saves, long Bytes, bool Gate, bool NewLevel, int Level, double SaveMs, int Collections);
+    private readonly record struct Frame(double Ms, int Saves, long Bytes, bool Gate, bool NewLevel, int Level, double SaveMs, Collection Gc)
+    {
+        public int Collections => Gc.Count;
+    }
+
+    /// <summary>The collections that ran during a frame: the oldest generation, what survived, the pause.</summary>
+    private readonly record struct Collection(int Count, int Generation, long Promoted, double PauseMs);
 }

@@ -19,5 +19,6 @@ public static class Program
     {
         SheetsCommand.Create(),
         SimulateCommand.Create(),
+        FlowsCommand.Create(),
     };
 }

@@ -55,7 +55,7 @@ internal sealed class StaticBatcher
     public static Transform? GroupRoot(Transform t)
     {
         int depth = 0;
-        for (Transform? p = t.parent; p is not null; p = p.parent) depth++;
+        for (Transform? p = t.parent; p is { IsAlive: true }; p = p.parent) depth++;
         if (depth == 0) return null;
         if (depth < GroupDepth) return t.root;
         Transform root = t;

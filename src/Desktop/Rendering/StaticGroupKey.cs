@@ -21,5 +21,6 @@ internal readonly struct StaticGroupKey : IEquatable<StaticGroupKey>
 
     public override bool Equals(object? obj) => obj is StaticGroupKey k && Equals(k);
 
-    public override int GetHashCode() => HashCode.Combine(Root is null ? 0 : RuntimeHelpers.GetHashCode(Root), Layer);
+    // By reference, so a key keeps its hash once its root is destroyed; no root hashes as 0.
+    public override int GetHashCode() => HashCode.Combine(RuntimeHelpers.GetHashCode(Root), Layer);
 }

@@ -231,16 +231,26 @@ public class Transform : Component, IEnumerable<Transform>
     /// <summary>A direct child by name, or a path of names separated by '/'.</summary>
     public Transform? Find(string path)
     {
+        // Walks the path a name at a time without splitting it, so a lookup builds nothing.
         Transform current = this;
-        foreach (string part in path.Split('/'))
+        int start = 0;
+        while (true)
         {
-            Transform? next = null;
-            foreach (Transform c in current.children)
-                if (c.gameObject.name == part && !c.destroyed) { next = c; break; }
+            int end = path.IndexOf('/', start);
+            if (end < 0) end = path.Length;
+            Transform? next = Child(current, path.AsSpan(start, end - start));
             if (next is null) return null;
             current = next;
+            if (end == path.Length) return current;
+            start = end + 1;
         }
-        return current;
+    }
+
+    private static Transform? Child(Transform parent, ReadOnlySpan<char> name)
+    {
+        foreach (Transform c in parent.children)
+            if (!c.destroyed && name.SequenceEqual(c.gameObject.name)) return c;
+        return null;
     }
 
     /// <summary>Copies this transform's local values into another transform (used when a transform is replaced).</summary>

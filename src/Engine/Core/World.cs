@@ -19,7 +19,10 @@ public sealed class World
 
     // The other half of the pending list while one is being started, so no frame allocates a batch.
     private List<Component> startBatch = new();
-    private readonly List<EngineObject> destroyQueue = new();
+    private List<EngineObject> destroyQueue = new();
+    private List<EngineObject> destroyBatch = new();
+    private readonly List<List<GameObject>> destroyTrees = new();
+    private int destroyDepth;
     private readonly List<(EngineObject obj, double at)> delayedDestroys = new();
     private readonly List<GameObject> pendingBatch = new();
     private readonly Dictionary<string, Action> scenes = new(StringComparer.Ordinal);
@@ -638,9 +641,16 @@ public sealed class World
         int guard = 0;
         while (destroyQueue.Count > 0 && guard++ < 16)
         {
-            EngineObject[] batch = destroyQueue.ToArray();
-            destroyQueue.Clear();
-            foreach (EngineObject o in batch) DestroyNow(o);
+            // Destroys asked for by OnDestroy go into the other list, for the next round.
+            (destroyBatch, destroyQueue) = (destroyQueue, destroyBatch);
+            try
+            {
+                foreach (EngineObject o in destroyBatch) DestroyNow(o);
+            }
+            finally
+            {
+                destroyBatch.Clear();
+            }
         }
     }
 
@@ -654,8 +664,22 @@ public sealed class World
 
     private void DestroyTree(GameObject go)
     {
-        var tree = new List<GameObject>();
-        CollectAll(go, tree);
+        if (destroyDepth == destroyTrees.Count) destroyTrees.Add(new List<GameObject>());
+        List<GameObject> tree = destroyTrees[destroyDepth++];
+        try
+        {
+            CollectAll(go, tree);
+            DestroyAll(go, tree);
+        }
+        finally
+        {
+            tree.Clear();
+            destroyDepth--;
+        }
+    }
+
+    private void DestroyAll(GameObject go, List<GameObject> tree)
+    {
         foreach (GameObject g in tree)
         {
             Routines.StopAllOn(g);

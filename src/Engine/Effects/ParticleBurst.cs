@@ -8,11 +8,23 @@ namespace Velto.Engine;
 /// </summary>
 public class ParticleBurst : Component
 {
-    private readonly EngineRandom random = new(1);
-    private Particle[] pool = [];
-    private int alive;
+    private const int DefaultCount = 30;
 
-    public int count { get; set; } = 30;
+    private readonly EngineRandom random = new(1);
+    private Particle[] pool = new Particle[DefaultCount];
+    private int alive;
+    private int burstCount = DefaultCount;
+
+    /// <summary>Particles a play sprays. Their room is made when this is set, as the effect is built, not when it first plays.</summary>
+    public int count
+    {
+        get => burstCount;
+        set
+        {
+            burstCount = value;
+            if (pool.Length < value) pool = new Particle[value];
+        }
+    }
     public Color color { get; set; } = Color.white;
 
     /// <summary>When set, each particle takes a colour between <see cref="color"/> and this one.</summary>

@@ -229,12 +229,30 @@ public sealed class TriggerSystem
     private void Notify(GameObject target, Collider with, bool enter)
     {
         if (target.destroyed || !target.activeInHierarchyFlag) return;
-        Component[] snapshot = target.components.ToArray();
-        foreach (Component c in snapshot)
+        // The components as they were when the touch began; a handler may add or remove some, or touch again.
+        if (notifyDepth == snapshots.Count) snapshots.Add(new List<Component>());
+        List<Component> snapshot = snapshots[notifyDepth++];
+        snapshot.AddRange(target.components);
+        try
         {
-            if (c.destroyed || !c.awoken || (!c.enabledFlag && c is not Collider)) continue;
-            if (enter) world.Call(c, x => x.OnTriggerEnter(with));
-            else world.Call(c, x => x.OnTriggerExit(with));
+            foreach (Component c in snapshot)
+            {
+                if (c.destroyed || !c.awoken || (!c.enabledFlag && c is not Collider)) continue;
+                try
+                {
+                    if (enter) c.OnTriggerEnter(with);
+                    else c.OnTriggerExit(with);
+                }
+                catch (Exception e) { world.ReportException(e, c); }
+            }
+        }
+        finally
+        {
+            snapshot.Clear();
+            notifyDepth--;
         }
     }
+
+    private readonly List<List<Component>> snapshots = new();
+    private int notifyDepth;
 }

@@ -25,12 +25,31 @@ public sealed class TweenEngine
         {
             int n = 0;
             for (int i = 0; i < handles.Count; i++)
-                if (handles[i].active && handles[i].parent is null) n++;
+                if (TopLevel(i)) n++;
             return n;
         }
     }
 
-    internal void Add(TweenHandle handle) => handles.Add(handle);
+    internal void Add(TweenHandle handle)
+    {
+        handle.slot = handles.Count;
+        handles.Add(handle);
+    }
+
+    /// <summary>
+    /// Moves a handle played again to the end of the list, where a new one would go, so tweens
+    /// still step in the order they were started. Its old place is left behind and dropped later.
+    /// </summary>
+    internal void Requeue(TweenHandle handle)
+    {
+        if (handle.slot >= 0 && handle.slot < handles.Count && ReferenceEquals(handles[handle.slot], handle)) needsCompacting = true;
+        Add(handle);
+    }
+
+    // An entry is the handle's own place, unless the handle has since been queued again further on.
+    private bool Current(int i) => handles[i].slot == i;
+
+    private bool TopLevel(int i) => Current(i) && handles[i].active && handles[i].parent is null;
 
     internal void Step()
     {
@@ -44,7 +63,7 @@ public sealed class TweenEngine
             for (int i = 0; i < count; i++)
             {
                 TweenHandle h = handles[i];
-                if (!h.active || h.parent is not null) { needsCompacting = true; continue; }
+                if (!TopLevel(i)) { needsCompacting = true; continue; }
                 if (!h.playing || h.completed || h.heldFrame == frame) continue;
                 StepOne(h, h.unscaled ? unscaled : scaled);
             }
@@ -78,7 +97,13 @@ public sealed class TweenEngine
         for (int i = 0; i < handles.Count; i++)
         {
             TweenHandle h = handles[i];
-            if (!h.active || h.parent is not null) continue;
+            if (!Current(i)) continue;
+            if (!h.active || h.parent is not null)
+            {
+                h.slot = -1;
+                continue;
+            }
+            h.slot = kept;
             handles[kept++] = h;
         }
         handles.RemoveRange(kept, handles.Count - kept);
@@ -93,7 +118,7 @@ public sealed class TweenEngine
         for (int i = 0; i < count && i < handles.Count; i++)
         {
             TweenHandle h = handles[i];
-            if (!h.active || h.parent is not null || !h.Matches(idOrTarget)) continue;
+            if (!TopLevel(i) || !h.Matches(idOrTarget)) continue;
             h.Kill(complete);
             n++;
         }
@@ -108,7 +133,7 @@ public sealed class TweenEngine
         for (int i = 0; i < count && i < handles.Count; i++)
         {
             TweenHandle h = handles[i];
-            if (!h.active || h.parent is not null) continue;
+            if (!TopLevel(i)) continue;
             h.Kill(complete);
             n++;
         }
@@ -136,7 +161,7 @@ public sealed class TweenEngine
         for (int i = 0; i < handles.Count; i++)
         {
             TweenHandle h = handles[i];
-            if (h.parent is null && h.IsPlaying() && h.Matches(idOrTarget)) return true;
+            if (Current(i) && h.parent is null && h.IsPlaying() && h.Matches(idOrTarget)) return true;
         }
         return false;
     }
@@ -149,7 +174,7 @@ public sealed class TweenEngine
         for (int i = 0; i < count && i < handles.Count; i++)
         {
             TweenHandle h = handles[i];
-            if (!h.active || h.parent is not null || !h.Matches(idOrTarget)) continue;
+            if (!TopLevel(i) || !h.Matches(idOrTarget)) continue;
             action(h, flag);
             n++;
         }

@@ -36,6 +36,9 @@ public abstract class TweenHandle
     internal int heldFrame;
     internal int version;
 
+    // Where the handle stands in its engine's list; -1 once it has been dropped from it.
+    internal int slot = -1;
+
     private protected TweenHandle(TweenEngine engine, Ease defaultEase)
     {
         this.engine = engine;
@@ -102,6 +105,26 @@ public abstract class TweenHandle
         completed = false;
         playing = true;
         heldFrame = engine.Frame;
+    }
+
+    /// <summary>
+    /// Plays the handle again from the start as if it had just been made with the same settings:
+    /// its clock starts in this frame, start values are taken again when it starts, and it steps
+    /// after the tweens made before now. A run still under way is dropped without its callbacks.
+    /// </summary>
+    private protected void PlayAgain()
+    {
+        if (parent is not null) throw new InvalidOperationException("A tween inside a sequence is played by the sequence");
+        version++;
+        active = true;
+        playing = true;
+        started = false;
+        completed = false;
+        position = 0.0;
+        loopIndex = 0;
+        loopTime = 0f;
+        heldFrame = engine.Frame;
+        engine.Requeue(this);
     }
 
     internal abstract float LoopDuration { get; }

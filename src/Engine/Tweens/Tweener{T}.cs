@@ -6,7 +6,7 @@ public sealed class Tweener<T> : Tweener
     private readonly Func<T> getter;
     private readonly Action<T> setter;
     private readonly TweenValue<T> values;
-    private readonly T endSetting;
+    private T endSetting;
     private T start = default!;
     private T end = default!;
     private T change = default!;
@@ -38,6 +38,21 @@ public sealed class Tweener<T> : Tweener
         if (!TargetIsDead && !started) setter(value);
         return this;
     }
+
+    /// <summary>
+    /// Plays the tween again towards <paramref name="endValue"/>, as a new tween with the same
+    /// settings would play: reused for an effect that plays over and over, it builds nothing.
+    /// </summary>
+    public Tweener<T> Replay(T endValue)
+    {
+        endSetting = endValue;
+        hasFrom = false;
+        PlayAgain();
+        return this;
+    }
+
+    /// <summary>Plays the tween again towards the end value it was made with.</summary>
+    public Tweener<T> Replay() => Replay(endSetting);
 
     private protected override void CaptureStart()
     {

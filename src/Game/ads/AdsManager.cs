@@ -25,7 +25,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
     private readonly List<RewardRequest> shown = new();
     private RewardRequest? pending;
 
-    private static ZolviMAX? Wrapper => ZolviMAX.Exists ? ZolviMAX.Instance : null;
+    private static ZolviMAX Wrapper => ZolviMAX.Instance;
 
     public void Init()
     {
@@ -90,7 +90,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         if (gone is not null) Log($"{rewardResult} result of a rewarded ad dropped: {gone}");
         else if (rewardResult is RewardAdResult.Skipped or RewardAdResult.Failed) Refuse(request!.type);
         else if (rewardResult == RewardAdResult.Reward) request!.action?.Invoke();
-        if (MenuManager.Exists) MenuManager.Instance.ClosePanel<AdLoaderPanel>();
+        MenuManager.Instance.ClosePanel<AdLoaderPanel>();
     }
 
     // The request whose ad the wrapper is settling; a result handed in by hand goes to the last request.
@@ -124,7 +124,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
     public void PreRewardCallBack()
     {
         Log("loading reward");
-        if (MenuManager.Exists) MenuManager.Instance.OpenPanel<AdLoaderPanel>();
+        MenuManager.Instance.OpenPanel<AdLoaderPanel>();
     }
 
     /// <summary>Runs the step that belongs to the pending reward type when its ad did not pay.</summary>
@@ -136,7 +136,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         {
             case RewardTypes.DoubleResource: EndPanel?.HideDoubleResourceButton(); break;
             case RewardTypes.KeepResources: EndPanel?.NextButtonFunc(); break;
-            case RewardTypes.GetRandomOffer: if (MenuManager.Exists) MenuManager.Instance.ClosePanel<IEndGamePanel>(); break;
+            case RewardTypes.GetRandomOffer: MenuManager.Instance.ClosePanel<IEndGamePanel>(); break;
             case RewardTypes.SecondChance: SubGame.current.IfAlive()?.GameOver(); break;
         }
     }
@@ -164,7 +164,46 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         if (token is not null) AnalyticManager.LogAdjustEvent(token);
     }
 
-    private static AnalyticManager? Analytics => AnalyticManager.Exists ? AnalyticManager.Instance : null;
+    private static AnalyticManager Analytics => AnalyticManager.Instance;
 
-    private static IEndGameAdSteps? EndPanel => MenuManager.Exists ? MenuManager.Instance.GetPanel<IEndGameAdSteps>() : null;
+    private static IEndGameAdSteps? EndPanel => MenuManager.Instance.GetPanel<IEndGameAdSteps>();
+
+    /// <summary>
+    /// One rewarded ad asked for: its reward type, what it pays, and the screen it was asked from.
+    /// Its result is only acted on while that screen is still the one shown; a result that comes
+    /// after the player has moved on belongs to nothing any more.
+    /// </summary>
+    private sealed class RewardRequest
+    {
+        private readonly SubGame? game;
+        private readonly UIPanel? screen;
+        private readonly int showing;
+
+        public RewardRequest(string type, Action? action, UIPanel? screen)
+        {
+            this.type = type;
+            this.action = action;
+            this.screen = screen;
+            showing = screen is { IsAlive: true } ? screen.Showing : 0;
+            game = SubGame.current;
+        }
+
+        public string type { get; }
+
+        public Action? action { get; }
+
+        /// <summary>The number the ad wrapper gave the ad shown for this request; 0 until one is shown.</summary>
+        public int ticket { get; set; }
+
+        /// <summary>Why the request's screen is gone (the level was left, the panel closed or shown anew), or null while it stands.</summary>
+        public string? ScreenGone()
+        {
+            SubGame? now = SubGame.current;
+            if (!ReferenceEquals(now, game) || !ReferenceEquals(game, null) && !game.IsAlive) return "the level it was asked in has ended";
+            // Only a request made from no screen at all outlives its screen.
+            if (ReferenceEquals(screen, null)) return null;
+            if (!screen || !screen.IsOpen) return $"the {screen.GetType().Name} it was asked from has closed";
+            return screen.Showing == showing ? null : $"the {screen.GetType().Name} it was asked from has been shown anew";
+        }
+    }
 }

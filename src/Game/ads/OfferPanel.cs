@@ -36,7 +36,7 @@ public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
 
     /// <summary>The keep-resources form: the life ended of old age and the remote switch is on.</summary>
     public static bool KeepCondition =>
-        Life is { NaturalDeath: true } && RemoteManager.Exists && RemoteManager.Instance.remote_additional_offer_panel == 1;
+        Life is { NaturalDeath: true } && RemoteManager.Instance.remote_additional_offer_panel == 1;
 
     public override void Open()
     {
@@ -128,12 +128,12 @@ public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
 
     private static void SetGameState(GameManager.GameState state)
     {
-        if (GameManager.Exists) GameManager.Instance.gameState = state;
+        GameManager.Instance.gameState = state;
     }
 
     private static PlayerFeatures? Features => Player.current is { IsAlive: true } p ? p.playerFeatures : null;
 
     private static ILifeOfferSteps? Life => SubGame.current as ILifeOfferSteps;
 
-    private static IEndGameAdSteps? EndPanel => MenuManager.Exists ? MenuManager.Instance.GetPanel<IEndGameAdSteps>() : null;
+    private static IEndGameAdSteps? EndPanel => MenuManager.Instance.GetPanel<IEndGameAdSteps>();
 }

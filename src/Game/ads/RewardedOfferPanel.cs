@@ -73,7 +73,7 @@ public class RewardedOfferPanel : UIPanel, ISecondChancePanel
     /// </summary>
     public static void AcceptHandler()
     {
-        bool adReady = ZolviMAX.Exists && ZolviMAX.Instance.IsRewardedAdReady();
+        bool adReady = ZolviMAX.Instance.IsRewardedAdReady();
         AdsManager.Instance.Reward(RewardTypes.SecondChance, () => SubGame.current.Continue());
         if (!adReady) SubGame.current.GameOver();
     }

@@ -17,6 +17,16 @@ public class GameManager : Singleton<GameManager>, IManager
 
     public GameState gameState;
     public bool isContinue;
+
+    /// <summary>
+    /// Collects garbage at the end of each level build, while the new level waits for its tap:
+    /// what the old level left dies young there, so no collection falls on a gate. The windowed
+    /// game sets it; many worlds side by side (the simulator) would only stop each other.
+    /// </summary>
+    public bool collectOnLevelBuild;
+
+    private bool collectedOnce;
+    private Action? collect;
     public List<int> deathLineNumbers = new();
 
     /// <summary>Loads the monetization settings; a missing asset is named in the log with the path looked for.</summary>
@@ -54,12 +64,21 @@ public class GameManager : Singleton<GameManager>, IManager
         copy.name = SubGame.NameBeforeBracket(copy.name);
         if (MenuManager.Instance.SwitchPanel<IInGamePanel>() is IInGamePanel panel and EngineObject { IsAlive: true }) panel.Set(level);
         SubGame.current.OnInit(level, subgames.all.Count);
+        if (collectOnLevelBuild) World.Current.AtEndOfFrame(collect ??= CollectGarbage);
+    }
+
+    // The first time, everything the boot loaded moves to the oldest generation at once; later
+    // builds only need the young generations, where the old level's objects are.
+    private void CollectGarbage()
+    {
+        GC.Collect(collectedOnce ? 1 : GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: !collectedOnce);
+        collectedOnce = true;
     }
 
     public static void ClearPreviousSubGame()
     {
         SubGame? game = SubGame.current;
-        if (game is { IsAlive: true }) Destroy(game.gameObject);
+        if (game is { IsAlive: true }) Zolvi.Runtime.Level.Remove(game.gameObject);
     }
 
     public void StartGame()

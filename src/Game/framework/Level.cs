@@ -16,4 +16,14 @@ public class Level : Component
     {
         current = this;
     }
+
+    /// <summary>Called just before the level is destroyed, to hand back what outlives it (pooled copies).</summary>
+    public virtual void BeforeRemoval() { }
+
+    /// <summary>Destroys a level object, letting its level hand back what it borrowed first.</summary>
+    public static void Remove(GameObject levelOrParent)
+    {
+        foreach (Level level in levelOrParent.GetComponentsInChildren<Level>(true)) level.BeforeRemoval();
+        Destroy(levelOrParent);
+    }
 }

@@ -57,13 +57,10 @@ public class SubGame : Component
 
     public virtual void OnInit(int _subGameLevel, int _subGameCount)
     {
-        if (GameManager.Exists)
-        {
-            GameManager manager = GameManager.Instance;
-            OnWin = manager.Win;
-            OnGameOver = manager.GameOver;
-            OnCheckRewarded = GameManager.CheckSecondChance;
-        }
+        GameManager manager = GameManager.Instance;
+        OnWin = manager.Win;
+        OnGameOver = manager.GameOver;
+        OnCheckRewarded = GameManager.CheckSecondChance;
         state = State.pause;
         Log("Init");
         LoadLevel(_subGameLevel, _subGameCount);
@@ -108,7 +105,7 @@ public class SubGame : Component
         runtimeLevel.Set(levels.LoopLevelByIndex(ownLevel), colors.LoopColorsByLevel(ownLevel));
         Camera? main = Camera.main;
         if (main is { IsAlive: true }) main.backgroundColor = runtimeLevel.colors.background;
-        if (CameraManager.Exists) CameraManager.Instance.ChangeGameCameraWithSubGameCamera(subGameCamera);
+        CameraManager.Instance.ChangeGameCameraWithSubGameCamera(subGameCamera);
         SpawnLevel();
         if (subGamePanel is { IsAlive: true }) subGamePanel.Set(ListTitle, LoopIndex.Of(ownLevel, levels.all.Count, levels.name) + 1);
     }
@@ -154,7 +151,7 @@ public class SubGame : Component
     public static void ClearPreviousLevel()
     {
         Zolvi.Runtime.Level? level = Zolvi.Runtime.Level.current;
-        if (level is { IsAlive: true }) Destroy(level.gameObject);
+        if (level is { IsAlive: true }) Zolvi.Runtime.Level.Remove(level.gameObject);
     }
 
     public void Log(string _message)
@@ -166,7 +163,6 @@ public class SubGame : Component
 
     public static void Haptic(HapticTypes _hapticType)
     {
-        if (!GameManager.Exists) return;
         GameManager.Instance.vibrationHandler?.Haptic(_hapticType);
     }
 

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 /// <summary>
 /// The gate of the runner's piece as the player sees it: which lanes are open for the life game's
 /// question, lane colours green, blue and red when open and grey when closed, a lock, question
@@ -142,7 +140,7 @@ public sealed class GateView
     private bool OpenOrLock(int lane, GameObject? trackMesh)
     {
         List<Answers> answers = game.currentQuestion!.Answers;
-        bool open = lane >= answers.Count || game.CheckAnswersPrecondition(answers[lane]);
+        bool open = lane >= answers.Count || AnswerRules.MeetsAll(game.CurrentFeatures, answers[lane].Precondition);
         if (open) Unlock(trackMesh);
         else Lock(trackMesh);
         return open;
@@ -179,7 +177,7 @@ public sealed class GateView
     {
         if (text is { IsAlive: true } && text)
         {
-            text.text = amount.ToString(CultureInfo.InvariantCulture);
+            text.text = NumberTexts.Of(amount);
             if (text.transform.parent is { IsAlive: true } holder) holder.gameObject.SetActive(true);
         }
         if (answer.costHolder) answer.costHolder!.SetActive(true);

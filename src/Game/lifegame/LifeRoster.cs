@@ -17,7 +17,7 @@ public sealed class LifeRoster
         PlayerFeatures f = person.Features;
         // The roster's person stays as authored; only the new save carries the start resources.
         (int coin, int heart, int education) = (game.startCoin, game.startHeart, game.startEducation);
-        EndGamePanel? end = MenuManager.Exists ? MenuManager.Instance.GetPanel<EndGamePanel>() : null;
+        EndGamePanel? end = MenuManager.Instance.GetPanel<EndGamePanel>();
         if (end && end!.keepResources)
         {
             (coin, heart, education) = (end.savedCoin, end.savedHeart, end.savedEducation);

@@ -25,7 +25,7 @@ public partial class VeltoGame
         return weight;
     }
 
-    private static AlbumManager? Album => AlbumManager.Exists ? AlbumManager.Instance : null;
+    private static AlbumManager Album => AlbumManager.Instance;
 
     private void NoteAnswer(Answers answer)
     {
@@ -34,7 +34,7 @@ public partial class VeltoGame
     }
 
     // The stage the level was played at: the character's age when it began (growing comes at its end).
-    private void RememberLevelStage()
+    internal void RememberLevelStage()
     {
         levelStage = Player.current is { IsAlive: true } runner && runner && runner.playerFeatures is { } f ? f.age : AgeEnum.Empty;
     }

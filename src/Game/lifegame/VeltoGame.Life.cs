@@ -10,10 +10,13 @@ public partial class VeltoGame
     public override void Awake()
     {
         current = this;
+        StartLife.Listen();
         if (OptionalManagers.Find<IRemoteLifeValues>() is not { } remote) return;
         if (remote.RemoteLevelList() is { } chosen && chosen.all.Count > 0) levels = chosen;
         tapNhold_on_off = remote.remote_tapNhold_on_off;
     }
+
+    public override void OnDestroy() => StartLife.StopListening();
 
     public override void SpawnLevel()
     {
@@ -22,11 +25,12 @@ public partial class VeltoGame
         currentLevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
         // What the gates will lay is built with the level, not in a gate's frame.
         if (part is not null && currentLevel.GetComponentInChildren<Part>() is { IsAlive: true } first) first.StockPools(part, currentLevel.questions.Length - 1);
-        ShowRunControls();
+        LevelEnd.Prepare();
+        StartLife.ShowRunControls();
         // Every play of a level starts from its beginning, so its answers are noted afresh.
         Album.IfAlive()?.ForgetLevel();
         string saved = DataManager.Instance.GetCurrentPlayer();
-        if (saved.Length > 0 && !Roster.CanResume(saved) && DataManager.Instance.GetSubGameLevel() != 1 && GameManager.Exists)
+        if (saved.Length > 0 && !Roster.CanResume(saved) && DataManager.Instance.GetSubGameLevel() != 1)
         {
             // A new life begins at the first level; this level gives way to it on the next frame.
             if (veltoPanel) veltoPanel!.gameObject.SetActive(false);
@@ -40,6 +44,7 @@ public partial class VeltoGame
         {
             // The menu's baby keeps what it was given (kept resources among them).
             SetNewLife(keepSaved: saved.Length > 0);
+            Player.current.PrepareGrowth();
             return;
         }
         Player.current.Init(false, AgeEnum.Empty);
@@ -47,7 +52,8 @@ public partial class VeltoGame
         GetNextQuestion();
         SetPartSigns();
         state = State.play;
-        if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.play;
+        GameManager.Instance.gameState = GameManager.GameState.play;
+        Player.current.PrepareGrowth();
     }
 
     /// <summary>Shows the menu of a new life, or goes straight on with a second chance.</summary>
@@ -55,20 +61,12 @@ public partial class VeltoGame
     {
         state = State.pause;
         Player runner = Player.current;
-        if (IsContinue)
-        {
-            state = State.play;
-            MenuManager.Instance.SwitchPanel<InGamePanel>();
-            ShowRunControls();
-            ShowRun();
-            runner.Init(false, AgeEnum.Empty);
-            RememberLevelStage();
-        }
+        if (IsContinue) StartLife.Resume();
         else
         {
             if (!keepSaved) ChoosePerson(Roster.CheckedLastPlayerIndex());
             runner.Init(false, AgeEnum.Empty);
-            if (CameraManager.Exists) CameraManager.Instance.SwitchToMenuCamera();
+            CameraManager.Instance.SwitchToMenuCamera();
             if (veltoPanel) veltoPanel!.gameObject.SetActive(false);
             currentLevel.BeforeNewLifeBegan();
             VeltoLevel.levelQuestions.Clear();
@@ -80,7 +78,7 @@ public partial class VeltoGame
         }
         GetNextQuestion();
         SetPartSigns();
-        if (CameraManager.Exists && CameraManager.Instance.menuCamera is { IsAlive: true } menuCamera)
+        if (CameraManager.Instance.menuCamera is { IsAlive: true } menuCamera)
         {
             menuCamera.Follow = runner.transform;
             menuCamera.LookAt = runner.transform;
@@ -103,33 +101,11 @@ public partial class VeltoGame
     private LifeRoster? roster;
     private LevelEnd? levelEnd;
 
-    /// <summary>The start button: a moment later the run begins with the chosen name.</summary>
-    public void StartNewLife(string _name)
-    {
-        StartCoroutine(NewLife(_name));
-    }
-
-    private IEnumerator NewLife(string _name)
-    {
-        yield return new WaitForSeconds(0.2f);
-        state = State.play;
-        MenuManager.Instance.SwitchPanel<InGamePanel>();
-        ShowRunControls();
-        if (GameManager.IsRewardedAdReady()) MenuManager.Instance.OpenPanel<IOfferPanel>();
-        ShowRun();
-        HidePersonCameras();
-        Player runner = Player.current;
-        runner.playerName = _name;
-        runner.WriteFeature();
-        Album.IfAlive()?.BeginLife(_name);
-        RememberLevelStage();
-    }
-
     /// <summary>After a gate: places the end platform after the last slot or a death, then moves to the next slot.</summary>
     public void CheckFinalState()
     {
         if (currentLevel.questionIndex + 1 == currentLevel.questions.Length || playerDeath || noQuestionLeft) LevelEnd.PlaceFinal();
-        else if (GameManager.Exists) GameManager.Instance.deathLineNumbers.Clear();
+        else GameManager.Instance.deathLineNumbers.Clear();
         currentLevel.questionIndex++;
     }
 
@@ -164,7 +140,6 @@ public partial class VeltoGame
     public override void Continue()
     {
         state = State.play;
-        if (!GameManager.Exists) return;
         GameManager.Instance.isContinue = true;
         GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
     }
@@ -191,33 +166,5 @@ public partial class VeltoGame
         GameManager.Instance.SetSubGame(1);
     }
 
-    // The run view: game camera, HUD and the lane surfaces.
-    private void ShowRun()
-    {
-        if (CameraManager.Exists) CameraManager.Instance.ChangeGameCameraWithSubGameCamera(subGameCamera);
-        if (cameraController) cameraController!.CutTo_MainCamera();
-        if (veltoPanel)
-        {
-            veltoPanel!.HideSkulls();
-            veltoPanel.gameObject.SetActive(true);
-        }
-        currentLevel.AfterNewLifeBegan();
-    }
-
-    // The run starts with a tap on the track, so the in-game panel shows its in-play buttons only.
-    private static void ShowRunControls()
-    {
-        if (!MenuManager.Exists || MenuManager.Instance.GetPanel<InGamePanel>() is not { IsAlive: true } panel || !panel) return;
-        if (panel.playButton) panel.playButton.gameObject.SetActive(false);
-        if (panel.test_buttons_holder) panel.test_buttons_holder.SetActive(true);
-    }
-
-    // The portraits of the line-up are not seen during the run.
-    private void HidePersonCameras()
-    {
-        foreach (Camera c in personCameras)
-            if (c) c.gameObject.SetActive(false);
-    }
-
-    internal static EndGamePanel? EndPanel => MenuManager.Exists ? MenuManager.Instance.GetPanel<EndGamePanel>() : null;
+    internal static EndGamePanel? EndPanel => MenuManager.Instance.GetPanel<EndGamePanel>();
 }

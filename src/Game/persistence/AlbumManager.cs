@@ -109,7 +109,7 @@ public class AlbumManager : Singleton<AlbumManager>
         savePending = false;
         if (writesBlocked) return;
         // Where the save is written off the frame, so is the album.
-        if (DataManager.Exists && DataManager.Instance.writeInBackground)
+        if (DataManager.Instance.writeInBackground)
         {
             writer ??= new BackgroundSaveWriter(new PlayerDataFile(fileSystem), World, SaveFailed);
             writer.Queue(AlbumFile.PathIn(Application.persistentDataPath), AlbumFile.ToJson(album));
@@ -125,6 +125,6 @@ public class AlbumManager : Singleton<AlbumManager>
     // The save notice tells the player once; the album goes on in memory.
     private static void SaveFailed(string reason)
     {
-        if (DataManager.Exists && DataManager.Instance.saveProblem.Length == 0) DataManager.Instance.saveProblem = reason;
+        if (DataManager.Instance.saveProblem.Length == 0) DataManager.Instance.saveProblem = reason;
     }
 }

@@ -10,7 +10,6 @@ internal static class MainMenuSwitch
 
     public static void Switch()
     {
-        if (!MenuManager.Exists) return;
         MenuManager menus = MenuManager.Instance;
         menus.CloseAllPanels();
         List<UIPanel> panels = menus.panels;

@@ -4,6 +4,6 @@ internal static class RewardHaptics
 {
     public static void Play(HapticTypes type)
     {
-        if (GameManager.Exists) GameManager.Instance.vibrationHandler?.Haptic(type);
+        GameManager.Instance.vibrationHandler?.Haptic(type);
     }
 }

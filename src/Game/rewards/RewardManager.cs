@@ -31,8 +31,8 @@ public class RewardManager : Singleton<RewardManager>, IManager
     // Space and Q open the chest screens, Z tries one rare draw.
     private void DevelopmentShortcuts()
     {
-        if (Input.GetKeyDown(KeyCode.Space) && MenuManager.Exists) MenuManager.Instance.SwitchPanel<MultipleChestPanel>();
-        if (Input.GetKeyDown(KeyCode.Q) && MenuManager.Exists) MenuManager.Instance.SwitchPanel<SingleChestPanel>();
+        if (Input.GetKeyDown(KeyCode.Space)) MenuManager.Instance.SwitchPanel<MultipleChestPanel>();
+        if (Input.GetKeyDown(KeyCode.Q)) MenuManager.Instance.SwitchPanel<SingleChestPanel>();
         if (Input.GetKeyDown(KeyCode.Z)) GetRewardFromAPool(poolIdForItems);
     }
 

@@ -4,13 +4,27 @@ using Velto.Platform;
 public class Coin : Component, IReusable
 {
     private Action? flown;
+    private Tweener<Vector3>? straighten;
+    private Tweener<float>? rise;
+
+    /// <summary>Makes the collect jump with the pick-up, so that collecting it builds nothing.</summary>
+    public void Prepare()
+    {
+        MakeJump();
+        straighten!.Kill();
+        rise!.Kill();
+    }
 
     public void Collect()
     {
         Tween.Kill(gameObject);
-        transform.TweenRotate(Vector3.zero, 0.7f);
-        transform.TweenMoveY(3f, 0.3f).SetRelative().OnComplete(flown ??= Flown);
-        if (GameManager.Exists) GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.LightImpact);
+        if (straighten is null) MakeJump();
+        else
+        {
+            straighten.Replay();
+            rise!.Replay();
+        }
+        GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.LightImpact);
     }
 
     /// <summary>A pick-up given back mid-flight stops flying and waits as if never collected.</summary>
@@ -18,6 +32,12 @@ public class Coin : Component, IReusable
     {
         CancelInvoke();
         Tween.Kill(gameObject);
+    }
+
+    private void MakeJump()
+    {
+        straighten = transform.TweenRotate(Vector3.zero, 0.7f);
+        rise = transform.TweenMoveY(3f, 0.3f).SetRelative().OnComplete(flown ??= Flown);
     }
 
     // It hangs in the air a moment before it goes.

@@ -17,7 +17,7 @@ public class KavoCameraController : Component
 
     public void ResetCameras()
     {
-        if (CameraManager.Exists) CameraManager.Instance.CloseAllCameras();
+        CameraManager.Instance.CloseAllCameras();
         Deactivate(cameraMain);
         Deactivate(cameraTransition);
     }

@@ -44,7 +44,7 @@ public partial class Player
         if (currentCharacter) Destroy(currentCharacter);
         if (playerFeatures.relation == RelationEnum.Couple) p.x += PartnerStep;
 
-        GameObject grown = Instantiate(SelectPerson(playerFeatures.age)!, p, Quaternion.identity, transform);
+        GameObject grown = TemplatePool.Current.Take(SelectPerson(playerFeatures.age)!, p, Quaternion.identity, transform);
         currentCharacter = grown;
         Vector3 size = grown.transform.localScale;
         grown.transform.localScale = new Vector3(0.8f, 0.9f, 0.8f);
@@ -64,6 +64,7 @@ public partial class Player
             CreateChildren(true);
         }
 
+        FamilyChanged();
         if (inGame) Fire(currentAnimator, "run");
         else
         {
@@ -77,7 +78,8 @@ public partial class Player
     {
         if (!obj) return;
         obj!.layer = newLayer;
-        foreach (Transform child in obj.transform) SetLayerRecursively(child.gameObject, newLayer);
+        Transform t = obj.transform;
+        for (int i = 0; i < t.childCount; i++) SetLayerRecursively(t.GetChild(i).gameObject, newLayer);
     }
 
     public void ChangeToCharacter(int index)

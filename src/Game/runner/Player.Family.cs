@@ -10,12 +10,13 @@ public partial class Player
         if (companionPerson is null || playerFeatures.age is < AgeEnum.Kid or > AgeEnum.Old) return;
         if (RosterRules.ModelFor(companionPerson, playerFeatures.age) is not { } model) return;
 
-        companion = Instantiate(model, transform);
+        companion = TemplatePool.Current.Take(model, transform);
         if (currentCharacter) Shift(currentCharacter!.transform, -PartnerStep);
         Shift(companion.transform, PartnerStep);
         Fire(companion, "run");
         currentSpouse = companion;
         SetLayerRecursively(companion, LayerMask.NameToLayer(ToonLayerName));
+        FamilyChanged();
     }
 
     public virtual void DeleteCompanion()
@@ -25,6 +26,7 @@ public partial class Player
         Destroy(companion);
         companion = null;
         companionPerson = null;
+        FamilyChanged();
     }
 
     /// <summary>Adds one baby of the character's skin colour in the next child slot.</summary>
@@ -37,12 +39,13 @@ public partial class Player
             Debug.LogWarning($"No place for child {slot + 1}; the runner has {childPositions.Length} child positions");
             return;
         }
-        GameObject baby = Instantiate(template.Baby, transform);
+        GameObject baby = TemplatePool.Current.Take(template.Baby, transform);
         baby.transform.position = childPositions[slot].position;
         Fire(baby, "run");
         children.Add(baby);
         childrenPerson.Add(template);
         childrenAges.Add(template.Features.age);
+        FamilyChanged();
     }
 
     /// <summary>Shows every recorded child at its slot, one stage older when growing.</summary>
@@ -57,7 +60,7 @@ public partial class Player
                 childrenAges[k] = stage;
             }
             if (RosterRules.ModelFor(childrenPerson[k], stage) is not { } model || k >= childPositions.Length) continue;
-            GameObject child = Instantiate(model, transform);
+            GameObject child = TemplatePool.Current.Take(model, transform);
             children.Add(child);
             child.transform.position = childPositions[k].position;
             Fire(child, "run");
@@ -69,6 +72,7 @@ public partial class Player
     {
         foreach (GameObject child in children) Destroy(child);
         children.Clear();
+        FamilyChanged();
     }
 
     private static void Shift(Transform t, float dx)

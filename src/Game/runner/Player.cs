@@ -173,6 +173,7 @@ public partial class Player : Component, ISwipeTarget, IRunnerView
 
     public override void Update()
     {
+        PrepareAfterFamilyChanged();
         if (!Application.isDevelopmentBuild) return;
         if (Input.GetKeyDown(KeyCode.G)) GrowCharater(true);
         if (Input.GetKeyDown(KeyCode.S)) splineFollower.followSpeed *= 5f;

@@ -21,7 +21,7 @@ public sealed class RunnerTriggers
         if (runner.currentGame.CurrentQuestion is { EffectType: EffectType.Aging }) runner.GrowCharater(true);
         runner.canChangeLine = false;
         if (gate.questionMark) gate.questionMark!.RemoveQuestionMark();
-        if (GameManager.Exists) GameManager.Instance.isContinue = false;
+        GameManager.Instance.isContinue = false;
         // The next question is chosen before the gate lays the next piece: when none is left, this
         // gate ends the level instead of laying a piece that repeats the question just answered.
         bool goesOn = runner.currentlevel.questionIndex + 1 < runner.currentlevel.questions.Length && !runner.currentGame.IsDying;
@@ -33,13 +33,13 @@ public sealed class RunnerTriggers
         }
         runner.currentGame.CheckFinalState();
         if (goesOn && !runner.currentGame.NoQuestionLeft) runner.currentGame.CheckNextAnswerPrecondition(gateObject);
-        if (runner.currentGame.IsDying && GameManager.Exists) GameManager.Instance.deathLineNumbers.Add(runner.lineNumber);
+        if (runner.currentGame.IsDying) GameManager.Instance.deathLineNumbers.Add(runner.lineNumber);
     }
 
     public void EnterStart()
     {
         runner.lineNumber = 1;
-        if (MenuManager.Exists && MenuManager.Instance.GetPanel<EndGamePanel>() is { IsAlive: true } end && end.collectableHolder)
+        if (MenuManager.Instance.GetPanel<EndGamePanel>() is { IsAlive: true } end && end.collectableHolder)
             end.collectableHolder!.SetActive(true);
     }
 
@@ -54,7 +54,7 @@ public sealed class RunnerTriggers
     public void EnterFinal(GameObject platform)
     {
         OptionalManagers.Find<IOfferPanel>()?.KeepResource();
-        if (GameManager.Exists) GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.Success);
+        GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.Success);
         int levelCount = Player.Live(runner.currentGame)?.Levels is { } levels ? levels.all.Count : 1;
         if (levelCount != 1) runner.WriteFeature();
         DeleteParts();
@@ -103,8 +103,6 @@ public sealed class RunnerTriggers
     {
         if (runner.currentlevel.splineStuff) EngineObject.Destroy(runner.currentlevel.splineStuff);
         if (runner.currentlevel.startTrigger) EngineObject.Destroy(runner.currentlevel.startTrigger);
-        foreach (GameObject piece in runner.currentlevel.partList)
-            if (piece && !TemplatePool.Current.Give(piece)) EngineObject.Destroy(piece);
-        runner.currentlevel.partList.Clear();
+        runner.currentlevel.BeforeRemoval();
     }
 }

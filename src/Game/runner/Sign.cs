@@ -51,7 +51,7 @@ public class Sign : Component, IReusable
     public void Activate()
     {
         ILifeRun? game = SubGame.current as ILifeRun;
-        if (GameManager.Exists) GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.Success);
+        GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.Success);
         game = Player.Live(game);
         if (game is not null && game.Cameras) game.Cameras!.SwitchTo_TransitionCamera();
         previousPart = Player.current is { IsAlive: true } runner && runner ? runner.CurrentPart() : null;

@@ -92,13 +92,13 @@ public class TouchController : Component
     private static bool IsPaused()
     {
         if (SubGame.current is { IsAlive: true } game && game && game.state == SubGame.State.pause) return true;
-        return GameManager.Exists && GameManager.Instance.gameState == GameManager.GameState.pause;
+        return GameManager.Instance.gameState == GameManager.GameState.pause;
     }
 
     private static bool IsUiSelected() => EventSystem.current is { IsAlive: true } events && events.currentSelectedGameObject is { IsAlive: true };
 
     private static void Haptic(HapticTypes type)
     {
-        if (GameManager.Exists) GameManager.Instance.vibrationHandler?.Haptic(type);
+        GameManager.Instance.vibrationHandler?.Haptic(type);
     }
 }

@@ -27,6 +27,14 @@ public class VeltoLevel : Zolvi.Runtime.Level
     /// <summary>The questions asked in the present level; it outlives a rebuild of the level for a second chance.</summary>
     public static List<Question> levelQuestions => askedQuestions.Value ??= new List<Question>();
 
+    /// <summary>Pieces laid and not yet handed back (a run that ended before the end platform) go back to their pool.</summary>
+    public override void BeforeRemoval()
+    {
+        foreach (GameObject piece in partList)
+            if (piece && !TemplatePool.Current.Give(piece)) Destroy(piece);
+        partList.Clear();
+    }
+
     public void BeforeNewLifeBegan()
     {
         foreach (MeshRenderer r in tracksMesh)

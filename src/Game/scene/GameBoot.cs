@@ -41,7 +41,7 @@ public static class GameBoot
     {
         world.MakeCurrent();
         Loader? loader = EngineObject.FindObjectOfType<Loader>();
-        if (loader is not { IsAlive: true } || loader.canvasGroup.gameObject.activeSelf || !MenuManager.Exists) return false;
+        if (loader is not { IsAlive: true } || loader.canvasGroup.gameObject.activeSelf) return false;
         MenuManager menus = MenuManager.Instance;
         foreach (Zolvi.UI.UIPanel panel in menus.panels)
             if (panel is MainMenuPanel) return panel.IsOpen;

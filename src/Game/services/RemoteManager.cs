@@ -30,7 +30,6 @@ public class RemoteManager : Singleton<RemoteManager>, IManager, IRemoteValues, 
     // A value the game cannot use (not a whole number, or out of range) keeps the default, with a warning.
     private int CheckedInt(string key, int keep, int min, int max)
     {
-        if (!AnalyticManager.Exists) return keep;
         string text = AnalyticManager.Instance.GetStringValue(key).Trim();
         if (text.Length == 0) return keep;
         if (int.TryParse(text, System.Globalization.NumberStyles.AllowLeadingSign, System.Globalization.CultureInfo.InvariantCulture, out int value)
@@ -81,8 +80,6 @@ public class RemoteManager : Singleton<RemoteManager>, IManager, IRemoteValues, 
 
     LevelList IRemoteLifeValues.RemoteLevelList() => RemoteLevelList()!;
 
-    /// <summary>The remote value; without an analytics manager the value stays as it was.</summary>
-    public static int GetRemoteInt(string _key) => GetRemoteInt(_key, 0);
-
-    private static int GetRemoteInt(string key, int keep) => AnalyticManager.Exists ? AnalyticManager.Instance.GetIntValue(key) : keep;
+    /// <summary>The remote value of a key, as the analytics manager holds it.</summary>
+    public static int GetRemoteInt(string _key) => AnalyticManager.Instance.GetIntValue(_key);
 }

@@ -18,11 +18,8 @@ public class SoundManager : Singleton<SoundManager>
 
     public override void Start()
     {
-        if (PreferencesManager.Exists)
-        {
-            listened = PreferencesManager.Instance;
-            listened.changed += ApplyMusicVolume;
-        }
+        listened = PreferencesManager.Instance;
+        listened.changed += ApplyMusicVolume;
         ApplyMusicVolume();
     }
 
@@ -30,13 +27,13 @@ public class SoundManager : Singleton<SoundManager>
     {
         IAudioOutput? output = World.App.Audio;
         if (output is null || Muted) return;
-        float volume = PreferencesManager.Exists ? PreferencesManager.Instance.GetEffectsVolume() : 1f;
+        float volume = PreferencesManager.Instance.GetEffectsVolume();
         if (volume > 0f) output.PlayEffect(Names[(int)cue], volume);
     }
 
     public void ApplyMusicVolume()
     {
-        float volume = PreferencesManager.Exists ? PreferencesManager.Instance.GetMusicVolume() : 0.5f;
+        float volume = PreferencesManager.Instance.GetMusicVolume();
         World.App.Audio?.SetMusicVolume(volume);
     }
 
@@ -47,7 +44,7 @@ public class SoundManager : Singleton<SoundManager>
         if (ReferenceEquals(Instance, this)) World.App.Audio?.SetMusicVolume(0f);
     }
 
-    private static bool Muted => DataManager.Exists && DataManager.Instance.GetMuteSFX();
+    private static bool Muted => DataManager.Instance.GetMuteSFX();
 
     private static string[] CueNames()
     {

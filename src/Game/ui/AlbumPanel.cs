@@ -42,7 +42,7 @@ public class AlbumPanel : UIPanel
     public void OnRowPressed(int row)
     {
         int index = first + row;
-        if (!AlbumManager.Exists || index >= Count) return;
+        if (index >= Count) return;
         MenuManager.Instance.GetPanel<RecapPanel>().IfAlive()?.Show(AlbumManager.Instance.NewestFirst(index));
     }
 
@@ -65,5 +65,5 @@ public class AlbumPanel : UIPanel
         olderButton.SetActive(first + rows.Length < count);
     }
 
-    private static int Count => AlbumManager.Exists ? AlbumManager.Instance.Count : 0;
+    private static int Count => AlbumManager.Instance.Count;
 }

@@ -58,7 +58,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         displayUI.SetKey("end.win", LevelInLife(level));
         ShowLife();
         ShowRecapOffer(NaturalDeath);
-        if (MenuManager.Exists && MenuManager.Instance.GetPanel<RateUsPanel>() is { IsAlive: true } rate && GameManager.Instance.monetization is { } m)
+        if (MenuManager.Instance.GetPanel<RateUsPanel>() is { IsAlive: true } rate && GameManager.Instance.monetization is { } m)
             rate.Show(level, m.firstRateUs, DataManager.Instance.GetIsRated());
         if (collectableHolder) collectableHolder!.SetActive(false);
         if (!NaturalDeath || AdditionalOffer != 0)
@@ -112,17 +112,18 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         nextButton.gameObject.SetActive(false);
         retryButton.gameObject.SetActive(true);
         if (collectableHolder) collectableHolder!.SetActive(false);
+        EndLostLife();
     }
 
     /// <summary>The recap of the life that ended last, over this panel.</summary>
     public static void OnRecapButtonPressed()
     {
-        if (AlbumManager.Exists && AlbumManager.Instance.LastEnded is { } life) MenuManager.Instance.GetPanel<RecapPanel>().IfAlive()?.Show(life);
+        if (AlbumManager.Instance.LastEnded is { } life) MenuManager.Instance.GetPanel<RecapPanel>().IfAlive()?.Show(life);
     }
 
     private void ShowRecapOffer(bool lifeEnded)
     {
-        if (recapButton) recapButton!.SetActive(lifeEnded && AlbumManager.Exists && AlbumManager.Instance.LastEnded is not null);
+        if (recapButton) recapButton!.SetActive(lifeEnded && AlbumManager.Instance.LastEnded is not null);
     }
 
     private void ShowLife()
@@ -134,11 +135,18 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     public void OnRetryButtonPressed()
     {
         CancelInvoke(nameof(OpenCollectableHolder));
+        EndLostLife();
+        OptionalManagers.Find<IRewardedAds>()?.ShowIntersitial();
+        GameManager.Instance.SetSubGame(1);
+    }
+
+    // The life is over the moment the loss shows: a game closed here starts the next life, as
+    // Retry would, instead of resuming the level the character died in.
+    private static void EndLostLife()
+    {
         DataManager data = DataManager.Instance;
         data.SetCurrentPlayer("");
-        OptionalManagers.Find<IRewardedAds>()?.ShowIntersitial();
         data.SetSubGameLevel(1);
-        GameManager.Instance.SetSubGame(1);
     }
 
     /// <summary>

@@ -69,7 +69,7 @@ public class Generate2dCollectableItem : Component
             sequence.OnComplete(() =>
             {
                 Arrived();
-                if (MenuManager.Exists && MenuManager.Instance.GetPanel<MoneyHolderPanel>() is { IsAlive: true } counter) counter.BgFlash();
+                if (MenuManager.Instance.GetPanel<MoneyHolderPanel>() is { IsAlive: true } counter) counter.BgFlash();
                 flying.Destroy();
             });
         }
@@ -87,7 +87,7 @@ public class Generate2dCollectableItem : Component
     private static void Arrived()
     {
         SoundManager.Play(SoundCue.CoinCount);
-        if (GameManager.Exists) GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.LightImpact);
+        GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.LightImpact);
     }
 
     // Each icon's completion removes exactly that icon.

@@ -25,8 +25,7 @@ public class IPhoneXScaler : Component
 
     private static void FitTallScreen()
     {
-        if (CameraManager.Exists) CameraManager.Instance.isIphoneX = true;
-        if (!MenuManager.Exists) return;
+        CameraManager.Instance.isIphoneX = true;
         foreach (Zolvi.UI.UIPanel panel in MenuManager.Instance.panels)
         {
             if (panel is not ITallScreenLayout layout) continue;
@@ -38,6 +37,6 @@ public class IPhoneXScaler : Component
     private void FitWideScreen()
     {
         if (mainCanvasScaler is { IsAlive: true }) mainCanvasScaler.matchWidthOrHeight = 1f;
-        if (CameraManager.Exists) CameraManager.Instance.isIpad = true;
+        CameraManager.Instance.isIpad = true;
     }
 }

@@ -6,7 +6,7 @@ public class InstantVibrationToggle : CustomToggleButton
     public override void OnButtonPressed()
     {
         base.OnButtonPressed();
-        if (GameManager.Exists && GameManager.Instance.vibrationHandler is VibrationHandler handler)
+        if (GameManager.Instance.vibrationHandler is VibrationHandler handler)
             handler.vibrationOn = DataManager.Instance.GetVibrateOn();
     }
 }

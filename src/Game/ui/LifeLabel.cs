@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 /// <summary>
 /// Who the character has become, in a few words for the HUD and the end panel: the job, the
 /// partner and the children ("Doctor · Couple · 2 children"), in the interface's language.
@@ -5,6 +7,13 @@
 public static class LifeLabel
 {
     public const string Separator = " · ";
+
+    // Labels already written, so the HUD's label of a family that changes at a gate builds no text.
+    private static readonly ConcurrentDictionary<(ProfessionEnum, RelationEnum, int, AgeEnum, string), string> written = new();
+
+    /// <summary>The label as <see cref="Of(ProfessionEnum, RelationEnum, int, AgeEnum)"/> gives it, written once per family and language.</summary>
+    public static string Remembered(ProfessionEnum profession, RelationEnum relation, int children, AgeEnum age) =>
+        written.GetOrAdd((profession, relation, children, age, Texts.Language), static k => Of(k.Item1, k.Item2, k.Item3, k.Item4, k.Item5));
 
     /// <summary>The label of a grown-up, or of a life looked back on.</summary>
     public static string Of(ProfessionEnum profession, RelationEnum relation, int children) => Of(profession, relation, children, AgeEnum.Adult);

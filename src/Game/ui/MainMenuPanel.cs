@@ -47,7 +47,7 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
     public override void Open()
     {
         base.Open();
-        if (vibrationButton && DataManager.Exists)
+        if (vibrationButton)
             vibrationButton!.Set(DataManager.Instance.GetVibrateOn(), CustomToggleButton.OnIcon, CustomToggleButton.OffIcon);
         GetRandomName();
         UpdateMenuResourcesDisplay();
@@ -101,15 +101,16 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
     {
     }
 
+    /// <summary>START pressed, with the name the new life takes; the life game under the menu starts it.</summary>
+    public event Action<string>? StartPressed;
+
     /// <summary>Starts the life with the typed name, or with the suggested one when none was typed.</summary>
     public void OnStartButtonPressed()
     {
         string typed = CleanName(nameField.text);
         playerName = typed.Length == 0 ? placeHolder.text : typed;
         nameField.text = "";
-        ILifeGame.Current?.StartNewLife(playerName);
-        if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.play;
-        if (SubGame.current is { IsAlive: true } sub && sub) sub.state = SubGame.State.play;
+        StartPressed?.Invoke(playerName);
     }
 
     /// <summary>Opens the settings over the menu.</summary>

@@ -11,7 +11,7 @@ public class PauseController : Component
         bool focused = Application.isFocused;
         bool lostFocus = wasFocused && !focused;
         wasFocused = focused;
-        if (!MenuManager.Exists || MenuManager.Instance.GetPanel<PausePanel>() is not { IsAlive: true } panel) return;
+        if (MenuManager.Instance.GetPanel<PausePanel>() is not { IsAlive: true } panel) return;
         bool toggle = Input.GetKeyDown(KeyCode.P) || Input.GetGamepadButtonDown(GamepadButton.Start);
         bool uiTook = EventSystem.current is { IsAlive: true } events && events.keysTakenByUi;
         bool escape = Input.GetKeyDown(KeyCode.Escape) && !uiTook;

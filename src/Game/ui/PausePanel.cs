@@ -18,7 +18,7 @@ public class PausePanel : UIPanel
     public static bool CanPause()
     {
         if (ILifeGame.Current is not { } life || SubGame.current.state != SubGame.State.play) return false;
-        if (GameManager.Exists && GameManager.Instance.gameState == GameManager.GameState.pause) return false;
+        if (GameManager.Instance.gameState == GameManager.GameState.pause) return false;
         return life.IsHudShown;
     }
 
@@ -27,7 +27,7 @@ public class PausePanel : UIPanel
         if (isPaused) return;
         isPaused = true;
         Time.Hold(this);
-        if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.pause;
+        GameManager.Instance.gameState = GameManager.GameState.pause;
         Open();
         ShowVibration();
     }
@@ -36,7 +36,7 @@ public class PausePanel : UIPanel
 
     public static void OnSettingsButtonPressed()
     {
-        if (MenuManager.Exists) MenuManager.Instance.OpenPanel<SettingsPanel>();
+        MenuManager.Instance.OpenPanel<SettingsPanel>();
     }
 
     /// <summary>
@@ -46,7 +46,6 @@ public class PausePanel : UIPanel
     public void OnMainMenuButtonPressed()
     {
         Close();
-        if (!GameManager.Exists || !DataManager.Exists) return;
         GameManager.Instance.isContinue = false;
         GameManager.Instance.deathLineNumbers.Clear();
         ILifeGame.Current?.ForgetLevelQuestions();
@@ -60,19 +59,18 @@ public class PausePanel : UIPanel
         if (!isPaused) return;
         isPaused = false;
         Time.Release(this);
-        if (GameManager.Exists) GameManager.Instance.gameState = GameManager.GameState.play;
+        GameManager.Instance.gameState = GameManager.GameState.play;
     }
 
     public void OnVibrationButtonPressed()
     {
-        if (!DataManager.Exists) return;
         DataManager.Instance.SetVibrateOn(!DataManager.Instance.GetVibrateOn());
         ShowVibration();
     }
 
     private void ShowVibration()
     {
-        if (vibrationIcon is not { IsAlive: true } || !DataManager.Exists) return;
+        if (vibrationIcon is not { IsAlive: true }) return;
         bool on = DataManager.Instance.GetVibrateOn();
         vibrationIcon.sprite = Resources.Load<Sprite>(on ? CustomToggleButton.OnIcon : CustomToggleButton.OffIcon);
         vibrationIcon.color = on ? onColor : offColor;

@@ -27,7 +27,7 @@ public class SaveNotice : Component
             if (banner.activeSelf && Time.unscaledTime >= hideAt) banner.SetActive(false);
             return;
         }
-        if (!DataManager.Exists || DataManager.Instance.saveProblem.Length == 0) return;
+        if (DataManager.Instance.saveProblem.Length == 0) return;
         Show(DataManager.Instance.saveProblem);
     }
 

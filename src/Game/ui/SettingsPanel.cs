@@ -53,7 +53,6 @@ public class SettingsPanel : UIPanel
     /// <summary>Effects on or off: the save file's mute switch.</summary>
     public void OnEffectsSwitchPressed()
     {
-        if (!DataManager.Exists) return;
         DataManager.Instance.SetMuteSFX(!DataManager.Instance.GetMuteSFX());
         Show();
     }
@@ -79,9 +78,9 @@ public class SettingsPanel : UIPanel
         if (prefs is not { IsAlive: true }) return;
         ShowVolume(musicBar, musicValue, prefs.GetMusicVolume());
         ShowVolume(effectsBar, effectsValue, prefs.GetEffectsVolume());
-        bool muted = DataManager.Exists && DataManager.Instance.GetMuteSFX();
+        bool muted = DataManager.Instance.GetMuteSFX();
         if (effectsSwitchText is { IsAlive: true }) LocalizedText.Show(effectsSwitchText, muted ? "settings.off" : "settings.on");
-        if (vibrationButton && DataManager.Exists)
+        if (vibrationButton)
             vibrationButton!.Set(DataManager.Instance.GetVibrateOn(), CustomToggleButton.OnIcon, CustomToggleButton.OffIcon);
         if (fullscreenCheck is { IsAlive: true }) fullscreenCheck.gameObject.SetActive(Screen.fullScreen);
         string language = ShownLanguage(prefs.GetLanguage());
@@ -91,7 +90,7 @@ public class SettingsPanel : UIPanel
 
     /// <summary>The language the game shows: the stored one, or the system's when none is stored.</summary>
     public static string ShownLanguage(string stored) =>
-        stored.Length > 0 || !Localization.Exists ? Languages.Resolve(stored, null) : Localization.Instance.language;
+        stored.Length > 0 ? Languages.Resolve(stored, null) : Localization.Instance.language;
 
     private static void ShowVolume(Image? bar, Text? value, float volume)
     {
@@ -106,5 +105,5 @@ public class SettingsPanel : UIPanel
         return Mathf.Clamp01(tenths * VolumeStep);
     }
 
-    private static PreferencesManager? Prefs => PreferencesManager.Exists ? PreferencesManager.Instance : null;
+    private static PreferencesManager Prefs => PreferencesManager.Instance;
 }

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Globalization;
 using Zolvi.UI;
 
 /// <summary>
@@ -41,6 +40,13 @@ public class VeltoPanel : UIPanel
 
     private (ProfessionEnum, RelationEnum, int, AgeEnum)? shownLife;
 
+    // The HUD's effects are made once, with the HUD, and played again each time.
+    private readonly Dictionary<Transform, Tweener<Vector3>> pulses = new();
+    private Tweener<float>? statsMove;
+    private Tweener<float>? statsGrow;
+    private Action? statsDone;
+    private float statsX;
+
     public override void Awake() => CharacterResources.Changed += ShowResources;
 
     public override void OnDestroy() => CharacterResources.Changed -= ShowResources;
@@ -55,7 +61,7 @@ public class VeltoPanel : UIPanel
     {
         HideAnswerStats();
         yPos = answerResultsHolder.transform.position.y;
-        if (!CameraManager.Exists) return;
+        MakeEffects();
         CameraManager cameras = CameraManager.Instance;
         if (cameras.isIphoneX && transform is RectTransform rt) rt.anchoredPosition = new Vector2(rt.anchoredPosition.x, rt.anchoredPosition.y - 46f);
         if (cameras.isIpad && subGameCanvasScaler is { IsAlive: true }) subGameCanvasScaler.matchWidthOrHeight = 1f;
@@ -68,7 +74,7 @@ public class VeltoPanel : UIPanel
         var life = (f.profession, f.relation, runner.ChildCount, f.age);
         if (shownLife == life) return;
         shownLife = life;
-        LifeLabel.Show(lifeText, LifeLabel.Of(life.Item1, life.Item2, life.Item3, life.Item4));
+        LifeLabel.Show(lifeText, LifeLabel.Remembered(life.Item1, life.Item2, life.Item3, life.Item4));
     }
 
     /// <summary>The answer box of a lane.</summary>
@@ -123,17 +129,16 @@ public class VeltoPanel : UIPanel
         PulseIfChanged(educationAmountText, character.education);
     }
 
-    private static void PulseIfChanged(Text text, int value)
+    private void PulseIfChanged(Text text, int value)
     {
-        if (text && text.text != value.ToString(CultureInfo.InvariantCulture)) Pulse(text, value);
+        if (text && !string.Equals(text.text, NumberTexts.Of(value), StringComparison.Ordinal)) Pulse(text, value);
     }
 
     /// <summary>Shows a non-zero change with its sign; a change of 0 shows nothing.</summary>
     public static void SetResourceTex(int res, Text txt, GameObject obj)
     {
         if (res == 0) return;
-        string amount = res.ToString(CultureInfo.InvariantCulture);
-        txt.text = res > 0 ? "+" + amount : amount;
+        txt.text = NumberTexts.Signed(res);
         obj.SetActive(true);
     }
 
@@ -151,21 +156,44 @@ public class VeltoPanel : UIPanel
             if (Answer(i).costHolder is { IsAlive: true } cost && cost) cost.SetActive(false);
         HideAnswerStats();
         float w = Screen.width;
-        float x = w / 6f + w / 3f * lineNumber;
+        statsX = w / 6f + w / 3f * lineNumber;
         Transform holder = answerResultsHolder.transform;
         Tween.Kill(holder);
-        holder.position = new Vector3(x, yPos, holder.position.z);
+        holder.position = new Vector3(statsX, yPos, holder.position.z);
         SetResourceTex(coin, answerCoinAmountText, answerCoin);
         SetResourceTex(heart, answerHeartAmountText, answerHeart);
         SetResourceTex(education, answerEducationAmountText, answerEducation);
         holder.localScale = new Vector3(1f, 0f, 1f);
-        holder.TweenScaleY(1f, 0.15f);
-        holder.TweenMoveY(-50f, 1.5f).SetRelative().SetEase(Ease.OutQuint).OnComplete(() =>
-        {
-            holder.position = new Vector3(x, yPos, holder.position.z);
-            HideAnswerStats();
-        });
+        MakeEffects();
+        statsGrow!.Replay();
+        statsMove!.Replay();
         ILifeGame.Current?.ResetAnswerStats();
+    }
+
+    // The pop-up grows in, rises and is put back where it started, hidden, when it has risen.
+    private void StatsRisen()
+    {
+        Transform holder = answerResultsHolder.transform;
+        holder.position = new Vector3(statsX, yPos, holder.position.z);
+        HideAnswerStats();
+    }
+
+    // Made and put aside at once: nothing moves until an effect is played.
+    private void MakeEffects()
+    {
+        if (statsMove is not null) return;
+        Transform holder = answerResultsHolder.transform;
+        statsGrow = holder.TweenScaleY(1f, 0.15f);
+        statsMove = holder.TweenMoveY(-50f, 1.5f).SetRelative().SetEase(Ease.OutQuint).OnComplete(statsDone ??= StatsRisen);
+        statsGrow.Kill();
+        statsMove.Kill();
+        foreach (Text counter in new[] { coinAmountText, heartAmountText, educationAmountText })
+        {
+            if (!counter || pulses.ContainsKey(counter.transform)) continue;
+            Tweener<Vector3> pulse = counter.transform.TweenScale(1f, 1f);
+            pulse.Kill();
+            pulses[counter.transform] = pulse;
+        }
     }
 
     /// <summary>Leaves only the chosen answer on show; a deadly one gets a skull and ends the run a second later.</summary>
@@ -204,12 +232,13 @@ public class VeltoPanel : UIPanel
         icon.sprite = Resources.Load<Sprite>(sign == LaneSign.Deadly ? SkullSprite : LockSprite);
     }
 
-    private static void Pulse(Text text, int value)
+    private void Pulse(Text text, int value)
     {
-        text.text = value.ToString(CultureInfo.InvariantCulture);
+        text.text = NumberTexts.Of(value);
         Transform t = text.transform;
         Tween.Kill(t);
         t.localScale = new Vector3(1.2f, 1.2f, 1.2f);
-        t.TweenScale(1f, 1f);
+        if (pulses.TryGetValue(t, out Tweener<Vector3>? pulse)) pulse.Replay();
+        else t.TweenScale(1f, 1f);
     }
 }

@@ -11,6 +11,7 @@ public sealed class JsonLinesLog
     private readonly string path;
     private readonly IWallClock clock;
     private readonly string session;
+    private bool failing;
 
     public JsonLinesLog(string path, IWallClock clock, string session)
     {
@@ -39,15 +40,25 @@ public sealed class JsonLinesLog
             string? dir = System.IO.Path.GetDirectoryName(path);
             if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
             File.AppendAllText(path, System.Text.Encoding.UTF8.GetString(buffer.ToArray()) + "\n");
+            if (failing) Debug.Log($"{System.IO.Path.GetFileName(path)} can be written again");
+            failing = false;
         }
         catch (IOException e)
         {
-            Debug.LogWarning($"Could not write {System.IO.Path.GetFileName(path)}: {e.Message}");
+            Failed(e.Message);
         }
         catch (UnauthorizedAccessException e)
         {
-            Debug.LogWarning($"Could not write {System.IO.Path.GetFileName(path)}: {e.Message}");
+            Failed(e.Message);
         }
+    }
+
+    // One line when writing stops working, not one per event sent meanwhile.
+    private void Failed(string reason)
+    {
+        if (failing) return;
+        failing = true;
+        Debug.LogWarning($"Could not write {System.IO.Path.GetFileName(path)}: {reason} (events are not kept until it can be written again)");
     }
 
     /// <summary>The event names written so far, oldest first (for tests and tools).</summary>

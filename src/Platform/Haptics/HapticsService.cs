@@ -19,9 +19,22 @@ public sealed class HapticsService
         if (strength <= 0f) return;
         PlayedCount++;
         LastPlayed = type;
-        Debug.LogDebug($"Haptic: {type}");
+        Debug.LogDebug(LogLine(type));
         Played?.Invoke(type, strength, seconds);
     }
+
+    // Written out, so a haptic on a gate builds no text.
+    private static string LogLine(HapticTypes type) => type switch
+    {
+        HapticTypes.Selection => "Haptic: Selection",
+        HapticTypes.Success => "Haptic: Success",
+        HapticTypes.Warning => "Haptic: Warning",
+        HapticTypes.Failure => "Haptic: Failure",
+        HapticTypes.LightImpact => "Haptic: LightImpact",
+        HapticTypes.MediumImpact => "Haptic: MediumImpact",
+        HapticTypes.HeavyImpact => "Haptic: HeavyImpact",
+        _ => $"Haptic: {type}",
+    };
 
     /// <summary>Camera shake for a haptic type; none for <see cref="HapticTypes.None"/>.</summary>
     public static (float strength, float seconds) Shake(HapticTypes type) => type switch

@@ -1,4 +1,5 @@
 using Velto.Game.Tests.services;
+using Velto.Game.Tests.support;
 using Velto.Platform;
 using Zolvi.UI;
 
@@ -51,9 +52,9 @@ public sealed class RecordingEndPanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 }
 
 /// <summary>
-/// The ad flow on its own: wrapper, ad flow and analytics managers over house ads, a panel
-/// registry with the ad loader, the real offer panels and a recording end panel, a recording
-/// sub-game and a runner with features.
+/// The ad flow in the first scene held before its boot: the scene's wrapper, ad flow and analytics
+/// managers over house ads, its panel registry with the ad loader and the real offer panels, a
+/// recording end panel in place of the real one, a recording sub-game and a runner with features.
 /// </summary>
 public sealed class AdFlowWorld : IDisposable
 {
@@ -65,15 +66,19 @@ public sealed class AdFlowWorld : IDisposable
 
     public AdFlowWorld(AdSimulatorSettings? ads = null)
     {
-        w = new ServiceWorld(ads);
+        w = new ServiceWorld(ads, edit: _ =>
+        {
+            SceneEdits.RemovePanel<EndGamePanel>();
+            TestPanels.Add<RecordingEndPanel>(World.Current, "EndPanel");
+        });
         World.Log.Clear();
-        var canvas = UiBuilder.Canvas("MainCanvas");
-        UiBuilder.EventSystem();
-        Menus = new GameObject("MenuManager").AddComponent<MenuManager>();
+        // The boot is held, so its loading overlay would cover the screen for good.
+        w.Scene.Loader.Close();
+        Menus = MenuManager.Instance;
         Game = new GameObject("Game").AddComponent<RecordingGame>();
-        GameManager = new GameObject("GameManager").AddComponent<GameManager>();
+        GameManager = GameManager.Instance;
         Player = new GameObject("Runner").AddComponent<Player>();
-        Analytics = new GameObject("AnalyticManager").AddComponent<AnalyticManager>();
+        Analytics = AnalyticManager.Instance;
         Analytics.ADJUST_INTER_IMPRESSION = InterToken;
         Analytics.ADJUST_RW_IMPRESSION = RewardedToken;
         Analytics.ADJUST_RW_UNAVAILABLE = UnavailableToken;
@@ -83,15 +88,13 @@ public sealed class AdFlowWorld : IDisposable
         Analytics.ADJUST_RW_SECOND_CHANCE = "second1";
         Analytics.Init();
 
-        End = Panel<RecordingEndPanel>(canvas.transform, "EndPanel");
-        Offer = OfferPanelLayout.Build(canvas.transform);
-        Menus.panels.Add(Offer);
-        SecondChance = RewardedOfferPanelLayout.Build(canvas.transform);
-        Menus.panels.Add(SecondChance);
-        Loader = Panel<AdLoaderPanel>(canvas.transform, "AdLoaderPanel");
+        End = Menus.GetPanel<RecordingEndPanel>()!;
+        Offer = Menus.GetPanel<OfferPanel>()!;
+        SecondChance = Menus.GetPanel<RewardedOfferPanel>()!;
+        Loader = Menus.GetPanel<AdLoaderPanel>()!;
 
-        Wrapper = new GameObject("ZolviMAX").AddComponent<ZolviMAX>();
-        Ads = new GameObject("AdsManager").AddComponent<AdsManager>();
+        Wrapper = ZolviMAX.Instance;
+        Ads = AdsManager.Instance;
         Ads.sdk_key = "test-key";
         Ads.android_inter_id = "inter";
         Ads.android_rw_id = "rewarded";
@@ -144,16 +147,6 @@ public sealed class AdFlowWorld : IDisposable
         Vector2 at = ((RectTransform)button.transform).screenRect.center;
         Host.Tap(at.x, at.y);
         Seconds(0.2);
-    }
-
-    private T Panel<T>(Transform canvas, string name) where T : UIPanel, new()
-    {
-        var go = new GameObject(name);
-        go.AddComponent<RectTransform>().SetParent(canvas, false);
-        go.AddComponent<CanvasGroup>();
-        T panel = go.AddComponent<T>();
-        Menus.panels.Add(panel);
-        return panel;
     }
 
     public void Dispose() => w.Dispose();

@@ -11,8 +11,7 @@ public class OfferPanelTests
         f.Player.playerFeatures.heart = heart;
         f.Player.playerFeatures.education = education;
         f.Game.NaturalDeath = naturalDeath;
-        var remote = new GameObject("RemoteManager").AddComponent<RemoteManager>();
-        remote.remote_additional_offer_panel = keepSwitch;
+        RemoteManager.Instance.remote_additional_offer_panel = keepSwitch;
         return f;
     }
 

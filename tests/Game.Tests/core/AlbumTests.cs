@@ -110,6 +110,29 @@ public class AlbumTests
         Assert.Equal(0, again.World.ErrorCount);
     }
 
+    [Fact]
+    public void A_game_closed_on_the_loss_panel_starts_a_new_life_and_keeps_the_dead_one_once()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        var auto = new AutoPlayer(life.World, AutoPlayPolicy.Reckless, seed: 9) { nameToType = "Bea" };
+        life.Host.BeforeStep += (_, frame) => auto.Fill(frame);
+        life.Host.RunUntil(() => life.End.IsOpen && life.End.retryButton.gameObject.activeSelf, 400, "a death");
+        life.Host.Step();
+        life.Host.Dispose();
+
+        // Closing the game instead of pressing Retry or Home must not bring the dead back to the level.
+        var again = new LifeHost(folder).Start();
+        Assert.True(again.Menu.IsOpen);
+        Assert.Equal(1, AlbumManager.Instance.Count);
+        Assert.Equal("Bea", AlbumManager.Instance.LastEnded!.name);
+        again.StartLife("Cy");
+        Assert.Equal("Cy", again.SavedCharacter().name);
+        Assert.Equal("Cy", AlbumManager.Instance.album.current!.name);
+        Assert.Equal(1, AlbumManager.Instance.Count);
+        Assert.Equal(0, again.World.ErrorCount);
+    }
+
     public static TheoryData<string> DamagedAlbums() => new() { "", "{\"lives\":[{\"name\":", "[1,2,3]", "{\"lives\":\"many\"}", new string('x', (int)AlbumFile.MaxLength + 1) };
 
     [Theory]

@@ -4,9 +4,12 @@ namespace Velto.Game.Tests.framework;
 
 public class GameManagerTests
 {
-    private sealed class ReadyAds : Component, IAdWrapper
+    // Takes the ad wrapper's place; the game manager asks it through its seam.
+    private sealed class FixedAds : ZolviMAX, IAdWrapper
     {
-        public bool IsRewardedAdReady() => true;
+        public bool ready { get; set; }
+
+        public new bool IsRewardedAdReady() => ready;
     }
 
     [Fact]
@@ -112,7 +115,7 @@ public class GameManagerTests
             SceneEdits.RemovePanel<RewardedOfferPanel>();
             end = TestPanels.Add<FakeEndPanel>(w, "EndPanel");
             offer = TestPanels.Add<FakeSecondChancePanel>(w, "RewardedOfferPanel");
-            if (adReady) new GameObject("ZolviMAX").AddComponent<ReadyAds>();
+            new GameObject("ZolviMAX").AddComponent<FixedAds>().ready = adReady;
         }, placeholderGame: true);
         boot.Boot();
         Assert.Equal(adReady, GameManager.IsRewardedAdReady());

@@ -18,6 +18,9 @@ public class SubGameTests
         return game;
     }
 
+    // The first scene before its boot: the managers are there, no sub-game is yet.
+    private static BootHost Held() => new TestScene { Stop = BootStop.BeforeBoot }.Build();
+
     [Theory]
     [InlineData(1, "L1")]
     [InlineData(4, "L4")]
@@ -44,7 +47,8 @@ public class SubGameTests
     [Fact]
     public void Loading_an_overall_level_shared_by_two_sub_games_loads_its_own_level()
     {
-        using var host = new HeadlessHost();
+        using BootHost scene = Held();
+        HeadlessHost host = scene.Host;
         SubGame game = Game(4);
         game.LoadLevel(5, 2);
         Assert.True(host.World.Log.Contains("<color=white>[sub-game]</color><color=yellow>[Balance]</color> ---> _level : 3"));
@@ -58,7 +62,8 @@ public class SubGameTests
     [Fact]
     public void Only_one_level_object_lives_at_a_time()
     {
-        using var host = new HeadlessHost();
+        using BootHost scene = Held();
+        HeadlessHost host = scene.Host;
         SubGame game = Game(4);
         game.LoadLevel(1, 1);
         GameObject first = Zolvi.Runtime.Level.current.gameObject;
@@ -69,24 +74,37 @@ public class SubGameTests
     }
 
     [Fact]
-    public void Without_a_game_manager_win_and_game_over_only_log_and_end_the_play()
+    public void Init_hands_win_and_game_over_to_the_game_manager_and_without_one_says_which_is_missing()
     {
-        using var host = new HeadlessHost();
+        using (var bare = new HeadlessHost())
+        {
+            var missing = Assert.Throws<InvalidOperationException>(() => Game(2).OnInit(1, 1));
+            Assert.Contains("There is no GameManager in this world", missing.Message);
+        }
+        using BootHost scene = Held();
         SubGame game = Game(2);
         game.OnInit(1, 1);
+        Assert.Equal(GameManager.Instance.Win, game.OnWin);
+        Assert.Equal(GameManager.Instance.GameOver, game.OnGameOver);
+
+        // Either end logs and ends the play, then tells whoever listens.
+        var ends = new List<string>();
+        game.OnWin = () => ends.Add("win");
+        game.OnGameOver = () => ends.Add("over");
         game.OnStart();
-        Assert.Null(game.OnWin);
         game.Win();
         Assert.Equal(SubGame.State.pause, game.state);
         game.GameOver();
-        Assert.True(host.World.Log.Contains("---> Win"));
-        Assert.True(host.World.Log.Contains("---> Lose"));
+        Assert.Equal(["win", "over"], ends);
+        Assert.True(scene.Logged("---> Win"));
+        Assert.True(scene.Logged("---> Lose"));
     }
 
     [Fact]
     public void A_self_running_sub_game_treats_a_continue_check_as_game_over_and_reloads_after_its_delay()
     {
-        using var host = new HeadlessHost();
+        using BootHost scene = Held();
+        HeadlessHost host = scene.Host;
         SubGame game = Game(3, playOnAwake: true, delay: 0.5f);
         game.spawnIndex = 2;
         host.Step();
@@ -105,7 +123,7 @@ public class SubGameTests
     [Fact]
     public void A_continue_check_on_a_driven_sub_game_asks_for_the_continue_action()
     {
-        using var host = new HeadlessHost();
+        using BootHost scene = Held();
         SubGame game = Game(3);
         int overs = 0, continues = 0;
         game.OnGameOver = () => overs++;
@@ -120,9 +138,8 @@ public class SubGameTests
     [InlineData(false, 7, 7)]
     public void The_stored_sub_game_level_wraps_past_the_current_sub_games_last_level(bool withGame, int stored, int expected)
     {
-        using var folder = new TempFolder();
-        using var host = new HeadlessHost(TestData.Options(folder.Path));
-        var data = new GameObject("DataManager").AddComponent<DataManager>();
+        using BootHost scene = Held();
+        DataManager data = DataManager.Instance;
         if (withGame) Game(5);
         data.SetSubGameLevel(stored);
         Assert.Equal(expected, data.GetSubGameLevel());

@@ -5,9 +5,9 @@ namespace Velto.Game.Tests.life;
 public class AnswerRulesTests
 {
     // A world whose current question is the given row.
-    private static LifeWorld Asking(QuestionData row, bool withManager = false)
+    private static LifeWorld Asking(QuestionData row)
     {
-        var w = new LifeWorld(withManager: withManager).Slots("SingleQuestion/Random");
+        var w = new LifeWorld().Slots("SingleQuestion/Random");
         w.Game.currentQuestion = VeltoGame.ConvertQuestionDataToQuestion(row);
         return w;
     }
@@ -208,7 +208,7 @@ public class AnswerRulesTests
     [Fact]
     public void On_a_second_chance_only_a_recorded_lane_with_a_deadly_effect_is_shown_deadly_and_closed()
     {
-        LifeWorld w = Asking(Row("q", "answer01Fx02=Age:Dead", "answer03Fx01=Age:Dead", "answer02Fx01=Heart:-3"), withManager: true);
+        LifeWorld w = Asking(Row("q", "answer01Fx02=Age:Dead", "answer03Fx01=Age:Dead", "answer02Fx01=Heart:-3"));
         WithMaterials(w.Game);
         w.Manager!.deathLineNumbers.AddRange([1, 2, 7, -1]);
         Part piece = Piece(w);
@@ -247,7 +247,6 @@ public class AnswerRulesTests
     public void Only_resource_conditions_show_a_cost_on_the_answer_box()
     {
         using var host = new HeadlessHost();
-        var game = new GameObject("g").AddComponent<VeltoGame>();
         static Text Cost(string name)
         {
             var holder = new GameObject(name);

@@ -1,3 +1,4 @@
+using Velto.Game.Tests.support;
 namespace Velto.Game.Tests.life;
 
 public class CellGrammarTests
@@ -89,7 +90,6 @@ public class CellGrammarTests
     public void The_game_appends_a_good_cell_and_logs_a_bad_one()
     {
         using var host = new HeadlessHost();
-        var game = new GameObject("g").AddComponent<VeltoGame>();
         var list = new List<PlayerFeatures>();
         VeltoGame.ConvertStringToPlayerFeature("Coin:3", list);
         VeltoGame.ConvertStringToPlayerFeature("coin:3", list);

@@ -1,15 +1,20 @@
+using Velto.Game.Tests.support;
+
 namespace Velto.Game.Tests.life;
 
-/// <summary>A headless world with a life game, its level, a runner and (when asked) a game manager.</summary>
-internal sealed class LifeWorld
+/// <summary>
+/// The life game of the first scene, booted to its main menu, with a recording runner and HUD in
+/// place of the real ones and empty question sheets a test fills. The world is seeded again once
+/// the boot is over, so a seed picks the same draws whatever the boot drew.
+/// </summary>
+internal sealed class LifeWorld : IDisposable
 {
-    public LifeWorld(int seed = 7, bool withManager = false)
+    public LifeWorld(int seed = 7)
     {
-        Host = new HeadlessHost(new WorldOptions { Seed = seed, RethrowExceptions = true });
-        if (withManager) Manager = new GameObject("GameManager").AddComponent<GameManager>();
-        Game = new GameObject("VeltoGame").AddComponent<VeltoGame>();
-        Level = new GameObject("Level").AddComponent<VeltoLevel>();
-        Game.currentLevel = Level;
+        Scene = new TestScene { Seed = seed, Ads = "never", Stop = BootStop.MainMenu }.Build();
+        Game = (VeltoGame)SubGame.current;
+        Level = Game.currentLevel;
+        Level.questionIndex = 0;
         Panel = new GameObject("HUD").AddComponent<RecordingPanel>();
         Game.veltoPanel = Panel;
         Player = new GameObject("Player").AddComponent<RecordingPlayer>();
@@ -20,10 +25,17 @@ internal sealed class LifeWorld
         Game.adultPool = new GoogleQuestionsAdult();
         Game.oldPool = new GoogleQuestionsOld();
         Game.randomPool = new GoogleQuestionsRandom();
+        // The question the boot drew for the menu's level is forgotten: the test asks its own.
+        VeltoLevel.levelQuestions.Clear();
+        Game.questionIDs.Clear();
+        Game.currentQuestion = null;
+        Scene.World.Log.Clear();
+        Scene.Reseed(seed);
     }
 
-    public HeadlessHost Host { get; }
-    public GameManager? Manager { get; }
+    public BootHost Scene { get; }
+    public HeadlessHost Host => Scene.Host;
+    public GameManager Manager => GameManager.Instance;
     public VeltoGame Game { get; }
     public VeltoLevel Level { get; }
     public RecordingPanel Panel { get; }
@@ -45,6 +57,8 @@ internal sealed class LifeWorld
 
     public IEnumerable<string> Errors =>
         Host.World.Log.Entries.Where(e => e.Level >= LogLevel.Error).Select(e => e.Message);
+
+    public void Dispose() => Scene.Dispose();
 
     /// <summary>Plays one gate the way the runner does: answer, advance the slot, and select while slots are left.</summary>
     public void PassGate(int lane)

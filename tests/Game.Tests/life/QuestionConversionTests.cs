@@ -8,7 +8,6 @@ public class QuestionConversionTests
     public void A_row_becomes_a_question_with_three_answers_in_lane_order()
     {
         using var host = new HeadlessHost();
-        var game = new GameObject("g").AddComponent<VeltoGame>();
         QuestionData row = Row("kid_01", "question=Broccoli?", "questionType=SequenceQuestion", "effectType=Relationship",
             "precondition01=Age:Kid", "precondition03=Coin:2", "precondition05=SkinColor:White",
             "answer01=Eat it", "answer01Precondition=Heart:1", "answer01Fx02=Heart:+2", "answer01Fx03=Coin:-1",
@@ -37,7 +36,6 @@ public class QuestionConversionTests
     public void Converting_a_row_twice_gives_two_separate_questions_with_equal_content()
     {
         using var host = new HeadlessHost();
-        var game = new GameObject("g").AddComponent<VeltoGame>();
         QuestionData row = Row("q", "answer01Fx01=Coin:1");
         Question a = VeltoGame.ConvertQuestionDataToQuestion(row);
         Question b = VeltoGame.ConvertQuestionDataToQuestion(row);

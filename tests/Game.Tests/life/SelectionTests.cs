@@ -166,7 +166,7 @@ public class SelectionTests
     [Fact]
     public void A_second_chance_stands_again_at_the_question_of_death_with_the_questions_before_it_asked()
     {
-        var w = new LifeWorld(8, withManager: true).Slots("SingleQuestion/Random", "SingleQuestion/Random", "SingleQuestion/Random", "SingleQuestion/Random");
+        var w = new LifeWorld(8).Slots("SingleQuestion/Random", "SingleQuestion/Random", "SingleQuestion/Random", "SingleQuestion/Random");
         w.Game.kidPool = Sheet<GoogleQuestionsKid>(Row("k1"), Row("k2"), Row("k3"), Row("k4"));
         w.Game.GetNextQuestion();
         w.PassGate(0);
@@ -191,7 +191,7 @@ public class SelectionTests
     [Fact]
     public void A_second_chance_without_asked_questions_draws_a_new_one()
     {
-        var w = new LifeWorld(9, withManager: true).Slots("SingleQuestion/Random");
+        var w = new LifeWorld(9).Slots("SingleQuestion/Random");
         w.Game.kidPool = Sheet<GoogleQuestionsKid>(Row("k1"));
         w.Manager!.isContinue = true;
 

@@ -2,27 +2,27 @@ using Velto.Game.Tests.support;
 
 namespace Velto.Game.Tests.persistence;
 
-/// <summary>A world with only a data manager on a file system that can be told to fail.</summary>
+/// <summary>
+/// The first scene held before its boot, so a test runs the data manager's ready routine itself,
+/// on a file system that can be told to fail.
+/// </summary>
 public sealed class DataManagerHost : IDisposable
 {
     public DataManagerHost(string? dataPath = null, Action<TempFolder>? prepare = null, Action<FaultyFileSystem>? faults = null, bool rethrow = true)
     {
         Folder = new TempFolder();
         prepare?.Invoke(Folder);
-        WorldOptions options = TestData.Options(Folder.Path, dataPath);
-        options.RethrowExceptions = rethrow;
-        Host = new HeadlessHost(options);
-        faults?.Invoke(Files);
-        Host.World.BeginBuild();
-        Manager = new GameObject("DataManager").AddComponent<DataManager>();
-        Manager.fileSystem = Files;
-        Host.World.EndBuild();
+        var files = new FaultyFileSystem();
+        faults?.Invoke(files);
+        Scene = new TestScene { Folder = Folder, DataPath = dataPath, Files = files, Rethrow = rethrow, Stop = BootStop.BeforeBoot }.Build();
+        Manager = DataManager.Instance;
     }
 
     public TempFolder Folder { get; }
-    public HeadlessHost Host { get; }
+    public BootHost Scene { get; }
+    public HeadlessHost Host => Scene.Host;
     public DataManager Manager { get; }
-    public FaultyFileSystem Files { get; } = new();
+    public FaultyFileSystem Files => Scene.Files;
 
     public string SavePath => Folder.File("playerData.json");
 
@@ -41,7 +41,7 @@ public sealed class DataManagerHost : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
+        Scene.Dispose();
         Folder.Dispose();
     }
 }

@@ -191,6 +191,7 @@ public class DataManagerTests
         using var dm = new DataManagerHost();
         dm.Ready();
         dm.Manager.SetLifeCount(2);
+        SceneEdits.Remove<IAnalyticsService>();
         var analytics = new GameObject("AnalyticManager").AddComponent<FakeAnalytics>();
         int savedWhenReported = -1;
         analytics.onEvent = _ => savedWhenReported = dm.SavedRecord().lifeCount;

@@ -1,12 +1,8 @@
+using Velto.Game.Tests.support;
 using Velto.Platform;
 using Zolvi.UI;
 
 namespace Velto.Game.Tests.rewards;
-
-/// <summary>Stands in for the main menu: the chest screens find it by its class name.</summary>
-public sealed class MainMenuPanel : UIPanel
-{
-}
 
 /// <summary>Records the haptics the screens play.</summary>
 public sealed class HapticsProbe : Component, IHaptics
@@ -18,22 +14,21 @@ public sealed class HapticsProbe : Component, IHaptics
     public void Haptic(HapticTypes _hapticTypes) => played.Add(_hapticTypes);
 }
 
-/// <summary>The chest screens on a canvas with the registry, a main menu, a game manager and a reward manager.</summary>
-internal sealed class ChestScreen
+/// <summary>
+/// The first scene booted to its main menu, where the chest screens are opened, with small reward
+/// pools and a probe for the haptics. The world is seeded again after the boot, so a seed picks
+/// the same draws whatever the boot drew.
+/// </summary>
+internal sealed class ChestScreen : IDisposable
 {
     public ChestScreen(int seed = 12345)
     {
-        Rewards = new RewardFixture(new WorldOptions { RethrowExceptions = true, Seed = seed }).WithRow();
+        Rewards = new RewardFixture(seed, stop: BootStop.MainMenu).WithRow();
+        Rewards.Scene.Reseed(seed);
         Host = Rewards.Host;
-        Menus = new GameObject("MenuManager").AddComponent<MenuManager>();
+        Menus = MenuManager.Instance;
         Haptics = new GameObject("Vibration").AddComponent<HapticsProbe>();
-        new GameObject("GameManager").AddComponent<GameManager>().vibrationHandler = Haptics;
-        UiBuilder.EventSystem();
-        Canvas canvas = UiBuilder.Canvas("MainCanvas");
-        RewardPanelsBuilder.AddPanels(canvas.transform, Menus);
-        MainMenu = TestMenu(canvas.transform);
-        Menus.panels.Add(MainMenu);
-        Menus.CloseAllPanels();
+        GameManager.Instance.vibrationHandler = Haptics;
         Host.Step();
     }
 
@@ -41,7 +36,7 @@ internal sealed class ChestScreen
     public HeadlessHost Host { get; }
     public MenuManager Menus { get; }
     public HapticsProbe Haptics { get; }
-    public MainMenuPanel MainMenu { get; }
+    public MainMenuPanel MainMenu => Menus.GetPanel<MainMenuPanel>()!;
     public RewardManager Manager => Rewards.Manager;
 
     public T Switch<T>() where T : UIPanel
@@ -58,11 +53,5 @@ internal sealed class ChestScreen
         Host.Tap(at.x, at.y);
     }
 
-    private static MainMenuPanel TestMenu(Transform canvas)
-    {
-        var go = new GameObject("MainMenuPanel");
-        go.AddComponent<RectTransform>().SetParent(canvas, false);
-        go.AddComponent<CanvasGroup>();
-        return go.AddComponent<MainMenuPanel>();
-    }
+    public void Dispose() => Rewards.Dispose();
 }

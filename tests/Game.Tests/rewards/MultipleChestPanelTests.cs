@@ -17,7 +17,7 @@ public class MultipleChestPanelTests
     [Fact]
     public void Nine_chests_open_in_three_batches_with_the_rewards_in_row_order()
     {
-        var s = new ChestScreen();
+        using var s = new ChestScreen();
         MultipleChestPanel panel = s.Switch<MultipleChestPanel>();
         List<GameObject> chests = Chests(panel);
         var row = new List<Product?>(s.Manager.multipleChestRewardPool);
@@ -53,7 +53,7 @@ public class MultipleChestPanelTests
     {
         for (int seed = 1; seed <= 25; seed++)
         {
-            var s = new ChestScreen(seed);
+            using var s = new ChestScreen(seed);
             MultipleChestPanel panel = s.Switch<MultipleChestPanel>();
             GameObject chest = Chests(panel)[first];
 
@@ -70,7 +70,7 @@ public class MultipleChestPanelTests
     [InlineData(true, false)]
     public void Watching_within_three_seconds_cancels_the_pending_refuse_button(bool watch, bool refuseShown)
     {
-        var s = new ChestScreen();
+        using var s = new ChestScreen();
         MultipleChestPanel panel = s.Switch<MultipleChestPanel>();
         List<GameObject> chests = Chests(panel);
         for (int i = 0; i < 3; i++) panel.ChestButtonPressed(chests[i]);
@@ -92,7 +92,7 @@ public class MultipleChestPanelTests
     [Fact]
     public void Quick_touches_on_two_chests_take_away_two_key_icons()
     {
-        var s = new ChestScreen();
+        using var s = new ChestScreen();
         MultipleChestPanel panel = s.Switch<MultipleChestPanel>();
         List<GameObject> chests = Chests(panel);
         s.Tap(chests[0]);
@@ -110,7 +110,7 @@ public class MultipleChestPanelTests
     [Fact]
     public void A_chest_touched_without_keys_only_buzzes_lightly_and_an_opened_chest_ignores_touches()
     {
-        var s = new ChestScreen();
+        using var s = new ChestScreen();
         MultipleChestPanel panel = s.Switch<MultipleChestPanel>();
         List<GameObject> chests = Chests(panel);
         s.Tap(chests[0]);
@@ -135,7 +135,7 @@ public class MultipleChestPanelTests
     [Fact]
     public void Refusing_clears_the_row_and_returns_to_the_main_menu()
     {
-        var s = new ChestScreen();
+        using var s = new ChestScreen();
         MultipleChestPanel panel = s.Switch<MultipleChestPanel>();
         panel.OnRefuseButtonPressed();
         s.Host.RunSeconds(0.15);
@@ -150,7 +150,7 @@ public class MultipleChestPanelTests
     [Fact]
     public void In_development_builds_space_and_q_open_the_chest_screens()
     {
-        var s = new ChestScreen();
+        using var s = new ChestScreen();
         s.Host.World.App.isDevelopmentBuild = true;
         s.Host.Key(KeyCode.Space).Step();
         Assert.True(s.Menus.GetPanel<MultipleChestPanel>()!.IsOpen);

@@ -11,7 +11,7 @@ public class RewardDrawTests
     [InlineData(3, "c")]
     public void Weighted_draw_maps_r_onto_running_sums(int r, string expected)
     {
-        var f = new RewardFixture();
+        using var f = new RewardFixture();
         List<Product?> list = [RewardFixture.P("a", 1), RewardFixture.P("b", 0), RewardFixture.P("c", 3)];
         Random.InitState(RewardFixture.SeedDrawing(r, 4));
 
@@ -24,7 +24,7 @@ public class RewardDrawTests
     [Fact]
     public void Weighted_pool_draw_never_takes_a_zero_weight_pool_and_a_lone_positive_entry_always_wins()
     {
-        var f = new RewardFixture();
+        using var f = new RewardFixture();
         var pools = new RewardPools();
         pools.rewardPools.AddRange([new RewardPool { poolID = "off", weight = 0 }, new RewardPool { poolID = "on", weight = 2 }]);
         for (int i = 0; i < 100; i++) Assert.Equal("on", f.Manager.RandomWeightedPool(pools)?.poolID);
@@ -33,7 +33,7 @@ public class RewardDrawTests
     [Fact]
     public void A_null_pool_id_gives_nothing_and_leaves_the_total_alone()
     {
-        var f = new RewardFixture().WithRow();
+        using var f = new RewardFixture().WithRow();
         f.Manager.weightTotal = 77;
         Assert.Null(f.Manager.GetRewardFromAPool(null));
         Assert.Equal(77, f.Manager.weightTotal);
@@ -43,7 +43,7 @@ public class RewardDrawTests
     [Fact]
     public void The_rare_item_sits_at_positions_one_to_eight_and_is_the_best_reward()
     {
-        var f = new RewardFixture().WithRow();
+        using var f = new RewardFixture().WithRow();
         var seen = new HashSet<int>();
         for (int seed = 1; seed <= 300; seed++)
         {
@@ -65,7 +65,7 @@ public class RewardDrawTests
     [Fact]
     public void Opening_hands_out_the_row_in_order_and_spends_a_key_each()
     {
-        var f = new RewardFixture().WithRow();
+        using var f = new RewardFixture().WithRow();
         f.Manager.ownedKey = 3;
         f.Manager.SetMultipleChestRewardPool();
         var row = new List<Product?>(f.Manager.multipleChestRewardPool);

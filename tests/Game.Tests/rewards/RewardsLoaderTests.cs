@@ -2,27 +2,16 @@ using Zolvi.Data;
 
 namespace Velto.Game.Tests.rewards;
 
-public sealed class RewardsLoaderTests : IDisposable
+public sealed class RewardsLoaderTests
 {
-    private readonly string dir = Directory.CreateTempSubdirectory("velto-rewards-").FullName;
-
-    public void Dispose() => Directory.Delete(dir, true);
-
-    private RewardFixture Load(string products, string pools)
-    {
-        Directory.CreateDirectory(Path.Combine(dir, "rewards"));
-        File.WriteAllText(Path.Combine(dir, "rewards", "products.json"), products);
-        File.WriteAllText(Path.Combine(dir, "rewards", "pools.json"), pools);
-        var f = new RewardFixture(new WorldOptions { RethrowExceptions = true, DataPath = dir, PersistentDataPath = dir });
-        RewardsLoader.LoadInto(f.Manager);
-        return f;
-    }
+    // The first scene loads the rewards as it is built.
+    private static RewardFixture Load(string? products, string? pools) =>
+        new(dataFiles: new Dictionary<string, string?> { ["rewards/products.json"] = products, ["rewards/pools.json"] = pools });
 
     [Fact]
     public void The_shipped_rewards_load_cleanly()
     {
-        var f = new RewardFixture();
-        RewardsLoader.LoadInto(f.Manager);
+        using var f = new RewardFixture();
 
         Assert.Equal(0, f.Host.World.Log.ErrorCount);
         Assert.True(f.Manager.productsList.products.Count >= 12);
@@ -48,7 +37,7 @@ public sealed class RewardsLoaderTests : IDisposable
               {"poolID":"good","weight":1,"IDs":["coin","ghost"]},
               {"poolID":"zero","weight":5,"IDs":["dud"]}]}
             """;
-        RewardFixture f = Load(products, pools);
+        using RewardFixture f = Load(products, pools);
         LogHub log = f.Host.World.Log;
 
         Assert.True(log.Contains("rewards/pools.json: pool 'good' names product 'ghost'"));
@@ -68,7 +57,7 @@ public sealed class RewardsLoaderTests : IDisposable
     [Fact]
     public void Pools_whose_weights_add_up_to_zero_are_reported_and_give_no_random_pool()
     {
-        RewardFixture f = Load(
+        using RewardFixture f = Load(
             """{"products":[{"ID":"coin","image":"coin","displayName":"Coin","weight":2}]}""",
             """{"poolIdForItems":"a","poolIdForConsumables":"a","rewardPools":[{"poolID":"a","weight":0,"IDs":["coin"]}]}""");
 
@@ -80,8 +69,7 @@ public sealed class RewardsLoaderTests : IDisposable
     [Fact]
     public void A_missing_file_is_reported_and_leaves_no_rewards()
     {
-        var f = new RewardFixture(new WorldOptions { RethrowExceptions = true, DataPath = dir, PersistentDataPath = dir });
-        RewardsLoader.LoadInto(f.Manager);
+        using RewardFixture f = Load(null, null);
 
         Assert.True(f.Host.World.Log.Contains("rewards/products.json: the file is missing"));
         Assert.Null(f.Manager.GetRewardFromARandomPool());

@@ -8,7 +8,7 @@ public class SingleChestPanelTests
     [InlineData(true)]
     public void Refuse_is_offered_only_three_seconds_after_opening_whether_or_not_the_chest_was_opened(bool openChest)
     {
-        var s = new ChestScreen();
+        using var s = new ChestScreen();
         SingleChestPanel panel = s.Switch<SingleChestPanel>();
         if (openChest) panel.OnWatchRewardButtonPressed();
 
@@ -21,7 +21,7 @@ public class SingleChestPanelTests
     [Fact]
     public void Opening_again_soon_after_leaving_still_holds_refuse_back_for_three_seconds()
     {
-        var s = new ChestScreen();
+        using var s = new ChestScreen();
         SingleChestPanel panel = s.Switch<SingleChestPanel>();
         panel.OnWatchRewardButtonPressed();
         panel.OnClaimButtonPressed();
@@ -38,7 +38,7 @@ public class SingleChestPanelTests
     [Fact]
     public void Watching_opens_the_chest_and_shows_the_drawn_reward()
     {
-        var s = new ChestScreen();
+        using var s = new ChestScreen();
         SingleChestPanel panel = s.Switch<SingleChestPanel>();
         Assert.True(panel.watchRewardedButton.activeSelf);
         Assert.False(panel.claimButton.activeSelf);
@@ -62,7 +62,7 @@ public class SingleChestPanelTests
     [InlineData(false, 0)]
     public void Claim_or_refuse_returns_to_the_main_menu_a_fifth_of_a_second_later(bool claim, int mediumHaptics)
     {
-        var s = new ChestScreen();
+        using var s = new ChestScreen();
         SingleChestPanel panel = s.Switch<SingleChestPanel>();
         panel.OnWatchRewardButtonPressed();
         s.Host.RunSeconds(3.1);
@@ -83,7 +83,7 @@ public class SingleChestPanelTests
     [Fact]
     public void Opening_again_starts_from_the_closed_chest()
     {
-        var s = new ChestScreen();
+        using var s = new ChestScreen();
         SingleChestPanel panel = s.Switch<SingleChestPanel>();
         panel.OnWatchRewardButtonPressed();
         s.Host.RunSeconds(1);

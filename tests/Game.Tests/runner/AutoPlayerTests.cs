@@ -15,7 +15,7 @@ public class AutoPlayerTests
     [InlineData(AutoPlayPolicy.Random, "0,2")]
     public void Each_policy_picks_among_the_open_lanes_only(AutoPlayPolicy policy, string allowed)
     {
-        TrackWorld w = Gate();
+        using TrackWorld w = Gate();
         var auto = new AutoPlayer(w.Host.World, policy, seed: 11);
         var picked = new HashSet<int>();
         for (int i = 0; i < 60; i++) picked.Add(auto.ChooseLane(w.Game, w.First));
@@ -25,10 +25,8 @@ public class AutoPlayerTests
     [Fact]
     public void It_swipes_through_the_real_input_to_the_lane_it_chose()
     {
-        TrackWorld w = Gate();
-        new GameObject("TouchController").AddComponent<TouchController>().swipeTreshold = 0.5f;
+        using TrackWorld w = Gate();
         w.Game.state = SubGame.State.play;
-        w.Game.veltoPanel = HudLayout.Build(w.Game.transform, out _);
         var auto = new AutoPlayer(w.Host.World, AutoPlayPolicy.Cautious);
         w.Host.BeforeStep += (_, frame) => auto.Fill(frame);
         w.Runner.canChangeLine = true;

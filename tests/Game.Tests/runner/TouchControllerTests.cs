@@ -1,3 +1,5 @@
+using Velto.Game.Tests.support;
+
 namespace Velto.Game.Tests.runner;
 
 public class TouchControllerTests
@@ -17,9 +19,12 @@ public class TouchControllerTests
 
     private static (HeadlessHost host, Probe probe, TouchController touch) World(float threshold = 0.5f)
     {
-        var host = new HeadlessHost(new WorldOptions { ScreenWidth = 1080, ScreenHeight = 1920, RethrowExceptions = true });
-        UiBuilder.EventSystem();
-        TouchController touch = new GameObject("TouchController").AddComponent<TouchController>();
+        // The first scene with nothing on screen: its boot held, the overlay and the panels closed.
+        BootHost scene = new TestScene { Stop = BootStop.BeforeBoot }.Build();
+        scene.Loader.Close();
+        MenuManager.Instance.CloseAllPanels();
+        HeadlessHost host = scene.Host;
+        TouchController touch = EngineObject.FindObjectOfType<TouchController>()!;
         touch.swipeTreshold = threshold;
         var probe = new Probe();
         touch.target = probe;
@@ -68,7 +73,7 @@ public class TouchControllerTests
     public void While_play_is_paused_no_event_is_raised_and_a_finger_lifted_then_raises_no_touch_up()
     {
         (HeadlessHost host, Probe probe, _) = World();
-        GameManager manager = new GameObject("GameManager").AddComponent<GameManager>();
+        GameManager manager = GameManager.Instance;
         manager.gameState = GameManager.GameState.pause;
         host.Press(500f, 600f).Step();
         host.DragTo(100f, 600f).Step();
@@ -92,8 +97,7 @@ public class TouchControllerTests
     [Fact]
     public void Without_a_target_of_its_own_a_swipe_reaches_the_live_runner_and_a_removed_one_hears_nothing()
     {
-        var w = new TrackWorld();
-        new GameObject("TouchController").AddComponent<TouchController>().swipeTreshold = 0.5f;
+        using var w = new TrackWorld();
         w.Game.state = SubGame.State.play;
         w.Runner.canChangeLine = true;
         w.Host.Key(KeyCode.RightArrow).Step();

@@ -57,13 +57,15 @@ public class TrackPoolTests
     [Fact]
     public void A_copy_given_back_twice_waits_once_and_one_the_pool_did_not_make_is_refused()
     {
-        var w = new TrackWorld();
+        using var w = new TrackWorld();
         GameObject coin = TemplatePool.Current.Take(PickupTemplates.Coin, Vector3.zero, Quaternion.identity, w.First.transform);
+        // The level stocked spare pick-ups of its own.
+        int stocked = TemplatePool.Current.SpareCount(PickupTemplates.Coin);
 
         Assert.True(TemplatePool.Current.Give(coin));
         Assert.False(TemplatePool.Current.Give(coin));
         Assert.False(TemplatePool.Current.Give(EngineObject.Instantiate(PickupTemplates.Coin, w.First.transform)));
-        Assert.Equal(1, TemplatePool.Current.SpareCount(PickupTemplates.Coin));
+        Assert.Equal(stocked + 1, TemplatePool.Current.SpareCount(PickupTemplates.Coin));
         Assert.Same(coin, TemplatePool.Current.Take(PickupTemplates.Coin, Vector3.one, Quaternion.identity, w.Level.transform));
         Assert.True(coin.activeInHierarchy);
         Assert.Equal(Vector3.one, coin.transform.position);
@@ -77,9 +79,13 @@ public class TrackPoolTests
         var w = new TrackWorld(slots: 4);
         w.Runner.playerFeatures.coin = 0;
         w.Asking("answer01Precondition=Coin:5");
-        if (how == Stocked) w.First.StockPools(w.Game.part!, 1);
+        // The level stocked spare pieces of its own; the gate takes one of them, and a new one is
+        // laid only once they are gone.
+        if (how == New) TakeAllSpare(w.Game.part!, w.Level.transform);
+        int spare = TemplatePool.Current.SpareCount(w.Game.part!);
+        if (how == Stocked) Assert.True(spare > 0);
         Part first = PassGate(w, w.First, lane: how == Reused ? 1 : 0);
-        if (how == Stocked) Assert.Equal(0, TemplatePool.Current.SpareCount(w.Game.part!));
+        if (how == Stocked) Assert.Equal(spare - 1, TemplatePool.Current.SpareCount(w.Game.part!));
         if (how == Reused)
         {
             Play(w, first);
@@ -93,6 +99,12 @@ public class TrackPoolTests
         w.Host.Step();
         w.Host.Step();
         return (w, first);
+    }
+
+    private static void TakeAllSpare(Template piece, Transform parent)
+    {
+        while (TemplatePool.Current.SpareCount(piece) > 0)
+            EngineObject.DestroyImmediate(TemplatePool.Current.Take(piece, Vector3.zero, Quaternion.identity, parent));
     }
 
     private static Part PassGate(TrackWorld w, Part piece, int lane)

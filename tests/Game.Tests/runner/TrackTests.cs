@@ -12,7 +12,7 @@ public class TrackTests
     [InlineData(1, "left", "000", 0)]
     public void A_swipe_moves_one_lane_jumps_one_closed_lane_and_never_lands_on_a_closed_one(int from, string swipe, string closed, int expected)
     {
-        var w = new TrackWorld();
+        using var w = new TrackWorld();
         w.Runner.canChangeLine = true;
         w.Runner.lineNumber = from;
         w.Runner.splineFollower.spline = w.Level.tracks[from];
@@ -28,7 +28,7 @@ public class TrackTests
     [Fact]
     public void A_swipe_before_lane_changes_are_allowed_neither_moves_nor_starts_the_runner_and_a_tap_starts_it()
     {
-        var w = new TrackWorld();
+        using var w = new TrackWorld();
         w.Runner.Left();
         Assert.Equal(1, w.Runner.lineNumber);
         Assert.True(w.Runner.animationInit);
@@ -49,7 +49,7 @@ public class TrackTests
     [InlineData(2, "100", 2)]
     public void The_lane_check_moves_the_runner_off_a_closed_lane_to_the_nearest_open_one(int from, string closed, int expected)
     {
-        var w = new TrackWorld();
+        using var w = new TrackWorld();
         w.Runner.canChangeLine = true;
         w.Runner.lineNumber = from;
         w.Runner.splineFollower.spline = w.Level.tracks[from];
@@ -63,7 +63,7 @@ public class TrackTests
     [Fact]
     public void A_lane_closed_for_want_of_coin_opens_as_soon_as_a_coin_is_picked_up()
     {
-        var w = new TrackWorld();
+        using var w = new TrackWorld();
         w.Runner.playerFeatures.coin = 1;
         w.Asking("answer01Precondition=Coin:2", "answer03Precondition=Heart:5");
         Assert.Equal([true, false, true], TrackWorld.Closed(w.First));
@@ -84,7 +84,7 @@ public class TrackTests
     [Fact]
     public void A_collected_pick_up_straightens_in_the_world_even_on_a_turned_piece_and_is_gone_soon_after()
     {
-        var w = new TrackWorld();
+        using var w = new TrackWorld();
         w.First.transform.rotation = Quaternion.Euler(0f, 90f, 0f);
         GameObject coin = EngineObject.Instantiate(PickupTemplates.Coin, Vector3.zero, Quaternion.identity, w.First.transform);
         float startY = coin.transform.position.y;
@@ -101,7 +101,7 @@ public class TrackTests
     [Fact]
     public void A_second_contact_with_the_same_gate_applies_the_answer_again_but_lays_no_second_piece()
     {
-        var w = new TrackWorld(slots: 4);
+        using var w = new TrackWorld(slots: 4);
         w.Asking("answer02Fx01=Coin:+1");
         Collider gate = w.Gate(w.First);
 
@@ -122,7 +122,7 @@ public class TrackTests
     [InlineData(2)]
     public void A_gate_lays_the_next_piece_at_the_end_of_the_chosen_lane_and_joins_that_lane_to_its_middle_lane(int lane)
     {
-        var w = new TrackWorld();
+        using var w = new TrackWorld();
         w.Runner.canChangeLine = true;
         w.Runner.lineNumber = lane;
         w.Runner.splineFollower.spline = w.Level.tracks[lane];
@@ -143,7 +143,7 @@ public class TrackTests
     [Fact]
     public void The_gate_of_the_last_slot_lays_no_piece_and_puts_the_end_platform_on_the_runners_lane_in_its_colour()
     {
-        var w = new TrackWorld(slots: 1);
+        using var w = new TrackWorld(slots: 1);
         w.Runner.canChangeLine = true;
         w.Runner.Right();
         w.Asking();
@@ -160,7 +160,7 @@ public class TrackTests
     [Fact]
     public void A_deadly_answer_lays_no_piece_places_the_platform_and_records_the_lane_of_death()
     {
-        var w = new TrackWorld(slots: 4, withManager: true);
+        using var w = new TrackWorld(slots: 4);
         w.Runner.canChangeLine = true;
         w.Runner.Left();
         w.Asking("answer01Fx01=Age:Dead");
@@ -178,7 +178,7 @@ public class TrackTests
     [InlineData(2, 1.3f, 0.75f)]
     public void The_end_platform_grows_for_a_family_of_two_children_or_more(int children, float scale, float triggerDepth)
     {
-        var w = new TrackWorld();
+        using var w = new TrackWorld();
         for (int i = 0; i < children; i++) w.Runner.childrenPerson.Add(new Person());
         GameObject platform = EngineObject.Instantiate(w.Level.FinalObj!, new Vector3(0f, 0f, 50f), Quaternion.identity, w.Level.transform);
         Vector3 before = platform.transform.Find("Platform")!.localScale;
@@ -193,10 +193,12 @@ public class TrackTests
     [Fact]
     public void A_gate_arch_stands_while_the_runner_comes_up_to_it_and_sinks_out_of_sight_once_it_is_through()
     {
-        var w = new TrackWorld();
+        using var w = new TrackWorld();
         Transform gate = w.First.transform.Find("Gate")!;
         Transform arch = gate.Find("GateArch")!;
         float standing = arch.localPosition.y;
+        // The test places the runner itself; its follower would put it back on the lane first.
+        w.Runner.splineFollower.follow = false;
 
         w.Runner.transform.position = gate.TransformPoint(new Vector3(0f, 0f, -2f));
         w.Host.RunSeconds(1);

@@ -1,39 +1,36 @@
 using Velto.Game.Tests.life;
+using Velto.Game.Tests.support;
 
 namespace Velto.Game.Tests.runner;
 
 /// <summary>
-/// A level of the life game without the rest of the first scene: the real track piece and end
-/// platform templates, a runner on the first piece's middle lane and a question of one's own.
+/// A level of the life game in the first scene, started from the main menu: the level's first
+/// piece with the runner waiting on its middle lane, the level's slots and a question of one's own.
 /// </summary>
-internal sealed class TrackWorld
+internal sealed class TrackWorld : IDisposable
 {
-    public TrackWorld(int slots = 3, bool withManager = false)
+    public TrackWorld(int slots = 3)
     {
-        Host = new HeadlessHost(new WorldOptions { Seed = 3, RethrowExceptions = true });
-        if (withManager) Manager = new GameObject("GameManager").AddComponent<GameManager>();
-        Settings = new LifeSceneSettings();
-        Game = new GameObject("VeltoGame").AddComponent<VeltoGame>();
-        Game.part = TrackPieceBuilder.Template(Settings);
-        Game.grayTrackMat = LaneMaterials.Gray;
-        Game.greenTrackMat = LaneMaterials.Green;
-        Game.blueTrackMat = LaneMaterials.Blue;
-        Game.redTrackMat = LaneMaterials.Red;
-        Level = new GameObject("Level").AddComponent<VeltoLevel>();
+        // No rewarded ad is ready, so no offer opens over the level's start.
+        Scene = new TestScene { Seed = 3, Ads = "never", Stop = BootStop.Level }.Build();
+        Game = (VeltoGame)SubGame.current;
+        Level = Game.currentLevel;
         Level.questions = Enumerable.Range(0, slots).Select(_ => new LevelQuestion()).ToArray();
-        Level.FinalObj = EndPlatformTemplate.Template(Settings);
-        Game.currentLevel = Level;
-        First = EngineObject.Instantiate(Game.part, Level.transform).GetComponent<Part>()!;
-        Runner = RunnerBuilder.Build(Game.transform, Settings);
-        Runner.currentlevel = Level;
-        Runner.currentGame = Game;
-        Runner.playerFeatures = new PlayerFeatures { age = AgeEnum.Kid, gender = GenderEnum.Female, relation = RelationEnum.Single };
+        First = Game.RunnerPiece()!;
+        Runner = (VeltoPlayer)Player.current;
+        // Put on the first piece's middle lane, as at the end of the run-up.
         Runner.splineFollower.spline = First.tracks[1];
+        Runner.instantiate = false;
+        // A single girl with nothing yet, kept in the runner's own record that the game listens to.
+        PlayerFeatures f = Runner.playerFeatures;
+        (f.age, f.gender, f.relation, f.profession, f.childState) = (AgeEnum.Kid, GenderEnum.Female, RelationEnum.Single, default, default);
+        (f.coin, f.heart, f.education) = (0, 0, 0);
     }
 
-    public HeadlessHost Host { get; }
-    public GameManager? Manager { get; }
-    public LifeSceneSettings Settings { get; }
+    public BootHost Scene { get; }
+    public HeadlessHost Host => Scene.Host;
+    public GameManager Manager => GameManager.Instance;
+    public LifeSceneSettings Settings { get; } = new();
     public VeltoGame Game { get; }
     public VeltoLevel Level { get; }
     public Part First { get; }
@@ -43,7 +40,13 @@ internal sealed class TrackWorld
     public TrackWorld Asking(params string[] cells)
     {
         Game.currentQuestion = VeltoGame.ConvertQuestionDataToQuestion(Rows.Row("q", cells));
-        // The gates that follow ask a question like it, so a gate has a next piece to lay.
+        // The gates that follow ask a question like it (the age sheets are left empty, so the draw
+        // falls back to it), so a gate has a next piece to lay.
+        Game.babyPool = new GoogleQuestionsBaby();
+        Game.kidPool = new GoogleQuestionsKid();
+        Game.teenPool = new GoogleQuestionsTeen();
+        Game.adultPool = new GoogleQuestionsAdult();
+        Game.oldPool = new GoogleQuestionsOld();
         Game.randomPool = Rows.Sheet<GoogleQuestionsRandom>(Rows.Row("next", cells));
         Game.SetPartSigns();
         return this;
@@ -65,4 +68,6 @@ internal sealed class TrackWorld
         [.. Enumerable.Range(0, Part.LaneCount).Select(i => p.Mesh(i)!.GetComponent<MeshRenderer>()!.sharedMaterial.name)];
 
     public static bool[] Shown(GameObject[] icons) => [.. icons.Select(i => i.activeSelf)];
+
+    public void Dispose() => Scene.Dispose();
 }

@@ -6,7 +6,7 @@ public class AnalyticManagerTests
 {
     private static AnalyticManager Analytics()
     {
-        var m = new GameObject("Analytics").AddComponent<AnalyticManager>();
+        AnalyticManager m = AnalyticManager.Instance;
         m.ADJUST_LVL_COMPLETED = "lvl7ok";
         return m;
     }

@@ -6,7 +6,7 @@ public class FacebookInitHandlerTests
     public void A_second_init_after_a_successful_start_only_reports_activation_again()
     {
         using var w = new ServiceWorld();
-        var handler = new GameObject("Facebook").AddComponent<FacebookInitHandler>();
+        var handler = ServiceWorld.Find<FacebookInitHandler>();
         handler.Init();
         w.Host.Step();
         Assert.True(w.Services.Social.IsInitialized);
@@ -21,7 +21,7 @@ public class FacebookInitHandlerTests
     {
         using var w = new ServiceWorld();
         w.Services.Social.StartSucceeds = false;
-        new GameObject("Facebook").AddComponent<FacebookInitHandler>().Init();
+        ServiceWorld.Find<FacebookInitHandler>().Init();
         w.Host.Step();
         Assert.True(w.World.Log.Contains("Failed to Activate App"));
         Assert.Equal(0, w.Services.Social.ActivationCount);
@@ -33,7 +33,7 @@ public class FacebookInitHandlerTests
     public void Covering_the_game_freezes_time_and_uncovering_it_lifts_only_its_own_freeze(bool pausedMeanwhile)
     {
         using var w = new ServiceWorld();
-        new GameObject("Facebook").AddComponent<FacebookInitHandler>().Init();
+        ServiceWorld.Find<FacebookInitHandler>().Init();
         w.Host.Step();
         var pause = new object();
         w.Services.Social.SetGameShown(false);

@@ -6,11 +6,11 @@ public class RemoteManagerTests
 {
     private static RemoteManager Remote(ServiceWorld w, bool use, int lists, Dictionary<string, object>? remote = null)
     {
-        var analytics = new GameObject("AnalyticManager").AddComponent<AnalyticManager>();
-        analytics.Init();
+        AnalyticManager.Instance.Init();
         if (remote is not null) w.Services.RemoteConfig.SetDefaults(remote);
-        var m = new GameObject("RemoteManager").AddComponent<RemoteManager>();
+        RemoteManager m = RemoteManager.Instance;
         m.use = use;
+        m.levelLists.Clear();
         for (int i = 0; i < lists; i++) m.levelLists.Add(new LevelList { name = "list " + i, all = { new Zolvi.Data.Level() } });
         m.Init();
         return m;

@@ -1,31 +1,40 @@
 using System.Text.Json;
+using Velto.Game.Tests.support;
 using Velto.Platform;
 
 namespace Velto.Game.Tests.services;
 
-/// <summary>A headless world with a temporary player folder, a wall clock the test moves, and the platform stand-ins set up as asked.</summary>
+/// <summary>
+/// The first scene held before its boot, with a temporary player folder, a wall clock the test
+/// moves, and the platform stand-ins set up as asked; the test starts the services it looks at.
+/// </summary>
 public sealed class ServiceWorld : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc);
+    private readonly TempFolder folder;
     private readonly bool ownsFolder;
 
-    public ServiceWorld(AdSimulatorSettings? ads = null, PlatformSettings? settings = null, string? folder = null)
+    public ServiceWorld(AdSimulatorSettings? ads = null, PlatformSettings? settings = null, string? folder = null, BootStop stop = BootStop.BeforeBoot,
+        Action<World>? edit = null)
     {
         ownsFolder = folder is null;
-        Folder = folder ?? Path.Combine(Path.GetTempPath(), "velto-services-" + Guid.NewGuid().ToString("N"));
-        Host = new HeadlessHost(new WorldOptions { RethrowExceptions = true, PersistentDataPath = Folder, Seed = 3 });
-        Host.World.Clock = Clock;
+        this.folder = folder is null ? new TempFolder() : new TempFolder(folder);
         settings ??= new PlatformSettings { ads = Ready() };
         if (ads is not null) settings.ads = ads;
-        Services = PlatformServices.Install(settings);
+        Scene = new TestScene { Folder = this.folder, Clock = Clock, Seed = 3, Platform = settings, Stop = stop, Edit = edit }.Build();
+        Services = PlatformServices.Current;
     }
 
-    public HeadlessHost Host { get; }
+    public BootHost Scene { get; }
+    public HeadlessHost Host => Scene.Host;
     public World World => Host.World;
     public ManualClock Clock { get; } = new(Start);
     public PlatformServices Services { get; }
     public HouseAdNetwork Network => Services.Ads;
-    public string Folder { get; }
+    public string Folder => folder.Path;
+
+    /// <summary>The scene's own component of a kind (a manager, a handler).</summary>
+    public static T Find<T>() where T : Component => EngineObject.FindObjectOfType<T>(true)!;
 
     /// <summary>Ads that load at once, always fill and never fail on screen.</summary>
     public static AdSimulatorSettings Ready() => new() { loadSeconds = 0f, rewardedSeconds = 2f, interstitialSeconds = 2f };
@@ -33,7 +42,7 @@ public sealed class ServiceWorld : IDisposable
     /// <summary>A started wrapper; the SDK has answered and the first loads are in.</summary>
     public ZolviMAX StartWrapper()
     {
-        var max = new GameObject("ZolviMAX").AddComponent<ZolviMAX>();
+        ZolviMAX max = ZolviMAX.Instance;
         max.SetIDs("test-sdk-key", "inter", "rewarded", "banner");
         max.Init();
         Host.RunSeconds(0.25);
@@ -66,9 +75,7 @@ public sealed class ServiceWorld : IDisposable
 
     public void Dispose()
     {
-        Host.Dispose();
-        if (!ownsFolder) return;
-        try { Directory.Delete(Folder, true); }
-        catch (IOException) { }
+        Scene.Dispose();
+        if (ownsFolder) folder.Dispose();
     }
 }

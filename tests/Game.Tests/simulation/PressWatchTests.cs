@@ -9,8 +9,9 @@ public class PressWatchTests
     public void A_screen_whose_only_panel_has_no_button_left_counts_up_until_a_button_comes_back()
     {
         using var w = new ServiceWorld();
-        Canvas canvas = UiBuilder.Canvas("MainCanvas");
-        var menus = new GameObject("MenuManager").AddComponent<MenuManager>();
+        Canvas canvas = UiBuilder.Canvas("TestCanvas");
+        MenuManager menus = MenuManager.Instance;
+        menus.CloseAllPanels();
         CanvasGroup group = UiBuilder.Panel(canvas.transform, "EndPanel");
         UIPanel panel = group.gameObject.AddComponent<UIPanel>();
         menus.panels.Add(panel);

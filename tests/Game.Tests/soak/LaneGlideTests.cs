@@ -10,7 +10,7 @@ public class LaneGlideTests
     [InlineData(2)]
     public void Swiping_back_and_forth_faster_than_the_glide_keeps_the_runner_between_the_outer_lanes(int framesBetween)
     {
-        var w = new TrackWorld();
+        using var w = new TrackWorld();
         w.Runner.canChangeLine = true;
         w.Runner.Tap();
         float outer = Mathf.Abs(TrackPieceBuilder.LaneX(2)) + 0.01f;

@@ -22,21 +22,44 @@ public sealed class TemplatePool
     /// <summary>A copy of the template placed as <see cref="EngineObject.Instantiate(Template, Vector3, Quaternion, Transform?)"/> places a new one.</summary>
     public GameObject Take(Template template, Vector3 position, Quaternion rotation, Transform parent)
     {
-        if (spare.TryGetValue(template, out Stack<GameObject>? stack))
+        if (TakeSpare(template) is { IsAlive: true } copy)
         {
-            while (stack.Count > 0)
-            {
-                GameObject copy = stack.Pop();
-                if (!copy) continue;
-                copy.GetComponent<PoolMember>()!.spare = false;
-                copy.transform.SetParent(parent, true);
-                copy.transform.position = position;
-                copy.transform.rotation = rotation;
-                copy.SetActive(true);
-                return copy;
-            }
+            copy.transform.SetParent(parent, true);
+            copy.transform.position = position;
+            copy.transform.rotation = rotation;
+            copy.SetActive(true);
+            return copy;
         }
-        GameObject made = EngineObject.Instantiate(template, position, rotation, parent);
+        return Member(EngineObject.Instantiate(template, position, rotation, parent), template);
+    }
+
+    /// <summary>A copy of the template placed as <see cref="EngineObject.Instantiate(Template, Transform?)"/> places a new one: its own pose, under the parent.</summary>
+    public GameObject Take(Template template, Transform parent)
+    {
+        if (TakeSpare(template) is { IsAlive: true } copy)
+        {
+            copy.transform.SetParent(parent, false);
+            copy.SetActive(true);
+            return copy;
+        }
+        return Member(EngineObject.Instantiate(template, parent), template);
+    }
+
+    private GameObject? TakeSpare(Template template)
+    {
+        if (!spare.TryGetValue(template, out Stack<GameObject>? stack)) return null;
+        while (stack.Count > 0)
+        {
+            GameObject copy = stack.Pop();
+            if (!copy) continue;
+            copy.GetComponent<PoolMember>()!.spare = false;
+            return copy;
+        }
+        return null;
+    }
+
+    private static GameObject Member(GameObject made, Template template)
+    {
         made.AddComponent<PoolMember>().template = template;
         return made;
     }
@@ -46,11 +69,12 @@ public sealed class TemplatePool
     /// level is built rather than when they are needed. A spare is built inactive: it wakes, as a
     /// new copy does, the first time it is taken.
     /// </summary>
-    public void Stock(Template template, int count)
+    public void Stock(Template template, int count, Action<GameObject>? prepare = null)
     {
         while (SpareCount(template) < count)
         {
             GameObject made = EngineObject.Instantiate(template, Holder());
+            prepare?.Invoke(made);
             PoolMember member = made.AddComponent<PoolMember>();
             member.template = template;
             member.spare = true;
@@ -69,6 +93,23 @@ public sealed class TemplatePool
         copy.transform.SetParent(Holder(), true);
         Spares(member.template).Push(copy);
         return true;
+    }
+
+    /// <summary>Destroys the spare copies of a template that will not be wanted again.</summary>
+    public void Discard(Template template)
+    {
+        if (!spare.TryGetValue(template, out Stack<GameObject>? stack)) return;
+        while (stack.Count > 0)
+        {
+            GameObject copy = stack.Pop();
+            if (copy) EngineObject.Destroy(copy);
+        }
+    }
+
+    /// <summary>Destroys every spare copy, for when the templates themselves are made again.</summary>
+    public void DiscardAll()
+    {
+        foreach (Template template in spare.Keys) Discard(template);
     }
 
     private Stack<GameObject> Spares(Template template)

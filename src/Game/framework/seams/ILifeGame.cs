@@ -1,4 +1,4 @@
-/// <summary>The life game as the panels reach it: its texts, its roster, its HUD and the start of a life.</summary>
+/// <summary>The life game as the panels reach it: its texts, its roster, its HUD and its answers.</summary>
 public interface ILifeGame
 {
     /// <summary>The live life game, when the current sub-game is one.</summary>
@@ -12,9 +12,6 @@ public interface ILifeGame
 
     /// <summary>The sentence of the answer on a lane of the current question; empty for none.</summary>
     string GetDeathSentences(int lineNumber);
-
-    /// <summary>The start button: a moment later the run begins with the chosen name.</summary>
-    void StartNewLife(string _name);
 
     /// <summary>Whether the answer taken in this level kills the character.</summary>
     bool IsDying { get; }

@@ -8,20 +8,14 @@ public static class RosterRules
     public static Person? GetPerson(PersonPool pool, GenderEnum gender)
     {
         if (gender == GenderEnum.Empty) return RandomOf(pool.People);
-        var candidates = new List<Person>();
-        foreach (Person p in pool.People)
-            if (p.Features.gender == gender) candidates.Add(p);
-        return RandomOf(candidates);
+        return RandomOf(pool.People, gender, static (p, g) => p.Features.gender == g);
     }
 
     /// <summary>A random roster person of a skin colour, or of any for Empty.</summary>
     public static Person? GetChild(PersonPool pool, SkinColorEnum skinColor)
     {
         if (skinColor == SkinColorEnum.Empty) return RandomOf(pool.People);
-        var candidates = new List<Person>();
-        foreach (Person p in pool.People)
-            if (p.Features.skinColor == skinColor) candidates.Add(p);
-        return RandomOf(candidates);
+        return RandomOf(pool.People, skinColor, static (p, s) => p.Features.skinColor == s);
     }
 
     /// <summary>A partner for a character of this gender; none for a character without one.</summary>
@@ -94,5 +88,39 @@ public static class RosterRules
         return null;
     }
 
-    private static Person? RandomOf(IReadOnlyList<Person> list) => list.Count == 0 ? null : list[Random.Range(0, list.Count)];
+    private static Person? RandomOf(Person[] list) => list.Length == 0 ? null : list[Random.Range(0, list.Length)];
+
+    // One draw among the people that match, as from a list of them, without making the list.
+    private static Person? RandomOf<T>(Person[] people, T key, Func<Person, T, bool> matches)
+    {
+        int count = 0;
+        foreach (Person p in people)
+            if (matches(p, key)) count++;
+        if (count == 0) return null;
+        int chosen = Random.Range(0, count);
+        foreach (Person p in people)
+            if (matches(p, key) && chosen-- == 0) return p;
+        return null;
+    }
+
+    /// <summary>Everyone who may be drawn as a partner for a character of this gender.</summary>
+    public static void PartnerCandidates(PersonPool pool, GenderEnum gender, List<Person> into)
+    {
+        GenderEnum wanted = gender switch
+        {
+            GenderEnum.Female or GenderEnum.Gay => GenderEnum.Male,
+            GenderEnum.Male or GenderEnum.Lesbian => GenderEnum.Female,
+            _ => GenderEnum.Empty,
+        };
+        if (gender is not (GenderEnum.Female or GenderEnum.Male or GenderEnum.Gay or GenderEnum.Lesbian or GenderEnum.Bisexual)) return;
+        foreach (Person p in pool.People)
+            if (wanted == GenderEnum.Empty || p.Features.gender == wanted) into.Add(p);
+    }
+
+    /// <summary>Everyone who may be drawn as a child of a character of this skin colour.</summary>
+    public static void ChildCandidates(PersonPool pool, SkinColorEnum skinColor, List<Person> into)
+    {
+        foreach (Person p in pool.People)
+            if (skinColor == SkinColorEnum.Empty || p.Features.skinColor == skinColor) into.Add(p);
+    }
 }

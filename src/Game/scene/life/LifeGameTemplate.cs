@@ -65,11 +65,8 @@ public static class LifeGameTemplate
         game.startHeart = settings.startHeart;
         game.startEducation = settings.startEducation;
         Materials(game);
-        if (MenuManager.Exists)
-        {
-            game.subGamePanel = MenuManager.Instance.GetPanel<SubGamePanel>()!;
-            game.endGamePanel = MenuManager.Instance.GetPanel<EndGamePanel>();
-        }
+        game.subGamePanel = MenuManager.Instance.GetPanel<SubGamePanel>()!;
+        game.endGamePanel = MenuManager.Instance.GetPanel<EndGamePanel>();
 
         game.veltoPanel = HudLayout.Build(root.transform, out _);
         RunnerBuilder.Build(root.transform, settings);

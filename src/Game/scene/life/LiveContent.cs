@@ -111,6 +111,8 @@ public class LiveContent : Singleton<LiveContent>, IContentReload
         levels.name = fresh.name;
         levels.all.Clear();
         levels.all.AddRange(fresh.all);
+        // Spares of the old levels' templates would never be taken again.
+        TemplatePool.Current.DiscardAll();
         if (freshColors.all.Count > 0)
         {
             colors.name = freshColors.name;

@@ -14,7 +14,8 @@ public static class PickupTemplates
         box.isTrigger = true;
         box.center = new Vector3(0f, Props.PickupHeight, 0f);
         box.size = new Vector3(0.9f, 1f, 0.6f);
-        root.AddComponent<Coin>();
-        root.AddComponent<Spin>();
+        // Their tweens are made with them, not when a gate lays them.
+        root.AddComponent<Coin>().Prepare();
+        root.AddComponent<Spin>().Prepare();
     });
 }

@@ -4,6 +4,14 @@ public class Spin : Component
     public float secondsPerTurn = 3f;
 
     private bool started;
+    private Tweener<Vector3>? turn;
+
+    /// <summary>Makes the turn with the pick-up, so that starting it builds nothing.</summary>
+    public void Prepare()
+    {
+        turn ??= MakeTurn();
+        turn.Kill();
+    }
 
     public override void Start()
     {
@@ -21,9 +29,13 @@ public class Spin : Component
 
     private void Turn()
     {
+        if (turn is null) turn = MakeTurn();
+        else turn.Replay();
+    }
+
+    private Tweener<Vector3> MakeTurn() =>
         transform.TweenLocalRotate(new Vector3(0f, 360f, 0f), secondsPerTurn, RotateMode.FastBeyond360)
             .SetRelative()
             .SetEase(Ease.Linear)
             .SetLoops(-1, LoopType.Incremental);
-    }
 }

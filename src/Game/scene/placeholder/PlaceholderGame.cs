@@ -36,7 +36,6 @@ public class PlaceholderGame : SubGame
 
     private void GoOnWithoutEndPanel()
     {
-        if (!GameManager.Exists || !MenuManager.Exists) return;
         if (MenuManager.Instance.GetPanel<IEndGamePanel>() is not null) return;
         StartCoroutine(LoadStoredLevel());
     }

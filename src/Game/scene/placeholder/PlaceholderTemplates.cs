@@ -25,7 +25,7 @@ public static class PlaceholderTemplates
         var game = root.AddComponent<PlaceholderGame>();
         game.levels = Levels();
         game.colors = Colors();
-        if (MenuManager.Exists) game.subGamePanel = MenuManager.Instance.GetPanel<SubGamePanel>()!;
+        game.subGamePanel = MenuManager.Instance.GetPanel<SubGamePanel>()!;
 
         var camera = new GameObject("SubGameCamera");
         camera.transform.SetParent(root.transform, false);

@@ -45,6 +45,6 @@ public static class InGamePanelLayout
 
     private static void PauseRun()
     {
-        if (MenuManager.Exists && MenuManager.Instance.GetPanel<PausePanel>() is { IsAlive: true } pause && PausePanel.CanPause()) pause.Pause();
+        if (MenuManager.Instance.GetPanel<PausePanel>() is { IsAlive: true } pause && PausePanel.CanPause()) pause.Pause();
     }
 }

@@ -21,12 +21,13 @@ public class Localization : Singleton<Localization>
 
     public override void Start()
     {
-        if (PreferencesManager.Exists) PreferencesManager.Instance.languageChanged += SetLanguage;
+        PreferencesManager.Instance.languageChanged += SetLanguage;
         RefreshAll();
     }
 
     public override void OnDestroy()
     {
+        // The world may be taken down with the preferences gone first.
         if (PreferencesManager.Exists) PreferencesManager.Instance.languageChanged -= SetLanguage;
     }
 
@@ -56,7 +57,7 @@ public class Localization : Singleton<Localization>
         foreach (LocalizedText text in FindObjectsOfType<LocalizedText>(true)) text.Refresh();
     }
 
-    private static string? StoredChoice() => PreferencesManager.Exists ? PreferencesManager.Instance.GetLanguage() : null;
+    private static string? StoredChoice() => PreferencesManager.Instance.GetLanguage();
 
     private static string? HostLocale() =>
         World.Current.Options.HostSettings.TryGetValue(LocaleSetting, out string? locale) ? locale : null;

@@ -1,0 +1,101 @@
+using System.Collections;
+
+/// <summary>
+/// A life put on the track. After START the menu gives way to the run: the in-game panel, the
+/// offer when a rewarded ad is ready, the game camera, the HUD and the lane surfaces; the
+/// character takes its name and is saved and the album opens its page. A second chance's rebuilt
+/// level puts the same run view back and goes on from the save.
+/// </summary>
+public sealed class StartLife
+{
+    /// <summary>START pops before the menu gives way.</summary>
+    public const float StartDelay = 0.2f;
+
+    private readonly VeltoGame game;
+    private MainMenuPanel? menu;
+
+    public StartLife(VeltoGame game) => this.game = game;
+
+    /// <summary>Hears the menu's START while its life game is in the scene.</summary>
+    public void Listen()
+    {
+        if (MenuManager.Instance.GetPanel<MainMenuPanel>() is not { IsAlive: true } found) return;
+        menu = found;
+        menu.StartPressed += Pressed;
+    }
+
+    public void StopListening()
+    {
+        if (menu.IfAlive() is { } m) m.StartPressed -= Pressed;
+        menu = null;
+    }
+
+    /// <summary>The start button: the life is in play at once, and a moment later the run begins with the chosen name.</summary>
+    public void Begin(string name)
+    {
+        game.StartCoroutine(Run(name));
+        GameManager.Instance.gameState = GameManager.GameState.play;
+        game.state = SubGame.State.play;
+    }
+
+    // A level on its way out this frame leaves the start to the one replacing it.
+    private void Pressed(string name)
+    {
+        if (ReferenceEquals(SubGame.current, game)) Begin(name);
+    }
+
+    /// <summary>The rebuilt level of a second chance: the run view again, the character as saved.</summary>
+    public void Resume()
+    {
+        game.state = SubGame.State.play;
+        MenuManager.Instance.SwitchPanel<InGamePanel>();
+        ShowRunControls();
+        ShowRun();
+        Player.current.Init(false, AgeEnum.Empty);
+        game.RememberLevelStage();
+    }
+
+    private IEnumerator Run(string name)
+    {
+        yield return new WaitForSeconds(StartDelay);
+        game.state = SubGame.State.play;
+        MenuManager.Instance.SwitchPanel<InGamePanel>();
+        ShowRunControls();
+        if (GameManager.IsRewardedAdReady()) MenuManager.Instance.OpenPanel<IOfferPanel>();
+        ShowRun();
+        HidePersonCameras();
+        Player runner = Player.current;
+        runner.playerName = name;
+        RunnerSave.Write(runner);
+        AlbumManager.Instance.BeginLife(name);
+        game.RememberLevelStage();
+    }
+
+    // The run view: game camera, HUD and the lane surfaces.
+    private void ShowRun()
+    {
+        CameraManager.Instance.ChangeGameCameraWithSubGameCamera(game.subGameCamera);
+        if (game.cameraController) game.cameraController!.CutTo_MainCamera();
+        if (game.veltoPanel)
+        {
+            game.veltoPanel!.HideSkulls();
+            game.veltoPanel.gameObject.SetActive(true);
+        }
+        game.currentLevel.AfterNewLifeBegan();
+    }
+
+    /// <summary>The run starts with a tap on the track, so the in-game panel shows its in-play buttons only.</summary>
+    public static void ShowRunControls()
+    {
+        if (MenuManager.Instance.GetPanel<InGamePanel>() is not { IsAlive: true } panel || !panel) return;
+        if (panel.playButton) panel.playButton.gameObject.SetActive(false);
+        if (panel.test_buttons_holder) panel.test_buttons_holder.SetActive(true);
+    }
+
+    // The portraits of the line-up are not seen during the run.
+    private void HidePersonCameras()
+    {
+        foreach (Camera c in game.personCameras)
+            if (c) c.gameObject.SetActive(false);
+    }
+}
