@@ -17,6 +17,8 @@ internal sealed class BenchRunner
     private readonly HostOptions options;
     private readonly FrameStats stats;
     private long allocatedAtStart;
+    private TimeSpan processCpuAtStart;
+    private TimeSpan processCpuAtEnd;
     private long lastStart;
 
     public BenchRunner(HostOptions options)
@@ -68,7 +70,12 @@ internal sealed class BenchRunner
     private void Record(int frame, FrameTiming timing)
     {
         long now = Stopwatch.GetTimestamp();
-        if (frame == WarmUp) allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+        if (frame == WarmUp)
+        {
+            allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
+            processCpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
+        }
+        if (frame == Frames) processCpuAtEnd = Process.GetCurrentProcess().TotalProcessorTime;
         if (frame > WarmUp) stats.Add(timing, lastStart == 0 ? 0 : Stopwatch.GetElapsedTime(lastStart, now).TotalSeconds);
         lastStart = now;
     }
@@ -81,6 +88,7 @@ internal sealed class BenchRunner
             return;
         }
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAtStart;
+        double processCpu = (processCpuAtEnd - processCpuAtStart).TotalSeconds;
         double mean = stats.MeanTotal();
         CultureInfo ic = CultureInfo.InvariantCulture;
         Console.WriteLine(string.Format(ic, "bench {0} {1}x{2}{3}, msaa {4}, {5}: {6} frames measured after {7}",
@@ -88,6 +96,8 @@ internal sealed class BenchRunner
         stats.Write(Console.Out);
         Console.WriteLine(string.Format(ic, "mean frame {0:F2} ms ({1:F0} fps), allocated {2:F0} bytes/frame",
             mean * 1000, 1 / Math.Max(mean, 1e-9), (double)allocated / stats.Count));
+        // All threads together (software GL's rasteriser included): the work a frame costs, whatever else the machine runs.
+        Console.WriteLine(string.Format(ic, "CPU time of the whole process per frame: {0:F2} ms", processCpu * 1000 / stats.Count));
     }
 
     private static void TryDelete(string dir)

@@ -69,6 +69,9 @@ internal sealed class FrameStats
         o.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "3D draw calls per frame: median {0:F0}, max {1:F0}; vertices transformed on the CPU per frame: median {2:F0}, max {3:F0}",
             dc, dcMax, cv, cvMax));
+        (double mv, _, double mvMax) = Of(f => f.MeshVertices);
+        o.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "vertices drawn from uploaded meshes per frame: median {0:F0}, max {1:F0}", mv, mvMax));
     }
 
     private static void Row(TextWriter o, string name, (double Median, double P99, double Max) s) =>

@@ -79,6 +79,7 @@ internal sealed class DesktopHost : IDisposable
         {
             collector.Dispose();
             PlatformServices.DisposeIn(world);
+            placement.Track(borderless, now: true);
             placement.Store(world);
             RL.CloseWindow();
         }
@@ -231,6 +232,7 @@ internal sealed class DesktopHost : IDisposable
         double cpuStarted = setup.FrameTimed is null ? 0 : ThreadCpuClock.Seconds();
         scene.Batch.DrawCalls = 0;
         scene.Batch.VerticesDrawn = 0;
+        scene.Batch.MeshVerticesDrawn = 0;
         scene.CollectCameras(world, frame);
         RL.BeginDrawing();
         scene.RenderOffscreen(world, frame);
@@ -238,6 +240,7 @@ internal sealed class DesktopHost : IDisposable
         scene.RenderScreen(world, box, frame);
         timing.DrawCalls = scene.Batch.DrawCalls;
         timing.CpuVertices = scene.Batch.VerticesDrawn;
+        timing.MeshVertices = scene.Batch.MeshVerticesDrawn;
         timing.Scene3D = Seconds(started);
         if (setup.FrameTimed is not null) timing.Scene3DCpu = ThreadCpuClock.Seconds() - cpuStarted;
         started = Stopwatch.GetTimestamp();
@@ -278,6 +281,7 @@ internal sealed class DesktopHost : IDisposable
     // then keeps the game's portrait shape.
     private void ToggleFullscreen()
     {
+        if (!borderless) placement.Track(false, now: true);
         RL.ToggleBorderlessWindowed();
         borderless = !borderless;
     }

@@ -26,5 +26,8 @@ internal struct FrameTiming
     /// <summary>Vertices the 3D renderer transformed on the CPU this frame.</summary>
     public int CpuVertices;
 
+    /// <summary>Vertices drawn from meshes uploaded earlier (baked groups, generated meshes).</summary>
+    public int MeshVertices;
+
     public readonly double Total => Step + Scene3D + Ui + Swap;
 }

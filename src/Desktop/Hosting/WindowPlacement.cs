@@ -15,8 +15,12 @@ internal sealed class WindowPlacement
     public const int VisibleMargin = 64;
 
     private readonly Preferences stored;
+    /// <summary>Frames between readings of the window's place: each one is a round trip to the window system.</summary>
+    public const int PositionEvery = 30;
+
     private int x, y, width, height;
     private bool seen;
+    private int sincePositionRead;
 
     public WindowPlacement(Preferences stored) => this.stored = stored;
 
@@ -57,15 +61,21 @@ internal sealed class WindowPlacement
         return false;
     }
 
-    /// <summary>Once a frame: notes the window's place and size while it is a window (not full screen, not minimised).</summary>
-    public void Track(bool fullscreen)
+    /// <summary>
+    /// Once a frame: notes the window's size while it is a window (not full screen, not minimised),
+    /// and its place every <see cref="PositionEvery"/> frames or at once with <paramref name="now"/>
+    /// (before going full screen and at the end).
+    /// </summary>
+    public void Track(bool fullscreen, bool now = false)
     {
         if (fullscreen || RL.IsWindowMinimized()) return;
+        width = RL.GetScreenWidth();
+        height = RL.GetScreenHeight();
+        if (seen && !now && ++sincePositionRead < PositionEvery) return;
+        sincePositionRead = 0;
         Vector2 at = RL.GetWindowPosition();
         x = (int)at.X;
         y = (int)at.Y;
-        width = RL.GetScreenWidth();
-        height = RL.GetScreenHeight();
         seen = true;
     }
 

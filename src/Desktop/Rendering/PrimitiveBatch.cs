@@ -34,6 +34,9 @@ internal sealed unsafe class PrimitiveBatch : IDisposable
 
     public int VerticesDrawn { get; set; }
 
+    /// <summary>Vertices drawn from uploaded meshes since the counter was last reset (for the benchmark).</summary>
+    public int MeshVerticesDrawn { get; set; }
+
     public void Add(UnitMesh shape, in M4 world, Raylib_cs.Color color, float emission)
     {
         if (stream.Append(shape, world, color.R, color.G, color.B, color.A, emission)) return;

@@ -123,29 +123,35 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixModelView(view);
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetCullFace(CullFront);
-        DrawStatic(cam.cullingMask);
+        var frustum = new Frustum(view, projection);
+        DrawStatic(cam.cullingMask, frustum);
         IReadOnlyList<MeshRenderer> renderers = statics.DrawList;
-        DrawPass(renderers, cam.cullingMask, transparent: false, frame);
+        DrawPass(renderers, cam.cullingMask, frustum, transparent: false, frame);
         batch.Flush();
-        DrawPass(renderers, cam.cullingMask, transparent: true, frame);
+        DrawPass(renderers, cam.cullingMask, frustum, transparent: true, frame);
         foreach (IWorldDrawer d in extraDrawers) d.Draw(world, cam, batch);
         batch.Flush();
         Rlgl.SetCullFace(CullBack);
         RL.EndMode3D();
     }
 
-    private void DrawStatic(int cullingMask)
+    private void DrawStatic(int cullingMask, in Frustum frustum)
     {
         IReadOnlyList<StaticGroup> groups = statics.Groups;
         for (int i = 0; i < groups.Count; i++)
         {
             StaticGroup g = groups[i];
             if ((cullingMask & (1 << (g.Key.Layer & 31))) == 0) continue;
-            if (staticMeshes.Draw(g)) batch.DrawCalls++;
+            if (g.BakedVertices == 0 || !frustum.Sees(g.RootWorld, g.BakedCentre, g.BakedExtents)) continue;
+            if (staticMeshes.Draw(g))
+            {
+                batch.DrawCalls++;
+                batch.MeshVerticesDrawn += g.BakedVertices;
+            }
         }
     }
 
-    private void DrawPass(IReadOnlyList<MeshRenderer> renderers, int cullingMask, bool transparent, int frame)
+    private void DrawPass(IReadOnlyList<MeshRenderer> renderers, int cullingMask, in Frustum frustum, bool transparent, int frame)
     {
         for (int i = 0; i < renderers.Count; i++)
         {
@@ -160,7 +166,11 @@ internal sealed class SceneRenderer : IDisposable
             float emission = mat.unlit ? 1f : Math.Clamp(mat.emission, 0f, 1f);
             M4 world = r.transform.localToWorldMatrix;
             Raylib_cs.Color rc = ColorBytes.ToRaylib(c);
-            if (mesh.primitive is PrimitiveType p) batch.Add(UnitMeshes.For(p), world, rc, emission);
+            if (mesh.primitive is PrimitiveType p)
+            {
+                UnitMesh shape = UnitMeshes.For(p);
+                if (frustum.Sees(world, shape.Centre, shape.Extents)) batch.Add(shape, world, rc, emission);
+            }
             else DrawGenerated(mesh, world, rc, emission, mat.pattern, frame);
         }
     }
@@ -175,6 +185,7 @@ internal sealed class SceneRenderer : IDisposable
         RL.DrawMesh(gpu, shader.Material, M4.Transpose(world));
         shader.SetPattern(SurfacePattern.None);
         batch.DrawCalls++;
+        batch.MeshVerticesDrawn += gpu.VertexCount;
     }
 
     public void Dispose()

@@ -1,4 +1,5 @@
 using M4 = System.Numerics.Matrix4x4;
+using V3 = System.Numerics.Vector3;
 
 namespace Velto.Desktop.Rendering;
 
@@ -35,6 +36,10 @@ internal sealed class StaticGroup
     /// <summary>Vertices in the uploaded mesh; 0 when there is nothing to draw.</summary>
     public int BakedVertices;
 
+    /// <summary>The box around the baked mesh in the root's space (centre and half sizes).</summary>
+    public V3 BakedCentre;
+    public V3 BakedExtents;
+
     /// <summary>How many times the mesh was built (for tests and the benchmark).</summary>
     public int Bakes;
 
@@ -47,6 +52,7 @@ internal sealed class StaticGroup
         PreparedFrame = -1;
         Dirty = Full = false;
         BakedVertices = Bakes = 0;
+        BakedCentre = BakedExtents = V3.Zero;
         return this;
     }
 
@@ -104,5 +110,20 @@ internal sealed class StaticGroup
             if (!m.InMesh) Full = true;
         }
         BakedVertices = stream.VertexCount;
+        (BakedCentre, BakedExtents) = BoxOf(stream);
+    }
+
+    private static (V3 Centre, V3 Extents) BoxOf(VertexStream stream)
+    {
+        if (stream.VertexCount == 0) return (V3.Zero, V3.Zero);
+        float[] p = stream.Positions;
+        V3 min = new(p[0], p[1], p[2]), max = min;
+        for (int i = 3; i < stream.VertexCount * 3; i += 3)
+        {
+            var v = new V3(p[i], p[i + 1], p[i + 2]);
+            min = V3.Min(min, v);
+            max = V3.Max(max, v);
+        }
+        return ((min + max) * 0.5f, (max - min) * 0.5f);
     }
 }

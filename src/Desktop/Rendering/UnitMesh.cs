@@ -11,6 +11,23 @@ internal sealed class UnitMesh
         Positions = positions;
         Normals = normals;
         Indices = indices;
+        (Centre, Extents) = BoxOf(positions);
+    }
+
+    /// <summary>The box around the corners (centre and half sizes), for leaving out what a camera cannot see.</summary>
+    public V3 Centre { get; }
+    public V3 Extents { get; }
+
+    private static (V3 Centre, V3 Extents) BoxOf(V3[] positions)
+    {
+        if (positions.Length == 0) return (V3.Zero, V3.Zero);
+        V3 min = positions[0], max = positions[0];
+        foreach (V3 p in positions)
+        {
+            min = V3.Min(min, p);
+            max = V3.Max(max, p);
+        }
+        return ((min + max) * 0.5f, (max - min) * 0.5f);
     }
 
     public string Name { get; }

@@ -89,6 +89,9 @@ public class StaticBatcherTests
         var expected = new VertexStream(1024, 4096);
         foreach (GameObject c in f.Cubes) expected.Append(UnitMeshes.Cube, c.transform.localToWorldMatrix, 255, 255, 255, 255, 0f);
         Assert.Equal(expected.VertexCount, baked.Length);
+        // The group's box, in the piece's space, is the one around the baked corners.
+        V3 lo = baked.Aggregate(V3.Min), hi = baked.Aggregate(V3.Max);
+        Assert.True(V3.Distance((lo + hi) * 0.5f, group.BakedCentre) < 1e-5f && V3.Distance((hi - lo) * 0.5f, group.BakedExtents) < 1e-5f);
         M4 root = f.Piece.transform.localToWorldMatrix;
         for (int i = 0; i < baked.Length; i++)
         {

@@ -31,6 +31,9 @@ public class UnitMeshTests
         }
         Assert.Equal(new V3(-hx, -hy, -hz), min, new V3Near());
         Assert.Equal(new V3(hx, hy, hz), max, new V3Near());
+        // The box the renderer tests against the camera is the same.
+        Assert.Equal(V3.Zero, mesh.Centre, new V3Near());
+        Assert.Equal(new V3(hx, hy, hz), mesh.Extents, new V3Near());
         Assert.Equal(0, mesh.IndexCount % 3);
         for (int t = 0; t < mesh.IndexCount; t += 3)
         {

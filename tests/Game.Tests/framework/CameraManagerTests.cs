@@ -1,3 +1,5 @@
+using Velto.Game.Tests.support;
+
 namespace Velto.Game.Tests.framework;
 
 public class CameraManagerTests
@@ -7,8 +9,8 @@ public class CameraManagerTests
     [Fact]
     public void Switching_shows_only_the_chosen_general_camera()
     {
-        using var host = new HeadlessHost();
-        var manager = new GameObject("CameraManager").AddComponent<CameraManager>();
+        using BootHost scene = new TestScene { Stop = BootStop.BeforeBoot }.Build();
+        CameraManager manager = CameraManager.Instance;
         manager.gameCamera = Cam("game");
         manager.endCamera = Cam("end");
         manager.storeCamera = Cam("store");
@@ -24,8 +26,8 @@ public class CameraManagerTests
     [Fact]
     public void A_new_game_camera_replaces_the_old_one_without_being_shown()
     {
-        using var host = new HeadlessHost();
-        var manager = new GameObject("CameraManager").AddComponent<CameraManager>();
+        using BootHost scene = new TestScene { Stop = BootStop.BeforeBoot }.Build();
+        CameraManager manager = CameraManager.Instance;
         VirtualCamera first = Cam("first"), second = Cam("second");
         manager.gameCamera = first;
         manager.ChangeGameCameraWithSubGameCamera(second);

@@ -167,10 +167,8 @@ public class BootTests
         using var data = new TempFolder();
         foreach (string file in new[] { "playerData.json", "settings.json" })
             File.Copy(Path.Combine(TestData.Folder, file), data.File(file));
-        WorldOptions options = TestData.Options(folder.Path, data.Path);
-        using var host = new HeadlessHost(options);
-        GameBoot.Register(host.World);
-        host.World.LoadScene(GameBoot.FirstScene);
+        using BootHost boot = new TestScene { Folder = folder, DataPath = data.Path }.Build();
+        HeadlessHost host = boot.Host;
         // The remote configuration has nothing to read here, so the boot waits its full 3 s for it first.
         host.RunSeconds(15);
         Loader loader = EngineObject.FindObjectOfType<Loader>()!;

@@ -5,15 +5,17 @@ namespace Velto.Game.Tests.ui;
 
 public class ButtonTests
 {
-    /// <summary>A canvas with an event system and one button of the given kind in its middle.</summary>
+    /// <summary>The first scene held before its boot, with nothing else on screen but a canvas with one button of the given kind in its middle.</summary>
     private sealed class Fixture
     {
         public Fixture(TempFolder folder, Action<GameObject> addButton)
         {
-            Host = new HeadlessHost(TestData.Options(folder.Path));
+            Scene = new TestScene { Folder = folder, Stop = BootStop.BeforeBoot }.Build();
+            Host = Scene.Host;
+            Scene.Loader.Close();
+            MenuManager.Instance.CloseAllPanels();
+            Data = DataManager.Instance;
             World.Current.BeginBuild();
-            Data = new GameObject("DataManager").AddComponent<DataManager>();
-            new GameObject("EventSystem").AddComponent<EventSystem>();
             var canvas = new GameObject("Canvas");
             RectTransform root = canvas.AddComponent<RectTransform>();
             canvas.AddComponent<Canvas>();
@@ -26,6 +28,7 @@ public class ButtonTests
             Host.Step();
         }
 
+        public BootHost Scene { get; }
         public HeadlessHost Host { get; }
         public DataManager Data { get; }
         public RectTransform Rect { get; }
