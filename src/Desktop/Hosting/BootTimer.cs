@@ -10,19 +10,22 @@ namespace Velto.Desktop.Hosting;
 /// </summary>
 internal sealed class BootTimer
 {
-    private readonly List<(string Name, double Seconds)> phases = new();
-    private readonly double runtimeStart;
+    private readonly List<(string Name, double Seconds, double Cpu)> phases = new();
     private readonly long mainEntered;
     private long last;
+    private double lastCpu;
 
-    public BootTimer(double runtimeStart, long mainEntered)
+    public BootTimer(long mainEntered)
     {
-        this.runtimeStart = runtimeStart;
         this.mainEntered = mainEntered;
         last = mainEntered;
+        lastCpu = ThreadCpuClock.Seconds();
     }
 
-    /// <summary>Seconds from the process start to <c>Main</c>, read when the program starts.</summary>
+    /// <summary>
+    /// Seconds since the process started. Asked only once the boot is over: the first look at the
+    /// local time zone it needs takes up to 10 ms.
+    /// </summary>
     public static double SinceProcessStart()
     {
         try
@@ -39,19 +42,30 @@ internal sealed class BootTimer
     public void Mark(string phase)
     {
         long now = Stopwatch.GetTimestamp();
-        phases.Add((phase, Stopwatch.GetElapsedTime(last, now).TotalSeconds));
+        double cpu = ThreadCpuClock.Seconds();
+        phases.Add((phase, Stopwatch.GetElapsedTime(last, now).TotalSeconds, cpu - lastCpu));
         last = now;
+        lastCpu = cpu;
     }
-
-    public double Total => runtimeStart + Stopwatch.GetElapsedTime(mainEntered).TotalSeconds;
 
     /// <summary>One line: the total, each phase, the frames and how much of it was the game's own waiting.</summary>
     public string Report(int frames, double gameSeconds)
     {
-        double total = Total;
+        long end = Stopwatch.GetTimestamp();
+        double sinceMain = Stopwatch.GetElapsedTime(mainEntered, end).TotalSeconds;
+        double total = Math.Max(sinceMain, SinceProcessStart() - Stopwatch.GetElapsedTime(end).TotalSeconds);
+        double runtimeStart = total - sinceMain;
         var s = new StringBuilder();
         s.Append(CultureInfo.InvariantCulture, $"boot: interactive main menu {total:0.000} s after the process started: runtime {runtimeStart:0.000} s");
-        foreach ((string name, double seconds) in phases) s.Append(CultureInfo.InvariantCulture, $", {name} {seconds:0.000} s");
+        foreach ((string name, double seconds, _) in phases) s.Append(CultureInfo.InvariantCulture, $", {name} {seconds:0.000} s");
+        // On a loaded machine the wall clock includes waiting for a core; the main thread's own
+        // CPU time in each step tells what the step itself costs.
+        if (ThreadCpuClock.Available)
+        {
+            s.Append(" (main thread busy");
+            foreach ((string name, _, double cpu) in phases) s.Append(CultureInfo.InvariantCulture, $" {name} {cpu:0.000}");
+            s.Append(')');
+        }
         s.Append(CultureInfo.InvariantCulture, $"; {frames} frames, {gameSeconds:0.000} s of game time (the boot's own waits); everything else {total - gameSeconds:0.000} s");
         return s.ToString();
     }

@@ -19,6 +19,25 @@ public static class RewardsLoader
         manager.poolIdForConsumables = CheckPoolId("poolIdForConsumables", pools.poolIdForConsumables, manager._rewardPools);
     }
 
+    /// <summary>Reads both files and drops them, reporting nothing: the real load then finds their field tables built.</summary>
+    public static void WarmUp()
+    {
+        _ = Parse<ProductsFileData>(ProductsFile);
+        _ = Parse<PoolsFileData>(PoolsFile);
+    }
+
+    private static T? Parse<T>(string file) where T : class
+    {
+        try
+        {
+            return Resources.LoadText(file) is { } text ? JsonUtility.FromJson<T>(text) : null;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return null;
+        }
+    }
+
     private static ProductsList ReadProducts()
     {
         var list = new ProductsList();

@@ -1,3 +1,4 @@
+using System.Collections;
 using Zolvi.Data;
 
 /// <summary>Owns the flow between plays: the current sub-game, play or pause, win, loss and second chance.</summary>
@@ -19,9 +20,10 @@ public class GameManager : Singleton<GameManager>, IManager
     public bool isContinue;
 
     /// <summary>
-    /// Collects garbage at the end of each level build, while the new level waits for its tap:
-    /// what the old level left dies young there, so no collection falls on a gate. The windowed
-    /// game sets it; many worlds side by side (the simulator) would only stop each other.
+    /// Collects garbage in the frame after each level build, while the new level waits for its
+    /// tap: what the old level left dies young there, so no collection falls on a gate, and the
+    /// build's own frame does not carry it too. The windowed game sets it; many worlds side by
+    /// side (the simulator) would only stop each other.
     /// </summary>
     public bool collectOnLevelBuild;
 
@@ -64,11 +66,17 @@ public class GameManager : Singleton<GameManager>, IManager
         copy.name = SubGame.NameBeforeBracket(copy.name);
         if (MenuManager.Instance.SwitchPanel<IInGamePanel>() is IInGamePanel panel and EngineObject { IsAlive: true }) panel.Set(level);
         SubGame.current.OnInit(level, subgames.all.Count);
-        if (collectOnLevelBuild) World.Current.AtEndOfFrame(collect ??= CollectGarbage);
+        if (collectOnLevelBuild) StartCoroutine(CollectNextFrame());
     }
 
     // The first time, everything the boot loaded moves to the oldest generation at once; later
     // builds only need the young generations, where the old level's objects are.
+    private IEnumerator CollectNextFrame()
+    {
+        yield return null;
+        World.Current.AtEndOfFrame(collect ??= CollectGarbage);
+    }
+
     private void CollectGarbage()
     {
         GC.Collect(collectedOnce ? 1 : GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: !collectedOnce);

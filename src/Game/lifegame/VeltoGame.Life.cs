@@ -44,7 +44,7 @@ public partial class VeltoGame
         {
             // The menu's baby keeps what it was given (kept resources among them).
             SetNewLife(keepSaved: saved.Length > 0);
-            Player.current.PrepareGrowth();
+            Player.current.PrepareGrowthSoon();
             return;
         }
         Player.current.Init(false, AgeEnum.Empty);
@@ -53,7 +53,7 @@ public partial class VeltoGame
         SetPartSigns();
         state = State.play;
         GameManager.Instance.gameState = GameManager.GameState.play;
-        Player.current.PrepareGrowth();
+        Player.current.PrepareGrowthSoon();
     }
 
     /// <summary>Shows the menu of a new life, or goes straight on with a second chance.</summary>

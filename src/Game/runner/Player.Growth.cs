@@ -26,6 +26,9 @@ public partial class Player
         prepared.Value = wanted;
     }
 
+    /// <summary>Prepares the models in the next frame: a level's build has enough to do in its own.</summary>
+    public void PrepareGrowthSoon() => familyChangedAt = Time.frameCount;
+
     // A partner, a baby or a grown-up model was just put on: what may come next is built a frame later, away from the gate.
     private void FamilyChanged() => familyChangedAt = Time.frameCount;
 

@@ -1,3 +1,5 @@
+using Zolvi.Data;
+
 /// <summary>
 /// Entry point for hosts: registers the game's scenes in a world. A host loads
 /// <see cref="FirstScene"/> and steps the world.
@@ -27,6 +29,11 @@ public static class GameBoot
         _ = PeopleLoader.Load(Path.Combine(dataPath, "people.json"), "people.json");
         _ = LevelListsLoader.Load(Path.Combine(dataPath, LevelListsLoader.FileName), LevelListsLoader.FileName);
         _ = NameListLoader.Load(Path.Combine(dataPath, "names"), "names");
+        // The settings and the save are read by reflection: their field tables are built here once.
+        _ = Resources.Load<GameSettings>(GameSettings.ResourcePath);
+        _ = Resources.Load<MonetizationSettings>(MonetizationSettings.ResourcePath);
+        RewardsLoader.WarmUp();
+        _ = PlayerDataFile.Parse(PlayerDataFile.ToJson(new PlayerData()), out _);
     }
 
     /// <summary>True once the loading overlay is gone and the main menu is open: the boot is over.</summary>
@@ -34,7 +41,7 @@ public static class GameBoot
     {
         world.MakeCurrent();
         Loader? loader = EngineObject.FindObjectOfType<Loader>();
-        if (loader is not { IsAlive: true } || loader.canvasGroup.gameObject.activeSelf || !MenuManager.Exists) return false;
+        if (loader is not { IsAlive: true } || loader.canvasGroup.gameObject.activeSelf) return false;
         MenuManager menus = MenuManager.Instance;
         foreach (Zolvi.UI.UIPanel panel in menus.panels)
             if (panel is MainMenuPanel) return panel.IsOpen;

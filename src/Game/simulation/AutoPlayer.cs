@@ -103,6 +103,7 @@ public sealed partial class AutoPlayer
 
     private bool TryMenus(InputFrame frame)
     {
+        // It may play another scene (--scene with --autoplay) or one that failed to build: no menus there.
         if (!MenuManager.Exists) return false;
         if (MenuManager.Instance.GetPanel<MainMenuPanel>() is not { IsOpen: true }) typedThisMenu = false;
         List<UIPanel> panels = MenuManager.Instance.panels;

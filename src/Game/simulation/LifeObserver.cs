@@ -52,6 +52,7 @@ internal sealed class LifeObserver
             log.Lost = false;
             return true;
         }
+        // The simulator also watches a world whose first scene failed to build.
         if (!DataManager.Exists || DataManager.Instance.GetStatus() != DataManager.Status.ready) return false;
         int lives = DataManager.Instance.GetLifeCount();
         if (lifeCount < 0) lifeCount = firstLifeCount = lives;

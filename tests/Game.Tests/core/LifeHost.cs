@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Velto.Game.Tests.support;
-using Velto.Platform;
 
 namespace Velto.Game.Tests.core;
 
@@ -14,11 +13,10 @@ internal sealed class LifeHost
         string? dataPath = null, bool development = false)
     {
         Folder = folder;
-        Boot = new BootHost(folder, w =>
+        Boot = new TestScene
         {
-            PlatformServices.Install(PlatformSetup.ToPlatformSettings(GameSettings.Load(), ads));
-            beforeWake?.Invoke(w);
-        }, seed: seed, frameTime: frameTime, dataPath: dataPath, development: development);
+            Folder = folder, Edit = beforeWake, Ads = ads, Seed = seed, FrameTime = frameTime, DataPath = dataPath, Development = development,
+        }.Build();
     }
 
     public TempFolder Folder { get; }

@@ -1,4 +1,3 @@
-using Velto.Game.Tests.support;
 using static Velto.Game.Tests.life.Rows;
 
 namespace Velto.Game.Tests.life;
@@ -247,8 +246,7 @@ public class AnswerRulesTests
     [Fact]
     public void Only_resource_conditions_show_a_cost_on_the_answer_box()
     {
-        using BootHost host = new TestScene { Stop = BootStop.BeforeBoot }.Build();
-        var game = new GameObject("g").AddComponent<VeltoGame>();
+        using var host = new HeadlessHost();
         static Text Cost(string name)
         {
             var holder = new GameObject(name);

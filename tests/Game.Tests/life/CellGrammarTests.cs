@@ -89,8 +89,7 @@ public class CellGrammarTests
     [Fact]
     public void The_game_appends_a_good_cell_and_logs_a_bad_one()
     {
-        using BootHost host = new TestScene { Stop = BootStop.BeforeBoot }.Build();
-        var game = new GameObject("g").AddComponent<VeltoGame>();
+        using var host = new HeadlessHost();
         var list = new List<PlayerFeatures>();
         VeltoGame.ConvertStringToPlayerFeature("Coin:3", list);
         VeltoGame.ConvertStringToPlayerFeature("coin:3", list);

@@ -1,4 +1,3 @@
-using Velto.Game.Tests.support;
 using static Velto.Game.Tests.life.Rows;
 
 namespace Velto.Game.Tests.life;
@@ -8,8 +7,7 @@ public class QuestionConversionTests
     [Fact]
     public void A_row_becomes_a_question_with_three_answers_in_lane_order()
     {
-        using BootHost host = new TestScene { Stop = BootStop.BeforeBoot }.Build();
-        var game = new GameObject("g").AddComponent<VeltoGame>();
+        using var host = new HeadlessHost();
         QuestionData row = Row("kid_01", "question=Broccoli?", "questionType=SequenceQuestion", "effectType=Relationship",
             "precondition01=Age:Kid", "precondition03=Coin:2", "precondition05=SkinColor:White",
             "answer01=Eat it", "answer01Precondition=Heart:1", "answer01Fx02=Heart:+2", "answer01Fx03=Coin:-1",
@@ -37,8 +35,7 @@ public class QuestionConversionTests
     [Fact]
     public void Converting_a_row_twice_gives_two_separate_questions_with_equal_content()
     {
-        using BootHost host = new TestScene { Stop = BootStop.BeforeBoot }.Build();
-        var game = new GameObject("g").AddComponent<VeltoGame>();
+        using var host = new HeadlessHost();
         QuestionData row = Row("q", "answer01Fx01=Coin:1");
         Question a = VeltoGame.ConvertQuestionDataToQuestion(row);
         Question b = VeltoGame.ConvertQuestionDataToQuestion(row);

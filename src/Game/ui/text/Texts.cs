@@ -2,7 +2,10 @@ using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
 
-/// <summary>The interface's texts in the language being shown; English where no localization manager runs.</summary>
+/// <summary>
+/// The interface's texts in the language being shown; English where no localization manager runs,
+/// not yet or not at all (the look-over scenes).
+/// </summary>
 public static class Texts
 {
     public static string Language => Localization.Exists ? Localization.Instance.language : Languages.English;
