@@ -9,9 +9,8 @@ public static class Program
     public static int Main(string[] args)
     {
         long mainEntered = System.Diagnostics.Stopwatch.GetTimestamp();
-        double runtimeStart = BootTimer.SinceProcessStart();
         var commandLine = new HostCommandLine();
-        commandLine.Root.SetAction(parsed => Run(commandLine.ToOptions(parsed), new BootTimer(runtimeStart, mainEntered)));
+        commandLine.Root.SetAction(parsed => Run(commandLine.ToOptions(parsed), new BootTimer(mainEntered)));
         System.CommandLine.ParseResult parsed = commandLine.Root.Parse(args);
         if (parsed.Errors.Count == 0) return parsed.Invoke();
         // One line per bad value and nothing more; the window never opens.

@@ -11,20 +11,21 @@ namespace Velto.Desktop.Hosting;
 internal sealed class BootTimer
 {
     private readonly List<(string Name, double Seconds, double Cpu)> phases = new();
-    private readonly double runtimeStart;
     private readonly long mainEntered;
     private long last;
     private double lastCpu;
 
-    public BootTimer(double runtimeStart, long mainEntered)
+    public BootTimer(long mainEntered)
     {
-        this.runtimeStart = runtimeStart;
         this.mainEntered = mainEntered;
         last = mainEntered;
         lastCpu = ThreadCpuClock.Seconds();
     }
 
-    /// <summary>Seconds from the process start to <c>Main</c>, read when the program starts.</summary>
+    /// <summary>
+    /// Seconds since the process started. Asked only once the boot is over: the first look at the
+    /// local time zone it needs takes up to 10 ms.
+    /// </summary>
     public static double SinceProcessStart()
     {
         try
@@ -47,12 +48,13 @@ internal sealed class BootTimer
         lastCpu = cpu;
     }
 
-    public double Total => runtimeStart + Stopwatch.GetElapsedTime(mainEntered).TotalSeconds;
-
     /// <summary>One line: the total, each phase, the frames and how much of it was the game's own waiting.</summary>
     public string Report(int frames, double gameSeconds)
     {
-        double total = Total;
+        long end = Stopwatch.GetTimestamp();
+        double sinceMain = Stopwatch.GetElapsedTime(mainEntered, end).TotalSeconds;
+        double total = Math.Max(sinceMain, SinceProcessStart() - Stopwatch.GetElapsedTime(end).TotalSeconds);
+        double runtimeStart = total - sinceMain;
         var s = new StringBuilder();
         s.Append(CultureInfo.InvariantCulture, $"boot: interactive main menu {total:0.000} s after the process started: runtime {runtimeStart:0.000} s");
         foreach ((string name, double seconds, _) in phases) s.Append(CultureInfo.InvariantCulture, $", {name} {seconds:0.000} s");
