@@ -46,10 +46,11 @@ internal sealed class DesktopHost : IDisposable
 
     public int Run()
     {
-        // The content readers warm up on other threads from the very start, to be done before
-        // the scene loads.
+        // The content readers warm up and the GL libraries load on other threads from the very
+        // start, to be done before the scene loads and the window opens.
         string dataPath = WorldOptions.PackagedDataPath;
         if (setup.WarmUp is { } warm) _ = Task.Run(() => WarmUp(warm, dataPath));
+        GlDriverPreload.Start();
         string persistent = Path.GetFullPath(options.DataDir ?? DataFolder.FromEnvironment() ?? AppInfo.DefaultPersistentPath());
         using var folder = new PlayerFolder(persistent);
         if (folder.HeldByAnother)
