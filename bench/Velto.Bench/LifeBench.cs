@@ -130,24 +130,26 @@ internal static class LifeBench
                 GCMemoryInfo info = GC.GetGCMemoryInfo(GCKind.Any);
                 gc = gc with { Promoted = info.PromotedBytes, PauseMs = info.PauseDurations[0].TotalMilliseconds };
             }
-            return new Frame(stepMs, writes.Saves - saves, stepBytes, gate, newLevel, levelsBuilt, writes.Ms - saveMs, gc);
+            return new Frame(stepMs, writes.Saves - saves, stepBytes, gate, newLevel, levelsBuilt, writes.Ms - saveMs, gc, cpuMs);
         }
 
         // Hooked in after the automatic player, so its own work stays outside the timed step.
         private void BeforeWorldStep()
         {
             a0 = GC.GetAllocatedBytesForCurrentThread();
+            cpu0 = ThreadCpu.Ms();
             t0 = Stopwatch.GetTimestamp();
         }
 
         private void AfterWorldStep()
         {
             stepMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+            cpuMs = ThreadCpu.Ms() - cpu0;
             stepBytes = GC.GetAllocatedBytesForCurrentThread() - a0;
         }
 
         private long t0, a0, stepBytes;
-        private double stepMs;
+        private double stepMs, cpu0, cpuMs;
 
         public void Print(string name)
         {
@@ -220,9 +222,28 @@ internal static class LifeBench
                 Frame f = slow[i];
                 string what = f.NewLevel ? "level build" : f.Gate ? "gate" : f.Saves > 0 ? "saves" : "other";
                 string gc = f.Collections > 0 ? FormattableString.Invariant($", a gen{f.Gc.Generation} collection: {f.Gc.PauseMs:0.00} ms pause, {f.Gc.Promoted / 1024} KB survived") : "";
-                Console.Write(FormattableString.Invariant($"\n    {f.Ms:0.00} ms ({what}, {f.Saves} saves, {f.SaveMs:0.00} ms on the file, {f.Bytes / 1024} KB{gc})"));
+                string ran = ThreadCpu.Available ? FormattableString.Invariant($", {f.CpuMs:0.00} ms on the thread's CPU") : "";
+                Console.Write(FormattableString.Invariant($"\n    {f.Ms:0.00} ms ({what}{ran}, {f.Saves} saves, {f.SaveMs:0.00} ms on the file, {f.Bytes / 1024} KB{gc})"));
             }
             Console.WriteLine();
+            PrintOverBudget();
+        }
+
+        // A frame over 8 ms whose thread ran for less than that waited for a core: the machine's doing, not the game's.
+        private void PrintOverBudget()
+        {
+            if (!ThreadCpu.Available) return;
+            int over = 0, ranOver = 0;
+            double mostCpu = 0;
+            foreach (Frame f in frames)
+            {
+                mostCpu = Math.Max(mostCpu, f.CpuMs);
+                if (f.Ms <= 8) continue;
+                over++;
+                if (f.CpuMs > 8) ranOver++;
+            }
+            Console.WriteLine(FormattableString.Invariant(
+                $"  frames over 8 ms: {over}, of which the thread itself ran over 8 ms: {ranOver}; most CPU time in one frame {mostCpu:0.00} ms"));
         }
 
         private static List<double> Sorted(List<double> values)
@@ -235,7 +256,7 @@ internal static class LifeBench
         private static double Pct(List<double> sorted, double p) => sorted[Math.Min(sorted.Count - 1, (int)(sorted.Count * p))];
     }
 
-    private readonly record struct Frame(double Ms, int Saves, long Bytes, bool Gate, bool NewLevel, int Level, double SaveMs, Collection Gc)
+    private readonly record struct Frame(double Ms, int Saves, long Bytes, bool Gate, bool NewLevel, int Level, double SaveMs, Collection Gc, double CpuMs)
     {
         public int Collections => Gc.Count;
     }

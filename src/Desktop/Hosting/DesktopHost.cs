@@ -242,6 +242,8 @@ internal sealed class DesktopHost : IDisposable
         scene.RenderOffscreen(world, frame);
         if (box.HasBars) RL.ClearBackground(Raylib_cs.Color.Black);
         scene.RenderScreen(world, box, frame);
+        // Software GL starts shading the 3D now, while the UI is built.
+        GlFlush.Now();
         timing.DrawCalls = scene.Batch.DrawCalls;
         timing.CpuVertices = scene.Batch.VerticesDrawn;
         timing.MeshVertices = scene.Batch.MeshVerticesDrawn;

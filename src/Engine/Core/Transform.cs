@@ -34,6 +34,9 @@ public class Transform : Component, IEnumerable<Transform>
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for this many children ahead, for a parent that children will join one at a time in play.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     /// <summary>True after any change of this transform or a parent; game code may clear it.</summary>
     public bool hasChanged { get; set; } = true;
 

@@ -25,6 +25,10 @@ public partial class VeltoGame
         currentLevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
         // What the gates will lay is built with the level, not in a gate's frame.
         if (part is not null && currentLevel.GetComponentInChildren<Part>() is { IsAlive: true } first) first.StockPools(part, currentLevel.questions.Length - 1);
+        // The pieces its gates lay, and the end platform, join the level in play; the questions asked are noted.
+        currentLevel.transform.ReserveChildren(currentLevel.transform.childCount + currentLevel.questions.Length + 2);
+        currentLevel.partList.EnsureCapacity(currentLevel.questions.Length);
+        questionIDs.EnsureCapacity(2 * currentLevel.questions.Length + 2);
         LevelEnd.Prepare();
         StartLife.ShowRunControls();
         // Every play of a level starts from its beginning, so its answers are noted afresh.

@@ -15,7 +15,9 @@ public class AlbumManager : Singleton<AlbumManager>
     private BackgroundSaveWriter? writer;
 
     // The most notable answer of the level being played; it joins the record when the level ends.
-    private LifeMoment? levelMoment;
+    // The level's notable answer so far; it becomes a moment of the life when the level closes, not at the gate.
+    private string? momentQuestion;
+    private string momentAnswer = "";
     private int levelMomentWeight;
 
     public override void Awake()
@@ -60,26 +62,24 @@ public class AlbumManager : Singleton<AlbumManager>
     /// <summary>An answer taken in this level; the weightiest (the later one on a tie) is the level's moment.</summary>
     public void NoteAnswer(string question, string answer, int weight)
     {
-        if (levelMoment is not null && weight < levelMomentWeight) return;
-        levelMoment = new LifeMoment { question = question, answer = answer };
+        if (momentQuestion is not null && weight < levelMomentWeight) return;
+        momentQuestion = question;
+        momentAnswer = answer;
         levelMomentWeight = weight;
     }
 
     /// <summary>A level begins again from its start: the answers noted so far are not part of the life.</summary>
     public void ForgetLevel()
     {
-        levelMoment = null;
+        momentQuestion = null;
+        momentAnswer = "";
         levelMomentWeight = 0;
     }
 
     /// <summary>The level's moment joins the life at a stage, and the album is saved.</summary>
     public void CloseLevel(LifeRecord life, string stage)
     {
-        if (levelMoment is { } moment)
-        {
-            moment.stage = stage;
-            life.moments.Add(moment);
-        }
+        if (momentQuestion is not null) life.moments.Add(new LifeMoment { question = momentQuestion, answer = momentAnswer, stage = stage });
         ForgetLevel();
         SaveSoon();
     }

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Zolvi.UI;
 
 /// <summary>
@@ -87,9 +86,9 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
 
     private void ShowResources(PlayerFeatures f)
     {
-        heartText.text = f.heart.ToString(CultureInfo.InvariantCulture);
-        coinText.text = f.coin.ToString(CultureInfo.InvariantCulture);
-        eduText.text = f.education.ToString(CultureInfo.InvariantCulture);
+        heartText.text = NumberTexts.Of(f.heart);
+        coinText.text = NumberTexts.Of(f.coin);
+        eduText.text = NumberTexts.Of(f.education);
     }
 
     public void OnFinishedNaming()
