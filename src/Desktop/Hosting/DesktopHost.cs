@@ -46,6 +46,11 @@ internal sealed class DesktopHost : IDisposable
 
     public int Run()
     {
+        // The content readers warm up and the GL libraries load on other threads from the very
+        // start, to be done before the scene loads and the window opens.
+        string dataPath = WorldOptions.PackagedDataPath;
+        if (setup.WarmUp is { } warm) _ = Task.Run(() => WarmUp(warm, dataPath));
+        GlDriverPreload.Start();
         string persistent = Path.GetFullPath(options.DataDir ?? DataFolder.FromEnvironment() ?? AppInfo.DefaultPersistentPath());
         using var folder = new PlayerFolder(persistent);
         if (folder.HeldByAnother)
@@ -63,8 +68,6 @@ internal sealed class DesktopHost : IDisposable
             return 2;
         }
         placement = WindowPlacement.Read(world);
-        string dataPath = world.App.dataPath;
-        if (setup.WarmUp is { } warm) _ = Task.Run(() => WarmUp(warm, dataPath));
         // The characters are gathered and the font atlases drawn (or read from the cache) while the window opens.
         var atlasCache = new FontAtlasCache(Path.Combine(persistent, FontCacheFolder));
         Task<FontSet> fontsReady = Task.Run(() => FontSet.Prepare(Path.Combine(dataPath, "fonts"), InterfaceGlyphs.For(dataPath), atlasCache));
@@ -106,6 +109,7 @@ internal sealed class DesktopHost : IDisposable
             Seed = options.Seed ?? (int)(DateTime.UtcNow.Ticks & int.MaxValue),
             ScreenWidth = box.Width,
             ScreenHeight = box.Height,
+            DataPath = WorldOptions.PackagedDataPath,
             PersistentDataPath = persistent,
             Clock = new SystemClock(),
             EchoLogToConsole = true,

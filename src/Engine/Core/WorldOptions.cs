@@ -7,8 +7,11 @@ public sealed class WorldOptions
     public int ScreenWidth { get; set; } = 1080;
     public int ScreenHeight { get; set; } = 1920;
 
+    /// <summary>The shipped data/ folder next to the executable.</summary>
+    public static string PackagedDataPath => Path.Combine(AppContext.BaseDirectory, "data");
+
     /// <summary>The packaged data folder (the shipped data/ folder next to the executable).</summary>
-    public string DataPath { get; set; } = Path.Combine(AppContext.BaseDirectory, "data");
+    public string DataPath { get; set; } = PackagedDataPath;
 
     /// <summary>Where the player's files live; null means the user's application-data folder + "velto".</summary>
     public string? PersistentDataPath { get; set; }

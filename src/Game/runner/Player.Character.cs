@@ -48,7 +48,7 @@ public partial class Player
         currentCharacter = grown;
         Vector3 size = grown.transform.localScale;
         grown.transform.localScale = new Vector3(0.8f, 0.9f, 0.8f);
-        grown.transform.TweenScale(size, 1f).SetEase(Ease.OutElastic);
+        GrowIn(grown.transform, size);
         currentAnimator = grown.GetComponentInChildren<Animator>();
 
         if (companion)

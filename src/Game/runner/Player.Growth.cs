@@ -10,6 +10,10 @@ public partial class Player
     private readonly List<Person> candidates = new();
     private int familyChangedAt = -1;
 
+    // The springy scale-up of a model just put on, made once for whichever model grows.
+    private Tweener<Vector3>? growIn;
+    private Transform? growing;
+
     /// <summary>
     /// Has the pool hold the models the family may need next, built asleep so that they wake as
     /// new copies do. Made with the level, and again in the frame after the family changed.
@@ -17,6 +21,13 @@ public partial class Player
     public void PrepareGrowth()
     {
         familyChangedAt = -1;
+        // Models are put on and the old ones leave at the end of the frame: room for both at once.
+        transform.ReserveChildren(transform.childCount + children.Count + 3);
+        if (growIn is null)
+        {
+            GrowIn(transform, transform.localScale);
+            growIn!.Kill();
+        }
         Dictionary<Template, int> wanted = NeededModels();
         Dictionary<Template, int> before = prepared.Value ??= new Dictionary<Template, int>();
         TemplatePool pool = TemplatePool.Current;
@@ -24,6 +35,13 @@ public partial class Player
             if (!wanted.ContainsKey(old.Key)) pool.Discard(old.Key);
         foreach (KeyValuePair<Template, int> model in wanted) pool.Stock(model.Key, model.Value);
         prepared.Value = wanted;
+    }
+
+    private void GrowIn(Transform model, Vector3 size)
+    {
+        growing = model;
+        growIn ??= Tween.To(() => growing!.localScale, v => growing!.localScale = v, size, 1f).SetEase(Ease.OutElastic);
+        growIn.SetTarget(model).Replay(size);
     }
 
     /// <summary>Prepares the models in the next frame: a level's build has enough to do in its own.</summary>

@@ -17,19 +17,37 @@ public static class GameBoot
     }
 
     /// <summary>
-    /// Reads the shipped content once into a world of its own and throws the result away, so that a
-    /// host can compile the readers on another thread while it opens its window. Problems are
-    /// reported by the real load, not here.
+    /// Reads the shipped content once into worlds of their own and throws the result away, so that
+    /// a host can compile the readers on other threads while it opens its window. The sheets, the
+    /// people and the other records are read side by side. Problems are reported by the real
+    /// load, not here.
     /// </summary>
-    public static void WarmUp(string dataPath)
+    public static void WarmUp(string dataPath) =>
+        Parallel.Invoke(
+            () => InScratchWorld(dataPath, WarmUpPeople),
+            () => InScratchWorld(dataPath, WarmUpSheets),
+            () => InScratchWorld(dataPath, WarmUpRecords));
+
+    private static void InScratchWorld(string dataPath, Action<string> read)
     {
         var scratch = new World(new WorldOptions { DataPath = dataPath, EchoLogToConsole = false });
         using World.Scope scope = scratch.Enter();
-        _ = QuestionSheetLoader.LoadAll(Path.Combine(dataPath, "sheets"), "sheets");
+        read(dataPath);
+    }
+
+    private static void WarmUpPeople(string dataPath) =>
         _ = PeopleLoader.Load(Path.Combine(dataPath, "people.json"), "people.json");
-        _ = LevelListsLoader.Load(Path.Combine(dataPath, LevelListsLoader.FileName), LevelListsLoader.FileName);
+
+    private static void WarmUpSheets(string dataPath)
+    {
+        _ = QuestionSheetLoader.LoadAll(Path.Combine(dataPath, "sheets"), "sheets");
         _ = NameListLoader.Load(Path.Combine(dataPath, "names"), "names");
-        // The settings and the save are read by reflection: their field tables are built here once.
+    }
+
+    // The settings and the save are read by reflection: their field tables are built here once.
+    private static void WarmUpRecords(string dataPath)
+    {
+        _ = LevelListsLoader.Load(Path.Combine(dataPath, LevelListsLoader.FileName), LevelListsLoader.FileName);
         _ = Resources.Load<GameSettings>(GameSettings.ResourcePath);
         _ = Resources.Load<MonetizationSettings>(MonetizationSettings.ResourcePath);
         RewardsLoader.WarmUp();

@@ -79,6 +79,32 @@ public class PreparedModelsTests
     }
 
     [Fact]
+    public void Each_growing_up_pops_its_new_model_in_the_same_way()
+    {
+        using var folder = new TempFolder();
+        LifeHost life = Resumed(folder);
+        string first = PopIn(life);
+        life.Host.RunSeconds(0.5);
+
+        Assert.Equal(first, PopIn(life));
+    }
+
+    // The grown model's scale frame by frame, as a share of where it ends.
+    private static string PopIn(LifeHost life)
+    {
+        life.Runner.GrowCharater(true);
+        Transform model = life.Runner.currentCharacter!.transform;
+        var scales = new List<Vector3>();
+        for (int i = 0; i < 66; i++)
+        {
+            life.Host.Step();
+            scales.Add(model.localScale);
+        }
+        Vector3 end = scales[^1];
+        return string.Join(" ", scales.Select(v => V(new Vector3(v.x / end.x, v.y / end.y, v.z / end.z))));
+    }
+
+    [Fact]
     public void The_end_platform_built_with_the_level_is_placed_as_a_new_one_is()
     {
         string Placed(bool prepared)

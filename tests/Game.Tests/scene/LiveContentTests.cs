@@ -95,4 +95,24 @@ public class LiveContentTests
         life.Host.RunSeconds(DevNotice.ShowSeconds);
         Assert.False(notice.IsShown);
     }
+
+    [Fact]
+    public void Levels_read_again_leave_no_spare_copies_of_the_old_templates_and_the_run_goes_on()
+    {
+        using var data = new EditableData();
+        using var saves = new TempFolder();
+        var life = Playing(saves, data);
+        Template oldPlatform = life.Game.currentLevel.FinalObj!;
+        Assert.Equal(1, TemplatePool.Current.SpareCount(oldPlatform));
+        string levels = Path.Combine(data.Folder.Path, "levels.json");
+        data.Save(levels, File.ReadAllText(levels));
+
+        life.Host.Key(KeyCode.F5).Step();
+
+        Assert.Equal(0, TemplatePool.Current.SpareCount(oldPlatform));
+        Assert.Equal(0, TemplatePool.Current.SpareRoot!.childCount);
+        int slot = life.Game.currentLevel.questionIndex;
+        life.Host.RunUntil(() => life.Game.currentLevel.questionIndex > slot, 30, "the next gate");
+        Assert.Equal(0, life.World.ErrorCount);
+    }
 }
