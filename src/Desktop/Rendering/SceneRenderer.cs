@@ -124,9 +124,12 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetCullFace(CullFront);
         var frustum = new Frustum(view, projection);
-        DrawStatic(cam.cullingMask, frustum);
         IReadOnlyList<MeshRenderer> renderers = statics.DrawList;
+        // The lanes (generated meshes, drawn at once) go before the ground and scenery they lie on,
+        // so software GL's depth test skips shading the ground under them; moving primitives
+        // wait in the batch until after the still ones.
         DrawPass(renderers, cam.cullingMask, frustum, transparent: false, frame);
+        DrawStatic(cam.cullingMask, frustum);
         batch.Flush();
         DrawPass(renderers, cam.cullingMask, frustum, transparent: true, frame);
         foreach (IWorldDrawer d in extraDrawers) d.Draw(world, cam, batch);
