@@ -20,6 +20,7 @@ internal sealed class BenchRunner
     private TimeSpan processCpuAtStart;
     private TimeSpan processCpuAtEnd;
     private long lastStart;
+    private long lastEnd;
 
     public BenchRunner(HostOptions options)
     {
@@ -76,8 +77,11 @@ internal sealed class BenchRunner
             processCpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         }
         if (frame == Frames) processCpuAtEnd = Process.GetCurrentProcess().TotalProcessorTime;
-        if (frame > WarmUp) stats.Add(timing, lastStart == 0 ? 0 : Stopwatch.GetElapsedTime(lastStart, now).TotalSeconds);
-        lastStart = now;
+        if (frame > WarmUp)
+            stats.Add(timing, lastStart == 0 ? 0 : Stopwatch.GetElapsedTime(lastStart, timing.Started).TotalSeconds,
+                lastEnd == 0 ? 0 : Stopwatch.GetElapsedTime(lastEnd, now).TotalSeconds);
+        lastStart = timing.Started;
+        lastEnd = now;
     }
 
     private void Report(string scene, string what)

@@ -8,20 +8,23 @@ internal sealed class FrameStats
 {
     private readonly List<FrameTiming> frames;
     private readonly List<double> intervals;
+    private readonly List<double> shown;
 
     public FrameStats(int capacity)
     {
         frames = new List<FrameTiming>(capacity);
         intervals = new List<double>(capacity);
+        shown = new List<double>(capacity);
     }
 
     public int Count => frames.Count;
 
-    /// <summary>Adds a frame and the time since the previous frame started (0 for the first).</summary>
-    public void Add(in FrameTiming timing, double interval)
+    /// <summary>Adds a frame, the time since the previous frame started and since the previous one ended (0 for the first).</summary>
+    public void Add(in FrameTiming timing, double interval, double sinceShown)
     {
         frames.Add(timing);
         if (interval > 0) intervals.Add(interval);
+        if (sinceShown > 0) shown.Add(sinceShown);
     }
 
     /// <summary>Median, 99th percentile and maximum of a part of the frame, in the unit of the values.</summary>
@@ -58,6 +61,8 @@ internal sealed class FrameStats
         Row(o, "  swap", Of(f => f.Swap));
         // Frame start to frame start: with a frame-rate cap, the wait for the next frame is in it.
         Row(o, "interval", Intervals());
+        // Swap to swap: what the screen shows; with the cap it also moves with how long each frame took.
+        Row(o, "shown", Spread(shown.ToArray()));
         if (ThreadCpuClock.Available)
         {
             o.WriteLine("CPU time of the main thread (what the frame cost it, waits for a core or the rasteriser left out):");

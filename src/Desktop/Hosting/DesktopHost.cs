@@ -194,6 +194,7 @@ internal sealed class DesktopHost : IDisposable
         {
             if (options.Frames > 0 && frame >= options.Frames) break;
             long started = Stopwatch.GetTimestamp();
+            timing.Started = started;
             double cpuStarted = timed ? ThreadCpuClock.Seconds() : 0;
             float dt = pacer.BeginFrame();
             HostKeys();

@@ -3,6 +3,9 @@ namespace Velto.Desktop.Hosting;
 /// <summary>Where one displayed frame's time went, in seconds, and what it asked of the GPU.</summary>
 internal struct FrameTiming
 {
+    /// <summary>When the frame began (stopwatch ticks).</summary>
+    public long Started;
+
     /// <summary>Input, the automatic player and the world's step.</summary>
     public double Step;
 
