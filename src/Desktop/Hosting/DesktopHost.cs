@@ -159,6 +159,7 @@ internal sealed class DesktopHost : IDisposable
         setup.Boot?.Mark("fonts");
         using var scene = new SceneRenderer(log);
         scene.AddDrawer(new ParticleDrawer());
+        log($"Renderer: the 3D is flushed to GL before the UI through {GlFlush.Source}");
         var ui = new UiRenderer(fonts, new SpritePainter(log), scene.Targets);
         var uiSource = new UiCommandSource(new FontTextMeasurer(fonts));
         using RaylibAudio? audio = sounds is null ? null : RaylibAudio.Open(log, sounds);

@@ -10,14 +10,24 @@ namespace Velto.Desktop.Rendering;
 /// </summary>
 internal static unsafe class GlFlush
 {
-    private static readonly delegate* unmanaged<void> Flush = Find();
+    private static string? source;
+    private static delegate* unmanaged<void> flush;
 
-    public static bool Available => Flush != null;
+    /// <summary>Where the entry point came from, for the log: raylib's loader, the system library, or none. Call with the window open.</summary>
+    public static string Source
+    {
+        get
+        {
+            if (source is null) flush = Find();
+            return source!;
+        }
+    }
 
     public static void Now()
     {
         Rlgl.DrawRenderBatchActive();
-        if (Flush != null) Flush();
+        if (source is null) flush = Find();
+        if (flush != null) flush();
     }
 
     // raylib's own loaded entry point when it exports it (its GL loader's table), else the system GL library's.
@@ -27,13 +37,20 @@ internal static unsafe class GlFlush
         {
             if (NativeLibrary.TryLoad("raylib", typeof(Raylib).Assembly, null, out IntPtr raylib)
                 && NativeLibrary.TryGetExport(raylib, "glad_glFlush", out IntPtr slot) && *(IntPtr*)slot != IntPtr.Zero)
+            {
+                source = "raylib's GL loader";
                 return (delegate* unmanaged<void>)*(IntPtr*)slot;
+            }
             if (NativeLibrary.TryLoad(SystemLibrary(), out IntPtr gl) && NativeLibrary.TryGetExport(gl, "glFlush", out IntPtr fn))
+            {
+                source = SystemLibrary();
                 return (delegate* unmanaged<void>)fn;
+            }
         }
         catch (Exception e) when (e is DllNotFoundException or BadImageFormatException or EntryPointNotFoundException)
         {
         }
+        source = "nothing (no GL entry point found)";
         return null;
     }
 
