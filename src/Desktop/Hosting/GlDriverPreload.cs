@@ -4,7 +4,7 @@ namespace Velto.Desktop.Hosting;
 
 /// <summary>
 /// Loads the X and OpenGL libraries the window is about to open on another thread, while the
-/// world is made: linking the GL driver (and, for software GL, LLVM) is about a fifth of the
+/// world is made: linking the GL driver (and, for software GL, LLVM) is about a quarter of the
 /// window's opening. Linux under X only; a library that is missing is skipped, and the window
 /// library then loads what it needs itself as before.
 /// </summary>
