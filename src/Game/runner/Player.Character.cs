@@ -16,17 +16,9 @@ public partial class Player
     public Template? SelectPerson(AgeEnum age)
     {
         if (person is null) return null;
-        switch (age)
-        {
-            case AgeEnum.Kid: return person.Kid;
-            case AgeEnum.Teen: return person.Teen;
-            case AgeEnum.Adult: return person.Adult;
-            case AgeEnum.Old: return person.Old;
-            case AgeEnum.Baby: return person.Baby;
-            default:
-                playerFeatures.age = AgeEnum.Baby;
-                return person.Baby;
-        }
+        // A stage outside the life's (empty, dead) shows the baby.
+        if (age is < AgeEnum.Baby or > AgeEnum.Old) playerFeatures.age = age = AgeEnum.Baby;
+        return RosterRules.ModelFor(person, age);
     }
 
     /// <summary>Moves the character to the next age stage and rebuilds the models of the whole family.</summary>
