@@ -10,7 +10,8 @@ public class Animator : Component
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, float> floats = new(StringComparer.Ordinal);
     private readonly Dictionary<string, bool> bools = new(StringComparer.Ordinal);
-    private readonly HashSet<string> triggers = new(StringComparer.Ordinal);
+    // Sized when the model is built: the first trigger on a model just put on must not allocate.
+    private readonly HashSet<string> triggers = new(4, StringComparer.Ordinal);
     private readonly Dictionary<string, int> partIndex = new(StringComparer.Ordinal);
     private AnimatorPart[] parts = new AnimatorPart[8];
     private int partCount;

@@ -166,5 +166,20 @@ public sealed class AnimatorTests : IDisposable
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void The_first_trigger_on_a_model_just_built_does_not_allocate()
+    {
+        // A model woken at a gate is told to run at once; the smallest of a few passes leaves out the runtime's one-off work.
+        long least = long.MaxValue;
+        for (int pass = 0; pass < 5; pass++)
+        {
+            Animator fresh = new GameObject("Fresh").AddComponent<Animator>();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            fresh.SetTrigger("run");
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+    }
+
     public void Dispose() => host.Dispose();
 }
