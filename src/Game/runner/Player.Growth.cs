@@ -17,6 +17,10 @@ public partial class Player
         familyChangedAt = -1;
         // Models are put on and the old ones leave at the end of the frame: room for both at once.
         transform.ReserveChildren(transform.childCount + children.Count + 3);
+        // A baby born at a gate joins lists that already have a place for every child slot.
+        children.EnsureCapacity(childPositions.Length);
+        childrenPerson.EnsureCapacity(childPositions.Length);
+        childrenAges.EnsureCapacity(childPositions.Length);
         if (growIn is null)
         {
             GrowIn(transform, transform.localScale);
