@@ -53,6 +53,22 @@ public sealed class GateQuestions
         }
     }
 
+    /// <summary>Readies every sheet for drawing, as a level is built: the draws at its gates then build and grow nothing.</summary>
+    public void ReserveDraws()
+    {
+        Reserve(game.babyPool);
+        Reserve(game.kidPool);
+        Reserve(game.teenPool);
+        Reserve(game.adultPool);
+        Reserve(game.oldPool);
+        Reserve(game.randomPool);
+    }
+
+    private void Reserve(QuestionSheet? sheet)
+    {
+        if (sheet is not null) selector.Reserve(sheet.Index.All.Length);
+    }
+
     /// <summary>The rows of the sheet of the character's age stage; the random-age sheet for no stage.</summary>
     public List<QuestionData> ChooseAgePool() => RowsOf(ChooseAgeSheet());
 

@@ -29,6 +29,7 @@ public partial class VeltoGame
         currentLevel.transform.ReserveChildren(currentLevel.transform.childCount + currentLevel.questions.Length + 2);
         currentLevel.partList.EnsureCapacity(currentLevel.questions.Length);
         questionIDs.EnsureCapacity(2 * currentLevel.questions.Length + 2);
+        Questions.ReserveDraws();
         LevelEnd.Prepare();
         StartLife.ShowRunControls();
         // Every play of a level starts from its beginning, so its answers are noted afresh.

@@ -27,6 +27,9 @@ public sealed class QuestionSelector
         return question;
     }
 
+    /// <summary>Makes room for a draw from a sheet of this many rows, so that drawing at a gate allocates nothing.</summary>
+    public void Reserve(int rows) => left.EnsureCapacity(rows);
+
     /// <summary>Whether the features meet every precondition of the question.</summary>
     public static bool IsEligible(Question question, PlayerFeatures f) => AnswerRules.MeetsAll(f, question.Precondition);
 
