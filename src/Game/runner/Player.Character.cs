@@ -1,3 +1,5 @@
+using static ModelTriggers;
+
 /// <summary>The character's save string, its model by age stage, and growing up.</summary>
 public partial class Player
 {
@@ -66,13 +68,7 @@ public partial class Player
     }
 
     /// <summary>Puts an object and all that it holds on a layer.</summary>
-    public static void SetLayerRecursively(GameObject? obj, int newLayer)
-    {
-        if (!obj) return;
-        obj!.layer = newLayer;
-        Transform t = obj.transform;
-        for (int i = 0; i < t.childCount; i++) SetLayerRecursively(t.GetChild(i).gameObject, newLayer);
-    }
+    public static void SetLayerRecursively(GameObject? obj, int newLayer) => ModelTriggers.SetLayer(obj, newLayer);
 
     public void ChangeToCharacter(int index)
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using static ModelTriggers;
 
 /// <summary>The end of the run: the death sequence, the family's clap, and setting the resources.</summary>
 public partial class Player

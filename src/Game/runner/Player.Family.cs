@@ -1,3 +1,5 @@
+using static ModelTriggers;
+
 /// <summary>The partner and the children who run beside the character.</summary>
 public partial class Player
 {

@@ -1,4 +1,5 @@
 using System.Collections;
+using static ModelTriggers;
 
 /// <summary>
 /// The runner: carries the character, its partner and children along the lane splines of the
@@ -227,15 +228,5 @@ public partial class Player : Component, ISwipeTarget, IRunnerView
         Fire(currentAnimator, trigger);
         Fire(companion, trigger);
         foreach (GameObject child in children) Fire(child, trigger);
-    }
-
-    private static void Fire(Animator? animator, string trigger)
-    {
-        if (animator) animator!.SetTrigger(trigger);
-    }
-
-    private static void Fire(GameObject? model, string trigger)
-    {
-        if (model) Fire(model!.GetComponentInChildren<Animator>(), trigger);
     }
 }
