@@ -52,6 +52,28 @@ public class QuestionSelectorTests
         Assert.Equal(("r1", QuestionSource.AgeSheetAgain), (q!.QuestionID, from));
     }
 
+    [Fact]
+    public void A_selector_with_room_made_for_a_sheet_draws_from_it_without_allocating()
+    {
+        using var host = new HeadlessHost(new WorldOptions { Seed = 6 });
+        var ids = new List<string>();
+        for (int i = 0; i < 40; i++) ids.Add("k" + i);
+        GoogleQuestions sheet = Sheet(string.Join(' ', ids));
+        var features = new PlayerFeatures { age = AgeEnum.Kid, gender = GenderEnum.Female };
+        var asked = new List<string>();
+        // A selector is new with each level; the smallest of a few passes leaves out the runtime's one-off work.
+        long least = long.MaxValue;
+        for (int pass = 0; pass < 5; pass++)
+        {
+            var selector = new QuestionSelector();
+            selector.Reserve(sheet.Index.All.Length);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            selector.Pick(sheet, sheet, features, asked, QuestionType.SingleQuestion, EffectType.Random, out _);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+    }
+
     [Theory]
     [InlineData(0, 2, 6, false)]
     [InlineData(2, 2, 6, true)]
