@@ -78,6 +78,29 @@ public class PreparedModelsTests
         Assert.Equal(Joined(prepared: false), Joined(prepared: true));
     }
 
+    [Theory]
+    [InlineData("grow", Family)]
+    [InlineData("baby", Alone)]
+    public void A_family_growing_up_or_gaining_a_baby_into_prepared_models_allocates_nothing(string change, string saved)
+    {
+        // The smallest of a few passes, each a new world, leaves out the runtime's one-off work.
+        long least = long.MaxValue;
+        for (int pass = 0; pass < 3; pass++)
+        {
+            using var folder = new TempFolder();
+            LifeHost life = Resumed(folder, saved);
+            Player runner = life.Runner;
+            // After the first level the world has removed objects before, so its list of removals has room.
+            for (int i = 0; i < 8; i++) EngineObject.Destroy(new GameObject("Gone"));
+            life.Host.Step();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            if (change == "grow") runner.GrowCharater(true);
+            else runner.CreateChild();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+    }
+
     [Fact]
     public void Each_growing_up_pops_its_new_model_in_the_same_way()
     {
