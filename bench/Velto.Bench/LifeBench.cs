@@ -137,14 +137,14 @@ internal static class LifeBench
         private void BeforeWorldStep()
         {
             a0 = GC.GetAllocatedBytesForCurrentThread();
-            cpu0 = ThreadCpu.Ms();
+            cpu0 = ThreadCpuClock.Seconds() * 1000;
             t0 = Stopwatch.GetTimestamp();
         }
 
         private void AfterWorldStep()
         {
             stepMs = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            cpuMs = ThreadCpu.Ms() - cpu0;
+            cpuMs = ThreadCpuClock.Seconds() * 1000 - cpu0;
             stepBytes = GC.GetAllocatedBytesForCurrentThread() - a0;
         }
 
@@ -222,7 +222,7 @@ internal static class LifeBench
                 Frame f = slow[i];
                 string what = f.NewLevel ? "level build" : f.Gate ? "gate" : f.Saves > 0 ? "saves" : "other";
                 string gc = f.Collections > 0 ? FormattableString.Invariant($", a gen{f.Gc.Generation} collection: {f.Gc.PauseMs:0.00} ms pause, {f.Gc.Promoted / 1024} KB survived") : "";
-                string ran = ThreadCpu.Available ? FormattableString.Invariant($", {f.CpuMs:0.00} ms on the thread's CPU") : "";
+                string ran = ThreadCpuClock.Available ? FormattableString.Invariant($", {f.CpuMs:0.00} ms on the thread's CPU") : "";
                 Console.Write(FormattableString.Invariant($"\n    {f.Ms:0.00} ms ({what}{ran}, {f.Saves} saves, {f.SaveMs:0.00} ms on the file, {f.Bytes / 1024} KB{gc})"));
             }
             Console.WriteLine();
@@ -232,7 +232,7 @@ internal static class LifeBench
         // A frame over 8 ms whose thread ran for less than that waited for a core: the machine's doing, not the game's.
         private void PrintOverBudget()
         {
-            if (!ThreadCpu.Available) return;
+            if (!ThreadCpuClock.Available) return;
             int over = 0, ranOver = 0;
             double mostCpu = 0;
             foreach (Frame f in frames)
