@@ -69,5 +69,15 @@ internal sealed class TrackWorld : IDisposable
 
     public static bool[] Shown(GameObject[] icons) => [.. icons.Select(i => i.activeSelf)];
 
+    /// <summary>A track with the life HUD built over it and wired to the game.</summary>
+    public static (TrackWorld w, VeltoPanel hud) WithHud()
+    {
+        var w = new TrackWorld();
+        VeltoPanel hud = HudLayout.Build(w.Game.transform, out _);
+        w.Game.veltoPanel = hud;
+        w.Host.Step();
+        return (w, hud);
+    }
+
     public void Dispose() => Scene.Dispose();
 }

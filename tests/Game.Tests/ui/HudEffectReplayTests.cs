@@ -6,21 +6,12 @@ namespace Velto.Game.Tests.ui;
 /// <summary>The HUD's effects are made once and played again: every play must look like the first.</summary>
 public class HudEffectReplayTests
 {
-    private static (TrackWorld w, VeltoPanel hud) Hud()
-    {
-        var w = new TrackWorld();
-        VeltoPanel hud = HudLayout.Build(w.Game.transform, out _);
-        w.Game.veltoPanel = hud;
-        w.Host.Step();
-        return (w, hud);
-    }
-
     [Theory]
     [InlineData(1.6)]
     [InlineData(0.4)]
     public void An_answers_pop_up_shown_again_moves_as_it_did_the_first_time(double secondsBetween)
     {
-        (TrackWorld w, VeltoPanel hud) = Hud();
+        (TrackWorld w, VeltoPanel hud) = TrackWorld.WithHud();
         hud.DisplayAnswerStats(1, 2, 0, -1);
         string first = Path(w, () => hud.answerResultsHolder.transform, 1.6);
         hud.DisplayAnswerStats(1, 2, 0, -1);
@@ -35,7 +26,7 @@ public class HudEffectReplayTests
     [Fact]
     public void A_counter_pulses_the_same_every_time_its_number_changes()
     {
-        (TrackWorld w, VeltoPanel hud) = Hud();
+        (TrackWorld w, VeltoPanel hud) = TrackWorld.WithHud();
         Transform coin = hud.coinAmountText.transform;
         hud.SetResourceText(1, 1, 1);
         string first = Path(w, () => coin, 1.2);

@@ -4,19 +4,10 @@ namespace Velto.Game.Tests.ui;
 
 public class LifeHudTests
 {
-    private static (TrackWorld w, VeltoPanel hud) Hud()
-    {
-        var w = new TrackWorld();
-        VeltoPanel hud = HudLayout.Build(w.Game.transform, out _);
-        w.Game.veltoPanel = hud;
-        w.Host.Step();
-        return (w, hud);
-    }
-
     [Fact]
     public void The_changes_of_an_answer_pop_up_over_its_lane_with_their_signs_and_only_the_non_zero_ones()
     {
-        (TrackWorld w, VeltoPanel hud) = Hud();
+        (TrackWorld w, VeltoPanel hud) = TrackWorld.WithHud();
         w.Game.answerCoin = 3;
         hud.DisplayAnswerStats(2, 3, -2, 0);
 
@@ -36,7 +27,7 @@ public class LifeHudTests
     [InlineData(3, "000")]
     public void Only_the_answer_of_the_runners_lane_is_highlighted(int lane, string shown)
     {
-        (_, VeltoPanel hud) = Hud();
+        (_, VeltoPanel hud) = TrackWorld.WithHud();
         hud.HighlightSign(lane);
         Assert.Equal(shown, string.Concat(Enumerable.Range(0, 3).Select(i => hud.Answer(i).highlighter!.activeSelf ? '1' : '0')));
     }
@@ -44,7 +35,7 @@ public class LifeHudTests
     [Fact]
     public void A_closed_lane_shows_a_lock_on_its_grey_answer_box_and_a_deadly_one_a_skull()
     {
-        (TrackWorld w, VeltoPanel hud) = Hud();
+        (TrackWorld w, VeltoPanel hud) = TrackWorld.WithHud();
         w.Runner.playerFeatures.coin = 0;
         w.Asking("answer01Precondition=Coin:4", "answer01Fx01=Coin:+1");
         AnswerUI locked = hud.Answer(0);
@@ -64,7 +55,7 @@ public class LifeHudTests
     [Fact]
     public void Each_open_lane_and_its_answer_box_share_a_pattern_of_their_own_and_a_closed_lane_loses_it()
     {
-        (TrackWorld w, VeltoPanel hud) = Hud();
+        (TrackWorld w, VeltoPanel hud) = TrackWorld.WithHud();
         w.Runner.playerFeatures.coin = 0;
         w.Asking("answer01Precondition=Coin:4", "answer01Fx01=Coin:+1");
         GameObject[] lanes = [w.First.Mesh(0)!, w.First.Mesh(1)!, w.First.Mesh(2)!];
@@ -82,7 +73,7 @@ public class LifeHudTests
     [Fact]
     public void A_deadly_answer_leaves_its_box_with_a_skull_and_asks_a_second_later_whether_the_player_may_go_on()
     {
-        (TrackWorld w, VeltoPanel hud) = Hud();
+        (TrackWorld w, VeltoPanel hud) = TrackWorld.WithHud();
         w.Asking("answer01Fx01=Age:Dead");
         w.Game.CheckAnswersEffects(0);
         hud.SelectionAnimation(0);
@@ -99,7 +90,7 @@ public class LifeHudTests
     [Fact]
     public void The_skull_of_a_lost_run_is_gone_when_the_hud_is_set_up_again_even_with_no_question_left()
     {
-        (TrackWorld w, VeltoPanel hud) = Hud();
+        (TrackWorld w, VeltoPanel hud) = TrackWorld.WithHud();
         w.Asking("answer01Fx01=Age:Dead");
         w.Game.CheckAnswersEffects(0);
         hud.SelectionAnimation(0);
