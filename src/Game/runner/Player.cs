@@ -47,7 +47,6 @@ public class Player : Component, ISwipeTarget, IRunnerView
 
     private bool touchUp;
     private RunnerLanes? lanes;
-    private RunnerTriggers? triggers;
     private RunnerFamily? family;
 
     /// <summary>Lanes swiped to in the run-up and not taken yet: negative to the left.</summary>
@@ -65,8 +64,6 @@ public class Player : Component, ISwipeTarget, IRunnerView
     }
 
     public RunnerLanes Lanes => lanes ??= new RunnerLanes(this);
-
-    public RunnerTriggers Triggers => triggers ??= new RunnerTriggers(this);
 
     public RunnerFamily Family => family ??= new RunnerFamily(this);
 
@@ -209,12 +206,12 @@ public class Player : Component, ISwipeTarget, IRunnerView
     public override void OnTriggerEnter(Collider other)
     {
         GameObject o = other.gameObject;
-        if (o.CompareTag(SignTag)) Triggers.EnterGate(o);
+        if (o.CompareTag(SignTag)) RunnerTriggers.EnterGate(this, o);
         if (o.CompareTag(StartTag)) EnterStart();
-        if (o.CompareTag(CoinTag)) Triggers.PickUp(o, 1, 0, 0, SoundCue.PickupCoin);
-        if (o.CompareTag(HeartTag)) Triggers.PickUp(o, 0, 1, 0, SoundCue.PickupHeart);
-        if (o.CompareTag(EducationTag)) Triggers.PickUp(o, 0, 0, 1, SoundCue.PickupEducation);
-        if (o.CompareTag(FinalTag)) Triggers.EnterFinal(o);
+        if (o.CompareTag(CoinTag)) RunnerTriggers.PickUp(this, o, 1, 0, 0, SoundCue.PickupCoin);
+        if (o.CompareTag(HeartTag)) RunnerTriggers.PickUp(this, o, 0, 1, 0, SoundCue.PickupHeart);
+        if (o.CompareTag(EducationTag)) RunnerTriggers.PickUp(this, o, 0, 0, 1, SoundCue.PickupEducation);
+        if (o.CompareTag(FinalTag)) RunnerTriggers.EnterFinal(this, o);
     }
 
     /// <summary>Leaving a start trigger starts a piece; the first opens the lanes and shows its answers.</summary>

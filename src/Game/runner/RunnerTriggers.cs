@@ -1,16 +1,9 @@
 using Velto.Platform;
 
 /// <summary>What the runner does at gates, pick-ups and the end platform.</summary>
-public sealed class RunnerTriggers
+public static class RunnerTriggers
 {
-    private readonly Player runner;
-
-    public RunnerTriggers(Player runner)
-    {
-        this.runner = runner;
-    }
-
-    public void EnterGate(GameObject gateObject)
+    public static void EnterGate(Player runner, GameObject gateObject)
     {
         Sign? gate = gateObject.GetComponent<Sign>();
         if (gate is not { IsAlive: true } || Player.Live(runner.currentGame) is null) return;
@@ -36,7 +29,7 @@ public sealed class RunnerTriggers
         if (runner.currentGame.IsDying) GameManager.Instance.deathLineNumbers.Add(runner.lineNumber);
     }
 
-    public void PickUp(GameObject item, int coin, int heart, int education, SoundCue cue)
+    public static void PickUp(Player runner, GameObject item, int coin, int heart, int education, SoundCue cue)
     {
         SoundManager.Play(cue);
         if (item.GetComponent<Coin>() is { IsAlive: true } pickUp) pickUp.Collect();
@@ -44,13 +37,13 @@ public sealed class RunnerTriggers
         if (Player.Live(runner.currentGame) is { } game && runner.CurrentPart() is { IsAlive: true } piece) game.CheckAllAnswerPrecondition(piece);
     }
 
-    public void EnterFinal(GameObject platform)
+    public static void EnterFinal(Player runner, GameObject platform)
     {
         OptionalManagers.Find<IOfferPanel>()?.KeepResource();
         GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.Success);
         int levelCount = Player.Live(runner.currentGame)?.Levels is { } levels ? levels.all.Count : 1;
         if (levelCount != 1) runner.WriteFeature();
-        DeleteParts();
+        DeleteParts(runner);
         int subGameLevel = DataManager.Instance.GetSubGameLevel();
         if (runner.Hud is { IsAlive: true } hud) hud.finalText.text = runner.currentlevel.FinalText;
         runner.finalObject = platform;
@@ -61,14 +54,14 @@ public sealed class RunnerTriggers
             if (levelCount == 1) runner.WriteFeature();
             runner.Stop();
         }
-        else if (subGameLevel == levelCount) DieOfOldAge(fx);
-        else EndLevelAlive(fx);
+        else if (subGameLevel == levelCount) DieOfOldAge(runner, fx);
+        else EndLevelAlive(runner, fx);
 
         if (runner.Cameras is { IsAlive: true } cameras) cameras.SwitchTo_FinalCamera();
         runner.currentlevel.questionIndex = 0;
     }
 
-    private void DieOfOldAge(WinFX? fx)
+    private static void DieOfOldAge(Player runner, WinFX? fx)
     {
         runner.naturalDeath = true;
         runner.StartCoroutine(runner.PlayerDeath(fx, false));
@@ -80,7 +73,7 @@ public sealed class RunnerTriggers
         data.SetCurrentPlayer("");
     }
 
-    private void EndLevelAlive(WinFX? fx)
+    private static void EndLevelAlive(Player runner, WinFX? fx)
     {
         runner.naturalDeath = false;
         SoundManager.Play(SoundCue.Win);
@@ -92,7 +85,7 @@ public sealed class RunnerTriggers
     }
 
     /// <summary>Removes the run-up and the start trigger; the track pieces laid go back to their pool.</summary>
-    private void DeleteParts()
+    private static void DeleteParts(Player runner)
     {
         if (runner.currentlevel.splineStuff) EngineObject.Destroy(runner.currentlevel.splineStuff);
         if (runner.currentlevel.startTrigger) EngineObject.Destroy(runner.currentlevel.startTrigger);
