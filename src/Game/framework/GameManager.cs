@@ -116,7 +116,7 @@ public class GameManager : Singleton<GameManager>, IManager
     public static void CheckSecondChance()
     {
         SubGame game = SubGame.current;
-        if (!IsRewardedAdReady())
+        if (!IAdWrapper.RewardedAdReady)
         {
             game.GameOver();
             return;
@@ -125,7 +125,4 @@ public class GameManager : Singleton<GameManager>, IManager
         if (offer is null) game.GameOver();
         else offer.StartCoundown(game.GameOver);
     }
-
-    /// <summary>False until an ad wrapper is in the scene.</summary>
-    public static bool IsRewardedAdReady() => OptionalManagers.Find<IAdWrapper>()?.IsRewardedAdReady() ?? false;
 }

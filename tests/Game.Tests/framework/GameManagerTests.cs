@@ -5,11 +5,11 @@ namespace Velto.Game.Tests.framework;
 public class GameManagerTests
 {
     // Takes the ad wrapper's place; the game manager asks it through its seam.
-    private sealed class FixedAds : ZolviMAX, IAdWrapper
+    private sealed class FixedAds : ZolviMAX
     {
         public bool ready { get; set; }
 
-        public new bool IsRewardedAdReady() => ready;
+        public override bool IsRewardedAdReady() => ready;
     }
 
     [Fact]
@@ -118,7 +118,7 @@ public class GameManagerTests
             new GameObject("ZolviMAX").AddComponent<FixedAds>().ready = adReady;
         }, placeholderGame: true);
         boot.Boot();
-        Assert.Equal(adReady, GameManager.IsRewardedAdReady());
+        Assert.Equal(adReady, IAdWrapper.RewardedAdReady);
         GameManager.Instance.StartGame();
         SubGame.current.CheckContinue();
         Assert.Equal(endCall is null ? [] : new[] { endCall }, end!.calls);

@@ -56,7 +56,7 @@ public class BootServicesTests
         Assert.True(boot.Logged("Social: app activated"));
         Assert.True(PlatformServices.Current.GameAnalytics.IsInitialized);
         Assert.True(ZolviMAX.Instance.IsRewardedAdReady());
-        Assert.True(GameManager.IsRewardedAdReady());
+        Assert.True(IAdWrapper.RewardedAdReady);
         Assert.Same(EngineObject.FindObjectOfType<VibrationHandler>(), GameManager.Instance.vibrationHandler);
         Assert.IsType<AdsManager>(OptionalManagers.Find<IRewardedAds>());
         Assert.IsType<RemoteManager>(OptionalManagers.Find<IRemoteLifeValues>());
