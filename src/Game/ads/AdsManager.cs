@@ -148,7 +148,6 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
             case RewardTypes.DoubleResource: EndPanel?.HideDoubleResourceButton(); break;
             case RewardTypes.KeepResources: EndPanel?.NextButtonFunc(); break;
             case RewardTypes.GetRandomOffer: MenuManager.Instance.ClosePanel<IEndGamePanel>(); break;
-            case RewardTypes.SecondChance: SubGame.current.IfAlive()?.GameOver(); break;
         }
     }
 

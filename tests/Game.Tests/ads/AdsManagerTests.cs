@@ -16,8 +16,6 @@ public class AdsManagerTests
         { RewardTypes.DoubleResource, Outcome.Skipped, ["hide double"], [] },
         { RewardTypes.DoubleResource, Outcome.FailedToShow, ["hide double"], [] },
         { RewardTypes.KeepResources, Outcome.Skipped, ["next"], [] },
-        { RewardTypes.SecondChance, Outcome.Skipped, [], ["game over"] },
-        { RewardTypes.SecondChance, Outcome.FailedToShow, [], ["game over"] },
         { RewardTypes.SecondChance, Outcome.Watched, ["paid"], [] },
         { RewardTypes.GetRandomOffer, Outcome.Watched, ["paid"], [] },
         { "some_other_type", Outcome.Skipped, [], [] },
@@ -136,7 +134,7 @@ public class AdsManagerTests
         ads.loadSeconds = 0.1f;
         using var f = new AdFlowWorld(ads);
         var paid = new List<string>();
-        f.Ads.Reward(RewardTypes.SecondChance, () => paid.Add("second chance"));
+        f.Ads.Reward(RewardTypes.SecondChance, () => paid.Add("second chance"), f.Game.GameOver);
         f.Network.CloseCurrent();
         f.Seconds(0.3);
         f.Ads.Reward("other", () => paid.Add("other"));

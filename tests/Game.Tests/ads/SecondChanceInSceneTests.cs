@@ -115,10 +115,10 @@ public class SecondChanceInSceneTests
         switch (how)
         {
             case NotTaken.RanOut:
-                life.Host.RunSeconds(RewardedOfferPanel.CountdownSeconds + 0.2);
+                life.Host.RunSeconds(SecondChance.CountdownSeconds + 0.2);
                 break;
             case NotTaken.Refused:
-                life.Host.RunSeconds(RewardedOfferPanel.CountdownSeconds * 0.6);
+                life.Host.RunSeconds(SecondChance.CountdownSeconds * 0.6);
                 life.Tap(offer.refuseButton.transform);
                 break;
             case NotTaken.AdSkipped:

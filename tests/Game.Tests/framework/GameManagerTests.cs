@@ -102,19 +102,16 @@ public class GameManagerTests
     }
 
     [Theory]
-    [InlineData(false, "game over", 0)]
-    [InlineData(true, null, 1)]
-    public void A_second_chance_is_offered_only_with_a_rewarded_ad_ready(bool adReady, string? endCall, int countdowns)
+    [InlineData(false, "game over")]
+    [InlineData(true, null)]
+    public void A_second_chance_is_offered_only_with_a_rewarded_ad_ready(bool adReady, string? endCall)
     {
         using var folder = new TempFolder();
         FakeEndPanel? end = null;
-        FakeSecondChancePanel? offer = null;
         var boot = new BootHost(folder, w =>
         {
             SceneEdits.Remove<ZolviMAX>();
-            SceneEdits.RemovePanel<RewardedOfferPanel>();
             end = TestPanels.Add<FakeEndPanel>(w, "EndPanel");
-            offer = TestPanels.Add<FakeSecondChancePanel>(w, "RewardedOfferPanel");
             new GameObject("ZolviMAX").AddComponent<FixedAds>().ready = adReady;
         }, placeholderGame: true);
         boot.Boot();
@@ -122,8 +119,8 @@ public class GameManagerTests
         GameManager.Instance.StartGame();
         SubGame.current.CheckContinue();
         Assert.Equal(endCall is null ? [] : new[] { endCall }, end!.calls);
-        Assert.Equal(countdowns, offer!.countdowns);
-        Assert.Equal(adReady, offer.IsOpen);
+        Assert.Equal(adReady, Tween.IsTweening(SecondChance.CountdownId));
+        Assert.Equal(adReady, MenuManager.Instance.GetPanel<RewardedOfferPanel>()!.IsOpen);
     }
 
     [Fact]

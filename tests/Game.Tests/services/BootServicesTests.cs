@@ -62,7 +62,7 @@ public class BootServicesTests
         Assert.IsType<RemoteManager>(OptionalManagers.Find<IRemoteLifeValues>());
         Assert.IsType<AnalyticManager>(OptionalManagers.Find<IAttributionEvents>());
         Assert.IsType<OfferPanel>(MenuManager.Instance.GetPanel<IOfferPanel>());
-        Assert.IsType<RewardedOfferPanel>(MenuManager.Instance.GetPanel<ISecondChancePanel>());
+        Assert.IsType<SecondChance>(GameManager.Instance.secondChance);
         Assert.Equal(0, boot.World.ErrorCount);
     }
 
