@@ -44,7 +44,7 @@ public sealed class LifeRoster
     // A damaged save string is kept in the log and the life starts over from the menu.
     public bool CanResume(string saved)
     {
-        if (Player.IsReadable(saved, game.PersonPool, out string reason)) return true;
+        if (RosterRules.IsReadable(saved, game.PersonPool, out string reason)) return true;
         Debug.LogWarning($"The saved character cannot be read ({reason}); a new life starts from the menu. The saved text was: \"{saved}\"");
         DataManager.Instance.SetCurrentPlayer("");
         return false;

@@ -46,7 +46,7 @@ public sealed class FamilyWardrobe
     private void WantEach(Dictionary<Template, int> wanted, Action<PersonPool, List<Person>> find, Func<Person, Template?> model)
     {
         candidates.Clear();
-        find(runner.Pool, candidates);
+        find(RunnerSave.Pool(runner), candidates);
         var seen = new HashSet<Template>();
         foreach (Person p in candidates)
             if (model(p) is { } t && seen.Add(t)) Want(wanted, t);

@@ -1,12 +1,20 @@
 using System.Collections;
-using static ModelTriggers;
+using System.Globalization;
 
 /// <summary>
 /// The runner: carries the character, its partner and children along the lane splines of the
 /// track, changes lane on a swipe and reports every trigger it meets to the life game.
 /// </summary>
-public partial class Player : Component, ISwipeTarget, IRunnerView
+public class Player : Component, ISwipeTarget, IRunnerView
 {
+    public const string ToonLayerName = "Toon";
+    public const string SignTag = "Sign";
+    public const string StartTag = "Start";
+    public const string CoinTag = "Coin";
+    public const string HeartTag = "Heart";
+    public const string EducationTag = "Education";
+    public const string FinalTag = "Final";
+
     private static readonly WorldLocal<Player> currentPlayer = new();
 
     public float speed;
@@ -14,37 +22,33 @@ public partial class Player : Component, ISwipeTarget, IRunnerView
     public Animator? currentAnimator;
     public GameObject? currentCharacter;
     public GameObject? currentSpouse;
-    public Animator[] animators = [];
-    public GameObject[] levelCharacters = [];
-    public GameObject[] allCharacters = [];
     public VeltoLevel currentlevel = null!;
     public ILifeRun currentGame = null!;
-    public int characterIndex;
     public int lineNumber = 1;
     public bool canChangeLine;
     public bool init = true;
     public bool animationInit = true;
     public Transform[] childPositions = [];
-    public int childCount;
-    public int toonLayer;
     public PlayerFeatures playerFeatures = new();
     public GameObject? companion;
-    public int _companionIndex = -1;
     public List<GameObject> children = new();
     public Person? person;
     public Person? companionPerson;
     public List<Person> childrenPerson = new();
     public string playerName = "John Doe";
     public List<AgeEnum> childrenAges = new();
-    public GameObject? character;
     public GameObject? finalObject;
     public bool naturalDeath;
     public bool instantiate;
     public bool isDead;
-    public bool touchUp;
 
     /// <summary>Units a second at which a lane change glides the runner across to its new lane.</summary>
     public float laneGlideSpeed = 9f;
+
+    private bool touchUp;
+    private RunnerLanes? lanes;
+    private RunnerTriggers? triggers;
+    private RunnerFamily? family;
 
     /// <summary>Lanes swiped to in the run-up and not taken yet: negative to the left.</summary>
     public int queuedSwipes => Lanes.queuedSwipes;
@@ -59,6 +63,12 @@ public partial class Player : Component, ISwipeTarget, IRunnerView
             IRunnerView.Current = value;
         }
     }
+
+    public RunnerLanes Lanes => lanes ??= new RunnerLanes(this);
+
+    public RunnerTriggers Triggers => triggers ??= new RunnerTriggers(this);
+
+    public RunnerFamily Family => family ??= new RunnerFamily(this);
 
     PlayerFeatures IRunnerView.Features => playerFeatures;
 
@@ -94,40 +104,81 @@ public partial class Player : Component, ISwipeTarget, IRunnerView
         currentGame = (SubGame.current as ILifeRun)!;
         currentlevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
         PlaceOnLevelStart();
-        ReadFeature(DataManager.Instance.GetCurrentPlayer());
+        RunnerSave.Read(this, DataManager.Instance.GetCurrentPlayer());
         if (_ageSetControl) playerFeatures.age = _age;
-
-        character = Instantiate(SelectPerson(playerFeatures.age)!, transform);
-        currentCharacter = character;
-        currentAnimator = character.GetComponentInChildren<Animator>();
-
-        VeltoPanel? hud = Hud;
-        if (hud) hud!.HighlightSign(1);
-
-        if (playerFeatures.relation == RelationEnum.Couple)
-        {
-            CreateCompanion();
-            Fire(companion, "idle1");
-        }
-        CreateChildren(false);
-        foreach (GameObject child in children) Fire(child, "idle1");
-
+        if (Hud is { IsAlive: true } hud) hud.HighlightSign(1);
+        Family.StandStill();
         Stop();
         WriteFeature();
+    }
+
+    public override void Update()
+    {
+        Family.PrepareIfChanged();
+        if (!Application.isDevelopmentBuild) return;
+        if (Input.GetKeyDown(KeyCode.G)) GrowCharater(true);
+        if (Input.GetKeyDown(KeyCode.S)) splineFollower.followSpeed *= 5f;
+        if (Input.GetKeyUp(KeyCode.S)) splineFollower.followSpeed /= 5f;
     }
 
     public void MoveForward()
     {
         splineFollower.direction = Spline.Direction.Forward;
         splineFollower.followSpeed = speed;
-        FireAll("run");
+        Family.FireAll("run");
     }
 
     public void Stop()
     {
         splineFollower.followSpeed = 0f;
-        FireAll("stop");
+        Family.FireAll("stop");
     }
+
+    public void Clap()
+    {
+        splineFollower.followSpeed = 0f;
+        Family.Clap();
+    }
+
+    /// <summary>The character turns sad, stops, and a moment later the grave stone replaces the family.</summary>
+    public IEnumerator PlayerDeath(WinFX? winFX, bool inGame)
+    {
+        RunnerFamily.Fire(currentAnimator, "sad");
+        SoundManager.Play(SoundCue.Death);
+        splineFollower.followSpeed = 0f;
+        yield return new WaitForSeconds(0.1f);
+        if (!inGame && winFX) winFX!.OpenGraveStone();
+        Family.Hide();
+    }
+
+    public void SetPlayerResources(int coin, int edu, int heart)
+    {
+        Debug.Log("_______SetPlayerResources_______");
+        Debug.Log("_______coin____________>" + coin.ToString(CultureInfo.InvariantCulture));
+        Debug.Log("_______education_______>" + edu.ToString(CultureInfo.InvariantCulture));
+        Debug.Log("_______heart___________>" + heart.ToString(CultureInfo.InvariantCulture));
+        CharacterResources.Set(playerFeatures, coin, heart, edu);
+    }
+
+    /// <summary>Hands the character's save string to the data manager as the current player.</summary>
+    public void WriteFeature() => RunnerSave.Write(this);
+
+    /// <summary>Moves the character to the next age stage and rebuilds the models of the whole family.</summary>
+    public virtual void GrowCharater(bool inGame) => Family.Grow(inGame);
+
+    public virtual void CreateCompanion() => Family.AddPartner();
+
+    public virtual void DeleteCompanion() => Family.RemovePartner();
+
+    public virtual void CreateChild() => Family.AddBaby();
+
+    public virtual void DeleteChildren() => Family.RemoveChildren();
+
+    /// <summary>Has the pool hold the models the family may need next; made with the level.</summary>
+    public void PrepareGrowth() => Family.Prepare();
+
+    /// <summary>Prepares the models in the next frame: a level's build has enough to do in its own.</summary>
+    public void PrepareGrowthSoon() => Family.PrepareSoon();
 
     public void Left() => Lanes.Left();
 
@@ -135,10 +186,6 @@ public partial class Player : Component, ISwipeTarget, IRunnerView
 
     /// <summary>The first piece lets the runner change lane: the swipes of the run-up are taken now.</summary>
     public void OpenLanes() => Lanes.OpenLanes();
-
-    public RunnerLanes Lanes => lanes ??= new RunnerLanes(this);
-
-    private RunnerLanes? lanes;
 
     /// <summary>The first touch starts the run; with tap-and-hold on, a held finger freezes time.</summary>
     public void Tap()
@@ -159,26 +206,41 @@ public partial class Player : Component, ISwipeTarget, IRunnerView
         if (!touchUp) Time.Hold(this);
     }
 
-    /// <summary>Whether a lane of the piece the runner is on is closed.</summary>
-    public bool CheckTrackInvisible(int lineNumber)
+    public override void OnTriggerEnter(Collider other)
     {
-        return CurrentPart() is { IsAlive: true } part && part.IsClosed(lineNumber);
+        GameObject o = other.gameObject;
+        if (o.CompareTag(SignTag)) Triggers.EnterGate(o);
+        if (o.CompareTag(StartTag)) EnterStart();
+        if (o.CompareTag(CoinTag)) Triggers.PickUp(o, 1, 0, 0, SoundCue.PickupCoin);
+        if (o.CompareTag(HeartTag)) Triggers.PickUp(o, 0, 1, 0, SoundCue.PickupHeart);
+        if (o.CompareTag(EducationTag)) Triggers.PickUp(o, 0, 0, 1, SoundCue.PickupEducation);
+        if (o.CompareTag(FinalTag)) Triggers.EnterFinal(o);
     }
+
+    /// <summary>Leaving a start trigger starts a piece; the first opens the lanes and shows its answers.</summary>
+    public override void OnTriggerExit(Collider other)
+    {
+        if (!other.gameObject.CompareTag(StartTag)) return;
+        if (!init)
+        {
+            if (Live(currentGame) is { } game) game.SetPartSigns();
+            if (Hud is { IsAlive: true } hud) hud.HighlightSign(1);
+            if (Cameras is { IsAlive: true } cameras) cameras.SwitchTo_MainCamera();
+            OpenLanes();
+        }
+        instantiate = false;
+        init = false;
+        StartCoroutine(CheckTrack());
+    }
+
+    /// <summary>Whether a lane of the piece the runner is on is closed.</summary>
+    public bool CheckTrackInvisible(int lineNumber) => CurrentPart() is { IsAlive: true } part && part.IsClosed(lineNumber);
 
     /// <summary>A moment after a piece starts, moves the runner off a closed lane.</summary>
     public IEnumerator CheckTrack()
     {
         yield return new WaitForSeconds(0.1f);
         if (Live(currentGame) is { } game) game.CheckMyTrackPrecondition();
-    }
-
-    public override void Update()
-    {
-        PrepareAfterFamilyChanged();
-        if (!Application.isDevelopmentBuild) return;
-        if (Input.GetKeyDown(KeyCode.G)) GrowCharater(true);
-        if (Input.GetKeyDown(KeyCode.S)) splineFollower.followSpeed *= 5f;
-        if (Input.GetKeyUp(KeyCode.S)) splineFollower.followSpeed /= 5f;
     }
 
     /// <summary>The track piece whose lane the runner follows: the piece is two levels above the lane.</summary>
@@ -200,6 +262,21 @@ public partial class Player : Component, ISwipeTarget, IRunnerView
         if (hud && hud!.startTextObj) hud.startTextObj!.SetActive(false);
     }
 
+    internal VeltoPanel? Hud => Live(currentGame) is { } game ? game.Hud : Live(SubGame.current as ILifeRun)?.Hud;
+
+    internal KavoCameraController? Cameras => Live(currentGame)?.Cameras;
+
+    /// <summary>The life game when it is there and not destroyed.</summary>
+    internal static ILifeRun? Live(ILifeRun? game) => game is { IsAlive: true } ? game : null;
+
+    // A start trigger puts the runner in the middle lane; the end panel's pick-up counter shows from here.
+    private void EnterStart()
+    {
+        lineNumber = 1;
+        if (MenuManager.Instance.GetPanel<EndGamePanel>() is { IsAlive: true } end && end.collectableHolder)
+            end.collectableHolder!.SetActive(true);
+    }
+
     // A new level puts the runner at the start of its run-up path.
     private void PlaceOnLevelStart()
     {
@@ -216,17 +293,5 @@ public partial class Player : Component, ISwipeTarget, IRunnerView
     {
         IRemoteLifeValues? remote = OptionalManagers.Find<IRemoteLifeValues>();
         return remote is not null && remote.remote_tapNhold_on_off == 1;
-    }
-
-    internal VeltoPanel? Hud => Live(currentGame) is { } game ? game.Hud : Live(SubGame.current as ILifeRun)?.Hud;
-
-    /// <summary>The life game when it is there and not destroyed.</summary>
-    internal static ILifeRun? Live(ILifeRun? game) => game is { IsAlive: true } ? game : null;
-
-    private void FireAll(string trigger)
-    {
-        Fire(currentAnimator, trigger);
-        Fire(companion, trigger);
-        foreach (GameObject child in children) Fire(child, trigger);
     }
 }

@@ -1,4 +1,7 @@
-/// <summary>The runner's character to and from its save string: who it is, its features and family.</summary>
+/// <summary>
+/// The runner's character to and from its save string: who it is, its features and family, found
+/// in the people of the life game's roster.
+/// </summary>
 public static class RunnerSave
 {
     /// <summary>Loads the character from a save string; lists of children are appended to.</summary>
@@ -10,7 +13,7 @@ public static class RunnerSave
             Debug.LogError($"The saved character cannot be read ({error}): \"{feature}\"");
             return;
         }
-        PersonPool pool = runner.Pool;
+        PersonPool pool = Pool(runner);
         runner.person = RosterRules.LastWithIndex(pool, save.personIndex) ?? runner.person;
         runner.playerName = save.name;
         CopyFeatures(save.features, runner.playerFeatures);
@@ -28,12 +31,16 @@ public static class RunnerSave
     /// <summary>Hands the character's save string to the data manager as the current player.</summary>
     public static void Write(Player runner)
     {
-        runner._companionIndex = runner.companionPerson is null ? -1 : runner.companionPerson.personIndex;
+        int companionIndex = runner.companionPerson is null ? -1 : runner.companionPerson.personIndex;
         var childIndices = new List<int>(runner.childrenPerson.Count);
         foreach (Person p in runner.childrenPerson) childIndices.Add(p.personIndex);
         int index = runner.person is null ? 0 : runner.person.personIndex;
-        DataManager.Instance.SetCurrentPlayer(SaveString.Write(index, runner.playerName, runner.playerFeatures, runner._companionIndex, childIndices, runner.childrenAges));
+        DataManager.Instance.SetCurrentPlayer(SaveString.Write(index, runner.playerName, runner.playerFeatures, companionIndex, childIndices, runner.childrenAges));
     }
+
+    /// <summary>The people the character, its partner and children are chosen from: the life game's roster.</summary>
+    public static PersonPool Pool(Player runner) =>
+        (Player.Live(runner.currentGame) ?? Player.Live(SubGame.current as ILifeRun))?.Roster ?? new PersonPool();
 
     private static void CopyFeatures(PlayerFeatures from, PlayerFeatures to)
     {

@@ -1,6 +1,6 @@
 using Velto.Platform;
 
-/// <summary>What the runner does at gates, start triggers, pick-ups and the end platform.</summary>
+/// <summary>What the runner does at gates, pick-ups and the end platform.</summary>
 public sealed class RunnerTriggers
 {
     private readonly Player runner;
@@ -34,13 +34,6 @@ public sealed class RunnerTriggers
         runner.currentGame.CheckFinalState();
         if (goesOn && !runner.currentGame.NoQuestionLeft) runner.currentGame.CheckNextAnswerPrecondition(gateObject);
         if (runner.currentGame.IsDying) GameManager.Instance.deathLineNumbers.Add(runner.lineNumber);
-    }
-
-    public void EnterStart()
-    {
-        runner.lineNumber = 1;
-        if (MenuManager.Instance.GetPanel<EndGamePanel>() is { IsAlive: true } end && end.collectableHolder)
-            end.collectableHolder!.SetActive(true);
     }
 
     public void PickUp(GameObject item, int coin, int heart, int education, SoundCue cue)

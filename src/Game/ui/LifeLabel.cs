@@ -23,11 +23,11 @@ public static class LifeLabel
     /// <summary>Babies and kids are not called single: the partner word starts with the teens.</summary>
     public static string Of(ProfessionEnum profession, RelationEnum relation, int children, AgeEnum age, string language)
     {
-        string text = profession == ProfessionEnum.Empty ? "" : Localization.Lookup(language, "life.job." + profession);
+        string text = profession == ProfessionEnum.Empty ? "" : Texts.Lookup(language, "life.job." + profession);
         bool tooYoung = age is AgeEnum.Baby or AgeEnum.Kid && relation == RelationEnum.Single;
-        if (relation != RelationEnum.Empty && !tooYoung) text = Join(text, Localization.Lookup(language, "life.partner." + relation));
-        if (children == 1) text = Join(text, Localization.Lookup(language, "life.child"));
-        else if (children > 1) text = Join(text, Localization.Format(Localization.Lookup(language, "life.children"), children));
+        if (relation != RelationEnum.Empty && !tooYoung) text = Join(text, Texts.Lookup(language, "life.partner." + relation));
+        if (children == 1) text = Join(text, Texts.Lookup(language, "life.child"));
+        else if (children > 1) text = Join(text, Texts.FormatNumber(Texts.Lookup(language, "life.children"), children));
         return text;
     }
 

@@ -28,6 +28,25 @@ public class RunTests
         Assert.NotEqual(lane, life.Runner.lineNumber);
     }
 
+    [Fact]
+    public void A_start_trigger_puts_the_runner_in_the_middle_lane_and_shows_the_end_panels_pick_up_counter()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        life.StartLife("Ed");
+        EndGamePanel end = MenuManager.Instance.GetPanel<EndGamePanel>()!;
+        end.collectableHolder = end.getDoubleHolder;
+        end.collectableHolder!.SetActive(false);
+        // As a runner left on the right lane by the level before.
+        life.Runner.lineNumber = 2;
+
+        life.RunToFirstChoice();
+
+        Assert.Equal(1, life.Runner.lineNumber);
+        Assert.Same(life.Runner.CurrentPart()!.tracks[1], life.Runner.splineFollower.spline);
+        Assert.True(end.collectableHolder.activeSelf);
+    }
+
     [Theory]
     [InlineData(1, 0.3, true)]
     [InlineData(1, 0.1, false)]

@@ -46,7 +46,7 @@ public class CharacterTests
         Player runner = life.Runner;
         float characterX = runner.currentCharacter!.transform.position.x;
         float partnerX = runner.companion!.transform.position.x;
-        Assert.True(Mathf.Abs(partnerX - characterX - 2f * Player.PartnerStep) < 1e-4f);
+        Assert.True(Mathf.Abs(partnerX - characterX - 2f * RunnerFamily.PartnerStep) < 1e-4f);
 
         runner.GrowCharater(true);
 
@@ -74,7 +74,7 @@ public class CharacterTests
 
         runner.CreateCompanion();
         Assert.Equal(partner, runner.companionPerson!.Features.gender);
-        Assert.True(Mathf.Abs(runner.currentCharacter.transform.position.x - (alone - Player.PartnerStep)) < 1e-4f);
+        Assert.True(Mathf.Abs(runner.currentCharacter.transform.position.x - (alone - RunnerFamily.PartnerStep)) < 1e-4f);
 
         runner.DeleteCompanion();
         Assert.True(Mathf.Abs(runner.currentCharacter.transform.position.x - alone) < 1e-4f);

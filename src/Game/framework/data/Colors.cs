@@ -1,12 +1,11 @@
 namespace Zolvi.Data;
 
 /// <summary>The colour sets of a sub-game's levels, one per level.</summary>
-public class Colors
+public class Colors : LoopList<LevelColor>
 {
-    public string name = "";
-    public List<LevelColor> all = new();
+    protected override string Kind => "Colour list";
 
-    public LevelColor GetColorAtIndex(int _index) => all[_index];
+    public LevelColor GetColorAtIndex(int _index) => GetLevelAtIndex(_index);
 
-    public LevelColor LoopColorsByLevel(int _level) => all[LoopIndex.Of(_level, all.Count, "Colour list '" + name + "'")];
+    public LevelColor LoopColorsByLevel(int _level) => LoopLevelByIndex(_level);
 }

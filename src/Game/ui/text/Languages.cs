@@ -17,7 +17,4 @@ public static class Languages
     /// <summary>The stored choice when there is one ("en" or "zh"), otherwise the system's language.</summary>
     public static string Resolve(string? preference, string? locale) =>
         preference is English or Chinese ? preference : FromLocale(locale);
-
-    public static IReadOnlyDictionary<string, string> TableOf(string language) =>
-        language == Chinese ? ChineseTexts.Table : EnglishTexts.Table;
 }

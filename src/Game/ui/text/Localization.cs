@@ -1,5 +1,3 @@
-using System.Globalization;
-
 /// <summary>
 /// The language the interface is shown in: the player's stored choice, or the system's language
 /// (from the host) when there is none. Changing it rewrites every localized text at once.
@@ -41,16 +39,7 @@ public class Localization : Singleton<Localization>
         RefreshAll();
     }
 
-    public string Get(string key) => Lookup(language, key);
-
-    /// <summary>The text of a key in a language; English when that language lacks it, the key itself when both do.</summary>
-    public static string Lookup(string language, string key)
-    {
-        if (Languages.TableOf(language).TryGetValue(key, out string? text)) return text;
-        return EnglishTexts.Table.TryGetValue(key, out string? english) ? english : key;
-    }
-
-    public static string Format(string template, int value) => string.Format(CultureInfo.InvariantCulture, template, value);
+    public string Get(string key) => Texts.Lookup(language, key);
 
     private static void RefreshAll()
     {

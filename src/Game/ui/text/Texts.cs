@@ -1,3 +1,4 @@
+using System.Collections.Frozen;
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
@@ -10,10 +11,23 @@ public static class Texts
 {
     public static string Language => Localization.Exists ? Localization.Instance.language : Languages.English;
 
-    public static string Get(string key) => Localization.Lookup(Language, key);
+    public static string Get(string key) => Lookup(Language, key);
+
+    /// <summary>The text of a key in a language; English when that language lacks it, the key itself when both do.</summary>
+    public static string Lookup(string language, string key)
+    {
+        if (TableOf(language).TryGetValue(key, out string? text)) return text;
+        return EnglishTexts.Table.TryGetValue(key, out string? english) ? english : key;
+    }
 
     /// <summary>The text of a key with one number put in its "{0}".</summary>
-    public static string Format(string key, int value) => Localization.Format(Get(key), value);
+    public static string Format(string key, int value) => FormatNumber(Get(key), value);
+
+    /// <summary>A text with one number put in its "{0}".</summary>
+    public static string FormatNumber(string template, int value) => string.Format(CultureInfo.InvariantCulture, template, value);
+
+    private static FrozenDictionary<string, string> TableOf(string language) =>
+        language == Languages.Chinese ? ChineseTexts.Table : EnglishTexts.Table;
 
     /// <summary>The text of a key with the values put in its "{0}", "{1}"...; each text is parsed once.</summary>
     public static string Format(string key, params object?[] values) =>

@@ -46,8 +46,8 @@ public class LanguageTableTests
     [Fact]
     public void A_key_one_language_lacks_falls_back_to_english_and_an_unknown_key_shows_itself()
     {
-        Assert.Equal("START", Localization.Lookup("fr", "menu.start"));
-        Assert.Equal("no.such.key", Localization.Lookup(Languages.Chinese, "no.such.key"));
+        Assert.Equal("START", Texts.Lookup("fr", "menu.start"));
+        Assert.Equal("no.such.key", Texts.Lookup(Languages.Chinese, "no.such.key"));
     }
 
     [Fact]

@@ -1,0 +1,257 @@
+/// <summary>
+/// The models the runner carries: the character by age stage, the partner and the children beside
+/// it, their animation triggers and growing up, with the wardrobe made ready for what comes next.
+/// </summary>
+public sealed class RunnerFamily
+{
+    /// <summary>How far the character and its partner each stand from the middle of the lane.</summary>
+    public const float PartnerStep = 0.35f;
+
+    private readonly Player runner;
+    private readonly FamilyWardrobe wardrobe;
+    private int changedAt = -1;
+
+    // The springy scale-up of a model just put on, made once for whichever model grows.
+    private Tweener<Vector3>? growIn;
+    private Transform? growing;
+
+    public RunnerFamily(Player runner)
+    {
+        this.runner = runner;
+        wardrobe = new FamilyWardrobe(runner);
+    }
+
+    public static void Fire(Animator? animator, string trigger)
+    {
+        if (animator) animator!.SetTrigger(trigger);
+    }
+
+    /// <summary>Fires the trigger on the model's animator, wherever in the model it sits.</summary>
+    public static void Fire(GameObject? model, string trigger)
+    {
+        if (model) Fire(model!.GetComponentInChildren<Animator>(), trigger);
+    }
+
+    // Puts an object and all that it holds on a layer.
+    private static void SetLayer(GameObject? obj, int layer)
+    {
+        if (!obj) return;
+        obj!.layer = layer;
+        Transform t = obj.transform;
+        for (int i = 0; i < t.childCount; i++) SetLayer(t.GetChild(i).gameObject, layer);
+    }
+
+    public void FireAll(string trigger)
+    {
+        Fire(runner.currentAnimator, trigger);
+        Fire(runner.companion, trigger);
+        foreach (GameObject child in runner.children) Fire(child, trigger);
+    }
+
+    public void Clap()
+    {
+        Fire(runner.currentAnimator, "clap");
+        Fire(runner.currentSpouse, "clap");
+        foreach (GameObject child in runner.children) Fire(child, "clap");
+    }
+
+    /// <summary>Takes the whole family off the track, as the grave stone replaces it.</summary>
+    public void Hide()
+    {
+        if (runner.currentCharacter) runner.currentCharacter!.SetActive(false);
+        if (runner.currentSpouse) runner.currentSpouse!.SetActive(false);
+        foreach (GameObject child in runner.children)
+            if (child) child.SetActive(false);
+    }
+
+    /// <summary>The model of the character's person for a stage; a stage without one shows the baby.</summary>
+    public Template? ModelFor(AgeEnum age)
+    {
+        if (runner.person is null) return null;
+        // A stage outside the life's (empty, dead) shows the baby.
+        if (age is < AgeEnum.Baby or > AgeEnum.Old) runner.playerFeatures.age = age = AgeEnum.Baby;
+        return RosterRules.ModelFor(runner.person, age);
+    }
+
+    /// <summary>Puts on the saved family standing still: the character, its partner and children.</summary>
+    public void StandStill()
+    {
+        GameObject character = EngineObject.Instantiate(ModelFor(runner.playerFeatures.age)!, runner.transform);
+        runner.currentCharacter = character;
+        runner.currentAnimator = character.GetComponentInChildren<Animator>();
+        if (runner.playerFeatures.relation == RelationEnum.Couple)
+        {
+            AddPartner();
+            Fire(runner.companion, "idle1");
+        }
+        ShowChildren(false);
+        foreach (GameObject child in runner.children) Fire(child, "idle1");
+    }
+
+    /// <summary>Moves the character to the next age stage and puts on the new models of the whole family.</summary>
+    public void Grow(bool inGame)
+    {
+        SoundManager.Play(SoundCue.Growth);
+        PlayerFeatures features = runner.playerFeatures;
+        // Nobody grows past old: the last level ends in death instead.
+        if (features.age == AgeEnum.Old) Debug.LogWarning("An old character cannot grow any older; the stage stays Old");
+        else features.age = RosterRules.NextStage(features.age);
+        PutOnGrownCharacter();
+        if (runner.companion) PutOnGrownPartner();
+        if (runner.children.Count > 0) PutOnGrownChildren();
+        Changed();
+        if (inGame) Fire(runner.currentAnimator, "run");
+        else
+        {
+            runner.Clap();
+            if (Player.Live(runner.currentGame) is { } game && game.Cameras) game.Cameras!.SwitchTo_FinalCamera();
+        }
+    }
+
+    private void PutOnGrownCharacter()
+    {
+        Vector3 p = runner.currentCharacter ? runner.currentCharacter!.transform.position : runner.transform.position;
+        if (runner.currentCharacter) EngineObject.Destroy(runner.currentCharacter);
+        if (runner.playerFeatures.relation == RelationEnum.Couple) p.x += PartnerStep;
+        GameObject grown = TemplatePool.Current.Take(ModelFor(runner.playerFeatures.age)!, p, Quaternion.identity, runner.transform);
+        runner.currentCharacter = grown;
+        Vector3 size = grown.transform.localScale;
+        grown.transform.localScale = new Vector3(0.8f, 0.9f, 0.8f);
+        GrowIn(grown.transform, size);
+        runner.currentAnimator = grown.GetComponentInChildren<Animator>();
+    }
+
+    private void PutOnGrownPartner()
+    {
+        EngineObject.Destroy(runner.companion);
+        runner.companion = null;
+        AddPartner();
+    }
+
+    private void PutOnGrownChildren()
+    {
+        foreach (GameObject child in runner.children) EngineObject.Destroy(child);
+        runner.children.Clear();
+        ShowChildren(true);
+    }
+
+    /// <summary>Chooses a partner once and shows its model beside the character from the kid stage on.</summary>
+    public void AddPartner()
+    {
+        PlayerFeatures features = runner.playerFeatures;
+        runner.companionPerson ??= RosterRules.PartnerFor(RunnerSave.Pool(runner), features.gender);
+        if (runner.companionPerson is null || features.age is < AgeEnum.Kid or > AgeEnum.Old) return;
+        if (RosterRules.ModelFor(runner.companionPerson, features.age) is not { } model) return;
+
+        GameObject partner = TemplatePool.Current.Take(model, runner.transform);
+        runner.companion = partner;
+        if (runner.currentCharacter) Shift(runner.currentCharacter!.transform, -PartnerStep);
+        Shift(partner.transform, PartnerStep);
+        Fire(partner, "run");
+        runner.currentSpouse = partner;
+        SetLayer(partner, LayerMask.NameToLayer(Player.ToonLayerName));
+        Changed();
+    }
+
+    public void RemovePartner()
+    {
+        if (!runner.companion) return;
+        if (runner.currentCharacter) Shift(runner.currentCharacter!.transform, PartnerStep);
+        EngineObject.Destroy(runner.companion);
+        runner.companion = null;
+        runner.companionPerson = null;
+        Changed();
+    }
+
+    /// <summary>Adds one baby of the character's skin colour in the next child slot.</summary>
+    public void AddBaby()
+    {
+        int slot = runner.childrenPerson.Count;
+        Transform[] slots = runner.childPositions;
+        if (RosterRules.GetChild(RunnerSave.Pool(runner), runner.playerFeatures.skinColor) is not { } template || template.Baby is null) return;
+        if (slot >= slots.Length)
+        {
+            Debug.LogWarning($"No place for child {slot + 1}; the runner has {slots.Length} child positions");
+            return;
+        }
+        GameObject baby = TemplatePool.Current.Take(template.Baby, runner.transform);
+        baby.transform.position = slots[slot].position;
+        Fire(baby, "run");
+        runner.children.Add(baby);
+        runner.childrenPerson.Add(template);
+        runner.childrenAges.Add(template.Features.age);
+        Changed();
+    }
+
+    /// <summary>Shows every recorded child at its slot, one stage older when growing.</summary>
+    public void ShowChildren(bool increaseAge)
+    {
+        List<AgeEnum> ages = runner.childrenAges;
+        for (int k = 0; k < runner.childrenPerson.Count; k++)
+        {
+            if (increaseAge) ages[k] = RosterRules.NextStage(ages[k]);
+            if (RosterRules.ModelFor(runner.childrenPerson[k], ages[k]) is not { } model || k >= runner.childPositions.Length) continue;
+            GameObject child = TemplatePool.Current.Take(model, runner.transform);
+            runner.children.Add(child);
+            child.transform.position = runner.childPositions[k].position;
+            Fire(child, "run");
+        }
+    }
+
+    /// <summary>Removes the children's models; they stay recorded and come back with the next runner.</summary>
+    public void RemoveChildren()
+    {
+        foreach (GameObject child in runner.children) EngineObject.Destroy(child);
+        runner.children.Clear();
+        Changed();
+    }
+
+    /// <summary>
+    /// Has the pool hold the models the family may need next, built asleep so that they wake as
+    /// new copies do. Made with the level, and again in the frame after the family changed.
+    /// </summary>
+    public void Prepare()
+    {
+        changedAt = -1;
+        Transform holder = runner.transform;
+        // Models are put on and the old ones leave at the end of the frame: room for both at once.
+        holder.ReserveChildren(holder.childCount + runner.children.Count + 3);
+        // A baby born at a gate joins lists that already have a place for every child slot.
+        int slots = runner.childPositions.Length;
+        runner.children.EnsureCapacity(slots);
+        runner.childrenPerson.EnsureCapacity(slots);
+        runner.childrenAges.EnsureCapacity(slots);
+        if (growIn is null)
+        {
+            GrowIn(holder, holder.localScale);
+            growIn!.Kill();
+        }
+        wardrobe.Stock();
+    }
+
+    /// <summary>Prepares the models in the next frame: a level's build has enough to do in its own.</summary>
+    public void PrepareSoon() => changedAt = Time.frameCount;
+
+    /// <summary>Prepares the models once a frame has passed since the family changed.</summary>
+    public void PrepareIfChanged()
+    {
+        if (changedAt >= 0 && Time.frameCount > changedAt) Prepare();
+    }
+
+    // A partner, a baby or a grown-up model was just put on: what may come next is built a frame later, away from the gate.
+    private void Changed() => changedAt = Time.frameCount;
+
+    private void GrowIn(Transform model, Vector3 size)
+    {
+        growing = model;
+        growIn ??= Tween.To(() => growing!.localScale, v => growing!.localScale = v, size, 1f).SetEase(Ease.OutElastic);
+        growIn.SetTarget(model).Replay(size);
+    }
+
+    private static void Shift(Transform t, float dx)
+    {
+        Vector3 p = t.position;
+        p.x += dx;
+        t.position = p;
+    }
+}
