@@ -157,7 +157,7 @@ public class ZolviMAX : Singleton<ZolviMAX>, IManager, IAdWrapper
 
     public void LoadRewardedAd() => network?.LoadRewardedAd(RewardedAdUnitId);
 
-    public bool IsRewardedAdReady() => network is not null && network.IsRewardedAdReady(RewardedAdUnitId);
+    public virtual bool IsRewardedAdReady() => network is not null && network.IsRewardedAdReady(RewardedAdUnitId);
 
     public void ShowRewardedAd()
     {

@@ -1,7 +1,7 @@
 using System.Collections;
 using Zolvi.Data;
 
-/// <summary>Owns the flow between plays: the current sub-game, play or pause, win, loss and second chance.</summary>
+/// <summary>Owns the flow between plays: the current sub-game, play or pause, win and loss.</summary>
 public class GameManager : Singleton<GameManager>, IManager
 {
     public enum GameState
@@ -15,6 +15,9 @@ public class GameManager : Singleton<GameManager>, IManager
 
     /// <summary>The haptics component; found in the scene at start when the scene has not set it.</summary>
     public IHaptics? vibrationHandler;
+
+    /// <summary>The second chance after a deadly answer; the scene sets it. Without one a deadly answer ends the play.</summary>
+    public ISecondChance? secondChance;
 
     public GameState gameState;
     public bool isContinue;
@@ -111,21 +114,4 @@ public class GameManager : Singleton<GameManager>, IManager
         OptionalManagers.Find<IAnalyticsService>()?.LogLevelFailedEventWithIndex(ILevelProgress.Current.GetLevel());
         MenuManager.Instance.SwitchPanel<IEndGamePanel>()?.GameOver();
     }
-
-    /// <summary>Offers a second chance through a rewarded ad; without one ready the play is over.</summary>
-    public static void CheckSecondChance()
-    {
-        SubGame game = SubGame.current;
-        if (!IsRewardedAdReady())
-        {
-            game.GameOver();
-            return;
-        }
-        ISecondChancePanel? offer = MenuManager.Instance.SwitchPanel<ISecondChancePanel>();
-        if (offer is null) game.GameOver();
-        else offer.StartCoundown(game.GameOver);
-    }
-
-    /// <summary>False until an ad wrapper is in the scene.</summary>
-    public static bool IsRewardedAdReady() => OptionalManagers.Find<IAdWrapper>()?.IsRewardedAdReady() ?? false;
 }

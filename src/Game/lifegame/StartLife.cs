@@ -61,7 +61,7 @@ public sealed class StartLife
         game.state = SubGame.State.play;
         MenuManager.Instance.SwitchPanel<InGamePanel>();
         ShowRunControls();
-        if (GameManager.IsRewardedAdReady()) MenuManager.Instance.OpenPanel<IOfferPanel>();
+        if (ZolviMAX.Instance.IsRewardedAdReady()) MenuManager.Instance.OpenPanel<IOfferPanel>();
         ShowRun();
         HidePersonCameras();
         Player runner = Player.current;

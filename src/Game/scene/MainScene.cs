@@ -27,7 +27,9 @@ public static class MainScene
         LiveContent? live = Application.isDevelopmentBuild ? LiveContentFor(content, life) : null;
         game.subgames = LifeGameTemplate.SubGames(content, life, live);
         var menus = new GameObject("MenuManager").AddComponent<MenuManager>();
-        BuildMainCanvas(menus, settings, content);
+        var secondChance = new SecondChance();
+        game.secondChance = secondChance;
+        BuildMainCanvas(menus, settings, content, secondChance);
         Template platform = EndPlatformTemplate.Template(life);
         AdsAndServicesBuilder.Build(settings, level => LevelTemplates.For(level, life, platform));
         new GameObject("EventSystem").AddComponent<EventSystem>();
@@ -89,7 +91,7 @@ public static class MainScene
         return camera;
     }
 
-    private static void BuildMainCanvas(MenuManager menus, GameSettings settings, LifeContent content)
+    private static void BuildMainCanvas(MenuManager menus, GameSettings settings, LifeContent content, SecondChance secondChance)
     {
         var go = new GameObject("MainCanvas");
         RectTransform root = go.AddComponent<RectTransform>();
@@ -116,7 +118,7 @@ public static class MainScene
         menus.panels.Add(RecapPanelLayout.Build(root));
         menus.panels.Add(RateUsPanelLayout.Build(root, settings.storeUrl));
         RewardPanelsBuilder.AddPanels(root, menus);
-        menus.panels.AddRange(AdPanelsBuilder.Build(root));
+        menus.panels.AddRange(AdPanelsBuilder.Build(root, secondChance));
         menus.panels.Add(AdLoaderPanelLayout.Build(root));
     }
 }

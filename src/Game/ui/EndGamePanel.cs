@@ -81,7 +81,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     {
         if (NaturalDeath && AdditionalOffer == 1)
         {
-            if (GameManager.IsRewardedAdReady()) MenuManager.Instance.OpenPanel<IOfferPanel>();
+            if (IAdWrapper.RewardedAdReady) MenuManager.Instance.OpenPanel<IOfferPanel>();
             return;
         }
         NextButtonFunc();
@@ -205,7 +205,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 
     private void ShowOffers()
     {
-        bool ready = GameManager.IsRewardedAdReady();
+        bool ready = IAdWrapper.RewardedAdReady;
         SetShown(doubleResourceButton, doubleOffered && ready);
         SetShown(keepResButton, keepOffered && ready);
     }

@@ -16,8 +16,6 @@ public class AdsManagerTests
         { RewardTypes.DoubleResource, Outcome.Skipped, ["hide double"], [] },
         { RewardTypes.DoubleResource, Outcome.FailedToShow, ["hide double"], [] },
         { RewardTypes.KeepResources, Outcome.Skipped, ["next"], [] },
-        { RewardTypes.SecondChance, Outcome.Skipped, [], ["game over"] },
-        { RewardTypes.SecondChance, Outcome.FailedToShow, [], ["game over"] },
         { RewardTypes.SecondChance, Outcome.Watched, ["paid"], [] },
         { RewardTypes.GetRandomOffer, Outcome.Watched, ["paid"], [] },
         { "some_other_type", Outcome.Skipped, [], [] },
@@ -43,6 +41,22 @@ public class AdsManagerTests
         Assert.Equal(gameCalls, f.Game.calls);
         Assert.Equal(outcome != Outcome.FailedToShow, loaderOpened);
         Assert.False(f.Loader.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(Outcome.Skipped)]
+    [InlineData(Outcome.FailedToShow)]
+    public void A_request_with_a_step_of_its_own_runs_it_in_place_of_its_types_when_the_ad_does_not_pay(Outcome outcome)
+    {
+        AdSimulatorSettings ads = services.ServiceWorld.Ready();
+        if (outcome == Outcome.FailedToShow) ads.displayFailureChance = 1f;
+        using var f = new AdFlowWorld(ads);
+        f.Ads.Reward(RewardTypes.DoubleResource, () => f.End.calls.Add("paid"), f.Game.GameOver);
+        if (outcome == Outcome.Skipped) f.Skip();
+        else f.Seconds(0.1);
+
+        Assert.Empty(f.End.calls);
+        Assert.Equal(["game over"], f.Game.calls);
     }
 
     [Fact]
@@ -120,7 +134,7 @@ public class AdsManagerTests
         ads.loadSeconds = 0.1f;
         using var f = new AdFlowWorld(ads);
         var paid = new List<string>();
-        f.Ads.Reward(RewardTypes.SecondChance, () => paid.Add("second chance"));
+        f.Ads.Reward(RewardTypes.SecondChance, () => paid.Add("second chance"), f.Game.GameOver);
         f.Network.CloseCurrent();
         f.Seconds(0.3);
         f.Ads.Reward("other", () => paid.Add("other"));

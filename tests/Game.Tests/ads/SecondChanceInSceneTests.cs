@@ -1,3 +1,4 @@
+using Velto.Game.Tests.core;
 using Velto.Game.Tests.support;
 using Velto.Platform;
 
@@ -66,5 +67,69 @@ public class SecondChanceInSceneTests
         SubGame.current.CheckContinue();
         Assert.False(MenuManager.Instance.GetPanel<RewardedOfferPanel>()!.IsOpen);
         Assert.True(boot.Logged("<color=yellow>[Placeholder]</color> ---> Lose"));
+    }
+
+    public enum NotTaken
+    {
+        RanOut,
+        Refused,
+        AdSkipped,
+        AdFailedToShow,
+    }
+
+    // Every way a second chance can go untaken ends that life where it died, with the loss panel.
+    [Theory]
+    [InlineData(NotTaken.RanOut)]
+    [InlineData(NotTaken.Refused)]
+    [InlineData(NotTaken.AdSkipped)]
+    [InlineData(NotTaken.AdFailedToShow)]
+    public void In_the_life_game_a_second_chance_not_taken_ends_the_life_on_the_loss_panel(NotTaken how)
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder, ads: "always").Start();
+        var auto = new AutoPlayer(life.World, AutoPlayPolicy.Reckless, seed: 9) { acceptOffers = true };
+        bool playing = true;
+        life.Host.BeforeStep += (_, frame) =>
+        {
+            if (playing) auto.Fill(frame);
+        };
+        var offer = MenuManager.Instance.GetPanel<RewardedOfferPanel>()!;
+        life.Host.RunUntil(() => offer.IsOpen, 400, "the second-chance offer");
+        playing = false;
+        VeltoGame died = life.Game;
+
+        LetGo(life, offer, how);
+        life.Host.RunUntil(() => life.End.IsOpen, 10, "the loss panel");
+
+        Assert.False(offer.IsOpen);
+        Assert.Same(died, SubGame.current);
+        Assert.False(GameManager.Instance.isContinue);
+        Assert.Equal(EndGamePanel.LossTitle, life.End.displayUI.text.text);
+        Assert.True(life.End.retryButton.gameObject.activeSelf);
+        Assert.Equal(0, life.World.ErrorCount);
+    }
+
+    private static void LetGo(LifeHost life, RewardedOfferPanel offer, NotTaken how)
+    {
+        GameObject accept = offer.transform.Find("Card/AcceptButton")!.gameObject;
+        switch (how)
+        {
+            case NotTaken.RanOut:
+                life.Host.RunSeconds(SecondChance.CountdownSeconds + 0.2);
+                break;
+            case NotTaken.Refused:
+                life.Host.RunSeconds(SecondChance.CountdownSeconds * 0.6);
+                life.Tap(offer.refuseButton.transform);
+                break;
+            case NotTaken.AdSkipped:
+                life.Tap(accept.transform);
+                life.Host.RunSeconds(0.2);
+                life.Tap(EngineObject.FindObjectOfType<HouseAdOverlay>()!.skipButton.transform);
+                break;
+            case NotTaken.AdFailedToShow:
+                ZolviMAX.Instance.Network!.Settings.displayFailureChance = 1f;
+                life.Tap(accept.transform);
+                break;
+        }
     }
 }

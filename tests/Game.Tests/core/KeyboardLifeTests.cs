@@ -161,7 +161,7 @@ public class KeyboardLifeTests
         var life = new LifeHost(folder, ads: "always").Start();
         Velto.Platform.HouseAdNetwork ads = Velto.Platform.PlatformServices.Current.Ads;
         bool rewarded = false;
-        life.Host.RunUntil(() => GameManager.IsRewardedAdReady(), 10, "a rewarded ad to load");
+        life.Host.RunUntil(() => IAdWrapper.RewardedAdReady, 10, "a rewarded ad to load");
         OptionalManagers.Find<IRewardedAds>()!.Reward("double_resource", () => rewarded = true);
         life.Host.RunUntil(() => ads.Current is not null, 5, "the rewarded ad");
 

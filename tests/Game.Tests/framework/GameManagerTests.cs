@@ -5,11 +5,11 @@ namespace Velto.Game.Tests.framework;
 public class GameManagerTests
 {
     // Takes the ad wrapper's place; the game manager asks it through its seam.
-    private sealed class FixedAds : ZolviMAX, IAdWrapper
+    private sealed class FixedAds : ZolviMAX
     {
         public bool ready { get; set; }
 
-        public new bool IsRewardedAdReady() => ready;
+        public override bool IsRewardedAdReady() => ready;
     }
 
     [Fact]
@@ -102,28 +102,25 @@ public class GameManagerTests
     }
 
     [Theory]
-    [InlineData(false, "game over", 0)]
-    [InlineData(true, null, 1)]
-    public void A_second_chance_is_offered_only_with_a_rewarded_ad_ready(bool adReady, string? endCall, int countdowns)
+    [InlineData(false, "game over")]
+    [InlineData(true, null)]
+    public void A_second_chance_is_offered_only_with_a_rewarded_ad_ready(bool adReady, string? endCall)
     {
         using var folder = new TempFolder();
         FakeEndPanel? end = null;
-        FakeSecondChancePanel? offer = null;
         var boot = new BootHost(folder, w =>
         {
             SceneEdits.Remove<ZolviMAX>();
-            SceneEdits.RemovePanel<RewardedOfferPanel>();
             end = TestPanels.Add<FakeEndPanel>(w, "EndPanel");
-            offer = TestPanels.Add<FakeSecondChancePanel>(w, "RewardedOfferPanel");
             new GameObject("ZolviMAX").AddComponent<FixedAds>().ready = adReady;
         }, placeholderGame: true);
         boot.Boot();
-        Assert.Equal(adReady, GameManager.IsRewardedAdReady());
+        Assert.Equal(adReady, IAdWrapper.RewardedAdReady);
         GameManager.Instance.StartGame();
         SubGame.current.CheckContinue();
         Assert.Equal(endCall is null ? [] : new[] { endCall }, end!.calls);
-        Assert.Equal(countdowns, offer!.countdowns);
-        Assert.Equal(adReady, offer.IsOpen);
+        Assert.Equal(adReady, Tween.IsTweening(SecondChance.CountdownId));
+        Assert.Equal(adReady, MenuManager.Instance.GetPanel<RewardedOfferPanel>()!.IsOpen);
     }
 
     [Fact]

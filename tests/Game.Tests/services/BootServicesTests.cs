@@ -56,13 +56,13 @@ public class BootServicesTests
         Assert.True(boot.Logged("Social: app activated"));
         Assert.True(PlatformServices.Current.GameAnalytics.IsInitialized);
         Assert.True(ZolviMAX.Instance.IsRewardedAdReady());
-        Assert.True(GameManager.IsRewardedAdReady());
+        Assert.True(IAdWrapper.RewardedAdReady);
         Assert.Same(EngineObject.FindObjectOfType<VibrationHandler>(), GameManager.Instance.vibrationHandler);
         Assert.IsType<AdsManager>(OptionalManagers.Find<IRewardedAds>());
         Assert.IsType<RemoteManager>(OptionalManagers.Find<IRemoteLifeValues>());
         Assert.IsType<AnalyticManager>(OptionalManagers.Find<IAttributionEvents>());
         Assert.IsType<OfferPanel>(MenuManager.Instance.GetPanel<IOfferPanel>());
-        Assert.IsType<RewardedOfferPanel>(MenuManager.Instance.GetPanel<ISecondChancePanel>());
+        Assert.IsType<SecondChance>(GameManager.Instance.secondChance);
         Assert.Equal(0, boot.World.ErrorCount);
     }
 

@@ -12,14 +12,6 @@ public sealed class FakeEndPanel : UIPanel, IEndGamePanel
     public void GameOver() => calls.Add("game over");
 }
 
-/// <summary>A second-chance panel that records its countdowns.</summary>
-public sealed class FakeSecondChancePanel : UIPanel, ISecondChancePanel
-{
-    public int countdowns { get; set; }
-
-    public void StartCoundown(Action _OnComplete) => countdowns++;
-}
-
 /// <summary>A panel with one area that tall screens scale down.</summary>
 public sealed class FakeTallPanel : UIPanel, ITallScreenLayout
 {

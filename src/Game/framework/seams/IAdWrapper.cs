@@ -2,4 +2,7 @@
 public interface IAdWrapper
 {
     bool IsRewardedAdReady();
+
+    /// <summary>Whether a rewarded ad can be shown now; false until an ad wrapper is in the scene.</summary>
+    static bool RewardedAdReady => OptionalManagers.Find<IAdWrapper>()?.IsRewardedAdReady() ?? false;
 }

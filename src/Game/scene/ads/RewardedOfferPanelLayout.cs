@@ -3,7 +3,8 @@ public static class RewardedOfferPanelLayout
 {
     private const float RingSize = 460f;
 
-    public static RewardedOfferPanel Build(Transform canvas)
+    /// <summary>The screen, with its two buttons pressing on <paramref name="secondChance"/>.</summary>
+    public static RewardedOfferPanel Build(Transform canvas, SecondChance secondChance)
     {
         RectTransform root = UiKit.Screen(canvas, "RewardedOfferPanel");
         var panel = root.gameObject.AddComponent<RewardedOfferPanel>();
@@ -22,12 +23,12 @@ public static class RewardedOfferPanelLayout
         // The ring is a deadline: both buttons act at the tap, or a press in its last moments
         // would land after the ring ran out and be lost.
         var accept = UiKit.ActionButton(card, "AcceptButton", "offer.watch", new Vector2(700f, 180f),
-            Palette.Primary, Palette.PrimaryOutline, Palette.White, panel.OnAcceptButtonPressed, delayed: false);
+            Palette.Primary, Palette.PrimaryOutline, Palette.White, secondChance.Accept, delayed: false);
         UiKit.Place((RectTransform)accept.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 220f), new Vector2(700f, 180f));
         PlayIcon((RectTransform)accept.transform);
 
         var refuse = UiKit.ActionButton(card, "RefuseButton", "offer.noThanks", new Vector2(520f, 130f),
-            Palette.Quiet, Palette.CardOutline, Palette.SoftInk, panel.OnRefuseButtonPressed, delayed: false);
+            Palette.Quiet, Palette.CardOutline, Palette.SoftInk, secondChance.Refuse, delayed: false);
         UiKit.Place((RectTransform)refuse.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 60f), new Vector2(520f, 130f));
         panel.refuseButton = refuse.gameObject;
         UiKit.Keys(root, [accept], refuse);

@@ -2,13 +2,13 @@ using Velto.Platform;
 
 namespace Velto.Game.Tests.ads;
 
-public class RewardedOfferPanelTests
+/// <summary>The second chance and its screen, over house ads, with a recording sub-game.</summary>
+public class SecondChanceTests
 {
     private static AdFlowWorld Counting(AdSimulatorSettings? ads = null)
     {
         var f = new AdFlowWorld(ads);
-        f.Menus.SwitchPanel<RewardedOfferPanel>();
-        f.SecondChance.StartCoundown(f.Game.GameOver);
+        f.GameManager.secondChance!.Offer();
         return f;
     }
 
@@ -48,17 +48,21 @@ public class RewardedOfferPanelTests
     }
 
     [Theory]
-    [InlineData(true, "continue")]
-    [InlineData(false, "game over")]
-    public void Accepting_late_stops_the_countdown_and_the_ad_decides(bool watch, string expected)
+    [InlineData(AdsManagerTests.Outcome.Watched, "continue")]
+    [InlineData(AdsManagerTests.Outcome.Skipped, "game over")]
+    [InlineData(AdsManagerTests.Outcome.FailedToShow, "game over")]
+    public void Accepting_late_stops_the_countdown_and_the_ad_decides(AdsManagerTests.Outcome outcome, string expected)
     {
         using var f = Counting();
         f.Seconds(4.9);
+        bool fails = outcome == AdsManagerTests.Outcome.FailedToShow;
+        if (fails) f.Network.Settings.displayFailureChance = 1f;
         f.Press(f.SecondChance.transform.Find("Card/AcceptButton")!.gameObject);
         Assert.False(f.SecondChance.gameObject.activeSelf);
-        Assert.True(f.Network.Current is { Kind: AdKind.Rewarded });
-        if (watch) f.WatchToTheEnd();
-        else f.Skip();
+        Assert.Equal(!fails, f.Network.Current is { Kind: AdKind.Rewarded });
+        if (outcome == AdsManagerTests.Outcome.Watched) f.WatchToTheEnd();
+        else if (!fails) f.Skip();
+        f.Seconds(1.1);
         Assert.Equal([expected], f.Game.calls);
         Assert.Equal(RewardTypes.SecondChance, f.Ads.reward_type);
     }

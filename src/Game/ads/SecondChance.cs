@@ -1,0 +1,75 @@
+/// <summary>
+/// The second chance after a deadly answer, from the offer to the resume. With a rewarded ad
+/// ready its screen counts five seconds down while the game waits; the time running out or a
+/// refusal ends the play. Accepting asks for the ad: its reward builds the level again at the
+/// question of death, an ad skipped or failing (or none ready any more) ends the play.
+/// </summary>
+public sealed class SecondChance : ISecondChance
+{
+    public const float CountdownSeconds = 5f;
+    public const string CountdownId = "rewarded_offer";
+
+    private readonly Action ranOut;
+    private readonly Action resume;
+    private readonly Action notPaid;
+    private SubGame? offered;
+    private RewardedOfferPanel? screen;
+
+    public SecondChance()
+    {
+        ranOut = RanOut;
+        resume = Resume;
+        notPaid = End;
+    }
+
+    public void Offer()
+    {
+        offered = SubGame.current;
+        screen = ZolviMAX.Instance.IsRewardedAdReady() ? MenuManager.Instance.SwitchPanel<RewardedOfferPanel>() : null;
+        if (screen is not { IsAlive: true })
+        {
+            End();
+            return;
+        }
+        GameManager.Instance.gameState = GameManager.GameState.pause;
+        screen.ShowCountdown();
+        Tween.Value(1f, 0f, CountdownSeconds, screen.ShowTimeLeft).SetEase(Ease.Linear).SetId(CountdownId).OnComplete(ranOut);
+    }
+
+    /// <summary>The refuse button: the play ends at once.</summary>
+    public void Refuse()
+    {
+        Tween.Kill(CountdownId);
+        CloseScreen();
+        End();
+    }
+
+    /// <summary>
+    /// The watch button: the countdown stops and the ad is asked for. With none ready any more the
+    /// play ends as a refusal would, rather than leaving the player on a hidden screen.
+    /// </summary>
+    public void Accept()
+    {
+        Tween.Kill(CountdownId);
+        bool adReady = ZolviMAX.Instance.IsRewardedAdReady();
+        AdsManager.Instance.Reward(RewardTypes.SecondChance, resume, notPaid);
+        if (!adReady) End();
+        CloseScreen();
+    }
+
+    private void RanOut()
+    {
+        End();
+        CloseScreen();
+    }
+
+    // The ad paid: the sub-game goes on from the question of death.
+    private void Resume() => Offered.Continue();
+
+    private void End() => Offered.GameOver();
+
+    // The sub-game the offer was made to; a press on a screen no offer opened belongs to the one in play.
+    private SubGame Offered => offered.IfAlive() ?? SubGame.current;
+
+    private void CloseScreen() => screen.IfAlive()?.Close();
+}
