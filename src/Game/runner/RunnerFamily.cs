@@ -32,15 +32,6 @@ public sealed class RunnerFamily
         if (model) Fire(model!.GetComponentInChildren<Animator>(), trigger);
     }
 
-    // Puts an object and all that it holds on a layer.
-    private static void SetLayer(GameObject? obj, int layer)
-    {
-        if (!obj) return;
-        obj!.layer = layer;
-        Transform t = obj.transform;
-        for (int i = 0; i < t.childCount; i++) SetLayer(t.GetChild(i).gameObject, layer);
-    }
-
     public void FireAll(string trigger)
     {
         Fire(runner.currentAnimator, trigger);
@@ -246,6 +237,15 @@ public sealed class RunnerFamily
         growing = model;
         growIn ??= Tween.To(() => growing!.localScale, v => growing!.localScale = v, size, 1f).SetEase(Ease.OutElastic);
         growIn.SetTarget(model).Replay(size);
+    }
+
+    // Puts an object and all that it holds on a layer.
+    private static void SetLayer(GameObject? obj, int layer)
+    {
+        if (!obj) return;
+        obj!.layer = layer;
+        Transform t = obj.transform;
+        for (int i = 0; i < t.childCount; i++) SetLayer(t.GetChild(i).gameObject, layer);
     }
 
     private static void Shift(Transform t, float dx)
