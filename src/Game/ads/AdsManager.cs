@@ -132,9 +132,6 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         MenuManager.Instance.OpenPanel<AdLoaderPanel>();
     }
 
-    /// <summary>Runs the step that belongs to the pending reward type when its ad did not pay.</summary>
-    public void RefuseHandler() => Refuse(reward_type);
-
     private static void Refuse(RewardRequest request)
     {
         if (request.notPaid is { } own) own();
