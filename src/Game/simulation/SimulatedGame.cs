@@ -125,13 +125,18 @@ internal sealed class SimulatedGame : IDisposable
     // The remote values are fetched in the background and handed back to the main thread. A
     // headless frame is over long before they come, so the run waits for them and gets them in
     // the frame after the fetch began, as a real frame would: the same seed plays the same game.
+    // A machine busy enough to hold the fetch back for long gets a patient wait; one that never
+    // answers is told, since the run then no longer plays what its seed says.
     private void AwaitFetch()
     {
         if (!log.FetchStarted) return;
         log.FetchStarted = false;
         World world = host.World;
-        SpinWait.SpinUntil(() => world.PendingPosts > 0, TimeSpan.FromSeconds(5));
+        if (!SpinWait.SpinUntil(() => world.PendingPosts > 0, FetchPatience))
+            statistics.Error($"the remote values did not come back within {FetchPatience.TotalSeconds:0} s, so this life may not play as its seed says; {LifeObserver.Describe()}");
     }
+
+    private static readonly TimeSpan FetchPatience = TimeSpan.FromSeconds(60);
 
     // Exceptions the world caught in game code; the game logged them and went on.
     private void CountNewErrors()
