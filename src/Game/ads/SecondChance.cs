@@ -32,8 +32,7 @@ public sealed class SecondChance : ISecondChance
             return;
         }
         GameManager.Instance.gameState = GameManager.GameState.pause;
-        screen.ShowCountdown();
-        Tween.Value(1f, 0f, CountdownSeconds, screen.ShowTimeLeft).SetEase(Ease.Linear).SetId(CountdownId).OnComplete(ranOut);
+        screen.StartCoundown(ranOut);
     }
 
     /// <summary>The refuse button: the play ends at once.</summary>
@@ -51,10 +50,16 @@ public sealed class SecondChance : ISecondChance
     public void Accept()
     {
         Tween.Kill(CountdownId);
+        AskForTheAd();
+        CloseScreen();
+    }
+
+    /// <summary>Asks for the rewarded ad that pays for the resume; with none ready any more the play ends.</summary>
+    public void AskForTheAd()
+    {
         bool adReady = ZolviMAX.Instance.IsRewardedAdReady();
         AdsManager.Instance.Reward(RewardTypes.SecondChance, resume, notPaid);
         if (!adReady) End();
-        CloseScreen();
     }
 
     private void RanOut()

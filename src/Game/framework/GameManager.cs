@@ -114,4 +114,11 @@ public class GameManager : Singleton<GameManager>, IManager
         OptionalManagers.Find<IAnalyticsService>()?.LogLevelFailedEventWithIndex(ILevelProgress.Current.GetLevel());
         MenuManager.Instance.SwitchPanel<IEndGamePanel>()?.GameOver();
     }
+
+    /// <summary>Offers the play in progress its second chance; without one in the scene the play is over.</summary>
+    public static void CheckSecondChance()
+    {
+        if (Instance.secondChance is { } chance) chance.Offer();
+        else SubGame.current.GameOver();
+    }
 }

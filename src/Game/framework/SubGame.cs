@@ -60,7 +60,7 @@ public class SubGame : Component
         GameManager manager = GameManager.Instance;
         OnWin = manager.Win;
         OnGameOver = manager.GameOver;
-        OnCheckRewarded = manager.secondChance is { } chance ? chance.Offer : GameOver;
+        OnCheckRewarded = GameManager.CheckSecondChance;
         state = State.pause;
         Log("Init");
         LoadLevel(_subGameLevel, _subGameCount);

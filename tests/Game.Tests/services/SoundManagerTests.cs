@@ -93,9 +93,7 @@ public class SoundManagerTests
         life.Game.SetRelation(RelationEnum.Couple);
         life.Game.SetChildState(ChildStateEnum.WithChild);
         MenuManager.Instance.SwitchPanel<SingleChestPanel>()!.OnWatchRewardButtonPressed();
-        RewardedOfferPanel screen = MenuManager.Instance.SwitchPanel<RewardedOfferPanel>()!;
-        screen.ShowCountdown();
-        Tween.Value(1f, 0f, SecondChance.CountdownSeconds, screen.ShowTimeLeft).SetEase(Ease.Linear);
+        MenuManager.Instance.SwitchPanel<RewardedOfferPanel>()!.StartCoundown(() => { });
         life.Host.RunSeconds(SecondChance.CountdownSeconds + 0.5);
 
         Assert.Equal(["Partner", "Child", "ChestOpen", "CountdownTick", "CountdownTick", "CountdownTick", "CountdownTick", "CountdownTick"], audio.Names);

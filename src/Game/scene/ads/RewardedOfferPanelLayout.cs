@@ -3,11 +3,12 @@ public static class RewardedOfferPanelLayout
 {
     private const float RingSize = 460f;
 
-    /// <summary>The screen, with its two buttons pressing on <paramref name="secondChance"/>.</summary>
+    /// <summary>The screen of <paramref name="secondChance"/>, whose steps its two buttons take.</summary>
     public static RewardedOfferPanel Build(Transform canvas, SecondChance secondChance)
     {
         RectTransform root = UiKit.Screen(canvas, "RewardedOfferPanel");
         var panel = root.gameObject.AddComponent<RewardedOfferPanel>();
+        panel.secondChance = secondChance;
         UiKit.Box(root, Palette.Dim);
 
         RectTransform card = UiKit.Element(root, "Card", new Vector2(920f, 1360f));
@@ -23,12 +24,12 @@ public static class RewardedOfferPanelLayout
         // The ring is a deadline: both buttons act at the tap, or a press in its last moments
         // would land after the ring ran out and be lost.
         var accept = UiKit.ActionButton(card, "AcceptButton", "offer.watch", new Vector2(700f, 180f),
-            Palette.Primary, Palette.PrimaryOutline, Palette.White, secondChance.Accept, delayed: false);
+            Palette.Primary, Palette.PrimaryOutline, Palette.White, panel.OnAcceptButtonPressed, delayed: false);
         UiKit.Place((RectTransform)accept.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 220f), new Vector2(700f, 180f));
         PlayIcon((RectTransform)accept.transform);
 
         var refuse = UiKit.ActionButton(card, "RefuseButton", "offer.noThanks", new Vector2(520f, 130f),
-            Palette.Quiet, Palette.CardOutline, Palette.SoftInk, secondChance.Refuse, delayed: false);
+            Palette.Quiet, Palette.CardOutline, Palette.SoftInk, panel.OnRefuseButtonPressed, delayed: false);
         UiKit.Place((RectTransform)refuse.transform, UiKit.Bottom, UiKit.Bottom, new Vector2(0f, 60f), new Vector2(520f, 130f));
         panel.refuseButton = refuse.gameObject;
         UiKit.Keys(root, [accept], refuse);
