@@ -42,6 +42,17 @@ public class Player : Component, ISwipeTarget, IRunnerView
     public bool instantiate;
     public bool isDead;
 
+    // Scene fields the life's own flow does not read (the model switching's among them).
+    public Animator[] animators = [];
+    public GameObject[] levelCharacters = [];
+    public GameObject[] allCharacters = [];
+    public int characterIndex;
+    public int childCount;
+    public int toonLayer;
+
+    public int _companionIndex = -1;
+    public GameObject? character;
+
     /// <summary>Units a second at which a lane change glides the runner across to its new lane.</summary>
     public float laneGlideSpeed = 9f;
 
@@ -100,8 +111,8 @@ public class Player : Component, ISwipeTarget, IRunnerView
     {
         currentGame = (SubGame.current as ILifeRun)!;
         currentlevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
-        PlaceOnLevelStart();
-        RunnerSave.Read(this, DataManager.Instance.GetCurrentPlayer());
+        Lanes.PlaceOnLevelStart(currentlevel);
+        ReadFeature(DataManager.Instance.GetCurrentPlayer());
         if (_ageSetControl) playerFeatures.age = _age;
         if (Hud is { IsAlive: true } hud) hud.HighlightSign(1);
         Family.StandStill();
@@ -157,8 +168,14 @@ public class Player : Component, ISwipeTarget, IRunnerView
         CharacterResources.Set(playerFeatures, coin, heart, edu);
     }
 
+    /// <summary>Loads the character from a save string; lists of children are appended to.</summary>
+    public void ReadFeature(string feature) => RunnerSave.Read(this, feature);
+
     /// <summary>Hands the character's save string to the data manager as the current player.</summary>
     public void WriteFeature() => RunnerSave.Write(this);
+
+    /// <summary>The model of the character's person for a stage; a stage without one shows the baby.</summary>
+    public Template? SelectPerson(AgeEnum age) => Family.SelectPerson(age);
 
     /// <summary>Moves the character to the next age stage and rebuilds the models of the whole family.</summary>
     public virtual void GrowCharater(bool inGame) => Family.Grow(inGame);
@@ -170,6 +187,14 @@ public class Player : Component, ISwipeTarget, IRunnerView
     public virtual void CreateChild() => Family.AddBaby();
 
     public virtual void DeleteChildren() => Family.RemoveChildren();
+
+    public void CreateChildren(bool increaseAge) => Family.CreateChildren(increaseAge);
+
+    public static void SetLayerRecursively(GameObject? obj, int newLayer) => RunnerFamily.SetLayerRecursively(obj, newLayer);
+
+    public void ChangeToCharacter(int index) => Family.ChangeToCharacter(index);
+
+    public void CloseAllCharacters() => Family.CloseAllCharacters();
 
     /// <summary>Has the pool hold the models the family may need next; made with the level.</summary>
     public void PrepareGrowth() => Family.Prepare();
@@ -240,15 +265,8 @@ public class Player : Component, ISwipeTarget, IRunnerView
         if (Live(currentGame) is { } game) game.CheckMyTrackPrecondition();
     }
 
-    /// <summary>The track piece whose lane the runner follows: the piece is two levels above the lane.</summary>
-    public Part? CurrentPart()
-    {
-        Spline? lane = splineFollower ? splineFollower.spline : null;
-        if (lane is not { IsAlive: true } || !lane) return null;
-        Transform? holder = lane.transform.parent;
-        Transform? piece = holder is not { IsAlive: true } ? null : holder.parent;
-        return piece is not { IsAlive: true } ? null : piece.GetComponent<Part>();
-    }
+    /// <summary>The track piece whose lane the runner follows.</summary>
+    public Part? CurrentPart() => Lanes.CurrentPart();
 
     internal void StartOfRun()
     {
@@ -272,18 +290,6 @@ public class Player : Component, ISwipeTarget, IRunnerView
         lineNumber = 1;
         if (MenuManager.Instance.GetPanel<EndGamePanel>() is { IsAlive: true } end && end.collectableHolder)
             end.collectableHolder!.SetActive(true);
-    }
-
-    // A new level puts the runner at the start of its run-up path.
-    private void PlaceOnLevelStart()
-    {
-        if (!currentlevel || !currentlevel.splineStuff) return;
-        Spline? runUp = currentlevel.splineStuff!.GetComponentInChildren<Spline>();
-        if (runUp is not { IsAlive: true }) return;
-        splineFollower.direction = Spline.Direction.Forward;
-        splineFollower.spline = runUp;
-        splineFollower.SetPercent(0.0);
-        Lanes.ResetGlide();
     }
 
     private static bool TapAndHoldOn()

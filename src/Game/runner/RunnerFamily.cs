@@ -56,7 +56,7 @@ public sealed class RunnerFamily
     }
 
     /// <summary>The model of the character's person for a stage; a stage without one shows the baby.</summary>
-    public Template? ModelFor(AgeEnum age)
+    public Template? SelectPerson(AgeEnum age)
     {
         if (runner.person is null) return null;
         // A stage outside the life's (empty, dead) shows the baby.
@@ -64,10 +64,26 @@ public sealed class RunnerFamily
         return RosterRules.ModelFor(runner.person, age);
     }
 
+    /// <summary>Shows one of the runner's own scene models in place of the character's.</summary>
+    public void ChangeToCharacter(int index)
+    {
+        if (runner.currentAnimator) runner.currentAnimator!.gameObject.SetActive(false);
+        if (runner.currentCharacter) runner.currentCharacter!.SetActive(false);
+        runner.levelCharacters[index].SetActive(true);
+        runner.currentCharacter = runner.levelCharacters[index];
+        runner.characterIndex++;
+    }
+
+    public void CloseAllCharacters()
+    {
+        foreach (GameObject c in runner.allCharacters) c.SetActive(false);
+    }
+
     /// <summary>Puts on the saved family standing still: the character, its partner and children.</summary>
     public void StandStill()
     {
-        GameObject character = EngineObject.Instantiate(ModelFor(runner.playerFeatures.age)!, runner.transform);
+        GameObject character = EngineObject.Instantiate(SelectPerson(runner.playerFeatures.age)!, runner.transform);
+        runner.character = character;
         runner.currentCharacter = character;
         runner.currentAnimator = character.GetComponentInChildren<Animator>();
         if (runner.playerFeatures.relation == RelationEnum.Couple)
@@ -75,7 +91,7 @@ public sealed class RunnerFamily
             AddPartner();
             Fire(runner.companion, "idle1");
         }
-        ShowChildren(false);
+        CreateChildren(false);
         foreach (GameObject child in runner.children) Fire(child, "idle1");
     }
 
@@ -104,7 +120,7 @@ public sealed class RunnerFamily
         Vector3 p = runner.currentCharacter ? runner.currentCharacter!.transform.position : runner.transform.position;
         if (runner.currentCharacter) EngineObject.Destroy(runner.currentCharacter);
         if (runner.playerFeatures.relation == RelationEnum.Couple) p.x += PartnerStep;
-        GameObject grown = TemplatePool.Current.Take(ModelFor(runner.playerFeatures.age)!, p, Quaternion.identity, runner.transform);
+        GameObject grown = TemplatePool.Current.Take(SelectPerson(runner.playerFeatures.age)!, p, Quaternion.identity, runner.transform);
         runner.currentCharacter = grown;
         Vector3 size = grown.transform.localScale;
         grown.transform.localScale = new Vector3(0.8f, 0.9f, 0.8f);
@@ -123,7 +139,7 @@ public sealed class RunnerFamily
     {
         foreach (GameObject child in runner.children) EngineObject.Destroy(child);
         runner.children.Clear();
-        ShowChildren(true);
+        CreateChildren(true);
     }
 
     /// <summary>Chooses a partner once and shows its model beside the character from the kid stage on.</summary>
@@ -140,7 +156,7 @@ public sealed class RunnerFamily
         Shift(partner.transform, PartnerStep);
         Fire(partner, "run");
         runner.currentSpouse = partner;
-        SetLayer(partner, LayerMask.NameToLayer(Player.ToonLayerName));
+        SetLayerRecursively(partner, LayerMask.NameToLayer(Player.ToonLayerName));
         Changed();
     }
 
@@ -175,7 +191,7 @@ public sealed class RunnerFamily
     }
 
     /// <summary>Shows every recorded child at its slot, one stage older when growing.</summary>
-    public void ShowChildren(bool increaseAge)
+    public void CreateChildren(bool increaseAge)
     {
         List<AgeEnum> ages = runner.childrenAges;
         for (int k = 0; k < runner.childrenPerson.Count; k++)
@@ -239,13 +255,13 @@ public sealed class RunnerFamily
         growIn.SetTarget(model).Replay(size);
     }
 
-    // Puts an object and all that it holds on a layer.
-    private static void SetLayer(GameObject? obj, int layer)
+    /// <summary>Puts an object and all that it holds on a layer.</summary>
+    public static void SetLayerRecursively(GameObject? obj, int newLayer)
     {
         if (!obj) return;
-        obj!.layer = layer;
+        obj!.layer = newLayer;
         Transform t = obj.transform;
-        for (int i = 0; i < t.childCount; i++) SetLayer(t.GetChild(i).gameObject, layer);
+        for (int i = 0; i < t.childCount; i++) SetLayerRecursively(t.GetChild(i).gameObject, newLayer);
     }
 
     private static void Shift(Transform t, float dx)

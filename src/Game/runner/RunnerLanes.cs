@@ -17,6 +17,29 @@ public sealed class RunnerLanes
     /// <summary>Drops what is left of a glide, as a new level puts the runner at its start.</summary>
     public void ResetGlide() => laneShift = Vector3.zero;
 
+    /// <summary>The track piece whose lane the runner follows: the piece is two levels above the lane.</summary>
+    public Part? CurrentPart()
+    {
+        Spline? lane = runner.splineFollower ? runner.splineFollower.spline : null;
+        if (lane is not { IsAlive: true } || !lane) return null;
+        Transform? holder = lane.transform.parent;
+        Transform? piece = holder is not { IsAlive: true } ? null : holder.parent;
+        return piece is not { IsAlive: true } ? null : piece.GetComponent<Part>();
+    }
+
+    /// <summary>Puts the runner at the start of a new level's run-up path.</summary>
+    public void PlaceOnLevelStart(VeltoLevel? level)
+    {
+        if (!level || !level!.splineStuff) return;
+        Spline? runUp = level.splineStuff!.GetComponentInChildren<Spline>();
+        if (runUp is not { IsAlive: true }) return;
+        SplineFollower follower = runner.splineFollower;
+        follower.direction = Spline.Direction.Forward;
+        follower.spline = runUp;
+        follower.SetPercent(0.0);
+        ResetGlide();
+    }
+
     // What is left of the sideways jump of the last lane change; it shrinks to nothing.
     private Vector3 laneShift;
 

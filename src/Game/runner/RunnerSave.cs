@@ -31,11 +31,11 @@ public static class RunnerSave
     /// <summary>Hands the character's save string to the data manager as the current player.</summary>
     public static void Write(Player runner)
     {
-        int companionIndex = runner.companionPerson is null ? -1 : runner.companionPerson.personIndex;
+        runner._companionIndex = runner.companionPerson is null ? -1 : runner.companionPerson.personIndex;
         var childIndices = new List<int>(runner.childrenPerson.Count);
         foreach (Person p in runner.childrenPerson) childIndices.Add(p.personIndex);
         int index = runner.person is null ? 0 : runner.person.personIndex;
-        DataManager.Instance.SetCurrentPlayer(SaveString.Write(index, runner.playerName, runner.playerFeatures, companionIndex, childIndices, runner.childrenAges));
+        DataManager.Instance.SetCurrentPlayer(SaveString.Write(index, runner.playerName, runner.playerFeatures, runner._companionIndex, childIndices, runner.childrenAges));
     }
 
     /// <summary>The people the character, its partner and children are chosen from: the life game's roster.</summary>

@@ -36,7 +36,7 @@ public class PreparedModelsTests
             using var folder = new TempFolder();
             LifeHost life = Resumed(folder);
             Player runner = life.Runner;
-            Template next = runner.Family.ModelFor(AgeEnum.Old)!;
+            Template next = runner.SelectPerson(AgeEnum.Old)!;
             Assert.Equal(1, TemplatePool.Current.SpareCount(next));
             if (!prepared) TemplatePool.Current.DiscardAll();
             life.Host.Step();

@@ -19,6 +19,7 @@ public static class RunnerBuilder
         VeltoPlayer player = go.AddComponent<VeltoPlayer>();
         player.speed = settings.runnerSpeed;
         player.splineFollower = follower;
+        player.toonLayer = LayerMask.NameToLayer(Player.ToonLayerName);
 
         var slots = new GameObject("ChildPositions");
         slots.transform.SetParent(go.transform, false);
