@@ -132,6 +132,9 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         MenuManager.Instance.OpenPanel<AdLoaderPanel>();
     }
 
+    /// <summary>Runs the refusal step of the pending reward type, as for an ad that did not pay.</summary>
+    public void RefuseHandler() => Refuse(reward_type);
+
     private static void Refuse(RewardRequest request)
     {
         if (request.notPaid is { } own) own();
@@ -145,6 +148,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
             case RewardTypes.DoubleResource: EndPanel?.HideDoubleResourceButton(); break;
             case RewardTypes.KeepResources: EndPanel?.NextButtonFunc(); break;
             case RewardTypes.GetRandomOffer: MenuManager.Instance.ClosePanel<IEndGamePanel>(); break;
+            case RewardTypes.SecondChance: SubGame.current.IfAlive()?.GameOver(); break;
         }
     }
 

@@ -1,24 +1,26 @@
 using Zolvi.UI;
 
 /// <summary>
-/// The second-chance screen: the ring that runs down, a tick as each second begins and the refuse
-/// button once half the time has passed. The second chance keeps the time and owns its buttons.
+/// The second-chance screen: the ring that runs down for five seconds, a tick as each second begins
+/// and the refuse button once half the time has passed. What the buttons and the time running out
+/// lead to is the second chance's to say.
 /// </summary>
 public class RewardedOfferPanel : UIPanel
 {
     public const string RewardTweensId = "reward";
 
     public Image filler = null!;
+    public GameObject refuseButton = null!;
 
     /// <summary>The second chance this screen offers; its buttons press on it.</summary>
     public SecondChance secondChance = null!;
-    public GameObject refuseButton = null!;
 
     private int secondsShown;
 
-    /// <summary>Runs the ring down from full, the refuse button hidden until half time; <paramref name="_OnComplete"/> runs when it is empty.</summary>
+    /// <summary>Runs the ring down from full with the game paused, the refuse button hidden until half time; <paramref name="_OnComplete"/> runs when it is empty.</summary>
     public void StartCoundown(Action _OnComplete)
     {
+        GameManager.Instance.gameState = GameManager.GameState.pause;
         refuseButton.SetActive(false);
         Tween.Restart(RewardTweensId, true);
         filler.fillAmount = 1f;
@@ -26,12 +28,24 @@ public class RewardedOfferPanel : UIPanel
         Tween.Value(1f, 0f, SecondChance.CountdownSeconds, ShowTimeLeft).SetEase(Ease.Linear).SetId(SecondChance.CountdownId).OnComplete(_OnComplete);
     }
 
-    public void OnAcceptButtonPressed() => secondChance.Accept();
+    public void OnAcceptButtonPressed() => Accept(AcceptHandler);
 
-    public void OnRefuseButtonPressed() => secondChance.Refuse();
+    public void OnRefuseButtonPressed()
+    {
+        Tween.Kill(SecondChance.CountdownId);
+        Close();
+        refuseButton.SetActive(false);
+        secondChance.Refuse();
+    }
 
-    /// <summary>The accept button's own step: asking for the ad.</summary>
-    public void AcceptHandler() => secondChance.AskForTheAd();
+    /// <summary>Stops the countdown, runs <paramref name="_acceptLogic"/> and hides the screen.</summary>
+    public void Accept(Action _acceptLogic) => End(_acceptLogic);
+
+    /// <summary>Stops the countdown, runs <paramref name="_refuseLogic"/> and hides the screen.</summary>
+    public void Refuse(Action _refuseLogic) => End(_refuseLogic);
+
+    /// <summary>What accepting does: the second chance asks for its ad.</summary>
+    public void AcceptHandler() => secondChance.Accept();
 
     /// <summary>Shows the share of the countdown left, from 1 down to 0.</summary>
     private void ShowTimeLeft(float fill)
@@ -45,5 +59,13 @@ public class RewardedOfferPanel : UIPanel
             SoundManager.Play(SoundCue.CountdownTick);
         }
         if (fill < 0.5f && !refuseButton.activeSelf) refuseButton.SetActive(true);
+    }
+
+    private void End(Action logic)
+    {
+        Tween.Kill(SecondChance.CountdownId);
+        logic();
+        Close();
+        refuseButton.SetActive(false);
     }
 }

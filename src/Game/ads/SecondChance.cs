@@ -31,31 +31,18 @@ public sealed class SecondChance : ISecondChance
             End();
             return;
         }
-        GameManager.Instance.gameState = GameManager.GameState.pause;
         screen.StartCoundown(ranOut);
     }
 
-    /// <summary>The refuse button: the play ends at once.</summary>
-    public void Refuse()
-    {
-        Tween.Kill(CountdownId);
-        CloseScreen();
-        End();
-    }
+    /// <summary>The refuse button's step, once its screen has stopped the countdown: the play ends at once.</summary>
+    public void Refuse() => End();
 
     /// <summary>
-    /// The watch button: the countdown stops and the ad is asked for. With none ready any more the
-    /// play ends as a refusal would, rather than leaving the player on a hidden screen.
+    /// The watch button's step, once its screen has stopped the countdown: the ad is asked for. With
+    /// none ready any more the play ends as a refusal would, rather than leaving the player on a
+    /// hidden screen.
     /// </summary>
     public void Accept()
-    {
-        Tween.Kill(CountdownId);
-        AskForTheAd();
-        CloseScreen();
-    }
-
-    /// <summary>Asks for the rewarded ad that pays for the resume; with none ready any more the play ends.</summary>
-    public void AskForTheAd()
     {
         bool adReady = ZolviMAX.Instance.IsRewardedAdReady();
         AdsManager.Instance.Reward(RewardTypes.SecondChance, resume, notPaid);

@@ -16,6 +16,8 @@ public class AdsManagerTests
         { RewardTypes.DoubleResource, Outcome.Skipped, ["hide double"], [] },
         { RewardTypes.DoubleResource, Outcome.FailedToShow, ["hide double"], [] },
         { RewardTypes.KeepResources, Outcome.Skipped, ["next"], [] },
+        { RewardTypes.SecondChance, Outcome.Skipped, [], ["game over"] },
+        { RewardTypes.SecondChance, Outcome.FailedToShow, [], ["game over"] },
         { RewardTypes.SecondChance, Outcome.Watched, ["paid"], [] },
         { RewardTypes.GetRandomOffer, Outcome.Watched, ["paid"], [] },
         { "some_other_type", Outcome.Skipped, [], [] },
