@@ -90,6 +90,9 @@ public partial class VeltoGame
         }
     }
 
+    /// <summary>The start button: a moment later the run begins with the chosen name.</summary>
+    public void StartNewLife(string _name) => StartLife.Begin(_name);
+
     public void Initialize()
     {
         GetNextQuestion();
