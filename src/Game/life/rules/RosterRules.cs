@@ -8,24 +8,26 @@ public static class RosterRules
     public static Person? GetPerson(PersonPool pool, GenderEnum gender)
     {
         if (gender == GenderEnum.Empty) return RandomOf(pool.People);
-        return RandomOf(pool.People, gender, static (p, g) => p.Features.gender == g);
+        return RandomOf(pool.People, gender, static (p, g) => IsOf(p, g));
     }
 
     /// <summary>A random roster person of a skin colour, or of any for Empty.</summary>
     public static Person? GetChild(PersonPool pool, SkinColorEnum skinColor)
     {
         if (skinColor == SkinColorEnum.Empty) return RandomOf(pool.People);
-        return RandomOf(pool.People, skinColor, static (p, s) => p.Features.skinColor == s);
+        return RandomOf(pool.People, skinColor, static (p, s) => IsOf(p, s));
     }
 
     /// <summary>A partner for a character of this gender; none for a character without one.</summary>
-    public static Person? PartnerFor(PersonPool pool, GenderEnum gender) => gender switch
+    public static Person? PartnerFor(PersonPool pool, GenderEnum gender) =>
+        PartnerGender(gender) is { } wanted ? GetPerson(pool, wanted) : null;
+
+    // The gender a partner is drawn from (Empty: any); none for a character without one.
+    private static GenderEnum? PartnerGender(GenderEnum gender) => gender switch
     {
-        GenderEnum.Female => GetPerson(pool, GenderEnum.Male),
-        GenderEnum.Male => GetPerson(pool, GenderEnum.Female),
-        GenderEnum.Gay => GetPerson(pool, GenderEnum.Male),
-        GenderEnum.Lesbian => GetPerson(pool, GenderEnum.Female),
-        GenderEnum.Bisexual => GetPerson(pool, GenderEnum.Empty),
+        GenderEnum.Female or GenderEnum.Gay => GenderEnum.Male,
+        GenderEnum.Male or GenderEnum.Lesbian => GenderEnum.Female,
+        GenderEnum.Bisexual => GenderEnum.Empty,
         _ => null,
     };
 
@@ -106,21 +108,20 @@ public static class RosterRules
     /// <summary>Everyone who may be drawn as a partner for a character of this gender.</summary>
     public static void PartnerCandidates(PersonPool pool, GenderEnum gender, List<Person> into)
     {
-        GenderEnum wanted = gender switch
-        {
-            GenderEnum.Female or GenderEnum.Gay => GenderEnum.Male,
-            GenderEnum.Male or GenderEnum.Lesbian => GenderEnum.Female,
-            _ => GenderEnum.Empty,
-        };
-        if (gender is not (GenderEnum.Female or GenderEnum.Male or GenderEnum.Gay or GenderEnum.Lesbian or GenderEnum.Bisexual)) return;
+        if (PartnerGender(gender) is not { } wanted) return;
         foreach (Person p in pool.People)
-            if (wanted == GenderEnum.Empty || p.Features.gender == wanted) into.Add(p);
+            if (IsOf(p, wanted)) into.Add(p);
     }
 
     /// <summary>Everyone who may be drawn as a child of a character of this skin colour.</summary>
     public static void ChildCandidates(PersonPool pool, SkinColorEnum skinColor, List<Person> into)
     {
         foreach (Person p in pool.People)
-            if (skinColor == SkinColorEnum.Empty || p.Features.skinColor == skinColor) into.Add(p);
+            if (IsOf(p, skinColor)) into.Add(p);
     }
+
+    // Empty asks for anyone.
+    private static bool IsOf(Person p, GenderEnum gender) => gender == GenderEnum.Empty || p.Features.gender == gender;
+
+    private static bool IsOf(Person p, SkinColorEnum skinColor) => skinColor == SkinColorEnum.Empty || p.Features.skinColor == skinColor;
 }
