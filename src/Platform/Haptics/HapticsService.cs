@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Velto.Platform;
 
 /// <summary>
@@ -23,18 +25,11 @@ public sealed class HapticsService
         Played?.Invoke(type, strength, seconds);
     }
 
-    // Written out, so a haptic on a gate builds no text.
-    private static string LogLine(HapticTypes type) => type switch
-    {
-        HapticTypes.Selection => "Haptic: Selection",
-        HapticTypes.Success => "Haptic: Success",
-        HapticTypes.Warning => "Haptic: Warning",
-        HapticTypes.Failure => "Haptic: Failure",
-        HapticTypes.LightImpact => "Haptic: LightImpact",
-        HapticTypes.MediumImpact => "Haptic: MediumImpact",
-        HapticTypes.HeavyImpact => "Haptic: HeavyImpact",
-        _ => $"Haptic: {type}",
-    };
+    // Written once per type, so a haptic on a gate builds no text.
+    private static readonly FrozenDictionary<HapticTypes, string> LogLines =
+        Enum.GetValues<HapticTypes>().ToFrozenDictionary(t => t, t => "Haptic: " + t);
+
+    private static string LogLine(HapticTypes type) => LogLines.TryGetValue(type, out string? line) ? line : $"Haptic: {type}";
 
     /// <summary>Camera shake for a haptic type; none for <see cref="HapticTypes.None"/>.</summary>
     public static (float strength, float seconds) Shake(HapticTypes type) => type switch
