@@ -2,8 +2,8 @@ using Zolvi.UI;
 
 /// <summary>
 /// The game's side of advertising: hands the ad settings to the wrapper, shows interstitials
-/// between lives, and runs a rewarded request's action when it pays or, when it does not, the
-/// request's own step or else its reward type's. Each result goes to the request its ad was shown for, and is
+/// between lives, and runs a rewarded request's action when it pays or its reward type's
+/// refusal step when it does not. Each result goes to the request its ad was shown for, and is
 /// dropped when the screen that asked is gone by the time it comes.
 /// </summary>
 public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewardedAds
@@ -45,13 +45,10 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
     }
 
     /// <summary>Asks for a rewarded ad; <paramref name="defaultAction"/> runs if it pays.</summary>
-    public void Reward(string _type, Action defaultAction) => Ask(new RewardRequest(_type, defaultAction, null, null));
+    public void Reward(string _type, Action defaultAction) => Ask(new RewardRequest(_type, defaultAction, null));
 
     /// <summary>Asks for a rewarded ad from <paramref name="screen"/>; its result is dropped once that showing of the panel is over.</summary>
-    public void Reward(string _type, Action defaultAction, UIPanel? screen) => Ask(new RewardRequest(_type, defaultAction, null, screen));
-
-    /// <summary>Asks for a rewarded ad with a step of its own, <paramref name="notPaid"/>, in place of its type's when it does not pay.</summary>
-    public void Reward(string _type, Action paid, Action notPaid) => Ask(new RewardRequest(_type, paid, notPaid, null));
+    public void Reward(string _type, Action defaultAction, UIPanel? screen) => Ask(new RewardRequest(_type, defaultAction, screen));
 
     private void Ask(RewardRequest request)
     {
@@ -75,7 +72,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
 
     private void Show(ZolviMAX max)
     {
-        RewardRequest request = pending ?? new RewardRequest(reward_type, OnReward, null, null);
+        RewardRequest request = pending ?? new RewardRequest(reward_type, OnReward, null);
         pending = null;
         // The ticket is known before the ad starts: a display failure reports back at once.
         request.ticket = max.rewardedShows + 1;
@@ -93,7 +90,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         RewardRequest? request = RequestSettling();
         string? gone = request is null ? "no request is waiting for it" : request.ScreenGone();
         if (gone is not null) Log($"{rewardResult} result of a rewarded ad dropped: {gone}");
-        else if (rewardResult is RewardAdResult.Skipped or RewardAdResult.Failed) Refuse(request!);
+        else if (rewardResult is RewardAdResult.Skipped or RewardAdResult.Failed) Refuse(request!.type);
         else if (rewardResult == RewardAdResult.Reward) request!.action?.Invoke();
         MenuManager.Instance.ClosePanel<AdLoaderPanel>();
     }
@@ -120,7 +117,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
             pending = null;
             return p;
         }
-        if (shown.Count == 0) return new RewardRequest(reward_type, OnReward, null, null);
+        if (shown.Count == 0) return new RewardRequest(reward_type, OnReward, null);
         RewardRequest last = shown[^1];
         shown.RemoveAt(shown.Count - 1);
         return last;
@@ -134,12 +131,6 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
 
     /// <summary>Runs the refusal step of the pending reward type, as for an ad that did not pay.</summary>
     public void RefuseHandler() => Refuse(reward_type);
-
-    private static void Refuse(RewardRequest request)
-    {
-        if (request.notPaid is { } own) own();
-        else Refuse(request.type);
-    }
 
     private static void Refuse(string type)
     {
@@ -180,8 +171,7 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
     private static IEndGameAdSteps? EndPanel => MenuManager.Instance.GetPanel<IEndGameAdSteps>();
 
     /// <summary>
-    /// One rewarded ad asked for: its reward type, what it pays (and what follows when it does not),
-    /// and the screen it was asked from.
+    /// One rewarded ad asked for: its reward type, what it pays, and the screen it was asked from.
     /// Its result is only acted on while that screen is still the one shown; a result that comes
     /// after the player has moved on belongs to nothing any more.
     /// </summary>
@@ -191,11 +181,10 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         private readonly UIPanel? screen;
         private readonly int showing;
 
-        public RewardRequest(string type, Action? action, Action? notPaid, UIPanel? screen)
+        public RewardRequest(string type, Action? action, UIPanel? screen)
         {
             this.type = type;
             this.action = action;
-            this.notPaid = notPaid;
             this.screen = screen;
             showing = screen is { IsAlive: true } ? screen.Showing : 0;
             game = SubGame.current;
@@ -204,9 +193,6 @@ public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewarde
         public string type { get; }
 
         public Action? action { get; }
-
-        /// <summary>The request's own step when its ad does not pay; without one its type's step runs.</summary>
-        public Action? notPaid { get; }
 
         /// <summary>The number the ad wrapper gave the ad shown for this request; 0 until one is shown.</summary>
         public int ticket { get; set; }

@@ -11,7 +11,6 @@ public sealed class SecondChance : ISecondChance
 
     private readonly Action ranOut;
     private readonly Action resume;
-    private readonly Action notPaid;
     private SubGame? offered;
     private RewardedOfferPanel? screen;
 
@@ -19,7 +18,6 @@ public sealed class SecondChance : ISecondChance
     {
         ranOut = RanOut;
         resume = Resume;
-        notPaid = End;
     }
 
     public void Offer()
@@ -45,7 +43,8 @@ public sealed class SecondChance : ISecondChance
     public void Accept()
     {
         bool adReady = ZolviMAX.Instance.IsRewardedAdReady();
-        AdsManager.Instance.Reward(RewardTypes.SecondChance, resume, notPaid);
+        // An ad skipped or failing ends the play: that is the second chance's refusal step.
+        AdsManager.Instance.Reward(RewardTypes.SecondChance, resume);
         if (!adReady) End();
     }
 

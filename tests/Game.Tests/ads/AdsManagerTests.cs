@@ -45,22 +45,6 @@ public class AdsManagerTests
         Assert.False(f.Loader.IsOpen);
     }
 
-    [Theory]
-    [InlineData(Outcome.Skipped)]
-    [InlineData(Outcome.FailedToShow)]
-    public void A_request_with_a_step_of_its_own_runs_it_in_place_of_its_types_when_the_ad_does_not_pay(Outcome outcome)
-    {
-        AdSimulatorSettings ads = services.ServiceWorld.Ready();
-        if (outcome == Outcome.FailedToShow) ads.displayFailureChance = 1f;
-        using var f = new AdFlowWorld(ads);
-        f.Ads.Reward(RewardTypes.DoubleResource, () => f.End.calls.Add("paid"), f.Game.GameOver);
-        if (outcome == Outcome.Skipped) f.Skip();
-        else f.Seconds(0.1);
-
-        Assert.Empty(f.End.calls);
-        Assert.Equal(["game over"], f.Game.calls);
-    }
-
     [Fact]
     public void A_skipped_random_offer_closes_the_end_panel()
     {
@@ -136,7 +120,7 @@ public class AdsManagerTests
         ads.loadSeconds = 0.1f;
         using var f = new AdFlowWorld(ads);
         var paid = new List<string>();
-        f.Ads.Reward(RewardTypes.SecondChance, () => paid.Add("second chance"), f.Game.GameOver);
+        f.Ads.Reward(RewardTypes.SecondChance, () => paid.Add("second chance"));
         f.Network.CloseCurrent();
         f.Seconds(0.3);
         f.Ads.Reward("other", () => paid.Add("other"));

@@ -41,7 +41,7 @@ public class HouseAdOverlayTests
         using (f)
         {
             int paid = 0;
-            f.Ads.Reward(RewardTypes.SecondChance, () => paid++, f.Game.GameOver);
+            f.Ads.Reward(RewardTypes.SecondChance, () => paid++);
             f.Host.Step();
             Assert.Equal("REWARDED AD", overlay.kindText.text);
             Assert.Equal("Reward in 2 s", overlay.countdownText.text);
