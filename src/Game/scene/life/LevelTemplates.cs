@@ -84,7 +84,7 @@ public static class LevelTemplates
         JunctionSwitch.Bridge bridge = node.GetComponent<JunctionSwitch>()!.bridges[0];
         bridge.a = 1;
         bridge.b = 0;
-        Props.TrackSideDecoration(RunUpLength, stuff.transform).transform.localPosition = new Vector3(0f, 0f, -RunUpLength);
+        SideScenery.Add(stuff.transform, RunUpLength, 1).transform.localPosition = new Vector3(0f, 0f, -RunUpLength);
         return stuff;
     }
 }

@@ -56,6 +56,7 @@ public static class LifeGameTemplate
     private static void Build(GameObject root, LifeContent content, LifeSceneSettings settings, LevelList levels, Colors colors, Template piece)
     {
         VeltoGame game = root.AddComponent<VeltoGame>();
+        root.AddComponent<StageScenery>();
         game.levels = levels;
         game.colors = colors;
         game.part = piece;

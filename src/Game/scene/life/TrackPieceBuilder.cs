@@ -34,7 +34,7 @@ public static class TrackPieceBuilder
         part.HeartObj = PickupTemplates.Heart;
         part.CoinObj = PickupTemplates.Coin;
         part.EducationObj = PickupTemplates.Education;
-        Props.TrackSideDecoration(length, root.transform);
+        SideScenery.Add(root.transform, length, 0);
         return part;
     }
 
