@@ -119,7 +119,9 @@ public sealed class RunnerFamily
     {
         Vector3 p = runner.currentCharacter is { IsAlive: true } old ? old.transform.position : runner.transform.position;
         if (runner.currentCharacter) EngineObject.Destroy(runner.currentCharacter);
-        if (runner.playerFeatures.relation == RelationEnum.Couple) p.x += PartnerStep;
+        // Only a partner model standing beside the character moved it aside; putting the partner
+        // on again moves the new model back.
+        if (runner.companion) p.x += PartnerStep;
         GameObject grown = TemplatePool.Current.Take(SelectPerson(runner.playerFeatures.age)!, p, Quaternion.identity, runner.transform);
         runner.currentCharacter = grown;
         Vector3 size = grown.transform.localScale;
