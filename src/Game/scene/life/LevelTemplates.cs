@@ -9,7 +9,7 @@ public static class LevelTemplates
     public const float RunUpLength = 7f;
 
     // The run-up is no lane to choose, so it is neither a lane colour nor the grey of a closed lane.
-    private static readonly Material RunUpMaterial = new("RunUp", Color.Html("#FFF1DC"));
+    public static readonly Material RunUpMaterial = new("RunUp", Color.Html("#FFF1DC"));
 
     public static LevelList Levels(LevelListData list, LifeSceneSettings settings)
     {

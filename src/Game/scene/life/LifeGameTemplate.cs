@@ -71,6 +71,7 @@ public static class LifeGameTemplate
 
         game.veltoPanel = HudLayout.Build(root.transform, out _);
         RunnerBuilder.Build(root.transform, settings);
+        RoadAhead.Build(root.transform, settings.pieceLength);
         game.cameraController = LifeCameras.Build(root.transform, out VirtualCamera overview);
         game.subGameCamera = overview;
         Stands(root.transform, game, content.pool, settings);
