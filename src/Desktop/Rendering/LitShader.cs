@@ -74,7 +74,9 @@ internal sealed unsafe class LitShader : IDisposable
             if (pattern != 0) base.rgb = mix(base.rgb, vec3(1.0), 0.4 * marks());
             float len = length(fragNormal);
             float diffuse = len > 0.0001 ? max(dot(fragNormal / len, -lightDir), 0.0) : 1.0;
-            vec3 lit = base.rgb * min(ambientColor + lightColor * diffuse, vec3(1.0));
+            // A weak fill from the camera's usual side of a level's end keeps faces turned from the sun clear.
+            float fill = len > 0.0001 ? max(dot(fragNormal / len, vec3(0.25, 0.35, 0.9)), 0.0) * 0.22 : 0.0;
+            vec3 lit = base.rgb * min(ambientColor + lightColor * diffuse + vec3(fill), vec3(1.0));
             float e = clamp(max(fragEmission, emission), 0.0, 1.0);
             vec3 shaded = mix(lit, base.rgb, e);
             float haze = fogStrength * smoothstep(fogRange.x, fogRange.y, distance(fragWorld, eyePos));

@@ -20,6 +20,7 @@ public sealed class RoadAhead : Component
     private GrowIn last = null!;
     private GameObject? newest;
     private int shownGates = -1;
+    private bool laidAny;
 
     public static RoadAhead Build(Transform parent, float pieceLength)
     {
@@ -57,7 +58,9 @@ public sealed class RoadAhead : Component
         if (Zolvi.Runtime.Level.current is not VeltoLevel { IsAlive: true } level || Player.current is not { IsAlive: true } runner)
             return;
         GameObject? piece = NewestPiece(level);
-        if (piece is not { IsAlive: true })
+        // At a level's end its pieces go; the road stays where it was, out of the end camera's sight.
+        if (level.partList.Count > 0) laidAny = true;
+        if (piece is not { IsAlive: true } || (laidAny && level.partList.Count == 0))
             return;
         if (!ReferenceEquals(piece, newest))
         {
