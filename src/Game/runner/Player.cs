@@ -74,9 +74,9 @@ public class Player : Component, ISwipeTarget, IRunnerView
         }
     }
 
-    public RunnerLanes Lanes => lanes ??= new RunnerLanes(this);
+    internal RunnerLanes Lanes => lanes ??= new RunnerLanes(this);
 
-    public RunnerFamily Family => family ??= new RunnerFamily(this);
+    internal RunnerFamily Family => family ??= new RunnerFamily(this);
 
     PlayerFeatures IRunnerView.Features => playerFeatures;
 
