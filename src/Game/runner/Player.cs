@@ -196,9 +196,6 @@ public class Player : Component, ISwipeTarget, IRunnerView
 
     public void CloseAllCharacters() => Family.CloseAllCharacters();
 
-    /// <summary>Has the pool hold the models the family may need next; made with the level.</summary>
-    public void PrepareGrowth() => Family.Prepare();
-
     /// <summary>Prepares the models in the next frame: a level's build has enough to do in its own.</summary>
     public void PrepareGrowthSoon() => Family.PrepareSoon();
 
