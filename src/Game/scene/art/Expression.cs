@@ -1,5 +1,5 @@
 /// <summary>How a person's face looks: smiling as it runs, happy at a win, sad at a loss, surprised at a deadly answer.</summary>
-public enum Expression
+internal enum Expression
 {
     Smile = 0,
     Happy = 1,

@@ -3,7 +3,7 @@
 /// at once. Other models (a partner, the children, the menu's figures) keep their own look. The
 /// model is built again only when the hair colour or the job changes.
 /// </summary>
-public sealed class PersonDresser : Component
+internal sealed class PersonDresser : Component
 {
     internal int personIndex;
     internal PlayerFeatures template = new();

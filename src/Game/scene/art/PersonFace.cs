@@ -3,7 +3,7 @@
 /// celebrates, sad when it mourns a loss, surprised once the runner has taken a deadly answer,
 /// else smiling. It reads the model's animator, so the game's flow needs to know nothing of faces.
 /// </summary>
-public sealed class PersonFace : Component
+internal sealed class PersonFace : Component
 {
     internal readonly Transform?[] mouths = new Transform?[4];
     internal readonly Transform?[] brows = new Transform?[2];

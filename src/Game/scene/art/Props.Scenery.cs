@@ -5,7 +5,7 @@ using static ArtShapes;
 /// and the far horizon stay cheap to draw: a garden and nursery, a school yard, a town, a city
 /// and a seaside park along the track, and hills, roofs, towers or the sea far away.
 /// </summary>
-public static partial class Props
+internal static partial class Props
 {
     /// <summary>How far the verge of a piece reaches from the middle of the track.</summary>
     public const float VergeReach = 26f;

@@ -2,7 +2,7 @@
 /// The surroundings of one age stage: its sky, the colours of the ground and the verge, and the
 /// kind of places along the track (a garden and nursery, a school yard, a town, a city, a seaside park).
 /// </summary>
-public sealed record StageLook(
+internal sealed record StageLook(
     AgeEnum stage,
     Color zenith,
     Color horizon,

@@ -3,7 +3,7 @@
 /// (pick-ups, the end platform, the far end of the road ahead). It animates by hand, so laying one
 /// allocates nothing.
 /// </summary>
-public sealed class GrowIn : Component
+internal sealed class GrowIn : Component
 {
     public float seconds = 0.45f;
     private Vector3 full = Vector3.one;

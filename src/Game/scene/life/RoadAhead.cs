@@ -5,7 +5,7 @@
 /// gate lays that piece it takes the place of the first look-alike exactly, and the road moves
 /// one piece on. Only the far end, deep in the haze, is new, and it grows in.
 /// </summary>
-public sealed class RoadAhead : Component
+internal sealed class RoadAhead : Component
 {
     public const int Pieces = 5;
 

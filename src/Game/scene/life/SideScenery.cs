@@ -3,7 +3,7 @@
 /// kept for reuse from level to level, so a piece dresses itself again when it wakes in a level
 /// of another stage, and once more when the level's stage becomes known after it was laid.
 /// </summary>
-public sealed class SideScenery : Component
+internal sealed class SideScenery : Component
 {
     public float length;
     public int seed;

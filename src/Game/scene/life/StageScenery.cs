@@ -4,7 +4,7 @@
 /// horizon never comes nearer. Pieces of track ask it for the stage so a level looks alike
 /// from its first piece to its last, even when the character grows on the way.
 /// </summary>
-public sealed class StageScenery : Component
+internal sealed class StageScenery : Component
 {
     private GameObject? backdrop;
 
