@@ -15,7 +15,7 @@ namespace Velto.Desktop.Text;
 internal sealed unsafe class FontAtlasCache
 {
     private const int Magic = 0x43414656; // "VFAC"
-    private const int Version = 3;
+    private const int Version = 4;
     private const int MaxSide = 8192;
     private const int BytesPerPixel = 2; // raylib packs atlases as grey + alpha
     private const int GlyphBytes = 32;
