@@ -106,8 +106,14 @@ public partial class VeltoGame
 
     public LevelEnd LevelEnd => levelEnd ??= new LevelEnd(this);
 
+    public Dying Dying => dying ??= new Dying(this);
+
+    /// <summary>A deadly answer's gate has been passed: a second later the player is asked whether to go on.</summary>
+    public void BeginDying() => Dying.Begin();
+
     private LifeRoster? roster;
     private LevelEnd? levelEnd;
+    private Dying? dying;
 
     /// <summary>After a gate: places the end platform after the last slot or a death, then moves to the next slot.</summary>
     public void CheckFinalState()

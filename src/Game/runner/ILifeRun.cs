@@ -34,6 +34,9 @@ public interface ILifeRun : ILifeGame
 
     void CheckFinalState();
 
+    /// <summary>The gate of a deadly answer has been passed: the life game takes the death from here.</summary>
+    void BeginDying();
+
     void CheckAnswersEffects(int lineNumber);
 
     void CheckAllAnswerPrecondition(Part part);

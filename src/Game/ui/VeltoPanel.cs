@@ -1,4 +1,3 @@
-using System.Collections;
 using Zolvi.UI;
 
 /// <summary>
@@ -196,7 +195,7 @@ public class VeltoPanel : UIPanel
         }
     }
 
-    /// <summary>Leaves only the chosen answer on show; a deadly one gets a skull and ends the run a second later.</summary>
+    /// <summary>Leaves only the chosen answer on show; a deadly one gets a skull instead of its label.</summary>
     public void SelectionAnimation(int selectionIndex)
     {
         for (int i = 0; i < 3; i++)
@@ -207,14 +206,6 @@ public class VeltoPanel : UIPanel
         if (ILifeGame.Current is not { IsDying: true }) return;
         if (selectionIndex < skulls.Length) skulls[selectionIndex].SetActive(true);
         if (chosen.answerText) chosen.answerText.gameObject.SetActive(false);
-        StartCoroutine(GetRewarded());
-    }
-
-    public static IEnumerator GetRewarded()
-    {
-        yield return new WaitForSeconds(1f);
-        OptionalManagers.Find<IAttributionEvents>()?.LogDiedAtDeadlyQuestion();
-        ILifeGame.Current?.CheckContinue();
     }
 
     /// <summary>Colours and patterns an answer box and marks a closed lane with a lock or a skull.</summary>

@@ -71,7 +71,7 @@ public class LifeHudTests
     }
 
     [Fact]
-    public void A_deadly_answer_leaves_its_box_with_a_skull_and_asks_a_second_later_whether_the_player_may_go_on()
+    public void A_deadly_answer_leaves_its_box_with_a_skull_and_the_life_game_asks_a_second_later_whether_the_player_may_go_on()
     {
         (TrackWorld w, VeltoPanel hud) = TrackWorld.WithHud();
         w.Asking("answer01Fx01=Age:Dead");
@@ -81,6 +81,12 @@ public class LifeHudTests
         Assert.True(hud.skulls[0].activeSelf);
         Assert.False(hud.Answer(0).answerText.gameObject.activeSelf);
         Assert.False(hud.Answer(1).answerImage.gameObject.activeSelf);
+        // The HUD only shows the death; the life game takes it on from the gate.
+        w.Host.RunSeconds(1.5);
+        Assert.False(w.Host.World.Log.Contains("Check Continue"));
+
+        hud.gameObject.SetActive(false);
+        w.Game.BeginDying();
         w.Host.RunSeconds(0.9);
         Assert.False(w.Host.World.Log.Contains("Check Continue"));
         w.Host.RunSeconds(0.2);
