@@ -20,7 +20,7 @@ public class RewardedOfferPanel : UIPanel
     /// <summary>Runs the ring down from full with the game paused, the refuse button hidden until half time; <paramref name="_OnComplete"/> runs when it is empty.</summary>
     public void StartCoundown(Action _OnComplete)
     {
-        GameManager.Instance.gameState = GameManager.GameState.pause;
+        GameManager.Instance.Pause(this);
         refuseButton.SetActive(false);
         Tween.Restart(RewardTweensId, true);
         filler.fillAmount = 1f;

@@ -56,15 +56,15 @@ public partial class VeltoGame
         RememberLevelStage();
         GetNextQuestion();
         SetPartSigns();
-        state = State.play;
-        GameManager.Instance.gameState = GameManager.GameState.play;
+        Play(this);
+        GameManager.Instance.BeginPlay();
         Player.current.PrepareGrowthSoon();
     }
 
     /// <summary>Shows the menu of a new life, or goes straight on with a second chance.</summary>
     public void SetNewLife(bool keepSaved = false)
     {
-        state = State.pause;
+        Pause(this);
         Player runner = Player.current;
         if (IsContinue) StartLife.Resume();
         else
@@ -153,7 +153,7 @@ public partial class VeltoGame
     /// <summary>The second chance: the level is built again and resumes at the question of death.</summary>
     public override void Continue()
     {
-        state = State.play;
+        Play(this);
         GameManager.Instance.isContinue = true;
         GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
     }

@@ -94,7 +94,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         StoreLife();
         OptionalManagers.Find<IRewardedAds>()?.ShowIntersitial();
         GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
-        GameManager.Instance.gameState = GameManager.GameState.play;
+        GameManager.Instance.BeginPlay();
     }
 
     public void GameOver()

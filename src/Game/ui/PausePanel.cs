@@ -27,7 +27,7 @@ public class PausePanel : UIPanel
         if (isPaused) return;
         isPaused = true;
         Time.Hold(this);
-        GameManager.Instance.gameState = GameManager.GameState.pause;
+        GameManager.Instance.Pause(this);
         Open();
         ShowVibration();
     }
@@ -59,7 +59,7 @@ public class PausePanel : UIPanel
         if (!isPaused) return;
         isPaused = false;
         Time.Release(this);
-        GameManager.Instance.gameState = GameManager.GameState.play;
+        GameManager.Instance.Resume(this);
     }
 
     public void OnVibrationButtonPressed()
