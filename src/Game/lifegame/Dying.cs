@@ -14,8 +14,12 @@ public sealed class Dying
 
     public Dying(VeltoGame game) => this.game = game;
 
-    /// <summary>The gate of a deadly answer has been passed.</summary>
-    public void Begin() => game.StartCoroutine(AskToGoOn());
+    /// <summary>The gate of a deadly answer has been passed on a lane: the HUD shows the skull there.</summary>
+    public void Begin(int lane)
+    {
+        if (game.veltoPanel.IfAlive() is { } hud) hud.ShowDeath(lane);
+        game.StartCoroutine(AskToGoOn());
+    }
 
     private IEnumerator AskToGoOn()
     {

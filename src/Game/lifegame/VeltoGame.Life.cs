@@ -108,8 +108,8 @@ public partial class VeltoGame
 
     public Dying Dying => dying ??= new Dying(this);
 
-    /// <summary>A deadly answer's gate has been passed: a second later the player is asked whether to go on.</summary>
-    public void BeginDying() => Dying.Begin();
+    /// <summary>A deadly answer's gate has been passed on a lane: a second later the player is asked whether to go on.</summary>
+    public void BeginDying(int lane) => Dying.Begin(lane);
 
     private LifeRoster? roster;
     private LevelEnd? levelEnd;

@@ -34,8 +34,8 @@ public interface ILifeRun : ILifeGame
 
     void CheckFinalState();
 
-    /// <summary>The gate of a deadly answer has been passed: the life game takes the death from here.</summary>
-    void BeginDying();
+    /// <summary>The gate of a deadly answer has been passed on a lane: the life game takes the death from here.</summary>
+    void BeginDying(int lane);
 
     void CheckAnswersEffects(int lineNumber);
 

@@ -58,7 +58,7 @@ public class Sign : Component, IReusable
         if (game is not null && Zolvi.Runtime.Level.current is VeltoLevel level && level && !IsLastGate(game, level)) LayNextPiece(game, level);
         if (signHolder) signHolder!.SetActive(false);
         if (game is not null && game.Hud) game.Hud!.SelectionAnimation(selectionIndex);
-        if (game is { IsDying: true }) game.BeginDying();
+        if (game is { IsDying: true }) game.BeginDying(selectionIndex);
     }
 
     /// <summary>Joins the new piece's middle lane to the node at the end of the chosen lane.</summary>

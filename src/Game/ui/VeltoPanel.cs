@@ -195,7 +195,7 @@ public class VeltoPanel : UIPanel
         }
     }
 
-    /// <summary>Leaves only the chosen answer on show; a deadly one gets a skull instead of its label.</summary>
+    /// <summary>Leaves only the chosen answer on show.</summary>
     public void SelectionAnimation(int selectionIndex)
     {
         for (int i = 0; i < 3; i++)
@@ -203,8 +203,14 @@ public class VeltoPanel : UIPanel
         if (selectionIndex is < 0 or > 2) return;
         AnswerUI chosen = Answer(selectionIndex);
         if (chosen.answerImage) chosen.answerImage.gameObject.SetActive(true);
-        if (ILifeGame.Current is not { IsDying: true }) return;
-        if (selectionIndex < skulls.Length) skulls[selectionIndex].SetActive(true);
+    }
+
+    /// <summary>The answer taken on a lane killed the character: a skull instead of its label.</summary>
+    public void ShowDeath(int lane)
+    {
+        if (lane is < 0 or > 2) return;
+        if (lane < skulls.Length) skulls[lane].SetActive(true);
+        AnswerUI chosen = Answer(lane);
         if (chosen.answerText) chosen.answerText.gameObject.SetActive(false);
     }
 

@@ -77,16 +77,13 @@ public class LifeHudTests
         w.Asking("answer01Fx01=Age:Dead");
         w.Game.CheckAnswersEffects(0);
         hud.SelectionAnimation(0);
+        w.Game.BeginDying(0);
 
         Assert.True(hud.skulls[0].activeSelf);
         Assert.False(hud.Answer(0).answerText.gameObject.activeSelf);
         Assert.False(hud.Answer(1).answerImage.gameObject.activeSelf);
-        // The HUD only shows the death; the life game takes it on from the gate.
-        w.Host.RunSeconds(1.5);
-        Assert.False(w.Host.World.Log.Contains("Check Continue"));
-
+        // The HUD only shows the death; the life game asks, with the HUD gone as well.
         hud.gameObject.SetActive(false);
-        w.Game.BeginDying();
         w.Host.RunSeconds(0.9);
         Assert.False(w.Host.World.Log.Contains("Check Continue"));
         w.Host.RunSeconds(0.2);
@@ -100,6 +97,7 @@ public class LifeHudTests
         w.Asking("answer01Fx01=Age:Dead");
         w.Game.CheckAnswersEffects(0);
         hud.SelectionAnimation(0);
+        hud.ShowDeath(0);
         Assert.True(hud.skulls[0].activeSelf);
 
         w.Game.currentQuestion = null;
