@@ -65,6 +65,7 @@ public class PausePanel : UIPanel
     public void OnVibrationButtonPressed()
     {
         DataManager.Instance.SetVibrateOn(!DataManager.Instance.GetVibrateOn());
+        VibrationHandler.FollowStoredChoice();
         ShowVibration();
     }
 
