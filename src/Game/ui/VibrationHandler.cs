@@ -7,7 +7,7 @@ using Zolvi.UI;
 /// player has vibration on (read at the start and on every press of a vibration switch). On the
 /// desktop each haptic shakes the camera.
 /// </summary>
-public class VibrationHandler : Component, IHaptics
+internal class VibrationHandler : Component, IHaptics
 {
     /// <summary>Spacing of the pulses of <see cref="HapticLoop"/>, whatever interval is asked for.</summary>
     public const float LoopSpacing = 0.2f;
