@@ -2,7 +2,7 @@
 /// A short line over the screen that asked for a rewarded ad the network could not show: that
 /// screen stays as it was, with a try-again. It takes no press and goes by itself.
 /// </summary>
-public class AdNotice : Component
+internal class AdNotice : Component
 {
     public const string TextKey = "ad.notShown";
     public const float ShowSeconds = 3f;

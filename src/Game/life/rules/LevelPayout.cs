@@ -2,7 +2,7 @@
 /// What a won level pays of each resource: a roll of 2 to 10 each, paid at once, and when the
 /// multiply ad pays, four times that again, so five times in all.
 /// </summary>
-public readonly record struct LevelPayout(int Coin, int Heart, int Education)
+internal readonly record struct LevelPayout(int Coin, int Heart, int Education)
 {
     public const int Least = 2;
     public const int Most = 10;

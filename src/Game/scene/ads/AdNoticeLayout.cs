@@ -1,5 +1,5 @@
 /// <summary>The ad notice: a banner in the upper part of the screen, over every panel and under the ads themselves.</summary>
-public static class AdNoticeLayout
+internal static class AdNoticeLayout
 {
     public const int SortingOrder = LoadingOverlayLayout.SortingOrder - 100;
 
