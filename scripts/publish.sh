@@ -1,17 +1,34 @@
 #!/usr/bin/env bash
 # Builds the packages a player downloads: self-contained (no .NET needed on the player's machine),
-# compiled ahead of time (ReadyToRun) into one executable, with raylib's native library, the data
-# folder and the licences beside it.
-#
-#   scripts/publish.sh [--no-archive] [RID ...]      default: linux-x64 win-x64 osx-arm64
-#
-# Writes artifacts/velto-VERSION-RID/ and an archive of it (artifacts/velto-VERSION-RID.tar.gz,
-# .zip for Windows when zip is installed). VELTO_ARTIFACTS chooses another output folder.
+# trimmed to the code the game uses and compiled ahead of time (ReadyToRun) into one executable,
+# with raylib's native library, the data folder and the licences beside it.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
+usage() {
+  cat <<'EOF_USAGE'
+Usage: scripts/publish.sh [--no-archive] [RID ...]
+
+Builds the player packages into artifacts/velto-VERSION-RID/ and archives each one
+(velto-VERSION-RID.tar.gz; .zip for Windows when zip is installed).
+
+  RID           linux-x64, win-x64, osx-arm64 (the default three), win-x86, osx-x64
+  --no-archive  leave the folders only
+  -h, --help    print this and exit
+
+VELTO_ARTIFACTS chooses another output folder.
+EOF_USAGE
+}
+
 archive=1
-if [ "${1:-}" = "--no-archive" ]; then archive=0; shift; fi
+while [ $# -gt 0 ]; do
+  case "$1" in
+    -h|--help) usage; exit 0 ;;
+    --no-archive) archive=0; shift ;;
+    -*) echo "publish: unknown option '$1'" >&2; usage >&2; exit 2 ;;
+    *) break ;;
+  esac
+done
 rids=("$@")
 [ ${#rids[@]} -eq 0 ] && rids=(linux-x64 win-x64 osx-arm64)
 version=$(sed -n 's:.*<Version>\(.*\)</Version>.*:\1:p' Directory.Build.props | head -n 1)
@@ -31,7 +48,7 @@ for rid in "${rids[@]}"; do
   # The native library stays beside the executable: bundling it would unpack it into the
   # player's home folder on the first start.
   dotnet publish src/Desktop -c Release -r "$rid" --self-contained true \
-    -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:DebugType=embedded \
+    -p:PublishSingleFile=true -p:PublishReadyToRun=true -p:PublishTrimmed=true -p:DebugType=embedded \
     -nologo -v quiet -o "$dir"
   case "$rid" in
     win-*) ;;
