@@ -27,6 +27,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly InputFrame input = new();
     private readonly FramePacer pacer = new();
     private readonly InputCollector collector;
+    private readonly Action pollInput;
     private World world = null!;
     private bool quitRequested;
     private bool screenshotRequested;
@@ -40,6 +41,7 @@ internal sealed class DesktopHost : IDisposable
         this.options = options;
         this.setup = setup;
         collector = new InputCollector(() => pacer.Now);
+        pollInput = collector.Poll;
     }
 
     public void Dispose() => collector.Dispose();
@@ -190,7 +192,7 @@ internal sealed class DesktopHost : IDisposable
         int frame = 0;
         var timing = new FrameTiming();
         bool timed = setup.FrameTimed is not null;
-        while (!RL.WindowShouldClose() && !quitRequested)
+        while (!collector.CloseRequested && !quitRequested)
         {
             if (options.Frames > 0 && frame >= options.Frames) break;
             long started = Stopwatch.GetTimestamp();
@@ -217,7 +219,7 @@ internal sealed class DesktopHost : IDisposable
             setup.FrameTimed?.Invoke(frame, timing);
             if (options.BootReport && BootOver(frame)) break;
             collector.Read();
-            pacer.WaitForNextFrame(collector);
+            pacer.WaitForNextFrame(pollInput, collector.WakeHandle);
         }
         double fps = frame / Math.Max(clock.Elapsed.TotalSeconds, 1e-6);
         world.Log.Write(LogLevel.Info, FormattableString.Invariant($"Stopped after {frame} frames ({fps:F1} frames a second), {world.ErrorCount} errors in game code"));
