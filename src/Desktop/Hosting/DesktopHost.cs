@@ -57,8 +57,14 @@ internal sealed class DesktopHost : IDisposable
         using var folder = new PlayerFolder(persistent);
         if (folder.HeldByAnother)
         {
-            Console.Error.WriteLine(DataFolderLock.HeldMessage(persistent));
-            return 5;
+            string font = Path.Combine(dataPath, "fonts", FontSet.RegularFile);
+            return SecondCopyNotice.Tell(DataFolderLock.HeldMessage(persistent), NoticeWindow.CanOpen(), m => NoticeWindow.Show(m, font), Console.Error);
+        }
+        // Found out after the lock, so a second copy started without a display still says why it stops.
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return 3;
         }
         world = CreateWorld(persistent, folder.LogFile);
         foreach (string warning in folder.Warnings) world.Log.Write(LogLevel.Warning, warning);
