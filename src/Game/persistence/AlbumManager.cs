@@ -122,7 +122,7 @@ public class AlbumManager : Singleton<AlbumManager>
         // Where the save is written off the frame, so is the album.
         if (DataManager.Instance.writeInBackground)
         {
-            writer ??= new BackgroundSaveWriter(new PlayerDataFile(fileSystem), World, SaveFailed);
+            writer ??= new BackgroundSaveWriter(new PlayerDataFile(fileSystem), World, SaveFailed, start: DataManager.Instance.backgroundWrites);
             writer.Queue(AlbumFile.PathIn(Application.persistentDataPath), AlbumFile.ToJson(album));
             return;
         }
