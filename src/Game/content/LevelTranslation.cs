@@ -4,7 +4,7 @@
 /// found by its English, so a banner several lists share is translated once; a changed English
 /// reads as a missing line and a left-over one.
 /// </summary>
-public static class LevelTranslation
+internal static class LevelTranslation
 {
     public const string FileName = "levels.csv";
     public const string NameField = "name";

@@ -6,7 +6,7 @@ using System.Globalization;
 /// so a changed English shows as English until it is translated again; what the file lacks, holds in
 /// vain or holds too long is told with its file and line.
 /// </summary>
-public static class SheetTranslation
+internal static class SheetTranslation
 {
     public static readonly IReadOnlyList<string> Header = ["id", "field", "en", "zh"];
 

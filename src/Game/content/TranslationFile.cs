@@ -7,7 +7,7 @@ using CsvHelper.Configuration;
 /// and the Chinese. Read the same forgiving way as the sheets (separator from the header, a
 /// byte-order mark, CRLF); it never throws, whatever is wrong ends up in its issues.
 /// </summary>
-public sealed class TranslationFile
+internal sealed class TranslationFile
 {
     /// <summary>The folder beside the sheets that holds the Chinese of every sheet and of the level lists.</summary>
     public const string Folder = "zh";

@@ -29,7 +29,7 @@ public class InterfaceGlyphsTests
         string data = Path.Combine(AppContext.BaseDirectory, "data");
         GlyphSet glyphs = InterfaceGlyphs.For(data);
         FontFileMetrics metrics = FontFileMetrics.Load(Path.Combine(data, "fonts"))!;
-        string[] files = Directory.GetFiles(Path.Combine(data, "sheets", TranslationFile.Folder), "*.csv");
+        string[] files = Directory.GetFiles(Path.Combine(data, "sheets", "zh"), "*.csv");
         Assert.NotEmpty(files);
         foreach (string file in files)
             foreach (char c in File.ReadAllText(file))
@@ -47,8 +47,8 @@ public class InterfaceGlyphsTests
         FontFileMetrics metrics = FontFileMetrics.Load(Path.Combine(data, "fonts"))!;
         double english = 0;
         int letters = 0;
-        foreach (string file in QuestionSheetLoader.FileNames)
-            foreach (QuestionData row in SheetReader.ReadFile(Path.Combine(data, "sheets", file), file).WellFormedRows())
+        foreach (QuestionSheet sheet in QuestionSheetLoader.LoadAll(Path.Combine(data, "sheets"), "sheets").All)
+            foreach (QuestionData row in sheet.questions)
                 foreach (char c in row.question + row.answer01 + row.answer02 + row.answer03)
                 {
                     english += metrics.Advance(c, 48f, true);
