@@ -9,7 +9,7 @@ internal static class LevelTemplates
     public const float RunUpLength = 7f;
 
     // The run-up is no lane to choose, so it is neither a lane colour nor the grey of a closed lane.
-    private static readonly Material RunUpMaterial = new("RunUp", Color.Html("#FFF1DC"));
+    public static readonly Material RunUpMaterial = new("RunUp", Color.Html("#FFF1DC"));
 
     public static LevelList Levels(LevelListData list, LifeSceneSettings settings)
     {
@@ -85,7 +85,7 @@ internal static class LevelTemplates
         JunctionSwitch.Bridge bridge = node.GetComponent<JunctionSwitch>()!.bridges[0];
         bridge.a = 1;
         bridge.b = 0;
-        Props.TrackSideDecoration(RunUpLength, stuff.transform).transform.localPosition = new Vector3(0f, 0f, -RunUpLength);
+        SideScenery.Add(stuff.transform, RunUpLength, 1).transform.localPosition = new Vector3(0f, 0f, -RunUpLength);
         return stuff;
     }
 }
