@@ -3,7 +3,7 @@
 /// question, lane colours green, blue and red when open and grey when closed, a lock, question
 /// mark or skull over each lane, and the question, answers and costs on the HUD.
 /// </summary>
-public sealed class GateView
+internal sealed class GateView
 {
     private readonly VeltoGame game;
 
@@ -25,12 +25,12 @@ public sealed class GateView
             hud.HideSkulls();
             return;
         }
-        hud.question.text = question.QuestionText;
+        LocalizedText.Content(hud.question, new ContentText(question.QuestionText, question.QuestionTextChinese));
         for (int i = 0; i < 3; i++)
         {
             AnswerUI box = hud.Answer(i);
             Answers? answer = i < question.Answers.Count ? question.Answers[i] : null;
-            box.answerText.text = answer?.AnswerText ?? "";
+            LocalizedText.Content(box.answerText, answer is null ? ContentText.None : new ContentText(answer.AnswerText, answer.AnswerTextChinese));
             HideCosts(box);
             if (answer is null) continue;
             foreach (PlayerFeatures condition in answer.Precondition) ShowCost(box, condition);
@@ -180,7 +180,7 @@ public sealed class GateView
             text.text = NumberTexts.Of(amount);
             if (text.transform.parent is { IsAlive: true } holder) holder.gameObject.SetActive(true);
         }
-        if (answer.costHolder) answer.costHolder!.SetActive(true);
+        answer.costHolder.IfAlive()?.SetActive(true);
     }
 
     private static void HideCosts(AnswerUI box)
@@ -188,7 +188,7 @@ public sealed class GateView
         HideHolder(box.answerCoinPreconText);
         HideHolder(box.answerHeartPreconText);
         HideHolder(box.answerEduPreconText);
-        if (box.costHolder) box.costHolder!.SetActive(false);
+        box.costHolder.IfAlive()?.SetActive(false);
     }
 
     private static void HideHolder(Text? text)

@@ -5,7 +5,7 @@ using System.Text.Json;
 /// over the old one). A file that cannot be read is set aside and the album starts empty; what is
 /// read or written is kept within bounds, so the file stays small however long the player plays.
 /// </summary>
-public sealed class AlbumFile
+internal sealed class AlbumFile
 {
     public const string FileName = "album.json";
     public const int MaxLives = 50;
@@ -109,9 +109,12 @@ public sealed class AlbumFile
             m.stage = Cut(m.stage, MaxNameLength);
             m.question = Cut(m.question, MaxTextLength);
             m.answer = Cut(m.answer, MaxTextLength);
+            m.questionChinese = Cut(m.questionChinese, MaxTextLength);
+            m.answerChinese = Cut(m.answerChinese, MaxTextLength);
         }
         life.ending = Cut(life.ending, MaxNameLength);
         life.deathSentence = Cut(life.deathSentence, MaxTextLength);
+        life.deathSentenceChinese = Cut(life.deathSentenceChinese, MaxTextLength);
     }
 
     private static string Cut(string? text, int max)

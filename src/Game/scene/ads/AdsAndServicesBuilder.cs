@@ -4,7 +4,7 @@ using Zolvi.Data;
 /// Puts the ad and service managers into the first scene, with their account settings from the
 /// game settings, and the house-ad overlay on top of everything.
 /// </summary>
-public static class AdsAndServicesBuilder
+internal static class AdsAndServicesBuilder
 {
     /// <summary>
     /// Builds the managers. <paramref name="levelTemplate"/> makes the template of each level of
@@ -59,7 +59,7 @@ public static class AdsAndServicesBuilder
         var lists = new List<LevelList>();
         foreach (LevelListData data in LevelListsLoader.Load())
         {
-            var list = new LevelList { name = data.name };
+            var list = new LevelList { name = data.name, nameChinese = data.nameChinese };
             foreach (LevelData level in data.levels) list.all.Add(new Zolvi.Data.Level(level.ID, levelTemplate?.Invoke(level)!));
             lists.Add(list);
         }

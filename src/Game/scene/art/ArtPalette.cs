@@ -1,5 +1,5 @@
 /// <summary>The colours of the people and props: soft, saturated, toy-like.</summary>
-public static class ArtPalette
+internal static class ArtPalette
 {
     public static readonly Color SkinWhite = Color.Html("#F6D3BA");
     public static readonly Color SkinBlack = Color.Html("#8C5A3C");
@@ -18,6 +18,10 @@ public static class ArtPalette
     public static readonly Color Cheek = Color.Html("#F59A9A");
     public static readonly Color Shoe = Color.Html("#3A3940");
     public static readonly Color Stick = Color.Html("#8B5A2E");
+
+    /// <summary>The soft shadow under each person: a faint outer disc and a darker inner one.</summary>
+    public static readonly Material ShadowOuter = new("ShadowOuter", new Color(0.1f, 0.14f, 0.2f, 0.13f));
+    public static readonly Material ShadowInner = new("ShadowInner", new Color(0.1f, 0.14f, 0.2f, 0.2f));
 
     public static readonly Color Gold = Color.Html("#FFC83D");
     public static readonly Color GoldDark = Color.Html("#E09A1A");

@@ -6,7 +6,7 @@
 /// old 1.51–1.57 (stooped, with a stick). At rest an adult is 0.65 across from hand to hand, so a
 /// partner <see cref="PartnerStep"/> to each side does not touch; one lane is 1.6 wide.
 /// </summary>
-public static class PeopleModels
+internal static class PeopleModels
 {
     public const string LayerName = "Toon";
 
@@ -50,8 +50,19 @@ public static class PeopleModels
     public static void Build(GameObject root, int personIndex, PlayerFeatures features, AgeEnum age)
     {
         AgeEnum stage = Stage(age);
-        new PersonBuilder(BodyShape.For(stage), PersonLook.For(personIndex, features, stage)).Build(root.transform);
+        root.AddComponent<PersonFace>();
+        BuildParts(root, personIndex, features, stage);
         root.AddComponent<Animator>().runtimeAnimatorController = PeopleAnimations.Controller(stage);
+        PersonDresser dresser = root.AddComponent<PersonDresser>();
+        dresser.personIndex = personIndex;
+        dresser.template = features;
+        dresser.stage = stage;
+    }
+
+    /// <summary>The visible parts of a model, under a root that has its face already.</summary>
+    internal static void BuildParts(GameObject root, int personIndex, PlayerFeatures features, AgeEnum stage)
+    {
+        new PersonBuilder(BodyShape.For(stage), PersonLook.For(personIndex, features, stage), root.GetComponent<PersonFace>()!).Build(root.transform);
         ArtShapes.SetLayer(root.transform, LayerMask.NameToLayer(LayerName));
     }
 

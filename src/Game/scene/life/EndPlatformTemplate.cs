@@ -1,5 +1,5 @@
 /// <summary>The end platform of a level: a stage on the runner's lane with its celebration and grave stone.</summary>
-public static class EndPlatformTemplate
+internal static class EndPlatformTemplate
 {
     /// <summary>How far before the end of its lane the platform stands.</summary>
     public const float BeforeLaneEnd = 1.4f;
@@ -24,6 +24,8 @@ public static class EndPlatformTemplate
         // The grave takes the place where the runner stops on the platform.
         Transform? grave = root.transform.Find("GraveStone");
         if (grave is { IsAlive: true }) grave.localPosition = new Vector3(0f, grave.localPosition.y, -RunnerStop);
+        // The last gate lays it within sight: it grows in.
+        root.AddComponent<GrowIn>();
         WinFX fx = root.AddComponent<WinFX>();
         fx.platform = root.transform.Find("Platform").IfAlive()?.gameObject;
         fx.winFx = root.transform.Find("WinFx").IfAlive()?.gameObject;

@@ -5,7 +5,7 @@ using Zolvi.Data;
 /// camera controller with its seven virtual cameras, the runner, and one menu stand with its
 /// portrait camera per person of the roster.
 /// </summary>
-public static class LifeGameTemplate
+internal static class LifeGameTemplate
 {
     public const string Name = "VeltoGame";
 
@@ -29,9 +29,9 @@ public static class LifeGameTemplate
         }
         LevelList levels = LevelTemplates.Levels(list, settings);
         Colors colors = LevelTemplates.Colors(list);
-        if (live)
+        if (live is { IsAlive: true })
         {
-            live!.levels = levels;
+            live.levels = levels;
             live.colors = colors;
         }
         Template piece = TrackPieceBuilder.Template(settings);
@@ -56,6 +56,7 @@ public static class LifeGameTemplate
     private static void Build(GameObject root, LifeContent content, LifeSceneSettings settings, LevelList levels, Colors colors, Template piece)
     {
         VeltoGame game = root.AddComponent<VeltoGame>();
+        root.AddComponent<StageScenery>();
         game.levels = levels;
         game.colors = colors;
         game.part = piece;
@@ -70,6 +71,7 @@ public static class LifeGameTemplate
 
         game.veltoPanel = HudLayout.Build(root.transform, out _);
         RunnerBuilder.Build(root.transform, settings);
+        RoadAhead.Build(root.transform, settings.pieceLength);
         game.cameraController = LifeCameras.Build(root.transform, out VirtualCamera overview);
         game.subGameCamera = overview;
         Stands(root.transform, game, content.pool, settings);

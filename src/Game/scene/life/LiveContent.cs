@@ -5,7 +5,7 @@ using Zolvi.Data;
 /// the game runs, they are read again at the next gate (F5 reads them at once). What cannot be
 /// read is shown on screen as file:line:column and the content in play stays as it was.
 /// </summary>
-public class LiveContent : Singleton<LiveContent>, IContentReload
+internal class LiveContent : Singleton<LiveContent>, IContentReload
 {
     public const float PollSeconds = 1f;
     public const int ShownIssues = 6;
@@ -74,7 +74,7 @@ public class LiveContent : Singleton<LiveContent>, IContentReload
             if (issue.IsError) Debug.LogError(issue.ToString());
             else Debug.LogWarning(issue.ToString());
         }
-        if (notice) notice!.Show(string.Join("\n", lastReport));
+        notice.IfAlive()?.Show(string.Join("\n", lastReport));
     }
 
     // A sheet whose rows all fail keeps the rows in play, so a half-typed save cannot empty a stage.
@@ -88,6 +88,7 @@ public class LiveContent : Singleton<LiveContent>, IContentReload
             SheetReadResult read = SheetReader.ReadFile(Path.Combine(sheetsFolder, file), "sheets/" + file);
             if (i < QuestionSheetLoader.AgeSheetCount) SheetReader.RequireQuestions(read);
             issues.AddRange(read.Issues);
+            QuestionSheetLoader.ReportChinese(read, SheetTranslation.Apply(read, sheetsFolder, "sheets", file));
             List<QuestionData> rows = read.WellFormedRows();
             if (read.Readable && (rows.Count > 0 || i >= QuestionSheetLoader.AgeSheetCount)) all[i].SetQuestions(rows);
             questions += all[i].questions.Count;
@@ -109,6 +110,7 @@ public class LiveContent : Singleton<LiveContent>, IContentReload
         LevelList fresh = LevelTemplates.Levels(list, settings);
         Colors freshColors = LevelTemplates.Colors(list);
         levels.name = fresh.name;
+        levels.nameChinese = fresh.nameChinese;
         levels.all.Clear();
         levels.all.AddRange(fresh.all);
         // Spares of the old levels' templates would never be taken again.
@@ -126,8 +128,13 @@ public class LiveContent : Singleton<LiveContent>, IContentReload
     private bool Poll()
     {
         bool changed = false;
-        foreach (string file in QuestionSheetLoader.FileNames) changed |= Look(Path.Combine(sheetsFolder, file));
+        foreach (string file in QuestionSheetLoader.FileNames)
+        {
+            changed |= Look(Path.Combine(sheetsFolder, file));
+            changed |= Look(SheetTranslation.PathOf(sheetsFolder, file));
+        }
         changed |= Look(levelsFile);
+        changed |= Look(LevelTranslation.PathBeside(levelsFile));
         return changed;
     }
 

@@ -1,5 +1,5 @@
 /// <summary>The pick-ups of the track: coin, heart and education, each a trigger the runner collects.</summary>
-public static class PickupTemplates
+internal static class PickupTemplates
 {
     public static readonly Template Coin = Make(Player.CoinTag, Props.Coin);
     public static readonly Template Heart = Make(Player.HeartTag, Props.Heart);
@@ -10,6 +10,8 @@ public static class PickupTemplates
         root.tag = tag;
         GameObject visual = art(root.transform);
         visual.transform.localPosition = Vector3.zero;
+        // Laid by a gate within sight, a pick-up grows in rather than appearing whole.
+        visual.AddComponent<GrowIn>();
         BoxCollider box = root.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.center = new Vector3(0f, Props.PickupHeight, 0f);
