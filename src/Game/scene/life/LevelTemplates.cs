@@ -13,7 +13,7 @@ internal static class LevelTemplates
 
     public static LevelList Levels(LevelListData list, LifeSceneSettings settings)
     {
-        var levels = new LevelList { name = list.name };
+        var levels = new LevelList { name = list.name, nameChinese = list.nameChinese };
         Template platform = EndPlatformTemplate.Template(settings);
         foreach (LevelData data in list.levels) levels.all.Add(new Zolvi.Data.Level(data.ID, For(data, settings, platform)));
         return levels;
@@ -58,6 +58,7 @@ internal static class LevelTemplates
         level.increaseAge = data.increaseAge;
         level.agingPeriod = data.agingPeriod;
         level.FinalText = data.FinalText;
+        level.FinalTextChinese = data.FinalTextChinese;
         level.FinalObj = platform;
 
         var piece = new GameObject("Part");
