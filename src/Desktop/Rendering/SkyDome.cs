@@ -8,13 +8,13 @@ namespace Velto.Desktop.Rendering;
 
 /// <summary>
 /// The sky of a camera as one uploaded dome round the eye: its colours (gradient, the glow over
-/// the horizon and the clouds) sit in the corners, so the sky costs a thousand vertices and no
+/// the horizon and the clouds) sit in the corners, so the sky costs some 700 vertices and no
 /// texture. It is drawn after the opaque world, where the depth test leaves out every pixel that
 /// something already covers. Built again only when the sky's look changes.
 /// </summary>
 internal sealed unsafe class SkyDome : IDisposable
 {
-    private const int Segments = 72;
+    private const int Segments = 48;
 
     // Rows crowd near the horizon, where the glow and the clouds are.
     private static readonly float[] Rows = [-30f, -3f, 0f, 2f, 4.5f, 7.5f, 11f, 15f, 20f, 26f, 33f, 42f, 54f, 70f, 90f];
