@@ -12,14 +12,12 @@ internal static partial class Props
 
     /// <summary>
     /// The far surroundings around the origin, for an object that keeps the runner at its centre:
-    /// a ground reaching past the haze and a ring of stage scenery. Each quarter is a child of its
-    /// own, so a camera leaves out the quarters behind it.
+    /// a ring of stage scenery (the open ground itself is the sky's, below its horizon). Each
+    /// quarter is a child of its own, so a camera leaves out the quarters behind it.
     /// </summary>
     public static GameObject Backdrop(StageLook look, Transform? parent = null)
     {
         GameObject root = Root("Backdrop", parent);
-        Transform ground = Pivot(root.transform, "Ground", Vector3.zero);
-        Piece(ground, "Plain", PrimitiveType.Cube, Lit("Plain", look.ground), new Vector3(0f, -0.2f, 0f), new Vector3(520f, 0.1f, 520f));
         Transform[] quarters = new Transform[4];
         for (int q = 0; q < 4; q++) quarters[q] = Pivot(root.transform, "Far" + q, Vector3.zero);
         var m = new SceneryMaterials(look);
