@@ -13,6 +13,7 @@ internal sealed class LongestTexts
 {
     private static readonly string[] CountdownKeys = ["house.rewardIn", "house.closesIn"];
     private static readonly string[] Stages = ["Baby", "Kid", "Teen", "Adult", "Old"];
+    private static readonly string[] HintKeys = ["hint.defaultLane", "hint.lockedLane", "hint.deadlyLane"];
 
     private const string HouseAdTitle = "Grandma's Knitting Simulator";
     private const int HighestLevel = 99;
@@ -50,6 +51,7 @@ internal sealed class LongestTexts
         foreach (Text t in new[] { hud.heartAmountText, hud.coinAmountText, hud.educationAmountText }) t.text = Number();
         foreach (Text t in new[] { hud.answerCoinAmountText, hud.answerHeartAmountText, hud.answerEducationAmountText }) t.text = "+" + Number();
         hud.finalText.text = Widest(content.levelLists.SelectMany(l => l.levels).Select(l => l.FinalText));
+        hud.hintText!.text = Widest(HintKeys.Select(Texts.Get));
 
         SubGamePanel sub = Panel<SubGamePanel>();
         sub.Set(Widest(content.levelLists.Select(l => l.name)), HighestLevel);

@@ -28,6 +28,7 @@ public static class HudLayout
         Results(root, panel);
         FinalBanner(root, panel);
         StartHint(root, panel);
+        FirstGateHint(root, panel);
         return panel;
     }
 
@@ -176,6 +177,26 @@ public static class HudLayout
         panel.finalText.resizeTextMaxSize = 72;
         panel.finalTextObj = banner.gameObject;
         banner.gameObject.SetActive(false);
+    }
+
+    // Under the answer boxes, over the gate it explains and clear of the runner; it takes no press.
+    private static void FirstGateHint(Transform root, VeltoPanel panel)
+    {
+        Image plate = UiBuilder.Image(root, "FirstHint", UiRect.At(0.5f, 1f, 0f, -830f, 960f, 230f), Palette.Dim);
+        plate.cornerRadius = 44f;
+        plate.raycastTarget = false;
+        Text hint = UiBuilder.Text(plate.transform, "HintText", UiRect.At(0.5f, 1f, 0f, -18f, 900f, 150f), "", UiKit.BodySize, Color.white);
+        hint.fontStyle = FontStyle.Bold;
+        hint.resizeTextForBestFit = true;
+        hint.resizeTextMinSize = 30;
+        hint.resizeTextMaxSize = UiKit.BodySize;
+        hint.raycastTarget = false;
+        Text close = UiBuilder.Text(plate.transform, "HintClose", UiRect.At(0.5f, 0f, 0f, 14f, 900f, 50f), "", UiKit.SmallSize - 8, new Color(1f, 1f, 1f, 0.75f));
+        close.raycastTarget = false;
+        UiKit.OneLine(UiKit.Localized(close, "hint.close"));
+        panel.hintText = hint;
+        panel.hintObj = plate.gameObject;
+        plate.gameObject.SetActive(false);
     }
 
     private static void StartHint(Transform root, VeltoPanel panel)
