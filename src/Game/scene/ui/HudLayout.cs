@@ -182,7 +182,7 @@ public static class HudLayout
     // Under the answer boxes, over the gate it explains and clear of the runner; it takes no press.
     private static void FirstGateHint(Transform root, VeltoPanel panel)
     {
-        Image plate = UiBuilder.Image(root, "FirstHint", UiRect.At(0.5f, 1f, 0f, -830f, 960f, 230f), Palette.Dim);
+        Image plate = UiBuilder.Image(root, "FirstHint", UiRect.At(0.5f, 1f, 0f, -830f, 960f, 230f), new Color(0.12f, 0.09f, 0.2f, 0.82f));
         plate.cornerRadius = 44f;
         plate.raycastTarget = false;
         Text hint = UiBuilder.Text(plate.transform, "HintText", UiRect.At(0.5f, 1f, 0f, -18f, 900f, 150f), "", UiKit.BodySize, Color.white);
