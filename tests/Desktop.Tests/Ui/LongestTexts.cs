@@ -52,6 +52,8 @@ internal sealed class LongestTexts
         foreach (Text t in new[] { hud.answerCoinAmountText, hud.answerHeartAmountText, hud.answerEducationAmountText }) t.text = "+" + Number();
         hud.finalText.text = Widest(content.levelLists.SelectMany(l => l.levels).Select(l => l.FinalText));
         hud.hintText!.text = Widest(HintKeys.Select(Texts.Get));
+        hud.lifeText!.text = Widest(Enum.GetValues<ProfessionEnum>().SelectMany(job => Enum.GetValues<RelationEnum>()
+            .Select(partner => LifeLabel.Of(job, partner, 3))));
 
         SubGamePanel sub = Panel<SubGamePanel>();
         sub.Set(Widest(content.levelLists.Select(l => l.name)), HighestLevel);
