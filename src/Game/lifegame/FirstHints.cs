@@ -3,7 +3,7 @@
 /// line on the HUD tells what the gate's colours and signs mean. The next gate takes the hint
 /// away; once the last has been shown the player folder remembers it, and no level shows them again.
 /// </summary>
-public sealed class FirstHints
+internal sealed class FirstHints
 {
     private readonly VeltoGame game;
     private int shownSlot = -1;

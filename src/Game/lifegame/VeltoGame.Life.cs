@@ -25,7 +25,7 @@ public partial class VeltoGame
     }
 
     /// <summary>The first-time hints at the first gates of a new player's first level.</summary>
-    public FirstHints Hints => hints ??= new FirstHints(this);
+    internal FirstHints Hints => hints ??= new FirstHints(this);
 
     private FirstHints? hints;
 

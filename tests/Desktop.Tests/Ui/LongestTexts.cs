@@ -53,7 +53,7 @@ internal sealed class LongestTexts
         hud.finalText.text = Widest(content.levelLists.SelectMany(l => l.levels).Select(l => l.FinalText));
         hud.hintText!.text = Widest(HintKeys.Select(Texts.Get));
         hud.lifeText!.text = Widest(Enum.GetValues<ProfessionEnum>().SelectMany(job => Enum.GetValues<RelationEnum>()
-            .Select(partner => LifeLabel.Of(job, partner, 3))));
+            .Select(partner => RecapText.Life(new LifeRecord { profession = job.ToString(), relation = partner.ToString(), children = 3 }))));
 
         SubGamePanel sub = Panel<SubGamePanel>();
         sub.Set(Widest(content.levelLists.Select(l => l.name)), HighestLevel);

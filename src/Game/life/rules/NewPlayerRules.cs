@@ -2,7 +2,7 @@
 /// What a player new to the game is spared and shown: their first level is played before they
 /// have learnt to steer, so it asks nothing that can end the life and explains the gates.
 /// </summary>
-public static class NewPlayerRules
+internal static class NewPlayerRules
 {
     /// <summary>
     /// Whether the level is the first one of a new player: no level won yet in this player

@@ -48,13 +48,14 @@ public class QuestionSelectorTests
     }
 
     [Theory]
-    [InlineData("dead1 k1 aging1", "r1", "", EffectType.DeadlyQuestion, QuestionSource.AgeSheet, "k1")]
-    [InlineData("dead1 k1", "r1", "k1", EffectType.Random, QuestionSource.RandomSheet, "r1")]
-    [InlineData("dead1 k1", "dead2", "k1", EffectType.Random, QuestionSource.AgeSheetAgain, "k1")]
-    [InlineData("dead1", "dead2", "", EffectType.Random, QuestionSource.None, "")]
+    [InlineData("dead1 k1 aging1", "r1", "", EffectType.DeadlyQuestion, nameof(QuestionSource.AgeSheet), "k1")]
+    [InlineData("dead1 k1", "r1", "k1", EffectType.Random, nameof(QuestionSource.RandomSheet), "r1")]
+    [InlineData("dead1 k1", "dead2", "k1", EffectType.Random, nameof(QuestionSource.AgeSheetAgain), "k1")]
+    [InlineData("dead1", "dead2", "", EffectType.Random, nameof(QuestionSource.None), "")]
     public void A_selector_that_spares_the_life_draws_no_question_that_can_end_it_even_as_a_fallback(
-        string ageRows, string randomRows, string asked, EffectType tag, QuestionSource source, string possible)
+        string ageRows, string randomRows, string asked, EffectType tag, string sourceName, string possible)
     {
+        QuestionSource source = Enum.Parse<QuestionSource>(sourceName);
         foreach (int seed in new[] { 1, 2, 3, 5, 8, 13 })
         {
             using var host = new HeadlessHost(new WorldOptions { Seed = seed });
