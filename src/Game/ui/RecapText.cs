@@ -19,9 +19,14 @@ public static class RecapText
         // An album written by another version may name a job or partner this one lacks: none.
         if (!Enum.TryParse(life.profession, out ProfessionEnum job)) job = default;
         if (!Enum.TryParse(life.relation, out RelationEnum partner)) partner = default;
-        string label = LifeLabel.Of(job, partner, life.children);
+        var status = new LifeStatus(job, partner, life.children, AgeEnum.Adult, Parsed<CareerEnum>(life.career), Parsed<HomeEnum>(life.home),
+            Parsed<CarEnum>(life.car), Parsed<HealthEnum>(life.health), life.grandchildren);
+        string label = LifeLabel.Of(status);
         return label.Length > 0 ? label : Texts.Get("recap.quietLife");
     }
+
+    private static T Parsed<T>(string? name) where T : struct, Enum =>
+        EnumMembers<T>.TryParse(name ?? "", out T value) ? value : default;
 
     /// <summary>How the life ended: old age, or the deadly answer's own sentence.</summary>
     public static string Ending(LifeRecord life)

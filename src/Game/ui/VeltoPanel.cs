@@ -38,7 +38,7 @@ public class VeltoPanel : UIPanel
     /// <summary>Who the character has become: job, partner and children, under the counters.</summary>
     public Text? lifeText;
 
-    private (ProfessionEnum, RelationEnum, int, AgeEnum)? shownLife;
+    private LifeStatus? shownLife;
 
     // The HUD's effects are made once, with the HUD, and played again each time.
     private readonly Dictionary<Transform, Tweener<Vector3>> pulses = new();
@@ -71,10 +71,10 @@ public class VeltoPanel : UIPanel
     public override void Update()
     {
         if (lifeText is not { IsAlive: true } || IRunnerView.Current is not { IsAlive: true } runner || runner.Features is not { } f) return;
-        var life = (f.profession, f.relation, runner.ChildCount, f.age);
+        var life = LifeStatus.Of(f, runner.ChildCount);
         if (shownLife == life) return;
         shownLife = life;
-        LifeLabel.Show(lifeText, LifeLabel.Remembered(life.Item1, life.Item2, life.Item3, life.Item4));
+        LifeLabel.Show(lifeText, LifeLabel.Remembered(life));
     }
 
     /// <summary>The answer box of a lane.</summary>

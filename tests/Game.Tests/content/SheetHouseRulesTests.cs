@@ -37,7 +37,7 @@ public class SheetHouseRulesTests
         { "deadly without an open safe lane", ["answer01Fx01=Age:Dead", Sentence, "answer02Precondition=Coin:1", "answer03Precondition=Heart:1"],
             "sheets/kid.csv:2:effectType: a question with a deadly answer needs an open answer that does not kill" },
         { "cost beyond reach", ["answer02Precondition=Coin:100000"], "sheets/kid.csv:2:answer02Precondition: costs 100000 coin; no character of this stage holds more than 42" },
-        { "partner for the partnered", ["answer01Fx02=Relation:Couple", "answer01Fx01=Heart:+1"], "sheets/kid.csv:2:answer01Fx02: Relation:Couple needs the answer or the question to require Relation:Single or Relation:Divorced" },
+        { "partner for the partnered", ["answer01Fx02=Relation:Couple", "answer01Fx01=Heart:+1"], "sheets/kid.csv:2:answer01Fx02: Relation:Couple needs the answer or the question to require Relation:Single, Relation:Divorced or Relation:Widowed" },
         { "state no kid has", ["precondition01=Relation:Couple"], "sheets/kid.csv:2:precondition01: no character of the Kid stage has Relation:Couple by then, so the question is never asked" },
         { "long question", ["question=" + new string('q', 41)], "sheets/kid.csv:2:question: warning: the question is 41 characters; keep it to 40 so it can be read while running" },
         { "long answer", ["answer03=" + new string('a', 19)], "sheets/kid.csv:2:answer03: warning: the answer is 19 characters; keep it to 18" },
