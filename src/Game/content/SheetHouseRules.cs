@@ -102,8 +102,8 @@ public static class SheetHouseRules
         {
             if (questionCouple || NeedsCouple(q.Answers[lane].Precondition)) continue;
             foreach (PlayerFeatures fx in q.Answers[lane].Effect)
-                if (fx.featureType == FeatureEnum.Relation && fx.relation is RelationEnum.Married or RelationEnum.Widowed)
-                    sheet.Error(row.Line, AnswerColumn(lane, 2), $"Relation:{fx.relation} needs the answer or the question to require Relation:Couple");
+                if (fx.featureType == FeatureEnum.Relation && fx.relation == RelationEnum.Widowed || fx.featureType == FeatureEnum.Marriage && fx.marriage == MarriageEnum.Married)
+                    sheet.Error(row.Line, AnswerColumn(lane, 2), $"{(fx.featureType == FeatureEnum.Marriage ? "Marriage:Married" : "Relation:Widowed")} needs the answer or the question to require Relation:Couple");
         }
     }
 
@@ -118,7 +118,7 @@ public static class SheetHouseRules
     private static bool NeedsCouple(List<PlayerFeatures> conditions)
     {
         foreach (PlayerFeatures c in conditions)
-            if (c.featureType == FeatureEnum.Relation && c.relation is RelationEnum.Couple or RelationEnum.Married) return true;
+            if (c.featureType == FeatureEnum.Relation && c.relation == RelationEnum.Couple) return true;
         return false;
     }
 

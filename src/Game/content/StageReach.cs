@@ -25,7 +25,7 @@ public sealed class StageReach
             (FeatureEnum.Gender, (int)GenderEnum.Female), (FeatureEnum.Gender, (int)GenderEnum.Male),
             (FeatureEnum.Profession, (int)ProfessionEnum.Empty), (FeatureEnum.Relation, (int)RelationEnum.Single),
             (FeatureEnum.ChildState, (int)ChildStateEnum.NoChild), (FeatureEnum.Home, (int)HomeEnum.None),
-            (FeatureEnum.Car, (int)CarEnum.None), (FeatureEnum.Health, (int)HealthEnum.Well), (FeatureEnum.Career, (int)CareerEnum.None),
+            (FeatureEnum.Car, (int)CarEnum.None), (FeatureEnum.Health, (int)HealthEnum.Well), (FeatureEnum.Career, (int)CareerEnum.None), (FeatureEnum.Marriage, (int)MarriageEnum.None),
         };
         var held = new int[3];
         for (int s = 0; s < 5; s++)
@@ -51,7 +51,7 @@ public sealed class StageReach
         FeatureEnum.Heart => c.heart <= most[stage, 1],
         FeatureEnum.Education => c.education <= most[stage, 2],
         FeatureEnum.Gender or FeatureEnum.Profession or FeatureEnum.Relation or FeatureEnum.ChildState
-            or FeatureEnum.Home or FeatureEnum.Car or FeatureEnum.Health or FeatureEnum.Career => reached[stage].Contains(Key(c)),
+            or FeatureEnum.Home or FeatureEnum.Car or FeatureEnum.Health or FeatureEnum.Career or FeatureEnum.Marriage => reached[stage].Contains(Key(c)),
         _ => true,
     };
 
@@ -66,7 +66,7 @@ public sealed class StageReach
 
     /// <summary>Whether the feature is one whose values a character reaches through the sheets' effects.</summary>
     public static bool IsLearned(FeatureEnum type) => type is FeatureEnum.Gender or FeatureEnum.Profession or FeatureEnum.Relation or FeatureEnum.ChildState
-        or FeatureEnum.Home or FeatureEnum.Car or FeatureEnum.Health or FeatureEnum.Career;
+        or FeatureEnum.Home or FeatureEnum.Car or FeatureEnum.Health or FeatureEnum.Career or FeatureEnum.Marriage;
 
     /// <summary>The most of a resource a character of the stage can hold.</summary>
     public int Most(int stage, FeatureEnum resource) => most[stage, resource - FeatureEnum.Coin];
@@ -107,6 +107,7 @@ public sealed class StageReach
         FeatureEnum.Car => (FeatureEnum.Car, (int)item.car),
         FeatureEnum.Health => (FeatureEnum.Health, (int)item.health),
         FeatureEnum.Career => (FeatureEnum.Career, (int)item.career),
+        FeatureEnum.Marriage => (FeatureEnum.Marriage, (int)item.marriage),
         _ => (item.featureType, 0),
     };
 }

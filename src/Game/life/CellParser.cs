@@ -116,6 +116,7 @@ public static class CellParser
             case FeatureEnum.Coin: return TryInteger(value, out item.coin, out error);
             case FeatureEnum.Heart: return TryInteger(value, out item.heart, out error);
             case FeatureEnum.Education: return TryInteger(value, out item.education, out error);
+            case FeatureEnum.Marriage: return TryMember(value, out item.marriage, out error);
             case FeatureEnum.Home: return TryMember(value, out item.home, out error);
             case FeatureEnum.Car: return TryMember(value, out item.car, out error);
             case FeatureEnum.Health: return TryMember(value, out item.health, out error);

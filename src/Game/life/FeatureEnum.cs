@@ -24,4 +24,5 @@ public enum FeatureEnum
     /// <summary>How many children have left home.</summary>
     LeftHome = 17,
     Grandchildren = 18,
+    Marriage = 19,
 }

@@ -16,6 +16,7 @@ public class PlayerFeatures
     public int coin;
     public int heart;
     public int education;
+    public MarriageEnum marriage;
     public HomeEnum home;
     public CarEnum car;
     public HealthEnum health;

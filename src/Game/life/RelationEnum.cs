@@ -1,6 +1,6 @@
 /// <summary>
-/// Partner state: <see cref="Couple"/> and <see cref="Married"/> have a partner walking beside the
-/// character; <see cref="Widowed"/> is what a partner's death leaves.
+/// Partner state: only <see cref="Couple"/> has a partner walking beside the character (married or
+/// not, see <see cref="MarriageEnum"/>); <see cref="Widowed"/> is what a partner's death leaves.
 /// </summary>
 public enum RelationEnum
 {
@@ -8,6 +8,5 @@ public enum RelationEnum
     Single = 1,
     Couple = 2,
     Divorced = 3,
-    Married = 4,
-    Widowed = 5,
+    Widowed = 4,
 }

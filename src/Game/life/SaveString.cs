@@ -86,6 +86,7 @@ public static class SaveString
     private static void AppendNamed(StringBuilder sb, PlayerFeatures f, int children, IReadOnlyList<int> childGates)
     {
         // A new life writes none: it has nothing yet, and its first string keeps its plain layout.
+        if (f.marriage != MarriageEnum.None) sb.Append(Separator).Append("marriage=").Append(f.marriage);
         if (f.home != HomeEnum.None) sb.Append(Separator).Append("home=").Append(f.home);
         if (f.car != CarEnum.None) sb.Append(Separator).Append("car=").Append(f.car);
         if (f.health != HealthEnum.Well) sb.Append(Separator).Append("health=").Append(f.health);
@@ -116,6 +117,7 @@ public static class SaveString
             string key = f[i][..eq], value = f[i][(eq + 1)..];
             bool ok = key switch
             {
+                "marriage" => EnumMembers<MarriageEnum>.TryParse(value, out p.marriage),
                 "home" => EnumMembers<HomeEnum>.TryParse(value, out p.home),
                 "car" => EnumMembers<CarEnum>.TryParse(value, out p.car),
                 "health" => EnumMembers<HealthEnum>.TryParse(value, out p.health),

@@ -16,7 +16,7 @@ public partial class VeltoGame
             {
                 FeatureEnum.Age => effect.age == AgeEnum.Dead ? 1000 : 50,
                 FeatureEnum.Profession or FeatureEnum.Relation or FeatureEnum.ChildState or FeatureEnum.Gender
-                    or FeatureEnum.Career or FeatureEnum.Home or FeatureEnum.Car or FeatureEnum.Health
+                    or FeatureEnum.Career or FeatureEnum.Marriage or FeatureEnum.Home or FeatureEnum.Car or FeatureEnum.Health
                     or FeatureEnum.LeftHome or FeatureEnum.Grandchildren => 100,
                 FeatureEnum.Coin => Math.Abs(effect.coin),
                 FeatureEnum.Heart => Math.Abs(effect.heart),
@@ -49,6 +49,7 @@ public partial class VeltoGame
         life.profession = f.profession == ProfessionEnum.Empty ? "" : f.profession.ToString();
         life.relation = f.relation == RelationEnum.Empty ? "" : f.relation.ToString();
         life.children = runner.childrenPerson.Count + f.leftHome;
+        life.marriage = f.marriage == MarriageEnum.None ? "" : f.marriage.ToString();
         life.career = f.career == CareerEnum.None ? "" : f.career.ToString();
         life.home = f.home == HomeEnum.None ? "" : f.home.ToString();
         life.car = f.car == CarEnum.None ? "" : f.car.ToString();

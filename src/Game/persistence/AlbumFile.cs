@@ -100,6 +100,7 @@ public sealed class AlbumFile
         life.profession = Cut(life.profession, MaxNameLength);
         life.relation = Cut(life.relation, MaxNameLength);
         life.children = Math.Clamp(life.children, 0, 99);
+        life.marriage = Cut(life.marriage ?? "", MaxNameLength);
         life.career = Cut(life.career ?? "", MaxNameLength);
         life.home = Cut(life.home ?? "", MaxNameLength);
         life.car = Cut(life.car ?? "", MaxNameLength);

@@ -16,6 +16,7 @@ public class LifeRecord
     public List<LifeMoment> moments = new();
 
     /// <summary>How far the career went, the home, the car and health at the end, by their names; empty for none.</summary>
+    public string marriage = "";
     public string career = "";
     public string home = "";
     public string car = "";

@@ -256,7 +256,7 @@ public sealed class RunnerFamily
     }
 
     /// <summary>Whether a partner walks beside the character in this relation.</summary>
-    public static bool HasPartner(RelationEnum relation) => relation is RelationEnum.Couple or RelationEnum.Married;
+    public static bool HasPartner(RelationEnum relation) => relation == RelationEnum.Couple;
 
     /// <summary>Shows every recorded child at its slot, one stage older when growing.</summary>
     public void CreateChildren(bool increaseAge)

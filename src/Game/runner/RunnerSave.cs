@@ -53,6 +53,7 @@ public static class RunnerSave
         to.profession = from.profession;
         to.relation = from.relation;
         to.childState = from.childState;
+        to.marriage = from.marriage;
         to.home = from.home;
         to.car = from.car;
         to.health = from.health;

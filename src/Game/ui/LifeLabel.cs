@@ -35,7 +35,8 @@ public static class LifeLabel
         string text = s.Profession == ProfessionEnum.Empty ? "" : Texts.Lookup(language, "life.job." + s.Profession);
         if (text.Length > 0 && s.Career != CareerEnum.None) text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Lookup(language, "life.career." + s.Career), text);
         bool tooYoung = s.Age is AgeEnum.Baby or AgeEnum.Kid && s.Relation == RelationEnum.Single;
-        if (s.Relation != RelationEnum.Empty && !tooYoung) text = Join(text, Texts.Lookup(language, "life.partner." + s.Relation));
+        string partner = s.Relation == RelationEnum.Couple && s.Marriage == MarriageEnum.Married ? "Married" : s.Relation.ToString();
+        if (s.Relation != RelationEnum.Empty && !tooYoung) text = Join(text, Texts.Lookup(language, "life.partner." + partner));
         if (s.Children == 1) text = Join(text, Texts.Lookup(language, "life.child"));
         else if (s.Children > 1) text = Join(text, Texts.FormatNumber(Texts.Lookup(language, "life.children"), s.Children));
         if (s.Grandchildren == 1) text = Join(text, Texts.Lookup(language, "life.grandchild"));

@@ -8,9 +8,10 @@ public readonly record struct LifeStatus(
     HomeEnum Home = HomeEnum.None,
     CarEnum Car = CarEnum.None,
     HealthEnum Health = HealthEnum.Well,
-    int Grandchildren = 0)
+    int Grandchildren = 0,
+    MarriageEnum Marriage = MarriageEnum.None)
 {
     /// <summary>The status of a running character with this many children at its side.</summary>
     public static LifeStatus Of(PlayerFeatures f, int children) =>
-        new(f.profession, f.relation, children, f.age, f.career, f.home, f.car, f.health, f.grandchildren);
+        new(f.profession, f.relation, children, f.age, f.career, f.home, f.car, f.health, f.grandchildren, f.marriage);
 }

@@ -20,7 +20,7 @@ public static class RecapText
         if (!Enum.TryParse(life.profession, out ProfessionEnum job)) job = default;
         if (!Enum.TryParse(life.relation, out RelationEnum partner)) partner = default;
         var status = new LifeStatus(job, partner, life.children, AgeEnum.Adult, Parsed<CareerEnum>(life.career), Parsed<HomeEnum>(life.home),
-            Parsed<CarEnum>(life.car), Parsed<HealthEnum>(life.health), life.grandchildren);
+            Parsed<CarEnum>(life.car), Parsed<HealthEnum>(life.health), life.grandchildren, Parsed<MarriageEnum>(life.marriage));
         string label = LifeLabel.Of(status);
         return label.Length > 0 ? label : Texts.Get("recap.quietLife");
     }

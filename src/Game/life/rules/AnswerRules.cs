@@ -15,14 +15,15 @@ public static class AnswerRules
 
     /// <summary>
     /// Equal values for the stated features, at least the amount for counters; a need (Name&gt;=Value)
-    /// asks a stage to have come at least that far. A married character is also a couple. Anything else passes.
+    /// asks a stage to have come at least that far. Anything else passes.
     /// </summary>
     public static bool Meets(PlayerFeatures f, PlayerFeatures c) => c.need ? MeetsNeed(f, c) : c.featureType switch
     {
         FeatureEnum.Gender => f.gender == c.gender,
         FeatureEnum.Age => f.age == c.age,
         FeatureEnum.Profession => f.profession == c.profession,
-        FeatureEnum.Relation => f.relation == c.relation || (c.relation == RelationEnum.Couple && f.relation == RelationEnum.Married),
+        FeatureEnum.Relation => f.relation == c.relation,
+        FeatureEnum.Marriage => f.marriage == c.marriage,
         FeatureEnum.ChildState => f.childState == c.childState,
         FeatureEnum.Coin => f.coin >= c.coin,
         FeatureEnum.Heart => f.heart >= c.heart,
@@ -80,13 +81,14 @@ public static class AnswerRules
                 break;
             case FeatureEnum.Profession: f.profession = effect.profession; break;
             case FeatureEnum.Relation:
-                RelationEnum before = f.relation;
                 f.relation = effect.relation;
-                if (effect.relation == RelationEnum.Married) f.milestones |= LifeMilestones.Married;
-                // A couple who marry keep the partner they have.
-                return before is RelationEnum.Couple or RelationEnum.Married && effect.relation is RelationEnum.Couple or RelationEnum.Married
-                    ? AnswerConsequence.None
-                    : RelationChange(effect.relation);
+                // A marriage lasts as long as the couple.
+                if (effect.relation != RelationEnum.Couple) f.marriage = MarriageEnum.None;
+                return RelationChange(effect.relation);
+            case FeatureEnum.Marriage:
+                f.marriage = effect.marriage;
+                if (effect.marriage == MarriageEnum.Married) f.milestones |= LifeMilestones.Married;
+                break;
             case FeatureEnum.Home:
                 f.home = effect.home;
                 if (effect.home == HomeEnum.Owner) f.milestones |= LifeMilestones.HomeOwner;
@@ -152,7 +154,7 @@ public static class AnswerRules
     public static AnswerConsequence RelationChange(RelationEnum relation) => relation switch
     {
         RelationEnum.Single or RelationEnum.Divorced or RelationEnum.Widowed => AnswerConsequence.LosesPartner,
-        RelationEnum.Couple or RelationEnum.Married => AnswerConsequence.GainsPartner,
+        RelationEnum.Couple => AnswerConsequence.GainsPartner,
         _ => AnswerConsequence.None,
     };
 
