@@ -19,6 +19,7 @@ internal sealed class LifeObserver
     private bool stageClosed;
     private bool hadPartner;
     private int children;
+    private LifeMilestones milestones;
     private bool continuing;
 
     public LifeObserver(LifeStatistics statistics, SimulationLog log)
@@ -84,7 +85,7 @@ internal sealed class LifeObserver
     /// <summary>Ends the life in play as stuck.</summary>
     public void Stuck(string what)
     {
-        statistics.LifeStuck(what, hadPartner, children);
+        statistics.LifeStuck(what, hadPartner, children, milestones);
         ResetLife();
     }
 
@@ -131,7 +132,8 @@ internal sealed class LifeObserver
             stageClosed = false;
         }
         if (f.relation == RelationEnum.Couple || runner.companionPerson is not null) hadPartner = true;
-        children = Math.Max(children, runner.childrenPerson.Count);
+        children = Math.Max(children, runner.childrenPerson.Count + f.leftHome);
+        milestones |= f.milestones;
         last.coin = f.coin;
         last.heart = f.heart;
         last.education = f.education;
@@ -153,7 +155,7 @@ internal sealed class LifeObserver
     private void EndLife(bool natural)
     {
         if (IsStage(stage) && !stageClosed) statistics.StageLeft(stage, last);
-        statistics.LifeEnded(natural, hadPartner, children);
+        statistics.LifeEnded(natural, hadPartner, children, milestones);
         ResetLife();
     }
 
@@ -163,6 +165,7 @@ internal sealed class LifeObserver
         stageClosed = true;
         hadPartner = false;
         children = 0;
+        milestones = LifeMilestones.None;
     }
 
     private static bool IsStage(AgeEnum age) => age is >= AgeEnum.Baby and <= AgeEnum.Old;

@@ -33,12 +33,29 @@ public sealed class LifeStatistics
             stats.Taken[lane]++;
             if (deadly) stats.Deaths[lane]++;
         }
+        for (int l = 0; l < 3 && l < question.Answers.Count; l++)
+        {
+            if (!IsJobLane(question.Answers[l])) continue;
+            report.JobLanesAsked++;
+            if (l == lane) report.JobLanesTaken++;
+        }
         if (closedLanes > 0) report.GatesWithClosedLane++;
         if (closedLanes >= 3)
         {
             stats.AllLocked++;
             report.AllLockedGates++;
         }
+    }
+
+    /// <summary>A lane that starts a job or a step of a career.</summary>
+    public static bool IsJobLane(Answers answer)
+    {
+        foreach (PlayerFeatures fx in answer.Effect)
+        {
+            if (fx.featureType == FeatureEnum.Career && fx.career != CareerEnum.None) return true;
+            if (fx.featureType == FeatureEnum.Profession && fx.profession is not (ProfessionEnum.Empty or ProfessionEnum.Unemployed or ProfessionEnum.Retired or ProfessionEnum.Student)) return true;
+        }
+        return false;
     }
 
     /// <summary>Of a gate's lanes, how many cost a resource and how many of those the character could not pay.</summary>
@@ -85,18 +102,20 @@ public sealed class LifeStatistics
         samples.education.Add(f.education);
     }
 
-    public void LifeEnded(bool natural, bool hadPartner, int children)
+    public void LifeEnded(bool natural, bool hadPartner, int children, LifeMilestones reached = LifeMilestones.None)
     {
         if (natural) report.Natural++;
         else report.Deadly++;
         Family(hadPartner, children);
+        report.LifeStates.Count(reached);
     }
 
-    public void LifeStuck(string what, bool hadPartner, int children)
+    public void LifeStuck(string what, bool hadPartner, int children, LifeMilestones reached = LifeMilestones.None)
     {
         report.Stuck++;
         Problem("stuck: " + what);
         Family(hadPartner, children);
+        report.LifeStates.Count(reached);
     }
 
     /// <summary>A life cut short because the game could not go on after an error.</summary>
@@ -164,6 +183,9 @@ public sealed class LifeStatistics
         r.Children += o.Children;
         r.LivesWithTwoOrMoreChildren += o.LivesWithTwoOrMoreChildren;
         r.LivesWithThreeChildren += o.LivesWithThreeChildren;
+        r.LifeStates.Add(o.LifeStates);
+        r.JobLanesAsked += o.JobLanesAsked;
+        r.JobLanesTaken += o.JobLanesTaken;
         r.CostLanes += o.CostLanes;
         r.CostLanesLocked += o.CostLanesLocked;
         r.SaveWrites += o.SaveWrites;

@@ -55,6 +55,13 @@ public sealed class SimulationReport
     public int LivesWithTwoOrMoreChildren { get; set; }
     public int LivesWithThreeChildren { get; set; }
 
+    /// <summary>How many lives reached each lasting state at some point.</summary>
+    public LifeStateCounts LifeStates { get; set; } = new();
+
+    /// <summary>Lanes that start a job or a career step, as offered at gates, and how many of them were taken.</summary>
+    public int JobLanesAsked { get; set; }
+    public int JobLanesTaken { get; set; }
+
     public int SaveWrites { get; set; }
 
     /// <summary>Saves the disk was told to fail; the file they left was read back too.</summary>
