@@ -42,14 +42,14 @@ public static class CellParser
         }
         if (!CanBeNeed(type))
         {
-            error = $"'{name}' cannot be a need (Name>=Value is for Coin, Heart, Education, Age, Career, Home, Children, LeftHome and Grandchildren); write {name}:Value";
+            error = $"'{name}' is not a feature that can be a need (Name>=Value is for Coin, Heart, Education, Age, Career, Home, Children, LeftHome and Grandchildren); write {name}:Value";
             return false;
         }
         var parsed = new PlayerFeatures { featureType = type, need = true };
         if (!TrySetValue(parsed, value, out error)) return false;
         if (parsed.coin < 0 || parsed.heart < 0 || parsed.education < 0 || parsed.leftHome < 0 || parsed.grandchildren < 0)
         {
-            error = $"'{cell}' needs less than nothing; a need is 0 or more";
+            error = $"'{cell}' is not a need: a need is 0 or more";
             return false;
         }
         item = parsed;

@@ -56,7 +56,7 @@ public static class QuestionConverter
         int first = 10 + 7 * index;
         bool ok = Append(precondition, answer.Precondition, QuestionColumns.Names[first], errors);
         if (NegativeCost(answer.Precondition) is { } negative)
-            ok = Fail(errors, QuestionColumns.Names[first], $"'{precondition.Trim()}' is a negative cost ({negative}); a lane that gives something says so in an effect");
+            ok = Fail(errors, QuestionColumns.Names[first], $"'{precondition.Trim()}' is not a cost: a cost is 0 or more ({negative}); a lane that gives something says so in an effect");
         ok &= Append(fx1, answer.Effect, QuestionColumns.Names[first + 1], errors);
         ok &= Append(fx2, answer.Effect, QuestionColumns.Names[first + 2], errors);
         ok &= Append(fx3, answer.Effect, QuestionColumns.Names[first + 3], errors);

@@ -218,15 +218,19 @@ public sealed class RunnerFamily
     {
         AlignGates();
         bool shown = runner.children.Count == runner.childrenPerson.Count;
+        bool leaves = false;
         for (int k = 0; k < runner.childrenAges.Count; k++)
         {
             AgeEnum stage = runner.childrenAges[k];
             int gates = runner.childrenGates[k];
-            bool grew = LifeStates.ChildGate(ref stage, ref gates);
+            ChildStep step = LifeStates.ChildGate(ref stage, ref gates);
             runner.childrenAges[k] = stage;
             runner.childrenGates[k] = gates;
-            if (grew && shown) PutOnGrownChild(k);
+            if (step == ChildStep.Grows && shown) PutOnGrownChild(k);
+            leaves |= step == ChildStep.LeavesHome;
         }
+        // One grown-up child moves out at a time, the eldest first.
+        if (leaves) ChildLeaves();
         KnowEldest();
     }
 

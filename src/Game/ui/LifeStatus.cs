@@ -11,7 +11,7 @@ public readonly record struct LifeStatus(
     int Grandchildren = 0,
     MarriageEnum Marriage = MarriageEnum.None)
 {
-    /// <summary>The status of a running character with this many children at its side.</summary>
+    /// <summary>The status of a running character with this many children at its side; those who moved out still count.</summary>
     public static LifeStatus Of(PlayerFeatures f, int children) =>
-        new(f.profession, f.relation, children, f.age, f.career, f.home, f.car, f.health, f.grandchildren, f.marriage);
+        new(f.profession, f.relation, children + f.leftHome, f.age, f.career, f.home, f.car, f.health, f.grandchildren, f.marriage);
 }

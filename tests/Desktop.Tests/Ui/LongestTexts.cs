@@ -50,9 +50,25 @@ internal sealed class LongestTexts
         foreach (Text t in new[] { hud.heartAmountText, hud.coinAmountText, hud.educationAmountText }) t.text = Number();
         foreach (Text t in new[] { hud.answerCoinAmountText, hud.answerHeartAmountText, hud.answerEducationAmountText }) t.text = "+" + Number();
         hud.finalText.text = Widest(content.levelLists.SelectMany(l => l.levels).Select(l => l.FinalText));
+        hud.lifeText!.text = LongestLifeLabel();
+        Panel<EndGamePanel>().lifeText!.text = LongestLifeLabel();
 
         SubGamePanel sub = Panel<SubGamePanel>();
         sub.Set(Widest(content.levelLists.Select(l => l.name)), HighestLevel);
+    }
+
+    // A life that has everything the label can name, each part in its widest words.
+    private string LongestLifeLabel()
+    {
+        var labels = new List<string>();
+        foreach (ProfessionEnum job in Enum.GetValues<ProfessionEnum>().Skip(1))
+            foreach (CareerEnum career in Enum.GetValues<CareerEnum>().Skip(1))
+                foreach (HealthEnum health in Enum.GetValues<HealthEnum>().Skip(1))
+                {
+                    labels.Add(LifeLabel.Of(new LifeStatus(job, RelationEnum.Couple, 3, AgeEnum.Old, career, HomeEnum.Owner, CarEnum.Owned, health, 9, MarriageEnum.Married)));
+                    labels.Add(LifeLabel.Of(new LifeStatus(job, RelationEnum.Divorced, 3, AgeEnum.Old, career, HomeEnum.Renting, CarEnum.Owned, health, 9)));
+                }
+        return Widest(labels);
     }
 
     private void FillMenu(string name)
@@ -119,6 +135,11 @@ internal sealed class LongestTexts
             profession = Enum.GetNames<ProfessionEnum>().Skip(1).MaxBy(j => Width(Texts.Get("life.job." + j)))!,
             relation = Enum.GetNames<RelationEnum>().Skip(1).MaxBy(r => Width(Texts.Get("life.partner." + r)))!,
             children = 99,
+            career = Enum.GetNames<CareerEnum>().Skip(1).MaxBy(c => Width(string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get("life.career." + c), "")))!,
+            home = Enum.GetNames<HomeEnum>().Skip(1).MaxBy(h => Width(Texts.Get("life.home." + h)))!,
+            car = nameof(CarEnum.Owned),
+            health = Enum.GetNames<HealthEnum>().Skip(1).MaxBy(h => Width(Texts.Get("life.health." + h)))!,
+            grandchildren = 99,
             ending = LifeRecord.Death,
             deathSentence = Widest(DeathSentences(content).Select(s => s.Replace("{0}", name, StringComparison.Ordinal))),
         };
@@ -127,7 +148,7 @@ internal sealed class LongestTexts
         for (int i = 0; i < RecapPanelLayout.MomentRows; i++) life.moments.Add(new LifeMoment { stage = widestStage, question = question, answer = answer });
         Panel<RecapPanel>().Show(life);
         AlbumPanel album = Panel<AlbumPanel>();
-        string summary = Widest([RecapText.Summary(life), RecapText.Summary(new LifeRecord { ending = LifeRecord.OldAge, profession = life.profession, relation = life.relation, children = 99 })]);
+        string summary = Widest([RecapText.Summary(life), RecapText.Summary(new LifeRecord { ending = LifeRecord.OldAge, profession = life.profession, relation = life.relation, children = 99, career = life.career, home = life.home, car = life.car, health = life.health, grandchildren = 99 })]);
         for (int i = 0; i < album.rows.Length; i++)
         {
             album.rowNames[i].text = Copy(name);

@@ -5,8 +5,8 @@
 /// </summary>
 public static class LifeStates
 {
-    /// <summary>Gates a child lives at one stage before it grows into the next.</summary>
-    public const int ChildGatesPerStage = 3;
+    /// <summary>Gates a child lives at one stage before it grows into the next, or, grown up, moves out.</summary>
+    public const int ChildGatesPerStage = 2;
 
     /// <summary>The coin a career pays at the end of each level.</summary>
     public static int Salary(CareerEnum career) => career switch
@@ -29,14 +29,15 @@ public static class LifeStates
         return Salary(f.career);
     }
 
-    /// <summary>One gate lived by a child; true when it grows a stage (children stop growing as adults).</summary>
-    public static bool ChildGate(ref AgeEnum stage, ref int gates)
+    /// <summary>One gate lived by a child: it may grow a stage, or, grown up, move out.</summary>
+    public static ChildStep ChildGate(ref AgeEnum stage, ref int gates)
     {
-        if (stage is < AgeEnum.Baby or >= AgeEnum.Adult) return false;
-        if (++gates < ChildGatesPerStage) return false;
+        if (stage is < AgeEnum.Baby or > AgeEnum.Adult) return ChildStep.None;
+        if (++gates < ChildGatesPerStage) return ChildStep.None;
         gates = 0;
+        if (stage == AgeEnum.Adult) return ChildStep.LeavesHome;
         stage = RosterRules.NextStage(stage);
-        return true;
+        return ChildStep.Grows;
     }
 
     /// <summary>The stage of the eldest child at home, Empty without children.</summary>
