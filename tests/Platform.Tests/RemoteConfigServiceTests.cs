@@ -118,6 +118,83 @@ public sealed class RemoteConfigServiceTests : IDisposable
         Assert.Equal("no answer within 0.3 s", s.Info.FailureDetail);
     }
 
+    [Fact]
+    public async Task A_server_that_drips_its_body_is_cut_off_at_the_deadline()
+    {
+        // Headers at once, then one byte every 100 ms: the deadline covers the body too.
+        using var server = new LocalServer(async ctx =>
+        {
+            ctx.Response.StatusCode = 200;
+            ctx.Response.ContentType = "application/json";
+            ctx.Response.SendChunked = true;
+            Stream output = ctx.Response.OutputStream;
+            await output.WriteAsync("{"u8.ToArray());
+            await output.FlushAsync();
+            for (int i = 0; i < 100; i++)
+            {
+                await Task.Delay(100);
+                await output.WriteAsync(" "u8.ToArray());
+                await output.FlushAsync();
+            }
+            ctx.Response.Abort();
+        });
+        RemoteConfigService s = Service(server.Url, timeout: 0.5f);
+        Task fetch = s.FetchAsync(TimeSpan.Zero);
+        Task first = await Task.WhenAny(fetch, Task.Delay(TimeSpan.FromSeconds(5)));
+        Assert.Same(fetch, first);
+        await Assert.ThrowsAnyAsync<Exception>(() => fetch);
+        Assert.Equal((FetchFailureReason.Error, "no answer within 0.5 s"), (s.Info.LastFetchFailureReason, s.Info.FailureDetail));
+    }
+
+    [Fact]
+    public async Task A_redirect_to_another_http_address_is_followed()
+    {
+        using var server = new LocalServer(async ctx =>
+        {
+            if (ctx.Request.Url!.AbsolutePath == "/moved")
+            {
+                await LocalServer.Reply(ctx, 200, "{\"levelList_index\": 3}");
+                return;
+            }
+            ctx.Response.StatusCode = 301;
+            ctx.Response.AddHeader("Location", "/moved");
+            ctx.Response.Close();
+        });
+        RemoteConfigService s = Service(server.Url);
+        await s.FetchAsync(TimeSpan.Zero);
+        await s.ActivateAsync();
+        Assert.Equal(3, s.GetValue("levelList_index").LongValue);
+    }
+
+    public static TheoryData<string, FetchFailureReason, string> Misleading => new()
+    {
+        { "a redirect to a file", FetchFailureReason.Error, "redirected to a file: address; refused, remote values are only fetched over http or https" },
+        { "an html page", FetchFailureReason.Invalid, "its type is text/html, not JSON; refused" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Misleading))]
+    public async Task An_answer_that_is_not_remote_values_is_refused_and_says_why(string kind, FetchFailureReason reason, string detail)
+    {
+        using var server = new LocalServer(async ctx =>
+        {
+            if (kind == "a redirect to a file")
+            {
+                ctx.Response.StatusCode = 302;
+                ctx.Response.AddHeader("Location", "file:///etc/hostname");
+                ctx.Response.Close();
+                return;
+            }
+            ctx.Response.ContentType = "text/html";
+            await LocalServer.Reply(ctx, 200, "{\"levelList_index\": 2}");
+        });
+        RemoteConfigService s = Service(server.Url);
+        await Assert.ThrowsAnyAsync<Exception>(() => s.FetchAsync(TimeSpan.Zero));
+        Assert.Equal(reason, s.Info.LastFetchFailureReason);
+        Assert.Contains(detail, s.Info.FailureDetail);
+        Assert.False(await s.ActivateAsync());
+    }
+
     [Theory]
     [InlineData("oversized")]
     [InlineData("a folder")]

@@ -10,14 +10,17 @@ namespace Velto.Engine;
 /// </summary>
 internal sealed class PostedWork
 {
-    // A promise never kept (a thread that died) holds a step back this long, then the step goes on.
-    private static readonly TimeSpan PromiseLimit = TimeSpan.FromSeconds(10);
+    // Promises not kept (a thread that died, a server that never answers) hold the world back at
+    // most this long in all, the boot's own limit for the remote values; then steps go on unheld
+    // until every promise is kept.
+    private static readonly TimeSpan PromiseLimit = TimeSpan.FromSeconds(3);
 
     private readonly ConcurrentQueue<Action> queue = new();
     private readonly bool awaitPromises;
     private readonly Func<bool> promisesKept;
     private int promised;
     private int runnable;
+    private bool gaveUp;
 
     public PostedWork(bool awaitPromises)
     {
@@ -41,7 +44,8 @@ internal sealed class PostedWork
     public void BeginStep()
     {
         if (!awaitPromises) return;
-        if (!promisesKept()) SpinWait.SpinUntil(promisesKept, PromiseLimit);
+        if (promisesKept()) gaveUp = false;
+        else if (!gaveUp) gaveUp = !SpinWait.SpinUntil(promisesKept, PromiseLimit);
         runnable = queue.Count;
     }
 

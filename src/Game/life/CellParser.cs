@@ -5,7 +5,7 @@ using System.Globalization;
 /// must hold but is not paid (a need), and the member-name cells of a question row. Never throws; a
 /// malformed cell is reported with the reason.
 /// </summary>
-public static class CellParser
+internal static class CellParser
 {
     /// <summary>
     /// Parses one feature cell. An empty cell is well-formed and gives no item. On failure

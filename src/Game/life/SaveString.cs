@@ -8,7 +8,7 @@ using System.Text;
 /// gathers later: home, car, health, career, children moved out, grandchildren, milestones and the
 /// gates each child has lived at its stage. A string without them reads as none of these.
 /// </summary>
-public static class SaveString
+internal static class SaveString
 {
     public const char Separator = '_';
     public const int FixedFields = 14;

@@ -3,7 +3,7 @@
 /// question, lane colours green, blue and red when open and grey when closed, a lock, question
 /// mark or skull over each lane, and the question, answers and costs on the HUD.
 /// </summary>
-public sealed class GateView
+internal sealed class GateView
 {
     private readonly VeltoGame game;
 
@@ -176,7 +176,7 @@ public sealed class GateView
     private static void ShowCost(AnswerUI answer, Text? text, int amount, bool need)
     {
         if (text is { IsAlive: true } && text) CostLook.Show(text, amount, need);
-        if (answer.costHolder) answer.costHolder!.SetActive(true);
+        answer.costHolder.IfAlive()?.SetActive(true);
     }
 
     private static void HideCosts(AnswerUI box)
@@ -184,7 +184,7 @@ public sealed class GateView
         HideHolder(box.answerCoinPreconText);
         HideHolder(box.answerHeartPreconText);
         HideHolder(box.answerEduPreconText);
-        if (box.costHolder) box.costHolder!.SetActive(false);
+        box.costHolder.IfAlive()?.SetActive(false);
     }
 
     private static void HideHolder(Text? text)

@@ -26,7 +26,7 @@ public partial class VeltoGame
         (answerCoin, answerHeart, answerEducation) = (tally.Coin, tally.Heart, tally.Education);
         if (Player.current is { IsAlive: true } runner && runner) runner.ChildrenLiveAGate();
 
-        if (veltoPanel) veltoPanel!.DisplayAnswerStats(lineNumber, answerCoin, answerHeart, answerEducation);
+        if (veltoPanel is { IsAlive: true } hud) hud.DisplayAnswerStats(lineNumber, answerCoin, answerHeart, answerEducation);
         else ResetAnswerStats();
     }
 

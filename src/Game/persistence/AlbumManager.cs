@@ -2,7 +2,7 @@
 /// Owns the family album: loads it when created and saves it, once at the end of the frame, after
 /// a level of a life is closed or a life ends. A save that fails is told through the save notice.
 /// </summary>
-public class AlbumManager : Singleton<AlbumManager>
+internal class AlbumManager : Singleton<AlbumManager>
 {
     public AlbumData album = new();
 
@@ -111,7 +111,7 @@ public class AlbumManager : Singleton<AlbumManager>
         // Where the save is written off the frame, so is the album.
         if (DataManager.Instance.writeInBackground)
         {
-            writer ??= new BackgroundSaveWriter(new PlayerDataFile(fileSystem), World, SaveFailed);
+            writer ??= new BackgroundSaveWriter(new PlayerDataFile(fileSystem), World, SaveFailed, start: DataManager.Instance.backgroundWrites);
             writer.Queue(AlbumFile.PathIn(Application.persistentDataPath), AlbumFile.ToJson(album));
             return;
         }

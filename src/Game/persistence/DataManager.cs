@@ -37,6 +37,9 @@ public partial class DataManager : Singleton<DataManager>, IManager, ILevelProgr
     /// </summary>
     public bool writeInBackground;
 
+    /// <summary>Where background saves run: a thread of the pool; tests run them at once.</summary>
+    public Func<Action, Task> backgroundWrites = BackgroundSaveWriter.OnThreadPool;
+
     private PlayerDataFile Files => file ??= new PlayerDataFile(fileSystem);
 
     public override void Awake()
@@ -146,6 +149,9 @@ public partial class DataManager : Singleton<DataManager>, IManager, ILevelProgr
     {
         if (saveProblem.Length == 0) saveProblem = reason;
     }
+
+    // A save written in the background reached the disk: whatever stopped the earlier ones has passed.
+    private void SaveWritten() => saveProblem = "";
 
     private void KeepInBounds()
     {
@@ -274,7 +280,7 @@ public partial class DataManager : Singleton<DataManager>, IManager, ILevelProgr
             return;
         }
         if (writesBlocked) return;
-        writer ??= new BackgroundSaveWriter(Files, World, SaveFailed);
+        writer ??= new BackgroundSaveWriter(Files, World, SaveFailed, SaveWritten, backgroundWrites);
         writer.Queue(filePath, text);
     }
 

@@ -77,9 +77,9 @@ public class Player : Component, ISwipeTarget, IRunnerView
         }
     }
 
-    public RunnerLanes Lanes => lanes ??= new RunnerLanes(this);
+    internal RunnerLanes Lanes => lanes ??= new RunnerLanes(this);
 
-    public RunnerFamily Family => family ??= new RunnerFamily(this);
+    internal RunnerFamily Family => family ??= new RunnerFamily(this);
 
     PlayerFeatures IRunnerView.Features => playerFeatures;
 
@@ -158,7 +158,7 @@ public class Player : Component, ISwipeTarget, IRunnerView
         SoundManager.Play(SoundCue.Death);
         splineFollower.followSpeed = 0f;
         yield return new WaitForSeconds(0.1f);
-        if (!inGame && winFX) winFX!.OpenGraveStone();
+        if (!inGame) winFX.IfAlive()?.OpenGraveStone();
         Family.Hide();
     }
 
@@ -204,9 +204,6 @@ public class Player : Component, ISwipeTarget, IRunnerView
     public void ChangeToCharacter(int index) => Family.ChangeToCharacter(index);
 
     public void CloseAllCharacters() => Family.CloseAllCharacters();
-
-    /// <summary>Has the pool hold the models the family may need next; made with the level.</summary>
-    public void PrepareGrowth() => Family.Prepare();
 
     /// <summary>Prepares the models in the next frame: a level's build has enough to do in its own.</summary>
     public void PrepareGrowthSoon() => Family.PrepareSoon();
@@ -282,8 +279,7 @@ public class Player : Component, ISwipeTarget, IRunnerView
         if (!animationInit) return;
         MoveForward();
         animationInit = false;
-        VeltoPanel? hud = Hud;
-        if (hud && hud!.startTextObj) hud.startTextObj!.SetActive(false);
+        Hud.IfAlive()?.startTextObj.IfAlive()?.SetActive(false);
     }
 
     internal VeltoPanel? Hud => Live(currentGame) is { } game ? game.Hud : Live(SubGame.current as ILifeRun)?.Hud;
@@ -297,8 +293,8 @@ public class Player : Component, ISwipeTarget, IRunnerView
     private void EnterStart()
     {
         lineNumber = 1;
-        if (MenuManager.Instance.GetPanel<EndGamePanel>() is { IsAlive: true } end && end.collectableHolder)
-            end.collectableHolder!.SetActive(true);
+        if (MenuManager.Instance.GetPanel<EndGamePanel>() is { IsAlive: true } end)
+            end.collectableHolder.IfAlive()?.SetActive(true);
     }
 
     private static bool TapAndHoldOn()

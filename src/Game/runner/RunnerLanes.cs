@@ -2,7 +2,7 @@
 /// The runner's lane changes: a swipe moves it to the next open lane, a swipe of the run-up is
 /// kept until the first piece opens the lanes, and the model glides across to its new lane.
 /// </summary>
-public sealed class RunnerLanes
+internal sealed class RunnerLanes
 {
     private readonly Player runner;
 
@@ -117,7 +117,7 @@ public sealed class RunnerLanes
     public void SetLane()
     {
         VeltoPanel? hud = runner.Hud;
-        if (hud) hud!.HighlightSign(runner.lineNumber);
+        hud.IfAlive()?.HighlightSign(runner.lineNumber);
         if (runner.lineNumber < 0 || runner.lineNumber >= runner.currentlevel.tracks.Count) return;
         Vector3 before = runner.transform.position;
         runner.splineFollower.spline = runner.currentlevel.tracks[runner.lineNumber];

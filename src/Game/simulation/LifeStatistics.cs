@@ -1,5 +1,5 @@
 /// <summary>Gathers what the observer sees over many lives and turns it into a report.</summary>
-public sealed class LifeStatistics
+internal sealed class LifeStatistics
 {
     private const int MaxProblems = 20;
 

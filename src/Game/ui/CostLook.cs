@@ -2,7 +2,7 @@
 /// How an answer box tells a price from a need: a price (paid when the lane is taken) is a dark
 /// pill with its amount, a need (it must hold, nothing is paid) a light badge reading "72+".
 /// </summary>
-public static class CostLook
+internal static class CostLook
 {
     public static readonly Color PriceFill = new(0.1f, 0.08f, 0.16f, 0.55f);
     public static readonly Color BadgeFill = new(1f, 1f, 1f, 0.92f);

@@ -5,7 +5,7 @@ using System.Collections.Concurrent;
 /// level, the partner, the children and grandchildren, then the home, the car and an illness
 /// ("Senior Doctor · Married · 2 children · Home owner · Car"), in the interface's language.
 /// </summary>
-public static class LifeLabel
+internal static class LifeLabel
 {
     public const string Separator = " · ";
 

@@ -1,5 +1,5 @@
 /// <summary>What the life label speaks of: the job and how far it went, the partner, the family, the home, the car and health.</summary>
-public readonly record struct LifeStatus(
+internal readonly record struct LifeStatus(
     ProfessionEnum Profession,
     RelationEnum Relation,
     int Children,

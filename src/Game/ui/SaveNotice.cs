@@ -4,7 +4,7 @@ using System.Globalization;
 /// A short line over everything, shown once per run, when the player's progress cannot be saved;
 /// the game goes on under it and it takes no press.
 /// </summary>
-public class SaveNotice : Component
+internal class SaveNotice : Component
 {
     public const string TextKey = "notice.cannotSave";
     public const float ShowSeconds = 6f;

@@ -18,6 +18,7 @@ public sealed class RemoteConfigService : IDisposable
     /// <summary>Most keys an answer may hold; the game reads three.</summary>
     public const int MaxKeys = 256;
 
+    private const int MaxRedirects = 5;
     private const string ActiveFile = "remote_config.json";
     private readonly object gate = new();
     private readonly Dictionary<string, string> defaults = new(StringComparer.Ordinal);
@@ -28,6 +29,7 @@ public sealed class RemoteConfigService : IDisposable
     private readonly string persistentPath;
     private readonly IWallClock clock;
     private readonly HttpClient? http;
+    private readonly TimeSpan deadline;
     private ConfigInfo info = new(LastFetchStatus.Success, FetchFailureReason.Invalid, DateTime.MinValue, DateTime.MinValue);
     private bool fetchedOnce;
 
@@ -37,8 +39,10 @@ public sealed class RemoteConfigService : IDisposable
         this.dataPath = dataPath;
         this.persistentPath = persistentPath;
         this.clock = clock;
+        deadline = TimeSpan.FromSeconds(Math.Clamp(float.IsFinite(settings.timeoutSeconds) ? settings.timeoutSeconds : 5f, 0.1f, 60f));
+        // The fetch's own deadline covers the whole exchange, body included; the client's would stop at the headers.
         if (IsWeb(settings.source))
-            http = new HttpClient(handler ?? new HttpClientHandler()) { Timeout = TimeSpan.FromSeconds(Math.Clamp(settings.timeoutSeconds, 0.1f, 60f)) };
+            http = new HttpClient(handler ?? new HttpClientHandler { AllowAutoRedirect = false }) { Timeout = Timeout.InfiniteTimeSpan };
         LoadActivated();
     }
 
@@ -125,9 +129,9 @@ public sealed class RemoteConfigService : IDisposable
             Fail(FetchFailureReason.Invalid, null, "the answer is not a set of remote values: " + e.Message);
             throw;
         }
-        catch (TaskCanceledException e)
+        catch (OperationCanceledException e)
         {
-            Fail(FetchFailureReason.Error, null, $"no answer within {http?.Timeout.TotalSeconds ?? 0:0.#} s");
+            Fail(FetchFailureReason.Error, null, string.Create(CultureInfo.InvariantCulture, $"no answer within {deadline.TotalSeconds:0.#} s"));
             throw new TimeoutException("The remote configuration did not answer in time", e);
         }
         catch (Exception e)
@@ -153,7 +157,9 @@ public sealed class RemoteConfigService : IDisposable
 
     private async Task<Dictionary<string, string>> FetchHttp(string url)
     {
-        using HttpResponseMessage response = await http!.GetAsync(new Uri(url), HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+        using var timeout = new CancellationTokenSource(deadline);
+        CancellationToken token = timeout.Token;
+        using HttpResponseMessage response = await GetFollowingRedirects(new Uri(url), token).ConfigureAwait(false);
         if (response.StatusCode == HttpStatusCode.TooManyRequests)
         {
             TimeSpan wait = response.Headers.RetryAfter?.Delta ?? TimeSpan.FromMinutes(1);
@@ -162,18 +168,49 @@ public sealed class RemoteConfigService : IDisposable
         if (!response.IsSuccessStatusCode)
             throw new HttpRequestException($"the server answered with status {(int)response.StatusCode} {response.ReasonPhrase}");
         if (response.Content.Headers.ContentLength > MaxBodyBytes) throw TooLarge(response.Content.Headers.ContentLength.Value + " bytes");
-        await using Stream body = await response.Content.ReadAsStreamAsync().ConfigureAwait(false);
-        return Parse(await ReadLimitedAsync(body).ConfigureAwait(false));
+        RefuseNonJson(response.Content.Headers.ContentType?.MediaType);
+        await using Stream body = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        return Parse(await ReadLimitedAsync(body, token).ConfigureAwait(false));
+    }
+
+    // Redirects are followed here, so one to another kind of address (file:, ftp:) is refused with its reason.
+    private async Task<HttpResponseMessage> GetFollowingRedirects(Uri at, CancellationToken token)
+    {
+        for (int hop = 0; ; hop++)
+        {
+            HttpResponseMessage response = await http!.GetAsync(at, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
+            int status = (int)response.StatusCode;
+            Uri? location = response.Headers.Location;
+            if (status is < 300 or > 399 || location is null) return response;
+            response.Dispose();
+            Uri to = location.IsAbsoluteUri ? location : new Uri(at, location);
+            if (to.Scheme != Uri.UriSchemeHttp && to.Scheme != Uri.UriSchemeHttps)
+                throw new HttpRequestException($"the server redirected to a {to.Scheme}: address; refused, remote values are only fetched over http or https");
+            if (at.Scheme == Uri.UriSchemeHttps && to.Scheme == Uri.UriSchemeHttp)
+                throw new HttpRequestException("the server redirected from https to plain http; refused");
+            if (hop == MaxRedirects) throw new HttpRequestException($"more than {MaxRedirects} redirects; refused");
+            at = to;
+        }
+    }
+
+    // An error page or a captive portal's login page answers 200 too: only a JSON answer is read.
+    private static void RefuseNonJson(string? mediaType)
+    {
+        if (mediaType is null) return;
+        bool json = mediaType.Equals("application/json", StringComparison.OrdinalIgnoreCase)
+            || mediaType.Equals("text/json", StringComparison.OrdinalIgnoreCase)
+            || mediaType.EndsWith("+json", StringComparison.OrdinalIgnoreCase);
+        if (!json) throw new JsonException($"its type is {mediaType}, not JSON; refused");
     }
 
     // Reads at most one byte past the limit, so a huge body is never held whole.
-    private static async Task<string> ReadLimitedAsync(Stream stream)
+    private static async Task<string> ReadLimitedAsync(Stream stream, CancellationToken token)
     {
         byte[] buffer = new byte[MaxBodyBytes + 1];
         int total = 0;
         while (total < buffer.Length)
         {
-            int n = await stream.ReadAsync(buffer.AsMemory(total)).ConfigureAwait(false);
+            int n = await stream.ReadAsync(buffer.AsMemory(total), token).ConfigureAwait(false);
             if (n == 0) break;
             total += n;
         }

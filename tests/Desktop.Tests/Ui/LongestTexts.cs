@@ -65,8 +65,8 @@ internal sealed class LongestTexts
             foreach (CareerEnum career in Enum.GetValues<CareerEnum>().Skip(1))
                 foreach (HealthEnum health in Enum.GetValues<HealthEnum>().Skip(1))
                 {
-                    labels.Add(LifeLabel.Of(new LifeStatus(job, RelationEnum.Couple, 3, AgeEnum.Old, career, HomeEnum.Owner, CarEnum.Owned, health, 9, MarriageEnum.Married)));
-                    labels.Add(LifeLabel.Of(new LifeStatus(job, RelationEnum.Divorced, 3, AgeEnum.Old, career, HomeEnum.Renting, CarEnum.Owned, health, 9)));
+                    labels.Add(RecapText.Life(new LifeRecord { profession = job.ToString(), relation = "Couple", marriage = "Married", children = 3, career = career.ToString(), home = "Owner", car = "Owned", health = health.ToString(), grandchildren = 9 }));
+                    labels.Add(RecapText.Life(new LifeRecord { profession = job.ToString(), relation = "Divorced", children = 3, career = career.ToString(), home = "Renting", car = "Owned", health = health.ToString(), grandchildren = 9 }));
                 }
         return Widest(labels);
     }

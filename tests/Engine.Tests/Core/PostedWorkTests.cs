@@ -39,4 +39,20 @@ public class PostedWorkTests
         host.Step();
         Assert.Equal(promisedAt + 1, fetcher.appliedAt);
     }
+
+    [Fact]
+    public async Task A_promise_never_kept_holds_the_world_back_at_most_three_seconds_in_all()
+    {
+        using var host = new HeadlessHost(new WorldOptions { RethrowExceptions = true, AwaitBackgroundWork = true });
+        host.World.PromisePost();
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Task steps = Task.Run(() =>
+        {
+            for (int i = 0; i < 20; i++) host.Step();
+        });
+        // Before, every step waited ten seconds for it: twenty steps took over three minutes.
+        await steps.WaitAsync(TimeSpan.FromSeconds(30));
+        Assert.InRange(clock.Elapsed.TotalSeconds, 2.9, 30);
+        Assert.Equal(20, host.World.Time.frameCount);
+    }
 }

@@ -197,9 +197,10 @@ public class AlbumTests
         using (life.World.Enter())
         {
             DataManager.Instance.writeInBackground = true;
+            DataManager.Instance.backgroundWrites = BackgroundSaveWriter.AtOnce;
             AlbumManager.Instance.EndLife(new LifeRecord { name = "Flo" }, LifeRecord.OldAge, "");
             AlbumManager.Instance.WritePendingSave();
-            Assert.True(AlbumManager.Instance.FinishWrites(TimeSpan.FromSeconds(5)));
+            Assert.True(AlbumManager.Instance.FinishWrites(TimeSpan.Zero));
         }
         AlbumData written = AlbumFile.Parse(File.ReadAllText(folder.File(AlbumFile.FileName)), out _)!;
         Assert.Equal("Flo", Assert.Single(written.lives).name);

@@ -176,6 +176,27 @@ public class DataManagerTests
         Assert.False(File.Exists(temp));
     }
 
+    [Fact]
+    public void A_save_written_in_the_background_that_lands_clears_the_problem_an_earlier_one_met()
+    {
+        using var dm = new DataManagerHost();
+        dm.Ready();
+        dm.Manager.writeInBackground = true;
+        dm.Manager.backgroundWrites = BackgroundSaveWriter.AtOnce;
+        dm.Files.FailAll = true;
+        RoutineProbe.Run(ChangeThree(dm.Manager));
+        dm.Host.Step();
+        dm.Host.Step();
+        Assert.Equal("disk full (simulated)", dm.Manager.saveProblem);
+
+        dm.Files.FailAll = false;
+        RoutineProbe.Run(ChangeThree(dm.Manager));
+        dm.Host.Step();
+        dm.Host.Step();
+        Assert.Equal("", dm.Manager.saveProblem);
+        Assert.Equal(250, dm.SavedRecord().gold);
+    }
+
     // A routine's first step runs when it is started, outside the frame; the changes come in the next one.
     private static IEnumerator ChangeThree(DataManager manager)
     {

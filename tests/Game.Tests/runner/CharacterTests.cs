@@ -60,6 +60,22 @@ public class CharacterTests
         Assert.EndsWith("_Old", runner.companion.name.Replace("(Clone)", ""), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void Growing_a_couple_whose_partner_has_no_model_yet_keeps_the_character_in_the_middle()
+    {
+        using var folder = new TempFolder();
+        LifeHost life = Resumed(folder, "0_Kim_Baby_Female_White_Brown_Empty_Couple_NoChild_1_1_1_-1_0");
+        Player runner = life.Runner;
+        Assert.False(runner.companion);
+        float alone = runner.currentCharacter!.transform.position.x;
+
+        runner.GrowCharater(true);
+
+        Assert.Equal(AgeEnum.Kid, runner.playerFeatures.age);
+        Assert.False(runner.companion);
+        Assert.True(Mathf.Abs(runner.currentCharacter!.transform.position.x - alone) < 1e-4f, $"moved to {runner.currentCharacter.transform.position.x} from {alone}");
+    }
+
     [Theory]
     [InlineData(GenderEnum.Female, GenderEnum.Male)]
     [InlineData(GenderEnum.Male, GenderEnum.Female)]

@@ -37,14 +37,14 @@ public class DataFolderFaultTests
         Action<World>? elsewhere = fault switch
         {
             Fault.FolderIsAFile => w => w.App.persistentDataPath = blocked,
-            Fault.DiskFullWritingInTheBackground => _ => EngineObject.FindObjectOfType<DataManager>(true)!.writeInBackground = true,
+            Fault.DiskFullWritingInTheBackground => _ => WriteInTheBackgroundAtOnce(EngineObject.FindObjectOfType<DataManager>(true)!),
             _ => null,
         };
 
         var boot = new BootHost(folder, elsewhere, files: files, rethrow: false);
         boot.Boot();
         // A failure in the background reaches the world after that frame's updates: two frames to show.
-        DataManager.Instance.FinishWrites(TimeSpan.FromSeconds(5));
+        Assert.True(DataManager.Instance.FinishWrites(TimeSpan.Zero));
         boot.Host.Step();
         boot.Host.Step();
         SaveNotice shown = EngineObject.FindObjectOfType<SaveNotice>()!;
@@ -61,5 +61,13 @@ public class DataFolderFaultTests
         if (fault == Fault.FolderIsAFile) Assert.Equal("", File.ReadAllText(blocked));
         else if (fault == Fault.SaveIsAFolder) Assert.True(Directory.Exists(save));
         else Assert.Equal(ReturningSave, File.ReadAllText(save));
+    }
+
+    // The writes take the background's path (a writer of their own, the outcome posted to a later
+    // frame) but run as they are handed over, so no wait for a busy pool decides the outcome.
+    private static void WriteInTheBackgroundAtOnce(DataManager saves)
+    {
+        saves.writeInBackground = true;
+        saves.backgroundWrites = BackgroundSaveWriter.AtOnce;
     }
 }

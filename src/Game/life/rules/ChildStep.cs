@@ -1,5 +1,5 @@
 /// <summary>What a gate does to a child: nothing, a stage more, or, grown up, a home of its own.</summary>
-public enum ChildStep
+internal enum ChildStep
 {
     None,
     Grows,

@@ -3,7 +3,7 @@
 /// health mending between levels, children growing up gate by gate, and how an illness carried
 /// into old age brings deadly questions nearer. Plain rules: the caller applies them to the scene.
 /// </summary>
-public static class LifeStates
+internal static class LifeStates
 {
     /// <summary>Gates a child lives at one stage before it grows into the next, or, grown up, moves out.</summary>
     public const int ChildGatesPerStage = 2;

@@ -1,5 +1,5 @@
 /// <summary>An on-screen pointer image that follows the mouse and flashes a highlight where it is pressed.</summary>
-public class Cursor : Component
+internal class Cursor : Component
 {
     public const string HighlightTweenId = "cursor_highlight";
 
@@ -11,7 +11,7 @@ public class Cursor : Component
 
     public override void Start()
     {
-        if (highlightTransform is { IsAlive: true } && canvas) highlightTransform.SetParent(canvas!.transform);
+        if (highlightTransform is { IsAlive: true } && canvas is { IsAlive: true } c) highlightTransform.SetParent(c.transform);
     }
 
     public override void Update()

@@ -1,5 +1,5 @@
 /// <summary>A 3D item that, after a delay, keeps flying to a corner of the screen at a depth in front of the camera.</summary>
-public class ItemCollect : Component
+internal class ItemCollect : Component
 {
     public Vector3 screenEndPosition;
     public Vector3 endPosition;
@@ -12,7 +12,7 @@ public class ItemCollect : Component
 
     public override void Start()
     {
-        screenEndPosition = new Vector3(xEndPosition, yEndPosition, zEndPosition);
+        screenEndPosition = CornerFlight.Corner(xEndPosition, yEndPosition, zEndPosition);
         canStart = false;
         Invoke(nameof(SwitchOn), delay);
     }
@@ -24,8 +24,8 @@ public class ItemCollect : Component
 
     public override void Update()
     {
-        if (!canStart || Camera.main is not { IsAlive: true } camera) return;
-        endPosition = camera.ViewportToWorldPoint(screenEndPosition);
+        if (!canStart || Camera.main is not { IsAlive: true }) return;
+        endPosition = CornerFlight.InWorld(screenEndPosition, endPosition);
         // Each frame starts the move to the corner afresh, since the corner moves with the camera;
         // only the first step of each fresh move is ever seen, so that step is taken here directly.
         float step = duration > 0f ? Easing.Evaluate(Tween.DefaultEase, Time.deltaTime / duration) : 1f;

@@ -5,7 +5,7 @@ using Zolvi.Data;
 /// camera controller with its seven virtual cameras, the runner, and one menu stand with its
 /// portrait camera per person of the roster.
 /// </summary>
-public static class LifeGameTemplate
+internal static class LifeGameTemplate
 {
     public const string Name = "VeltoGame";
 
@@ -29,9 +29,9 @@ public static class LifeGameTemplate
         }
         LevelList levels = LevelTemplates.Levels(list, settings);
         Colors colors = LevelTemplates.Colors(list);
-        if (live)
+        if (live is { IsAlive: true })
         {
-            live!.levels = levels;
+            live.levels = levels;
             live.colors = colors;
         }
         Template piece = TrackPieceBuilder.Template(settings);

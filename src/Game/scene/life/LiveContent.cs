@@ -5,7 +5,7 @@ using Zolvi.Data;
 /// the game runs, they are read again at the next gate (F5 reads them at once). What cannot be
 /// read is shown on screen as file:line:column and the content in play stays as it was.
 /// </summary>
-public class LiveContent : Singleton<LiveContent>, IContentReload
+internal class LiveContent : Singleton<LiveContent>, IContentReload
 {
     public const float PollSeconds = 1f;
     public const int ShownIssues = 6;
@@ -74,7 +74,7 @@ public class LiveContent : Singleton<LiveContent>, IContentReload
             if (issue.IsError) Debug.LogError(issue.ToString());
             else Debug.LogWarning(issue.ToString());
         }
-        if (notice) notice!.Show(string.Join("\n", lastReport));
+        notice.IfAlive()?.Show(string.Join("\n", lastReport));
     }
 
     // A sheet whose rows all fail keeps the rows in play, so a half-typed save cannot empty a stage.

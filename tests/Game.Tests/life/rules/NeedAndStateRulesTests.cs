@@ -100,10 +100,11 @@ public class NeedAndStateRulesTests
     }
 
     [Theory]
-    [InlineData("Relation:Divorced", AnswerConsequence.LosesPartner)]
-    [InlineData("Relation:Widowed", AnswerConsequence.LosesPartner)]
-    public void A_marriage_ends_with_the_couple_and_is_remembered(string effect, AnswerConsequence consequence)
+    [InlineData("Relation:Divorced")]
+    [InlineData("Relation:Widowed")]
+    public void A_marriage_ends_with_the_couple_and_is_remembered(string effect)
     {
+        const AnswerConsequence consequence = AnswerConsequence.LosesPartner;
         PlayerFeatures f = Adult();
         f.marriage = MarriageEnum.None;
         var tally = new AnswerTally();
