@@ -101,9 +101,15 @@ internal static class SheetHouseRules
         for (int lane = 0; lane < 3; lane++)
         {
             if (questionCouple || NeedsCouple(q.Answers[lane].Precondition)) continue;
+            bool paired = false;
             foreach (PlayerFeatures fx in q.Answers[lane].Effect)
+            {
+                // A whirlwind romance may pair up and marry in one answer.
+                paired |= fx.featureType == FeatureEnum.Relation && fx.relation == RelationEnum.Couple;
+                if (paired && fx.featureType == FeatureEnum.Marriage) continue;
                 if (fx.featureType == FeatureEnum.Relation && fx.relation == RelationEnum.Widowed || fx.featureType == FeatureEnum.Marriage && fx.marriage == MarriageEnum.Married)
                     sheet.Error(row.Line, AnswerColumn(lane, 2), $"{(fx.featureType == FeatureEnum.Marriage ? "Marriage:Married" : "Relation:Widowed")} needs the answer or the question to require Relation:Couple");
+            }
         }
     }
 

@@ -26,6 +26,9 @@ internal sealed class LifeStatistics
     public void Gate(Question question, string sheet, int lane, bool deadly, int closedLanes)
     {
         report.Gates++;
+        // A second chance plays the gate of death again: that is no repeat.
+        if (question.QuestionID != lastAsked && !askedInLife.Add(question.QuestionID)) report.AskedAgainInLife++;
+        lastAsked = question.QuestionID;
         QuestionStats stats = StatsOf(question, sheet);
         stats.Asked++;
         if (lane is >= 0 and < 3)
@@ -185,6 +188,7 @@ internal sealed class LifeStatistics
         r.LivesWithThreeChildren += o.LivesWithThreeChildren;
         r.LifeStates.Add(o.LifeStates);
         r.JobLanesAsked += o.JobLanesAsked;
+        r.AskedAgainInLife += o.AskedAgainInLife;
         r.JobLanesTaken += o.JobLanesTaken;
         r.CostLanes += o.CostLanes;
         r.CostLanesLocked += o.CostLanesLocked;
@@ -222,8 +226,13 @@ internal sealed class LifeStatistics
         report.GatesPerLife[gates] = report.GatesPerLife.GetValueOrDefault(gates) + 1;
     }
 
+    private readonly HashSet<string> askedInLife = new(StringComparer.Ordinal);
+    private string? lastAsked;
+
     private void Family(bool hadPartner, int children)
     {
+        askedInLife.Clear();
+        lastAsked = null;
         LifeLength();
         if (hadPartner) report.LivesWithPartner++;
         if (children > 0) report.LivesWithChildren++;

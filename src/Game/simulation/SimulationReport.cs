@@ -62,6 +62,9 @@ public sealed class SimulationReport
     public int JobLanesAsked { get; set; }
     public int JobLanesTaken { get; set; }
 
+    /// <summary>Gates whose question had been asked before in the same life (a second chance's replay aside).</summary>
+    public int AskedAgainInLife { get; set; }
+
     public int SaveWrites { get; set; }
 
     /// <summary>Saves the disk was told to fail; the file they left was read back too.</summary>

@@ -63,6 +63,7 @@ public static class SimulationReportText
         int rows = r.Sheets.Sum(s => s.Rows), asked = r.Sheets.Sum(s => s.Asked);
         o.WriteLine(F($"Rows asked at least once: {asked} of {rows} {Share(asked, rows)}"));
         foreach (SheetCoverage s in r.Sheets) o.WriteLine(F($"  {s.Sheet,-8} {s.Asked,4} of {s.Rows,-4} {Share(s.Asked, s.Rows)}"));
+        o.WriteLine(F($"Questions asked again in the same life: {r.AskedAgainInLife}"));
         o.WriteLine(F($"Never asked: {r.NeverAsked.Count}"));
         for (int i = 0; i < r.NeverAsked.Count; i += 6)
             o.WriteLine("  " + string.Join(", ", r.NeverAsked.Skip(i).Take(6)));
