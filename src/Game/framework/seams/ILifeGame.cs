@@ -13,14 +13,14 @@ public interface ILifeGame
     /// <summary>The sentence of the answer on a lane of the current question; empty for none.</summary>
     string GetDeathSentences(int lineNumber);
 
+    /// <summary>The same sentence in both languages, for a panel that shows it in the language chosen.</summary>
+    ContentText DeathSentenceOf(int lineNumber);
+
     /// <summary>Whether the answer taken in this level kills the character.</summary>
     bool IsDying { get; }
 
     /// <summary>Clears the net changes of the answer taken, once the HUD has shown them.</summary>
     void ResetAnswerStats();
-
-    /// <summary>After a deadly answer: the second-chance offer, or the end of the life.</summary>
-    void CheckContinue();
 
     /// <summary>Forgets the questions asked in the level, which is left for the menu.</summary>
     void ForgetLevelQuestions();

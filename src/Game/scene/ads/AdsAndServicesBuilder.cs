@@ -52,6 +52,7 @@ internal static class AdsAndServicesBuilder
         m.android_inter_id = ads.interstitialAdUnitId;
         m.android_rw_id = ads.rewardedAdUnitId;
         m.android_banner_id = ads.bannerAdUnitId;
+        m.notice = AdNoticeLayout.Build();
     }
 
     private static List<LevelList> LevelLists(Func<LevelData, Template?>? levelTemplate)
@@ -59,7 +60,7 @@ internal static class AdsAndServicesBuilder
         var lists = new List<LevelList>();
         foreach (LevelListData data in LevelListsLoader.Load())
         {
-            var list = new LevelList { name = data.name };
+            var list = new LevelList { name = data.name, nameChinese = data.nameChinese };
             foreach (LevelData level in data.levels) list.all.Add(new Zolvi.Data.Level(level.ID, levelTemplate?.Invoke(level)!));
             lists.Add(list);
         }
