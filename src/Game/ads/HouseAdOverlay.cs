@@ -68,7 +68,7 @@ public class HouseAdOverlay : Component
     {
         if (Screen.width == fittedWidth && Screen.height == fittedHeight) return;
         (fittedWidth, fittedHeight) = (Screen.width, Screen.height);
-        scaler ??= GetComponent<CanvasScaler>();
+        scaler = scaler.IfAlive() ?? GetComponent<CanvasScaler>();
         if (scaler is { IsAlive: true }) scaler.matchWidthOrHeight = Screen.height < Screen.width * IPhoneXScaler.WideRatio ? 1f : 0f;
     }
 
