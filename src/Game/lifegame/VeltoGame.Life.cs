@@ -69,8 +69,12 @@ public partial class VeltoGame
         RememberLevelStage();
         GetNextQuestion();
         SetPartSigns();
-        Play(this);
-        GameManager.Instance.BeginPlay();
+        if (StartLife.TakeMenuFirst()) StartLife.ShowMenuOverLife();
+        else
+        {
+            Play(this);
+            GameManager.Instance.BeginPlay();
+        }
         Player.current.PrepareGrowthSoon();
     }
 
@@ -98,12 +102,19 @@ public partial class VeltoGame
         }
         GetNextQuestion();
         SetPartSigns();
-        if (CameraManager.Instance.menuCamera is { IsAlive: true } menuCamera)
-        {
-            menuCamera.Follow = runner.transform;
-            menuCamera.LookAt = runner.transform;
-        }
+        PointMenuCameraAtRunner();
     }
+
+    /// <summary>The menu camera follows and looks at the runner.</summary>
+    public static void PointMenuCameraAtRunner()
+    {
+        if (CameraManager.Instance.menuCamera is not { IsAlive: true } menuCamera) return;
+        menuCamera.Follow = Player.current.transform;
+        menuCamera.LookAt = Player.current.transform;
+    }
+
+    /// <summary>The pause screen's MAIN MENU: the title screen over the level as it stood at its start.</summary>
+    public void LeaveForMainMenu() => StartLife.LeaveForMainMenu();
 
     /// <summary>The start button: a moment later the run begins with the chosen name.</summary>
     public void StartNewLife(string _name) => StartLife.Begin(_name);
