@@ -180,7 +180,7 @@ public sealed class GateView
             text.text = NumberTexts.Of(amount);
             if (text.transform.parent is { IsAlive: true } holder) holder.gameObject.SetActive(true);
         }
-        if (answer.costHolder) answer.costHolder!.SetActive(true);
+        answer.costHolder.IfAlive()?.SetActive(true);
     }
 
     private static void HideCosts(AnswerUI box)
@@ -188,7 +188,7 @@ public sealed class GateView
         HideHolder(box.answerCoinPreconText);
         HideHolder(box.answerHeartPreconText);
         HideHolder(box.answerEduPreconText);
-        if (box.costHolder) box.costHolder!.SetActive(false);
+        box.costHolder.IfAlive()?.SetActive(false);
     }
 
     private static void HideHolder(Text? text)

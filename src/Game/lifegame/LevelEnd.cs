@@ -41,13 +41,13 @@ public sealed class LevelEnd
     // The grave stands on the platform the runner reached; a death before it shows the grave at the runner.
     public WinFX? GraveFor(Player runner)
     {
-        if (runner.finalObject && runner.finalObject!.GetComponent<WinFX>() is { IsAlive: true } reached) return reached;
-        WinFX? placed = game.finalObj ? game.finalObj!.GetComponent<WinFX>() : null;
+        if (runner.finalObject.IfAlive()?.GetComponent<WinFX>() is { IsAlive: true } reached) return reached;
+        WinFX? placed = game.finalObj.IfAlive()?.GetComponent<WinFX>();
         if (placed is not { IsAlive: true } && game.currentLevel && game.currentLevel.FinalObj is not null)
             placed = TemplatePool.Current.Take(game.currentLevel.FinalObj, runner.transform.position, Quaternion.identity, game.currentLevel.transform).GetComponent<WinFX>();
         if (placed is not { IsAlive: true }) return null;
         runner.Stop();
-        if (placed.graveStone) placed.graveStone!.transform.position = runner.transform.position;
+        placed.graveStone.IfAlive()?.transform.position = runner.transform.position;
         return placed;
     }
 }

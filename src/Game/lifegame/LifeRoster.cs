@@ -18,7 +18,7 @@ public sealed class LifeRoster
         // The roster's person stays as authored; only the new save carries the start resources.
         (int coin, int heart, int education) = (game.startCoin, game.startHeart, game.startEducation);
         EndGamePanel? end = MenuManager.Instance.GetPanel<EndGamePanel>();
-        if (end && end!.keepResources)
+        if (end is { IsAlive: true, keepResources: true })
         {
             (coin, heart, education) = (end.savedCoin, end.savedHeart, end.savedEducation);
             end.keepResources = false;

@@ -75,11 +75,11 @@ public sealed class StartLife
     private void ShowRun()
     {
         CameraManager.Instance.ChangeGameCameraWithSubGameCamera(game.subGameCamera);
-        if (game.cameraController) game.cameraController!.CutTo_MainCamera();
-        if (game.veltoPanel)
+        game.cameraController.IfAlive()?.CutTo_MainCamera();
+        if (game.veltoPanel is { IsAlive: true } hud)
         {
-            game.veltoPanel!.HideSkulls();
-            game.veltoPanel.gameObject.SetActive(true);
+            hud.HideSkulls();
+            hud.gameObject.SetActive(true);
         }
         game.currentLevel.AfterNewLifeBegan();
     }

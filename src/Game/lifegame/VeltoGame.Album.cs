@@ -36,7 +36,7 @@ public partial class VeltoGame
     // The stage the level was played at: the character's age when it began (growing comes at its end).
     internal void RememberLevelStage()
     {
-        levelStage = Player.current is { IsAlive: true } runner && runner && runner.playerFeatures is { } f ? f.age : AgeEnum.Empty;
+        levelStage = Player.current is { IsAlive: true } runner && runner.playerFeatures is { } f ? f.age : AgeEnum.Empty;
     }
 
     private void RecordLevel(bool lifeEnds, string ending, string deathSentence)

@@ -25,7 +25,7 @@ public partial class VeltoGame
         foreach (PlayerFeatures condition in answer.Precondition) AnswerRules.PayCost(f, condition, ref tally);
         (answerCoin, answerHeart, answerEducation) = (tally.Coin, tally.Heart, tally.Education);
 
-        if (veltoPanel) veltoPanel!.DisplayAnswerStats(lineNumber, answerCoin, answerHeart, answerEducation);
+        if (veltoPanel is { IsAlive: true } hud) hud.DisplayAnswerStats(lineNumber, answerCoin, answerHeart, answerEducation);
         else ResetAnswerStats();
     }
 

@@ -21,7 +21,7 @@ public partial class VeltoGame
     public override void SpawnLevel()
     {
         base.SpawnLevel();
-        if (cameraController) cameraController!.CutTo_MainCamera();
+        cameraController.IfAlive()?.CutTo_MainCamera();
         currentLevel = (Zolvi.Runtime.Level.current as VeltoLevel)!;
         // What the gates will lay is built with the level, not in a gate's frame.
         if (part is not null && currentLevel.GetComponentInChildren<Part>() is { IsAlive: true } first) first.StockPools(part, currentLevel.questions.Length - 1);
@@ -38,7 +38,7 @@ public partial class VeltoGame
         if (saved.Length > 0 && !Roster.CanResume(saved) && DataManager.Instance.GetSubGameLevel() != 1)
         {
             // A new life begins at the first level; this level gives way to it on the next frame.
-            if (veltoPanel) veltoPanel!.gameObject.SetActive(false);
+            veltoPanel.IfAlive()?.gameObject.SetActive(false);
             DataManager.Instance.SetSubGameLevel(1);
             StartCoroutine(StartOverAtFirstLevel());
             return;
@@ -72,14 +72,14 @@ public partial class VeltoGame
             if (!keepSaved) ChoosePerson(Roster.CheckedLastPlayerIndex());
             runner.Init(false, AgeEnum.Empty);
             CameraManager.Instance.SwitchToMenuCamera();
-            if (veltoPanel) veltoPanel!.gameObject.SetActive(false);
+            veltoPanel.IfAlive()?.gameObject.SetActive(false);
             currentLevel.BeforeNewLifeBegan();
             VeltoLevel.levelQuestions.Clear();
             CreateMenuPeople();
             MainMenuPanel? menu = MenuManager.Instance.GetPanel<MainMenuPanel>();
-            if (menu) menu!.GetRandomName();
+            menu.IfAlive()?.GetRandomName();
             menu = MenuManager.Instance.SwitchPanel<MainMenuPanel>();
-            if (menu) menu!.SetPeopleNames();
+            menu.IfAlive()?.SetPeopleNames();
         }
         GetNextQuestion();
         SetPartSigns();
@@ -156,11 +156,11 @@ public partial class VeltoGame
 
     public bool IsDying => playerDeath;
 
-    public bool IsHudShown => veltoPanel && veltoPanel!.gameObject.activeInHierarchy;
+    public bool IsHudShown => veltoPanel is { IsAlive: true } hud && hud.gameObject.activeInHierarchy;
 
     public void ForgetLevelQuestions() => VeltoLevel.levelQuestions.Clear();
 
-    public bool NaturalDeath => Player.current is { IsAlive: true } runner && runner && runner.naturalDeath;
+    public bool NaturalDeath => Player.current is { IsAlive: true } runner && runner.naturalDeath;
 
     public void StoreFeaturesAndRecheckLanes()
     {

@@ -47,7 +47,7 @@ public class KavoCameraController : Component
     /// <summary>The end-of-level view for the character's age stage; a dead character is seen by the kid camera.</summary>
     public void SwitchTo_FinalCamera()
     {
-        AgeEnum age = Player.current is { IsAlive: true } p && p ? p.playerFeatures.age : AgeEnum.Empty;
+        AgeEnum age = Player.current is { IsAlive: true } p ? p.playerFeatures.age : AgeEnum.Empty;
         VirtualCamera? chosen = age switch
         {
             AgeEnum.Baby => cameraFinal_baby,

@@ -153,7 +153,7 @@ public class Part : Component, IReusable
         lockable = true;
         game = null;
         for (int lane = 0; lane < LaneCount; lane++) ResetLane(lane);
-        if (entry) entry!.RemoveConnection(tracks[1], 0);
+        entry.IfAlive()?.RemoveConnection(tracks[1], 0);
         entry = null;
         GiveBackPickups();
     }
@@ -179,7 +179,7 @@ public class Part : Component, IReusable
         {
             for (int i = 0; i < points.Length; i++) path.SetPointPosition(i, points[i].position, path.space);
         }
-        if (junctions[lane] is { IsAlive: true } node && node) Unjoin(node);
+        if (junctions[lane] is { IsAlive: true } node) Unjoin(node);
     }
 
     // A junction as built holds only its own lane's end, with its one bridge untouched.
@@ -220,6 +220,6 @@ public class Part : Component, IReusable
 
     private static void Show(GameObject? icon, bool shown)
     {
-        if (icon && icon!.activeSelf != shown) icon.SetActive(shown);
+        if (icon is { IsAlive: true } i && i.activeSelf != shown) i.SetActive(shown);
     }
 }

@@ -155,7 +155,7 @@ public class Player : Component, ISwipeTarget, IRunnerView
         SoundManager.Play(SoundCue.Death);
         splineFollower.followSpeed = 0f;
         yield return new WaitForSeconds(0.1f);
-        if (!inGame && winFX) winFX!.OpenGraveStone();
+        if (!inGame) winFX.IfAlive()?.OpenGraveStone();
         Family.Hide();
     }
 
@@ -273,8 +273,7 @@ public class Player : Component, ISwipeTarget, IRunnerView
         if (!animationInit) return;
         MoveForward();
         animationInit = false;
-        VeltoPanel? hud = Hud;
-        if (hud && hud!.startTextObj) hud.startTextObj!.SetActive(false);
+        Hud.IfAlive()?.startTextObj.IfAlive()?.SetActive(false);
     }
 
     internal VeltoPanel? Hud => Live(currentGame) is { } game ? game.Hud : Live(SubGame.current as ILifeRun)?.Hud;
@@ -288,8 +287,8 @@ public class Player : Component, ISwipeTarget, IRunnerView
     private void EnterStart()
     {
         lineNumber = 1;
-        if (MenuManager.Instance.GetPanel<EndGamePanel>() is { IsAlive: true } end && end.collectableHolder)
-            end.collectableHolder!.SetActive(true);
+        if (MenuManager.Instance.GetPanel<EndGamePanel>() is { IsAlive: true } end)
+            end.collectableHolder.IfAlive()?.SetActive(true);
     }
 
     private static bool TapAndHoldOn()

@@ -6,15 +6,15 @@ public class QuestionMark : Component, IReusable
 
     public override void Start()
     {
-        if (visuals) visuals!.SetActive(true);
-        if (fx) fx!.SetActive(false);
+        visuals.IfAlive()?.SetActive(true);
+        fx.IfAlive()?.SetActive(false);
     }
 
     public void ResetForReuse() => Start();
 
     public void RemoveQuestionMark()
     {
-        if (visuals) visuals!.SetActive(false);
-        if (fx) fx!.SetActive(true);
+        visuals.IfAlive()?.SetActive(false);
+        fx.IfAlive()?.SetActive(true);
     }
 }

@@ -23,13 +23,13 @@ public sealed class RunnerFamily
 
     public static void Fire(Animator? animator, string trigger)
     {
-        if (animator) animator!.SetTrigger(trigger);
+        animator.IfAlive()?.SetTrigger(trigger);
     }
 
     /// <summary>Fires the trigger on the model's animator, wherever in the model it sits.</summary>
     public static void Fire(GameObject? model, string trigger)
     {
-        if (model) Fire(model!.GetComponentInChildren<Animator>(), trigger);
+        if (model is { IsAlive: true } m) Fire(m.GetComponentInChildren<Animator>(), trigger);
     }
 
     public void FireAll(string trigger)
@@ -49,8 +49,8 @@ public sealed class RunnerFamily
     /// <summary>Takes the whole family off the track, as the grave stone replaces it.</summary>
     public void Hide()
     {
-        if (runner.currentCharacter) runner.currentCharacter!.SetActive(false);
-        if (runner.currentSpouse) runner.currentSpouse!.SetActive(false);
+        runner.currentCharacter.IfAlive()?.SetActive(false);
+        runner.currentSpouse.IfAlive()?.SetActive(false);
         foreach (GameObject child in runner.children)
             if (child) child.SetActive(false);
     }
@@ -67,8 +67,8 @@ public sealed class RunnerFamily
     /// <summary>Shows one of the runner's own scene models in place of the character's.</summary>
     public void ChangeToCharacter(int index)
     {
-        if (runner.currentAnimator) runner.currentAnimator!.gameObject.SetActive(false);
-        if (runner.currentCharacter) runner.currentCharacter!.SetActive(false);
+        runner.currentAnimator.IfAlive()?.gameObject.SetActive(false);
+        runner.currentCharacter.IfAlive()?.SetActive(false);
         runner.levelCharacters[index].SetActive(true);
         runner.currentCharacter = runner.levelCharacters[index];
         runner.characterIndex++;
@@ -111,13 +111,13 @@ public sealed class RunnerFamily
         else
         {
             runner.Clap();
-            if (Player.Live(runner.currentGame) is { } game && game.Cameras) game.Cameras!.SwitchTo_FinalCamera();
+            if (Player.Live(runner.currentGame) is { } game) game.Cameras.IfAlive()?.SwitchTo_FinalCamera();
         }
     }
 
     private void PutOnGrownCharacter()
     {
-        Vector3 p = runner.currentCharacter ? runner.currentCharacter!.transform.position : runner.transform.position;
+        Vector3 p = runner.currentCharacter is { IsAlive: true } old ? old.transform.position : runner.transform.position;
         if (runner.currentCharacter) EngineObject.Destroy(runner.currentCharacter);
         // Only a partner model standing beside the character moved it aside; putting the partner
         // on again moves the new model back.
@@ -154,7 +154,7 @@ public sealed class RunnerFamily
 
         GameObject partner = TemplatePool.Current.Take(model, runner.transform);
         runner.companion = partner;
-        if (runner.currentCharacter) Shift(runner.currentCharacter!.transform, -PartnerStep);
+        if (runner.currentCharacter is { IsAlive: true } character) Shift(character.transform, -PartnerStep);
         Shift(partner.transform, PartnerStep);
         Fire(partner, "run");
         runner.currentSpouse = partner;
@@ -165,7 +165,7 @@ public sealed class RunnerFamily
     public void RemovePartner()
     {
         if (!runner.companion) return;
-        if (runner.currentCharacter) Shift(runner.currentCharacter!.transform, PartnerStep);
+        if (runner.currentCharacter is { IsAlive: true } character) Shift(character.transform, PartnerStep);
         EngineObject.Destroy(runner.companion);
         runner.companion = null;
         runner.companionPerson = null;

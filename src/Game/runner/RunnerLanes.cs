@@ -117,7 +117,7 @@ public sealed class RunnerLanes
     public void SetLane()
     {
         VeltoPanel? hud = runner.Hud;
-        if (hud) hud!.HighlightSign(runner.lineNumber);
+        hud.IfAlive()?.HighlightSign(runner.lineNumber);
         if (runner.lineNumber < 0 || runner.lineNumber >= runner.currentlevel.tracks.Count) return;
         Vector3 before = runner.transform.position;
         runner.splineFollower.spline = runner.currentlevel.tracks[runner.lineNumber];

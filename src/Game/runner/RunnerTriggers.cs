@@ -13,7 +13,7 @@ public static class RunnerTriggers
         runner.currentGame.CheckAnswersEffects(runner.lineNumber);
         if (runner.currentGame.CurrentQuestion is { EffectType: EffectType.Aging }) runner.GrowCharater(true);
         runner.canChangeLine = false;
-        if (gate.questionMark) gate.questionMark!.RemoveQuestionMark();
+        gate.questionMark.IfAlive()?.RemoveQuestionMark();
         GameManager.Instance.isContinue = false;
         // The next question is chosen before the gate lays the next piece: when none is left, this
         // gate ends the level instead of laying a piece that repeats the question just answered.
@@ -65,7 +65,7 @@ public static class RunnerTriggers
     {
         runner.naturalDeath = true;
         runner.StartCoroutine(runner.PlayerDeath(fx, false));
-        if (runner.Hud is { IsAlive: true } hud && hud.finalTextObj) hud.finalTextObj!.SetActive(true);
+        runner.Hud.IfAlive()?.finalTextObj.IfAlive()?.SetActive(true);
         runner.isDead = true;
         runner.currentGame.Win();
         DataManager data = DataManager.Instance;
@@ -79,8 +79,8 @@ public static class RunnerTriggers
         SoundManager.Play(SoundCue.Win);
         if (runner.currentlevel.increaseAge) runner.GrowCharater(false);
         runner.Clap();
-        if (fx) fx!.PlayWinFX();
-        if (runner.Hud is { IsAlive: true } hud && hud.finalTextObj) hud.finalTextObj!.SetActive(true);
+        fx.IfAlive()?.PlayWinFX();
+        runner.Hud.IfAlive()?.finalTextObj.IfAlive()?.SetActive(true);
         runner.currentGame.Win();
     }
 

@@ -24,13 +24,13 @@ public class Sign : Component, IReusable
 
     public override void Awake()
     {
-        if (signHolder) signHolder!.SetActive(false);
+        signHolder.IfAlive()?.SetActive(false);
     }
 
     /// <summary>A reused piece's gate has been passed by no one yet.</summary>
     public void ResetForReuse()
     {
-        if (signHolder) signHolder!.SetActive(false);
+        signHolder.IfAlive()?.SetActive(false);
         selectionIndex = 0;
         previousPart = null;
         Array.Clear(previousPartSwitches);
@@ -42,7 +42,7 @@ public class Sign : Component, IReusable
     /// <summary>Which lane of the previous piece the runner is on, or -1.</summary>
     public int GetSide()
     {
-        Spline? lane = Player.current is { IsAlive: true } p && p && p.splineFollower ? p.splineFollower.spline : null;
+        Spline? lane = Player.current is { IsAlive: true } p && p.splineFollower ? p.splineFollower.spline : null;
         if (lane is not { IsAlive: true } || previousPart is not { IsAlive: true }) return -1;
         return Array.IndexOf(previousPart.tracks, lane);
     }
@@ -53,11 +53,11 @@ public class Sign : Component, IReusable
         ILifeRun? game = SubGame.current as ILifeRun;
         GameManager.Instance.vibrationHandler?.Haptic(HapticTypes.Success);
         game = Player.Live(game);
-        if (game is not null && game.Cameras) game.Cameras!.SwitchTo_TransitionCamera();
-        previousPart = Player.current is { IsAlive: true } runner && runner ? runner.CurrentPart() : null;
+        game?.Cameras.IfAlive()?.SwitchTo_TransitionCamera();
+        previousPart = Player.current is { IsAlive: true } runner ? runner.CurrentPart() : null;
         if (game is not null && Zolvi.Runtime.Level.current is VeltoLevel level && level && !IsLastGate(game, level)) LayNextPiece(game, level);
-        if (signHolder) signHolder!.SetActive(false);
-        if (game is not null && game.Hud) game.Hud!.SelectionAnimation(selectionIndex);
+        signHolder.IfAlive()?.SetActive(false);
+        game?.Hud.IfAlive()?.SelectionAnimation(selectionIndex);
     }
 
     /// <summary>Joins the new piece's middle lane to the node at the end of the chosen lane.</summary>
@@ -70,7 +70,7 @@ public class Sign : Component, IReusable
         bridge.a = 1;
         bridge.b = 0;
         node.UpdateConnectedSplines();
-        if (previousPart) previousPart!.tracks[index].Rebuild();
+        previousPart.IfAlive()?.tracks[index].Rebuild();
         next.tracks[index].Rebuild();
         next.tracks[index].SetDirty();
     }

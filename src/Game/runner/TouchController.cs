@@ -91,7 +91,7 @@ public class TouchController : Component
 
     private static bool IsPaused()
     {
-        if (SubGame.current is { IsAlive: true } game && game && game.state == SubGame.State.pause) return true;
+        if (SubGame.current is { IsAlive: true } game && game.state == SubGame.State.pause) return true;
         return GameManager.Instance.gameState == GameManager.GameState.pause;
     }
 

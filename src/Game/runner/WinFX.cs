@@ -9,11 +9,11 @@ public class WinFX : Component
 
     public override void Start()
     {
-        if (winFx) winFx!.SetActive(false);
-        if (graveStone) graveStone!.SetActive(false);
+        winFx.IfAlive()?.SetActive(false);
+        graveStone.IfAlive()?.SetActive(false);
         if (Player.current is not { IsAlive: true } runner || !runner || runner.childrenPerson.Count < 2) return;
         // A big family needs a bigger platform to stand on.
-        if (platform) platform!.transform.localScale *= FamilyScale;
+        platform.IfAlive()?.transform.localScale *= FamilyScale;
         if (GetComponent<BoxCollider>() is { IsAlive: true } box) box.size = new Vector3(1f, 1f, 0.75f);
     }
 
@@ -26,7 +26,7 @@ public class WinFX : Component
 
     public void OpenGraveStone()
     {
-        if (graveStone) graveStone!.SetActive(true);
+        graveStone.IfAlive()?.SetActive(true);
     }
 
     /// <summary>Shows the grave stone where the runner fell, for a death before the platform was reached.</summary>

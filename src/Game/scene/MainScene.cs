@@ -39,7 +39,7 @@ public static class MainScene
         var loader = new GameObject("Loader").AddComponent<Loader>();
         LoadingOverlayLayout.Build(loader);
         SaveNoticeLayout.Build();
-        if (live) live!.notice = DevNoticeLayout.Build();
+        live.IfAlive()?.notice = DevNoticeLayout.Build();
     }
 
     // Authors see their edits of the sheets and level lists without starting the game again.

@@ -223,8 +223,8 @@ public sealed partial class AutoPlayer
         List<UIPanel> panels = MenuManager.Instance.panels;
         for (int i = 0; i < panels.Count && i < 30; i++)
             if (panels[i] && panels[i].IsOpen) mask |= 1 << i;
-        int level = Zolvi.Runtime.Level.current is { IsAlive: true } l && l ? l.GetHashCode() : 0;
-        return HashCode.Combine(mask, level, SubGame.current is { IsAlive: true } g && g ? (int)g.state : -1);
+        int level = Zolvi.Runtime.Level.current is { IsAlive: true } l ? l.GetHashCode() : 0;
+        return HashCode.Combine(mask, level, SubGame.current is { IsAlive: true } g ? (int)g.state : -1);
     }
 
     private int Next(int bound)

@@ -29,7 +29,7 @@ internal sealed class GateWatch
         int index = g.currentLevel.questionIndex;
         if (ReferenceEquals(g, game) && index == slot + 1 && question is not null)
         {
-            int lane = Player.current is { IsAlive: true } runner && runner ? runner.lineNumber : -1;
+            int lane = Player.current is { IsAlive: true } runner ? runner.lineNumber : -1;
             statistics.Gate(question, SheetOf(question), lane, g.playerDeath && !dead, locked);
             statistics.CostLanes(costLanes, costLocked);
         }

@@ -36,7 +36,7 @@ internal sealed class LevelWatch
     }
 
     private static bool Running(VeltoGame game) =>
-        game.state == SubGame.State.play && Player.current is { IsAlive: true } runner && runner && runner.splineFollower && runner.splineFollower.followSpeed > 0f;
+        game.state == SubGame.State.play && Player.current is { IsAlive: true } runner && runner.splineFollower && runner.splineFollower.followSpeed > 0f;
 
     private static int TreeSize(Transform t)
     {

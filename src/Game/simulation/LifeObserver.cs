@@ -92,7 +92,7 @@ internal sealed class LifeObserver
     public static string Describe()
     {
         var parts = new List<string>();
-        if (SubGame.current is { IsAlive: true } game && game)
+        if (SubGame.current is { IsAlive: true } game)
         {
             parts.Add($"sub-game {game.gameObject.name} {game.state}");
             if (game is VeltoGame life && life.currentLevel)
@@ -102,10 +102,10 @@ internal sealed class LifeObserver
         if (DataManager.Exists) parts.Add($"level {DataManager.Instance.GetSubGameLevel()}");
         if (GameManager.Exists) parts.Add($"game {GameManager.Instance.gameState}");
         parts.Add($"time scale {Time.timeScale}");
-        if (Player.current is { IsAlive: true } runner && runner)
+        if (Player.current is { IsAlive: true } runner)
         {
             SplineFollower? f = runner.splineFollower;
-            string where = f && f.spline is { IsAlive: true } sp && sp ? $"on {sp.transform.parent.IfAlive()?.parent.IfAlive()?.name}/{sp.name} at {f.GetPercent():0.000}" : "on no spline";
+            string where = f && f.spline is { IsAlive: true } sp ? $"on {sp.transform.parent.IfAlive()?.parent.IfAlive()?.name}/{sp.name} at {f.GetPercent():0.000}" : "on no spline";
             parts.Add($"runner {where} at {runner.transform.position}, lane {runner.lineNumber}, speed {(f ? f.followSpeed : -1)}, {(runner.isDead ? "dead" : "alive")}{(runner.canChangeLine ? "" : ", cannot change lane")}{(runner.animationInit ? ", waiting for a tap" : "")}");
         }
         if (MenuManager.Exists) parts.Add("open panels: " + OpenPanels());

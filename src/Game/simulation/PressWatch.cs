@@ -30,7 +30,7 @@ internal sealed class PressWatch
     private static bool SomethingToPress()
     {
         if (PlatformServices.Current.Ads.Current is not null) return true;
-        if (Player.current is { IsAlive: true } runner && runner && (runner.animationInit || runner.splineFollower && runner.splineFollower.followSpeed > 0f)) return true;
+        if (Player.current is { IsAlive: true } runner && (runner.animationInit || runner.splineFollower && runner.splineFollower.followSpeed > 0f)) return true;
         // The simulator also watches a world whose first scene failed to build.
         if (!MenuManager.Exists) return false;
         foreach (UIPanel panel in MenuManager.Instance.panels)

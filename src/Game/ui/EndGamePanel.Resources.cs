@@ -16,7 +16,7 @@ public partial class EndGamePanel
     public void OpenCollectableHolder()
     {
         collactablePanel.SetActive(true);
-        if (collectableHolder) collectableHolder!.SetActive(true);
+        collectableHolder.IfAlive()?.SetActive(true);
         VisualFX(heartAmount, coinAmount, educationAmount);
         keepOffered = true;
         ShowOffers();
@@ -71,8 +71,8 @@ public partial class EndGamePanel
 
     public void VisualFX(int heart, int coin, int edu)
     {
-        if (heartCollectFX) heartCollectFX!.StartCollectFX(heart);
-        if (coinCollectFX) coinCollectFX!.StartCollectFX(coin);
-        if (educationCollectFX) educationCollectFX!.StartCollectFX(edu);
+        heartCollectFX.IfAlive()?.StartCollectFX(heart);
+        coinCollectFX.IfAlive()?.StartCollectFX(coin);
+        educationCollectFX.IfAlive()?.StartCollectFX(edu);
     }
 }

@@ -60,7 +60,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         ShowRecapOffer(NaturalDeath);
         if (MenuManager.Instance.GetPanel<RateUsPanel>() is { IsAlive: true } rate && GameManager.Instance.monetization is { } m)
             rate.Show(level, m.firstRateUs, DataManager.Instance.GetIsRated());
-        if (collectableHolder) collectableHolder!.SetActive(false);
+        collectableHolder.IfAlive()?.SetActive(false);
         if (!NaturalDeath || AdditionalOffer != 0)
         {
             collectableHolder = getDoubleHolder;
@@ -111,7 +111,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         endpanel_text.text = sentence.Replace("{0}", runner.Name, StringComparison.Ordinal);
         nextButton.gameObject.SetActive(false);
         retryButton.gameObject.SetActive(true);
-        if (collectableHolder) collectableHolder!.SetActive(false);
+        collectableHolder.IfAlive()?.SetActive(false);
         EndLostLife();
     }
 
@@ -123,7 +123,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 
     private void ShowRecapOffer(bool lifeEnded)
     {
-        if (recapButton) recapButton!.SetActive(lifeEnded && AlbumManager.Instance.LastEnded is not null);
+        recapButton.IfAlive()?.SetActive(lifeEnded && AlbumManager.Instance.LastEnded is not null);
     }
 
     private void ShowLife()
@@ -236,7 +236,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
     }
 
     // The number the level chip showed: the level's place in its life, not the count of every level won.
-    private static int LevelInLife(int level) => SubGame.current is { IsAlive: true } game && game && game.LevelInList > 0 ? game.LevelInList : level;
+    private static int LevelInLife(int level) => SubGame.current is { IsAlive: true } game && game.LevelInList > 0 ? game.LevelInList : level;
 
     private static bool NaturalDeath => IRunnerView.Current is { IsAlive: true } p && p.DiedNaturally;
 

@@ -57,14 +57,12 @@ public class Generate2dCollectableItem : Component
     private void Fly(FlyingIcon flying, Vector3 scatter, float turnAngle)
     {
         Transform t = flying.icon.transform;
-        Sequence sequence = Tween.Sequence().SetTarget(t);
-        sequence.Append(t.TweenMove(scatter, moveDuration).SetRelative().SetEase(Ease.OutQuad));
         if (moveToUi)
         {
             Vector3 own = t.localScale;
+            Sequence sequence = CornerFlight.Fly(t, scatter, moveDuration, new Vector3(screenEndPosition.x, screenEndPosition.y, 0f), collectDuration);
             sequence.Insert(0f, t.TweenScale(own, moveDuration * 0.5f).From(Vector3.zero));
             sequence.Insert(0f, t.TweenLocalRotate(new Vector3(0f, 0f, turnAngle), moveDuration * 0.5f));
-            sequence.Append(t.TweenMove(new Vector3(screenEndPosition.x, screenEndPosition.y, 0f), collectDuration).SetEase(Ease.InQuad));
             sequence.Insert(moveDuration, t.TweenScale(0.8f, collectDuration));
             sequence.OnComplete(() =>
             {
@@ -75,6 +73,8 @@ public class Generate2dCollectableItem : Component
         }
         else
         {
+            Sequence sequence = Tween.Sequence().SetTarget(t);
+            sequence.Append(t.TweenMove(scatter, moveDuration).SetRelative().SetEase(Ease.OutQuad));
             sequence.Insert(moveDuration * 0.5f, t.TweenScale(Vector3.zero, moveDuration * 0.5f + collectDuration).SetEase(Ease.InQuart));
             sequence.OnComplete(() =>
             {

@@ -46,8 +46,7 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
     public override void Open()
     {
         base.Open();
-        if (vibrationButton)
-            vibrationButton!.Set(DataManager.Instance.GetVibrateOn(), CustomToggleButton.OnIcon, CustomToggleButton.OffIcon);
+        vibrationButton.IfAlive()?.Set(DataManager.Instance.GetVibrateOn(), CustomToggleButton.OnIcon, CustomToggleButton.OffIcon);
         GetRandomName();
         UpdateMenuResourcesDisplay();
     }
@@ -116,7 +115,7 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
     public void OnSettingsButtonPressed()
     {
         if (settingsPanel is { IsAlive: true } && settingsPanel.GetComponent<UIPanel>() is { IsAlive: true } panel) panel.Open();
-        else if (settingsPanel) settingsPanel!.SetActive(true);
+        else settingsPanel.IfAlive()?.SetActive(true);
     }
 
     /// <summary>The family album of the people played, newest first.</summary>
@@ -125,7 +124,7 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
     public void OnCloseSettingsPanelPressed()
     {
         if (settingsPanel is { IsAlive: true } && settingsPanel.GetComponent<UIPanel>() is { IsAlive: true } panel) panel.Close();
-        else if (settingsPanel) settingsPanel!.SetActive(false);
+        else settingsPanel.IfAlive()?.SetActive(false);
     }
 
     /// <summary>A name fit for the save string: "_" separates its fields, so it becomes a space; blanks around are cut.</summary>

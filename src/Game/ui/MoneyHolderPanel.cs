@@ -72,7 +72,7 @@ public class MoneyHolderPanel : UIPanel
 
     private void ShowPlate(bool shown)
     {
-        if (plate) plate!.SetActive(shown);
+        plate.IfAlive()?.SetActive(shown);
     }
 
     private void SetCollectActive(bool active)

@@ -80,8 +80,7 @@ public class SettingsPanel : UIPanel
         ShowVolume(effectsBar, effectsValue, prefs.GetEffectsVolume());
         bool muted = DataManager.Instance.GetMuteSFX();
         if (effectsSwitchText is { IsAlive: true }) LocalizedText.Show(effectsSwitchText, muted ? "settings.off" : "settings.on");
-        if (vibrationButton)
-            vibrationButton!.Set(DataManager.Instance.GetVibrateOn(), CustomToggleButton.OnIcon, CustomToggleButton.OffIcon);
+        vibrationButton.IfAlive()?.Set(DataManager.Instance.GetVibrateOn(), CustomToggleButton.OnIcon, CustomToggleButton.OffIcon);
         if (fullscreenCheck is { IsAlive: true }) fullscreenCheck.gameObject.SetActive(Screen.fullScreen);
         string language = ShownLanguage(prefs.GetLanguage());
         if (englishButton is { IsAlive: true }) englishButton.color = language == Preferences.English ? chosenColor : otherColor;

@@ -110,7 +110,7 @@ public class VeltoPanel : UIPanel
         for (int i = 0; i < 3; i++)
         {
             GameObject? h = Answer(i).highlighter;
-            if (h) h!.SetActive(i == index);
+            h.IfAlive()?.SetActive(i == index);
         }
     }
 
@@ -153,7 +153,7 @@ public class VeltoPanel : UIPanel
     public virtual void DisplayAnswerStats(int lineNumber, int coin, int heart, int education)
     {
         for (int i = 0; i < 3; i++)
-            if (Answer(i).costHolder is { IsAlive: true } cost && cost) cost.SetActive(false);
+            if (Answer(i).costHolder is { IsAlive: true } cost) cost.SetActive(false);
         HideAnswerStats();
         float w = Screen.width;
         statsX = w / 6f + w / 3f * lineNumber;

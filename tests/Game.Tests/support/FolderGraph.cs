@@ -13,13 +13,14 @@ internal sealed class FolderGraph
     private readonly CSharpCompilation compilation;
     private readonly Dictionary<SyntaxTree, string> folderOf = new();
 
-    private FolderGraph(IEnumerable<(string Folder, string Text)> files, string globalUsings)
+    // A file's path is its place below src/Game where it has one, so a finding names the file.
+    private FolderGraph(IEnumerable<(string Folder, string Text, string? Path)> files, string globalUsings)
     {
         var options = new CSharpParseOptions(LanguageVersion.Preview);
         var trees = new List<SyntaxTree> { CSharpSyntaxTree.ParseText(globalUsings, options) };
-        foreach ((string folder, string text) in files)
+        foreach ((string folder, string text, string? path) in files)
         {
-            SyntaxTree tree = CSharpSyntaxTree.ParseText(text, options, path: folder + "/" + trees.Count + ".cs");
+            SyntaxTree tree = CSharpSyntaxTree.ParseText(text, options, path: path ?? folder + "/" + trees.Count + ".cs");
             folderOf[tree] = folder;
             trees.Add(tree);
         }
@@ -31,12 +32,12 @@ internal sealed class FolderGraph
     public static FolderGraph OfGame()
     {
         string root = Path.Combine(RepositoryRoot(), "src", "Game");
-        var files = new List<(string, string)>();
+        var files = new List<(string, string, string?)>();
         foreach (string path in Directory.EnumerateFiles(root, "*.cs", SearchOption.AllDirectories))
         {
             string[] parts = Path.GetRelativePath(root, path).Split(Path.DirectorySeparatorChar);
             if (parts[0] is "bin" or "obj") continue;
-            files.Add((parts.Length > 1 ? parts[0] : ".", File.ReadAllText(path)));
+            files.Add((parts.Length > 1 ? parts[0] : ".", File.ReadAllText(path), string.Join('/', parts)));
         }
         string usings = Directory.EnumerateFiles(Path.Combine(root, "obj"), "Velto.Game.GlobalUsings.g.cs", SearchOption.AllDirectories)
             .Select(File.ReadAllText).First();
@@ -45,7 +46,7 @@ internal sealed class FolderGraph
 
     /// <summary>A graph of a few given files, to show what counts as a use.</summary>
     public static FolderGraph Of(params (string Folder, string Text)[] files) =>
-        new(files, "global using System; global using System.Collections.Generic; global using Velto.Engine;");
+        new(files.Select(f => (f.Folder, f.Text, (string?)null)), "global using System; global using System.Collections.Generic; global using Velto.Engine;");
 
     /// <summary>The compiled sources, for other questions about them.</summary>
     public CSharpCompilation Compilation => compilation;

@@ -27,6 +27,66 @@ internal static class LivenessScan
         return found;
     }
 
+    /// <summary>
+    /// Finds the two spellings that say the same thing as the one idiom in a longer way:
+    /// <c>if (x) x!.M()</c> (the null-forgiving <c>!</c> on an engine object, which
+    /// <c>x.IfAlive()?.M()</c> or <c>x is { IsAlive: true } y</c> make unneeded) and
+    /// <c>x is { IsAlive: true } y &amp;&amp; y</c> (asking twice).
+    /// </summary>
+    public static List<string> LongLivenessTests(CSharpCompilation compilation)
+    {
+        INamedTypeSymbol engineObject = compilation.GetTypeByMetadataName("Velto.Engine.EngineObject")!;
+        var found = new List<string>();
+        foreach (SyntaxTree tree in compilation.SyntaxTrees)
+        {
+            SemanticModel model = compilation.GetSemanticModel(tree);
+            foreach (SyntaxNode node in tree.GetRoot().DescendantNodes())
+            {
+                bool longForm = node switch
+                {
+                    PostfixUnaryExpressionSyntax { RawKind: (int)SyntaxKind.SuppressNullableWarningExpression, Operand: var operand }
+                        => TestedAsBoolFirst(node, operand.ToString()) && IsEngineObject(model.GetTypeInfo(operand).Type, engineObject),
+                    BinaryExpressionSyntax { RawKind: (int)SyntaxKind.LogicalAndExpression } and => AskedTwice(and),
+                    _ => false,
+                };
+                if (longForm)
+                    found.Add($"{tree.FilePath}:{node.GetLocation().GetLineSpan().StartLinePosition.Line + 1}: {node.ToString().Split('\n')[0].Trim()}");
+            }
+        }
+        return found;
+    }
+
+    // "if (x) x!.M()", "x && x!.y" and "x ? x!.y : z": the test before has already said that x lives.
+    private static bool TestedAsBoolFirst(SyntaxNode suppression, string tested)
+    {
+        for (SyntaxNode child = suppression, parent = suppression.Parent!; parent is not null; child = parent, parent = parent.Parent!)
+        {
+            ExpressionSyntax? condition = parent switch
+            {
+                IfStatementSyntax s when child == s.Statement => s.Condition,
+                ConditionalExpressionSyntax c when child == c.WhenTrue => c.Condition,
+                BinaryExpressionSyntax { RawKind: (int)SyntaxKind.LogicalAndExpression } b when child == b.Right => b.Left,
+                _ => null,
+            };
+            if (condition is not null && AndOperands(condition).Any(o => o.ToString() == tested)) return true;
+            if (parent is MemberDeclarationSyntax) return false;
+        }
+        return false;
+    }
+
+    private static IEnumerable<ExpressionSyntax> AndOperands(ExpressionSyntax e) =>
+        e is BinaryExpressionSyntax { RawKind: (int)SyntaxKind.LogicalAndExpression } b ? AndOperands(b.Left).Concat(AndOperands(b.Right)) : [e];
+
+    // "x is { IsAlive: true } y && y": the pattern has already said that y lives.
+    private static bool AskedTwice(BinaryExpressionSyntax and) =>
+        and.Right is IdentifierNameSyntax used
+        && RightmostOperand(and.Left) is IsPatternExpressionSyntax { Pattern: RecursivePatternSyntax { Designation: SingleVariableDesignationSyntax named } pattern }
+        && pattern.PropertyPatternClause?.Subpatterns.Any(p => p.ToString().Replace(" ", "") == "IsAlive:true") == true
+        && named.Identifier.Text == used.Identifier.Text;
+
+    private static ExpressionSyntax RightmostOperand(ExpressionSyntax e) =>
+        e is BinaryExpressionSyntax { RawKind: (int)SyntaxKind.LogicalAndExpression } b ? RightmostOperand(b.Right) : e;
+
     private static ExpressionSyntax? TestedExpression(SyntaxNode node) => node switch
     {
         ConditionalAccessExpressionSyntax access => access.Expression,

@@ -14,7 +14,7 @@ public sealed class TemplatePool
     public static TemplatePool Current => current.Value ??= new TemplatePool();
 
     /// <summary>The hidden root the spare copies wait under, if any copy was given back yet.</summary>
-    public Transform? SpareRoot => holder ? holder!.transform : null;
+    public Transform? SpareRoot => holder.IfAlive()?.transform;
 
     /// <summary>Spare copies of a template waiting to be taken.</summary>
     public int SpareCount(Template template) => spare.TryGetValue(template, out Stack<GameObject>? stack) ? stack.Count : 0;
@@ -121,7 +121,7 @@ public sealed class TemplatePool
     // Made on the first give-back and again if a scene load took it away, with whatever waited under it.
     private Transform Holder()
     {
-        if (holder) return holder!.transform;
+        if (holder is { IsAlive: true } kept) return kept.transform;
         spare.Clear();
         holder = new GameObject("Pool");
         holder.SetActive(false);

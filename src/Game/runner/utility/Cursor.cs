@@ -11,7 +11,7 @@ public class Cursor : Component
 
     public override void Start()
     {
-        if (highlightTransform is { IsAlive: true } && canvas) highlightTransform.SetParent(canvas!.transform);
+        if (highlightTransform is { IsAlive: true } && canvas is { IsAlive: true } c) highlightTransform.SetParent(c.transform);
     }
 
     public override void Update()

@@ -23,7 +23,7 @@ public class GenerateCollectableItem : Component
     public override void Start()
     {
         isRunning = false;
-        screenEndPosition = new Vector3(xEndPosition, yEndPosition, zEndPosition);
+        screenEndPosition = CornerFlight.Corner(xEndPosition, yEndPosition, zEndPosition);
     }
 
     public override void Update()
@@ -33,7 +33,7 @@ public class GenerateCollectableItem : Component
             StartCoroutine(GenerateItems());
             isRunning = true;
         }
-        if (Camera.main is { IsAlive: true } camera) endPosition = camera.ViewportToWorldPoint(screenEndPosition);
+        endPosition = CornerFlight.InWorld(screenEndPosition, endPosition);
     }
 
     public IEnumerator GenerateItems()
@@ -51,11 +51,7 @@ public class GenerateCollectableItem : Component
         var offset = new Vector3(Random.Range(-maxDistance, maxDistance), Random.Range(-maxDistance, maxDistance), Random.Range(-maxDistance, maxDistance));
         GameObject copy = Instantiate(template);
         copy.transform.position = transform.position;
-        Transform t = copy.transform;
         // A collected item is gone once it reaches the corner.
-        Tween.Sequence()
-            .Append(t.TweenMove(offset, moveDuration).SetRelative())
-            .Append(t.TweenMove(endPosition, collectDuration).SetEase(Ease.InQuad))
-            .OnComplete(() => Destroy(copy));
+        CornerFlight.Fly(copy.transform, offset, moveDuration, endPosition, collectDuration).OnComplete(() => Destroy(copy));
     }
 }

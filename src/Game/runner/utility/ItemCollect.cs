@@ -12,7 +12,7 @@ public class ItemCollect : Component
 
     public override void Start()
     {
-        screenEndPosition = new Vector3(xEndPosition, yEndPosition, zEndPosition);
+        screenEndPosition = CornerFlight.Corner(xEndPosition, yEndPosition, zEndPosition);
         canStart = false;
         Invoke(nameof(SwitchOn), delay);
     }
@@ -24,8 +24,8 @@ public class ItemCollect : Component
 
     public override void Update()
     {
-        if (!canStart || Camera.main is not { IsAlive: true } camera) return;
-        endPosition = camera.ViewportToWorldPoint(screenEndPosition);
+        if (!canStart || Camera.main is not { IsAlive: true }) return;
+        endPosition = CornerFlight.InWorld(screenEndPosition, endPosition);
         // Each frame starts the move to the corner afresh, since the corner moves with the camera;
         // only the first step of each fresh move is ever seen, so that step is taken here directly.
         float step = duration > 0f ? Easing.Evaluate(Tween.DefaultEase, Time.deltaTime / duration) : 1f;

@@ -28,7 +28,7 @@ public class JoystickController : Component
 
     public override void Start()
     {
-        rb = player ? player!.GetComponent<Rigidbody>() : null;
+        rb = player.IfAlive()?.GetComponent<Rigidbody>();
         speedThreshold = maxSpeed * 0.1f;
         joystickMaxRadius = 0.35f * (transform is RectTransform rt ? rt.rect.width : 0f);
         initialPosition = transform.position;
@@ -38,7 +38,7 @@ public class JoystickController : Component
 
     public override void Update()
     {
-        if (player) Steer(player!);
+        if (player is { IsAlive: true } p) Steer(p);
         if (Input.GetMouseButtonUp(0)) LetGo();
     }
 

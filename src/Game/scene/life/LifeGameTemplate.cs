@@ -29,9 +29,9 @@ public static class LifeGameTemplate
         }
         LevelList levels = LevelTemplates.Levels(list, settings);
         Colors colors = LevelTemplates.Colors(list);
-        if (live)
+        if (live is { IsAlive: true })
         {
-            live!.levels = levels;
+            live.levels = levels;
             live.colors = colors;
         }
         Template piece = TrackPieceBuilder.Template(settings);

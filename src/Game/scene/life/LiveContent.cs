@@ -74,7 +74,7 @@ public class LiveContent : Singleton<LiveContent>, IContentReload
             if (issue.IsError) Debug.LogError(issue.ToString());
             else Debug.LogWarning(issue.ToString());
         }
-        if (notice) notice!.Show(string.Join("\n", lastReport));
+        notice.IfAlive()?.Show(string.Join("\n", lastReport));
     }
 
     // A sheet whose rows all fail keeps the rows in play, so a half-typed save cannot empty a stage.

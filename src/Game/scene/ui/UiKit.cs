@@ -165,7 +165,7 @@ public static class UiKit
     private static Selectable?[] Controls(Component?[] items)
     {
         var list = new Selectable?[items.Length];
-        for (int i = 0; i < items.Length; i++) list[i] = items[i] is { IsAlive: true } c && c ? c.GetComponent<Selectable>() : null;
+        for (int i = 0; i < items.Length; i++) list[i] = items[i] is { IsAlive: true } c ? c.GetComponent<Selectable>() : null;
         return list;
     }
 

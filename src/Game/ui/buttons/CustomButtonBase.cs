@@ -43,7 +43,7 @@ public class CustomButtonBase : Component
     public void OnClickButtonAnimation(Transform t, float defaultScale)
     {
         Button? target = t.GetComponent<Button>();
-        if (target) target!.interactable = false;
+        target.IfAlive()?.interactable = false;
         restScale = new Vector3(defaultScale, defaultScale, defaultScale);
         pop = Tween.Sequence()
             .Append(t.TweenScale(defaultScale * PopScale, PopUpSeconds).SetEase(Ease.Linear))
@@ -52,7 +52,7 @@ public class CustomButtonBase : Component
             .SetUpdate(true)
             .OnComplete(() =>
             {
-                if (target) target!.interactable = true;
+                target.IfAlive()?.interactable = true;
             });
     }
 }
