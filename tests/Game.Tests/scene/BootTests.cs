@@ -226,6 +226,8 @@ public class BootTests
         { "people.json", "{\"People\": []}", "people.json (it names no person)" },
         { "people.json", "{\"People\": [{\"personIndex\": 0, \"Features\": {\"skinColor\": 42}}]}", "people.json (person 0 has skinColor 42, which is no skin colour)" },
         { "sheets/kid.csv", "missing", "sheets/kid.csv (file is missing)" },
+        { "sheets/teen.csv", "", "teen.csv (no question can be read)" },
+        { "sheets/teen.csv", "\u0007\u00ff\u0000PK\u0003\u0004\n\u00e9;,\"\u0010\n", "teen.csv (no question can be read)" },
     };
 
     [Theory]
