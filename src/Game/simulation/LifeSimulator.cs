@@ -32,7 +32,8 @@ public sealed class LifeSimulator
         if (folders.Player is not null) return InOneFolder(folders, folders.Player, began);
         var start = new LifeStart(folders.Packaged);
         int jobs = Math.Min(options.Jobs, options.Lives);
-        var merger = new LifeMerger(4 * jobs);
+        // Wide enough that a long life seldom holds the others back, and still a few megabytes.
+        var merger = new LifeMerger(32 * jobs);
         int next = -1;
         void Worker()
         {
