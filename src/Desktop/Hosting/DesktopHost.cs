@@ -51,7 +51,7 @@ internal sealed class DesktopHost : IDisposable
         string dataPath = WorldOptions.PackagedDataPath;
         if (setup.WarmUp is { } warm) _ = Task.Run(() => WarmUp(warm, dataPath));
         GlDriverPreload.Start();
-        string persistent = Path.GetFullPath(options.DataDir ?? DataFolder.FromEnvironment() ?? AppInfo.DefaultPersistentPath());
+        string persistent = DataFolder.For(options.DataDir);
         using var folder = new PlayerFolder(persistent);
         if (folder.HeldByAnother)
         {

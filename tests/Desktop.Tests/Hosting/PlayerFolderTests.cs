@@ -26,6 +26,21 @@ public sealed class PlayerFolderTests : IDisposable
     }
 
     [Fact]
+    public void The_last_runs_log_is_kept_as_the_previous_log_and_a_new_one_begins()
+    {
+        File.WriteAllText(Path.Combine(folder, PlayerFolder.LogFileName), "the run before\n");
+        File.WriteAllText(Path.Combine(folder, PlayerFolder.PreviousLogFileName), "two runs before\n");
+        using (var run = new PlayerFolder(folder))
+        {
+            run.LogFile!.Write(LogLevel.Info, "this run");
+            // A second Velto on the same folder leaves the running one's log alone.
+            using var second = new PlayerFolder(folder);
+        }
+        Assert.Equal("the run before\n", File.ReadAllText(Path.Combine(folder, PlayerFolder.PreviousLogFileName)));
+        Assert.Equal("this run" + Environment.NewLine, File.ReadAllText(Path.Combine(folder, PlayerFolder.LogFileName)));
+    }
+
+    [Fact]
     public void A_lock_left_by_a_killed_process_is_free_again()
     {
         // flock(1) takes the same kind of system lock; a killed holder must not lock the folder out.
