@@ -51,7 +51,7 @@ public static class ContentJson
         }
         catch (JsonException e)
         {
-            problem = e.Message;
+            problem = JsonProblem.Describe(e);
         }
         return null;
     }

@@ -79,7 +79,7 @@ public sealed class AlbumFile
         }
         catch (Exception e) when (e is JsonException or ArgumentException or NotSupportedException or InvalidOperationException)
         {
-            reason = "it is not an album: " + e.Message;
+            reason = "it is not an album: " + (e is JsonException json ? JsonProblem.Describe(json) : e.Message);
             return null;
         }
     }

@@ -92,7 +92,7 @@ public sealed class PlayerDataFile
         }
         catch (JsonException)
         {
-            reason = "it is not a player record: " + whole.Message;
+            reason = "it is not a player record: " + JsonProblem.Describe(whole);
             return null;
         }
     }

@@ -75,7 +75,7 @@ public sealed class PreferencesFile
         }
         catch (Exception e) when (e is JsonException or ArgumentException or NotSupportedException)
         {
-            reason = "it is not a preferences record: " + e.Message;
+            reason = "it is not a preferences record: " + (e is JsonException json ? JsonProblem.Describe(json) : e.Message);
             return null;
         }
     }
