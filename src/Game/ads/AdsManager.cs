@@ -6,7 +6,7 @@ using Zolvi.UI;
 /// refusal step when it does not. Each result goes to the request its ad was shown for, and is
 /// dropped when the screen that asked is gone by the time it comes.
 /// </summary>
-public class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewardedAds
+internal class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewardedAds
 {
     public string sdk_key = "";
     public string inter_id = "";

@@ -1,5 +1,5 @@
 /// <summary>What the offer panel asks of the life game when resources change hands.</summary>
-public interface ILifeOfferSteps
+internal interface ILifeOfferSteps
 {
     /// <summary>True when the character's life ended of old age.</summary>
     bool NaturalDeath { get; }

@@ -1,5 +1,5 @@
 /// <summary>How a rewarded ad ended.</summary>
-public enum RewardAdResult
+internal enum RewardAdResult
 {
     Skipped = 0,
     Reward = 1,

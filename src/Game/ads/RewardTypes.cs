@@ -1,5 +1,5 @@
 /// <summary>The reward types the game asks rewarded ads for.</summary>
-public static class RewardTypes
+internal static class RewardTypes
 {
     public const string DoubleResource = "double_resource";
     public const string KeepResources = "keep_resources";

@@ -6,7 +6,7 @@ using Velto.Platform;
 /// back until enough wall-clock time has passed since the last ad, and settles each rewarded ad
 /// as reward, skipped or failed.
 /// </summary>
-public class ZolviMAX : Singleton<ZolviMAX>, IManager, IAdWrapper
+internal class ZolviMAX : Singleton<ZolviMAX>, IManager, IAdWrapper
 {
     /// <summary>Seconds an interstitial waits after the last ad; a rounded gap must be above this.</summary>
     public const int MinimumGapSeconds = 24;

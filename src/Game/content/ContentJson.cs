@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 
 /// <summary>Reads the authored JSON files: public fields by exact name, enumerations by member name.</summary>
-public static class ContentJson
+internal static class ContentJson
 {
     private static readonly JsonSerializerOptions options = new()
     {

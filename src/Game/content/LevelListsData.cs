@@ -1,5 +1,5 @@
 /// <summary>The contents of levels.json.</summary>
-public class LevelListsData
+internal class LevelListsData
 {
     public List<LevelListData> levelLists = new();
 }

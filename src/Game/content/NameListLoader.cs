@@ -1,5 +1,5 @@
 /// <summary>Loads the name suggestions from data/names, one name a line.</summary>
-public static class NameListLoader
+internal static class NameListLoader
 {
     public static NameLists Load() => Load(Path.Combine(Application.dataPath, "names"), "names");
 

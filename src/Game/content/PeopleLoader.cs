@@ -1,5 +1,5 @@
 /// <summary>Loads the roster from people.json.</summary>
-public static class PeopleLoader
+internal static class PeopleLoader
 {
     public const string FileName = "people.json";
 

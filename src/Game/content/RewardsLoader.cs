@@ -4,7 +4,7 @@ using Zolvi.Data;
 /// Reads the packaged reward data into the reward manager. Entries that name nothing or can
 /// never be drawn are reported with their file and id and left out, so a draw never meets them.
 /// </summary>
-public static class RewardsLoader
+internal static class RewardsLoader
 {
     public const string ProductsFile = "rewards/products.json";
     public const string PoolsFile = "rewards/pools.json";

@@ -3,7 +3,7 @@
 /// without their sentence, partners for the partnered, costs beyond reach, and texts too long to
 /// read while running.
 /// </summary>
-public static class SheetHouseRules
+internal static class SheetHouseRules
 {
     /// <summary>The longest question that can be read while running to its gate.</summary>
     public const int QuestionGuidance = 40;

@@ -1,5 +1,5 @@
 /// <summary>Everything read from one sheet file: its rows (malformed ones marked) and the problems found.</summary>
-public sealed class SheetReadResult
+internal sealed class SheetReadResult
 {
     public SheetReadResult(string file) => File = file;
 

@@ -9,7 +9,7 @@ using CsvHelper.Configuration;
 /// Sheets exported by spreadsheet programs read as written: comma, semicolon or tab separators
 /// (told from the header), a byte-order mark, CRLF line ends and trailing rows of empty cells.
 /// </summary>
-public static class SheetReader
+internal static class SheetReader
 {
     /// <summary>The longest cell a sheet may hold; anything longer is a pasting accident, not a question.</summary>
     public const int MaxCellLength = 500;

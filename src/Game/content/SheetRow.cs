@@ -1,5 +1,5 @@
 /// <summary>A data row of a sheet as read: its cells, the line it starts on, and whether it can be asked.</summary>
-public sealed class SheetRow
+internal sealed class SheetRow
 {
     public SheetRow(QuestionData data, int line)
     {

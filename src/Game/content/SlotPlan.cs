@@ -3,7 +3,7 @@
 /// and the most gates any one life spends in the stage. Growth is followed as the game does it:
 /// every n-th slot with an aging period, after an Aging gate, and at the end of a growing level.
 /// </summary>
-public sealed class SlotPlan
+internal sealed class SlotPlan
 {
     private readonly Dictionary<AgeEnum, Dictionary<(QuestionType, EffectType), string>> kinds = new();
     private readonly Dictionary<AgeEnum, int> mostGates = new();

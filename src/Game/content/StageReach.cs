@@ -3,7 +3,7 @@
 /// professions, relations and child states some answer up to that stage sets, and the most of each
 /// resource it could hold if every gate paid the best any answer of its stage pays, pick-ups included.
 /// </summary>
-public sealed class StageReach
+internal sealed class StageReach
 {
     /// <summary>What a character may start a life with: the roster's starting state and resources.</summary>
     private const int StartAllowance = 2;

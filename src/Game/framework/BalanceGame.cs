@@ -1,5 +1,5 @@
 /// <summary>A sub-game kind that only makes itself the current sub-game.</summary>
-public class BalanceGame : SubGame
+internal class BalanceGame : SubGame
 {
     public override void Awake()
     {

@@ -1,5 +1,5 @@
 /// <summary>Holds the general virtual cameras and the current sub-game's game camera.</summary>
-public class CameraManager : Singleton<CameraManager>, IManager
+internal class CameraManager : Singleton<CameraManager>, IManager
 {
     public Camera mainCamera = null!;
     public VirtualCamera? gameCamera;

@@ -1,5 +1,5 @@
 /// <summary>A manager the boot sequence starts; it reports ready through its status when set up.</summary>
-public interface IManager
+internal interface IManager
 {
     void Init();
 }

@@ -6,7 +6,7 @@ using System.Text.RegularExpressions;
 /// A JSON reader's complaint in an author's words: the line and the field, and what the value
 /// should have been, never the name of a type in the code.
 /// </summary>
-public static partial class JsonProblem
+internal static partial class JsonProblem
 {
     /// <summary>"line 4, levelLists[0].levels: the value is not a list"; the file's name goes before it.</summary>
     public static string Describe(JsonException e)

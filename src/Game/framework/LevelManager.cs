@@ -1,7 +1,7 @@
 using Zolvi.Data;
 
 /// <summary>A minimal manager holding the level colours and the level being played.</summary>
-public class LevelManager : Singleton<LevelManager>, IManager
+internal class LevelManager : Singleton<LevelManager>, IManager
 {
     public Colors colors = new();
     public RuntimeLevel runtimeLevel = new();

@@ -1,5 +1,5 @@
 /// <summary>The empty shape of a manager, kept as a starting point for new ones.</summary>
-public class NewSingleton : Singleton<NewSingleton>, IManager
+internal class NewSingleton : Singleton<NewSingleton>, IManager
 {
     public void Init()
     {

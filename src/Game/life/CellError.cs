@@ -1,2 +1,2 @@
 /// <summary>A malformed cell of a question row: the column's name and what is wrong.</summary>
-public readonly record struct CellError(string Column, string Message);
+internal readonly record struct CellError(string Column, string Message);

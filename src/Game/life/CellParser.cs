@@ -4,7 +4,7 @@ using System.Globalization;
 /// The Name:Value grammar of condition and effect cells, and the member-name cells of a question row.
 /// Never throws; a malformed cell is reported with the reason.
 /// </summary>
-public static class CellParser
+internal static class CellParser
 {
     /// <summary>
     /// Parses one feature cell. An empty cell is well-formed and gives no item. On failure

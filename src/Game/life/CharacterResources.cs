@@ -2,7 +2,7 @@
 /// The character's coin, heart and education change only through <see cref="Set"/>, which tells
 /// every listener (the HUD, the main menu) once per change.
 /// </summary>
-public static class CharacterResources
+internal static class CharacterResources
 {
     private static readonly WorldLocal<Action<PlayerFeatures>> changed = new();
 

@@ -1,5 +1,5 @@
 /// <summary>The fields of one save string, read and checked but not yet tied to the roster.</summary>
-public sealed class CharacterSave
+internal sealed class CharacterSave
 {
     public int personIndex;
     public string name = "";

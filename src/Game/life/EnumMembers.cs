@@ -1,5 +1,5 @@
 /// <summary>Reads an enumeration value as its exact member name or its decimal number, as the text formats allow.</summary>
-public static class EnumMembers<T> where T : struct, Enum
+internal static class EnumMembers<T> where T : struct, Enum
 {
     private static readonly Dictionary<string, T> byName = BuildByName();
     private static readonly Dictionary<int, T> byNumber = BuildByNumber();

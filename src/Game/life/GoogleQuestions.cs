@@ -1,5 +1,5 @@
 /// <summary>A question sheet not tied to a stage; the game itself does not read it.</summary>
-public class GoogleQuestions : QuestionSheet
+internal class GoogleQuestions : QuestionSheet
 {
     public GoogleQuestions() : base("questions") { }
 }

@@ -2,7 +2,7 @@
 /// The runner as the panels read it: who the character is, how it ran and its saved state. The
 /// panels sit below the runner and reach it through this.
 /// </summary>
-public interface IRunnerView
+internal interface IRunnerView
 {
     private static readonly WorldLocal<IRunnerView> current = new();
 

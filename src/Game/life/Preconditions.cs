@@ -1,4 +1,4 @@
-public class Preconditions
+internal class Preconditions
 {
     public PlayerFeatures[] PlayerFeatures = [];
 }

@@ -2,7 +2,7 @@
 /// Turns a sheet row into a question with three answers. Every malformed cell is reported; a row with
 /// any is not fit to be asked.
 /// </summary>
-public static class QuestionConverter
+internal static class QuestionConverter
 {
     /// <summary>
     /// Converts the row; returns false when a cell is malformed. The question is built either way,

@@ -6,7 +6,7 @@ using System.Text;
 /// name, coin, heart, education, the partner's person or -1, the number of children and a
 /// person and stage for each child.
 /// </summary>
-public static class SaveString
+internal static class SaveString
 {
     public const char Separator = '_';
     public const int FixedFields = 14;

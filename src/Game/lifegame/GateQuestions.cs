@@ -2,7 +2,7 @@
 /// Chooses the question of the life game's next gate: a second chance's question again, a
 /// follow-up, or a draw of the <see cref="QuestionSelector"/> for the slot, recorded as asked.
 /// </summary>
-public sealed class GateQuestions
+internal sealed class GateQuestions
 {
     private readonly VeltoGame game;
 

@@ -3,7 +3,7 @@
 /// question, lane colours green, blue and red when open and grey when closed, a lock, question
 /// mark or skull over each lane, and the question, answers and costs on the HUD.
 /// </summary>
-public sealed class GateView
+internal sealed class GateView
 {
     private readonly VeltoGame game;
 

@@ -73,7 +73,7 @@ public partial class VeltoGame : SubGame, ILifeOfferSteps, ILifeRun
 
     private GateView? gateView;
 
-    public GateView Gate => gateView ??= new GateView(this);
+    internal GateView Gate => gateView ??= new GateView(this);
 
     /// <summary>Prepares the runner's piece and the HUD for the current question.</summary>
     public void SetPartSigns() => Gate.SetPartSigns();
@@ -110,7 +110,7 @@ public partial class VeltoGame : SubGame, ILifeOfferSteps, ILifeRun
 
     private GateQuestions? gateQuestions;
 
-    public GateQuestions Questions => gateQuestions ??= new GateQuestions(this);
+    internal GateQuestions Questions => gateQuestions ??= new GateQuestions(this);
 
     /// <summary>Chooses the next question into <see cref="currentQuestion"/>, or sets <see cref="noQuestionLeft"/>.</summary>
     public void GetNextQuestion() => Questions.GetNextQuestion();

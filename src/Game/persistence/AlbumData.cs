@@ -1,6 +1,6 @@
 /// <summary>The family album file: the lives that ended, oldest first, and the one being played.</summary>
 [Serializable]
-public class AlbumData
+internal class AlbumData
 {
     public List<LifeRecord> lives = new();
     public LifeRecord? current;

@@ -5,7 +5,7 @@ using System.Text.Json;
 /// over the old one). A file that cannot be read is set aside and the album starts empty; what is
 /// read or written is kept within bounds, so the file stays small however long the player plays.
 /// </summary>
-public sealed class AlbumFile
+internal sealed class AlbumFile
 {
     public const string FileName = "album.json";
     public const int MaxLives = 50;

@@ -2,7 +2,7 @@
 /// Owns the family album: loads it when created and saves it, once at the end of the frame, after
 /// a level of a life is closed or a life ends. A save that fails is told through the save notice.
 /// </summary>
-public class AlbumManager : Singleton<AlbumManager>
+internal class AlbumManager : Singleton<AlbumManager>
 {
     public AlbumData album = new();
 

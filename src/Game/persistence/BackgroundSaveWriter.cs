@@ -5,7 +5,7 @@
 /// replaces an older one not yet begun. The outcome is told on the world's own thread. The
 /// process waits for a write under way before it exits.
 /// </summary>
-public sealed class BackgroundSaveWriter
+internal sealed class BackgroundSaveWriter
 {
     private static readonly TimeSpan ExitWait = TimeSpan.FromSeconds(3);
 

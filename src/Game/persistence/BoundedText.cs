@@ -2,7 +2,7 @@
 /// Reads one of the player's files whole, unless it is longer than such a file can be: a file
 /// grown by mistake is refused before it fills the memory.
 /// </summary>
-public static class BoundedText
+internal static class BoundedText
 {
     /// <summary>
     /// The file's text, or null with the reason. <paramref name="unopened"/> tells a file that

@@ -2,7 +2,7 @@
 /// Files kept in memory: where the simulator's lives keep their saves, so thousands of lives
 /// cost no disk writes. A move replaces its target in one step, as on the disk.
 /// </summary>
-public sealed class MemoryFileSystem : IDataFileSystem
+internal sealed class MemoryFileSystem : IDataFileSystem
 {
     private readonly Dictionary<string, string> files = new(StringComparer.Ordinal);
 

@@ -5,7 +5,7 @@ using System.Globalization;
 /// outside it (edited by hand, or damaged) is brought back to its nearest bound with a warning;
 /// the rest of the record is kept as it is.
 /// </summary>
-public static class PlayerDataBounds
+internal static class PlayerDataBounds
 {
     /// <summary>Counters of starts, attempts and lives: far beyond any real play, still clear of wrapping.</summary>
     public const int MaxCount = 1_000_000_000;

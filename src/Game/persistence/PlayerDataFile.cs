@@ -6,7 +6,7 @@ using System.Text.Json;
 /// then renamed over it, so a write cut short leaves the previous save whole. A file that cannot
 /// be read is moved aside under a dated name rather than lost or trusted.
 /// </summary>
-public sealed class PlayerDataFile
+internal sealed class PlayerDataFile
 {
     /// <summary>Far above any real save; a bigger file is damage, not a record.</summary>
     public const long MaxLength = 1 << 20;

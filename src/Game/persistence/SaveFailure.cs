@@ -1,5 +1,5 @@
 /// <summary>Why a save did not reach the disk, in a few words a player can act on.</summary>
-public static class SaveFailure
+internal static class SaveFailure
 {
     private const int UnixNoSpace = 28;
     private const int WindowsDiskFull = 112;

@@ -4,7 +4,7 @@ using System.Collections;
 /// A self-running lottery over a grid of slots: the highlight jumps from slot to slot, never
 /// twice in a row on the same one, each wait a step longer, and stays on the last slot.
 /// </summary>
-public class GridLottery : Component
+internal class GridLottery : Component
 {
     public List<GameObject> slots = new();
     public int countAmount = 25;

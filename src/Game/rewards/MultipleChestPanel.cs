@@ -8,7 +8,7 @@ using Zolvi.UI;
 /// prepared reward. Out of keys, the player may take three more or, a little later, leave;
 /// with every chest open the next button shows.
 /// </summary>
-public class MultipleChestPanel : UIPanel
+internal class MultipleChestPanel : UIPanel
 {
     public const string RefuseTimerId = "rewardedrefusetimer";
 

@@ -3,7 +3,7 @@
 /// wakes them: everyone one stage on for growing up, and every person a new partner or baby may
 /// be drawn from. Models for a family no longer played are let go.
 /// </summary>
-public sealed class FamilyWardrobe
+internal sealed class FamilyWardrobe
 {
     // The templates stocked for the present family, one set per world.
     private static readonly WorldLocal<Dictionary<Template, int>> prepared = new();

@@ -2,7 +2,7 @@
 /// Carries the runner across a junction node: at the end of a lane it hands over to the lane
 /// the node's switch bridges to, keeping the distance run past the node.
 /// </summary>
-public class JunctionHandler : Component
+internal class JunctionHandler : Component
 {
     public SplineTracer? tracer;
 

@@ -1,6 +1,6 @@
 /// <summary>A question and the texts of its signs, as authored with a piece.</summary>
 [Serializable]
-public class PartSigns
+internal class PartSigns
 {
     public string question = "";
     public List<string> signs = new();

@@ -74,9 +74,9 @@ public class Player : Component, ISwipeTarget, IRunnerView
         }
     }
 
-    public RunnerLanes Lanes => lanes ??= new RunnerLanes(this);
+    internal RunnerLanes Lanes => lanes ??= new RunnerLanes(this);
 
-    public RunnerFamily Family => family ??= new RunnerFamily(this);
+    internal RunnerFamily Family => family ??= new RunnerFamily(this);
 
     PlayerFeatures IRunnerView.Features => playerFeatures;
 
@@ -195,9 +195,6 @@ public class Player : Component, ISwipeTarget, IRunnerView
     public void ChangeToCharacter(int index) => Family.ChangeToCharacter(index);
 
     public void CloseAllCharacters() => Family.CloseAllCharacters();
-
-    /// <summary>Has the pool hold the models the family may need next; made with the level.</summary>
-    public void PrepareGrowth() => Family.Prepare();
 
     /// <summary>Prepares the models in the next frame: a level's build has enough to do in its own.</summary>
     public void PrepareGrowthSoon() => Family.PrepareSoon();

@@ -1,5 +1,5 @@
 /// <summary>The question mark over a gate's lanes; it gives way to a burst when the gate is passed.</summary>
-public class QuestionMark : Component, IReusable
+internal class QuestionMark : Component, IReusable
 {
     public GameObject? fx;
     public GameObject? visuals;

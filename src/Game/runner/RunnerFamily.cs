@@ -2,7 +2,7 @@
 /// The models the runner carries: the character by age stage, the partner and the children beside
 /// it, their animation triggers and growing up, with the wardrobe made ready for what comes next.
 /// </summary>
-public sealed class RunnerFamily
+internal sealed class RunnerFamily
 {
     /// <summary>How far the character and its partner each stand from the middle of the lane.</summary>
     public const float PartnerStep = 0.35f;

@@ -2,7 +2,7 @@
 /// The runner's lane changes: a swipe moves it to the next open lane, a swipe of the run-up is
 /// kept until the first piece opens the lanes, and the model glides across to its new lane.
 /// </summary>
-public sealed class RunnerLanes
+internal sealed class RunnerLanes
 {
     private readonly Player runner;
 

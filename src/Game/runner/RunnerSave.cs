@@ -2,7 +2,7 @@
 /// The runner's character to and from its save string: who it is, its features and family, found
 /// in the people of the life game's roster.
 /// </summary>
-public static class RunnerSave
+internal static class RunnerSave
 {
     /// <summary>Loads the character from a save string; lists of children are appended to.</summary>
     public static void Read(Player runner, string feature)

@@ -1,7 +1,7 @@
 using Velto.Platform;
 
 /// <summary>What the runner does at gates, pick-ups and the end platform.</summary>
-public static class RunnerTriggers
+internal static class RunnerTriggers
 {
     public static void EnterGate(Player runner, GameObject gateObject)
     {

@@ -4,7 +4,7 @@ using Velto.Platform;
 /// The gate at the end of a track piece. The lane the runner passes it on is the answer; the
 /// gate then lays the next piece at the end of that lane and joins the lane to the new middle lane.
 /// </summary>
-public class Sign : Component, IReusable
+internal class Sign : Component, IReusable
 {
     public Part? partToOpen;
     public GameObject? signHolder;

@@ -3,7 +3,7 @@
 /// canvas with every registered panel, the main camera with its brain, the event system and the
 /// touch controller. Its game manager plays the life game.
 /// </summary>
-public static class MainScene
+internal static class MainScene
 {
     public const int ReferenceWidth = 1080;
     public const int ReferenceHeight = 1920;

@@ -3,7 +3,7 @@
 /// walking into a destroyer, a figure going limp, posed figures, a joystick rolling a ball, an
 /// item flying to the corner, a collectable burst, a grid lottery and the on-screen pointer.
 /// </summary>
-public static class ShowcaseScene
+internal static class ShowcaseScene
 {
     public const string Name = "showcase";
 

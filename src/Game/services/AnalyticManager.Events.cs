@@ -1,7 +1,7 @@
 using System.Globalization;
 using Velto.Platform;
 
-public partial class AnalyticManager
+internal partial class AnalyticManager
 {
     public void LogLevelStartWithIndex(int _level)
     {

@@ -6,7 +6,7 @@ using Velto.Platform;
 /// can run, registers the remote defaults, fetches once at start-up, reads remote values and sends
 /// the game's events to analytics, game analytics and attribution.
 /// </summary>
-public partial class AnalyticManager : Singleton<AnalyticManager>, IAnalyticsService, IAttributionEvents
+internal partial class AnalyticManager : Singleton<AnalyticManager>, IAnalyticsService, IAttributionEvents
 {
     public const string LevelListIndexKey = "levelList_index";
     public const string TapNHoldKey = "tapNhold_on_off";

@@ -1,5 +1,5 @@
 /// <summary>Gives a plain button the press sound that the game's own buttons make.</summary>
-public class ClickSound : Component
+internal class ClickSound : Component
 {
     private Button? button;
 

@@ -1,7 +1,7 @@
 using Velto.Platform;
 
 /// <summary>Starts the social SDK at boot, reports the app's activation, and freezes the game while the SDK covers it.</summary>
-public class FacebookInitHandler : Component, ISocialStartup
+internal class FacebookInitHandler : Component, ISocialStartup
 {
     public void Init()
     {

@@ -1,7 +1,7 @@
 using Velto.Platform;
 
 /// <summary>Makes the game-analytics SDK's one start-up call when the boot asks for it.</summary>
-public class GameAnalyticsStartup : Component, IGameAnalyticsSdk
+internal class GameAnalyticsStartup : Component, IGameAnalyticsSdk
 {
     public void Initialize() => PlatformServices.Current.GameAnalytics.Initialize();
 }

@@ -1,5 +1,5 @@
 /// <summary>The store's in-app review prompt; desktop builds have none, so asking does nothing.</summary>
-public static class NativeReviewRequest
+internal static class NativeReviewRequest
 {
     public static void RequestReview()
     {

@@ -5,7 +5,7 @@ using Zolvi.Data;
 /// list to play, tap-and-hold on or off, and the keep-resources offer after a natural death.
 /// Read once at start-up; a fetch that ends later reaches the game at the next start.
 /// </summary>
-public class RemoteManager : Singleton<RemoteManager>, IManager, IRemoteValues, IRemoteLifeValues
+internal class RemoteManager : Singleton<RemoteManager>, IManager, IRemoteValues, IRemoteLifeValues
 {
     public const int DefaultLevelListIndex = 5;
 

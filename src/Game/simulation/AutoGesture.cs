@@ -1,5 +1,5 @@
 /// <summary>One scripted touch of the automatic player: a tap over two frames or a drag over three.</summary>
-public struct AutoGesture
+internal struct AutoGesture
 {
     private Vector2 from;
     private Vector2 to;

@@ -2,7 +2,7 @@
 /// The numbers behind one chart of the simulation's HTML report: bars, each made of parts
 /// (lanes, say) stacked end to end, or, for a spread, a low..high range with a middle mark.
 /// </summary>
-public sealed class Chart
+internal sealed class Chart
 {
     public string Title { get; set; } = "";
 

@@ -1,5 +1,5 @@
 /// <summary>One bar of a chart: its label and the value of each part (or low, middle, high of a range).</summary>
-public sealed class ChartBar
+internal sealed class ChartBar
 {
     public ChartBar(string label, params double[] values)
     {

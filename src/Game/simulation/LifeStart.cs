@@ -4,7 +4,7 @@ using System.Text.Json;
 /// The save each simulated life starts from: the packaged default, as on a first run, with the
 /// person whose turn it is, so a run's lives go round the roster as one player's would.
 /// </summary>
-public sealed class LifeStart
+internal sealed class LifeStart
 {
     private readonly PlayerData packaged;
     private readonly int roster;

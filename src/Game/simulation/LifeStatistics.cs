@@ -3,7 +3,7 @@
 /// life apart and adds it to the run's own in life order as soon as the lives before it are in,
 /// then lets it go: what a life adds here must be summed up, never kept per life.
 /// </summary>
-public sealed class LifeStatistics
+internal sealed class LifeStatistics
 {
     private const int MaxProblems = 20;
 

@@ -1,5 +1,5 @@
 /// <summary>The charts of the simulation's HTML report, worked out from the report's figures.</summary>
-public static class SimulationCharts
+internal static class SimulationCharts
 {
     public static readonly IReadOnlyList<string> Lanes = ["left", "middle", "right"];
 

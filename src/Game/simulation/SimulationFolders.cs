@@ -3,7 +3,7 @@
 /// folder for each life otherwise (the logs of the services; the save is kept in memory), and
 /// the packaged data, copied with other question sheets when the run is asked to play them.
 /// </summary>
-public sealed class SimulationFolders : IDisposable
+internal sealed class SimulationFolders : IDisposable
 {
     private readonly List<string> temporary = new();
     private readonly string lives;

@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 /// Listens to the world's log for what the game only says there: selection fallbacks, the end of a
 /// level that was lost, and the errors it reports.
 /// </summary>
-public sealed partial class SimulationLog : ILogSink
+internal sealed partial class SimulationLog : ILogSink
 {
     private const string LoseLine = "</color> ---> Lose";
     private const string SubGamePrefix = "<color=white>[sub-game]</color>";

@@ -13,7 +13,7 @@ public sealed class Spread
         return Of(tally);
     }
 
-    public static Spread Of(ValueTally values)
+    internal static Spread Of(ValueTally values)
     {
         if (values.Count == 0) return new Spread();
         return new Spread { P10 = Rank(values, 0.1), Median = Rank(values, 0.5), P90 = Rank(values, 0.9) };

@@ -2,7 +2,7 @@
 /// How often each value was seen: percentiles of many lives' resources without keeping a sample
 /// per life, so a run's memory does not grow with its lives.
 /// </summary>
-public sealed class ValueTally
+internal sealed class ValueTally
 {
     private readonly SortedDictionary<int, int> counts = new();
 

@@ -2,7 +2,7 @@
 /// A box of lines for the game's authors over everything (what a content reload found); it goes
 /// away by itself and takes no press, so play goes on under it.
 /// </summary>
-public class DevNotice : Component
+internal class DevNotice : Component
 {
     public const float ShowSeconds = 8f;
 

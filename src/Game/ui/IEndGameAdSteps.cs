@@ -2,7 +2,7 @@
 /// What the ad flow and the offer panel ask of the end-of-game panel: the refusal steps of its
 /// rewarded offers and the resources carried over to the next life.
 /// </summary>
-public interface IEndGameAdSteps
+internal interface IEndGameAdSteps
 {
     /// <summary>Hides the button that multiplies the payout through a rewarded ad.</summary>
     void HideDoubleResourceButton();

@@ -1,5 +1,5 @@
 /// <summary>Adjusts the layout once at start: smaller areas on very tall screens, height matching on wide ones.</summary>
-public class IPhoneXScaler : Component
+internal class IPhoneXScaler : Component
 {
     public const float TallRatio = 1.9f;
     public const float WideRatio = 1.5f;

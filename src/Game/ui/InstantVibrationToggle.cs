@@ -1,7 +1,7 @@
 using Zolvi.UI;
 
 /// <summary>The vibration switch of the settings: besides storing the choice, haptics follow it at once.</summary>
-public class InstantVibrationToggle : CustomToggleButton
+internal class InstantVibrationToggle : CustomToggleButton
 {
     public override void OnButtonPressed()
     {

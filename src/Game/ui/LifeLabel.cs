@@ -4,7 +4,7 @@ using System.Collections.Concurrent;
 /// Who the character has become, in a few words for the HUD and the end panel: the job, the
 /// partner and the children ("Doctor · Couple · 2 children"), in the interface's language.
 /// </summary>
-public static class LifeLabel
+internal static class LifeLabel
 {
     public const string Separator = " · ";
 

@@ -4,7 +4,7 @@ using System.Globalization;
 /// The texts of the small whole numbers the HUD shows over and over (counters, costs, the
 /// changes an answer makes), made once, so showing a number at a gate builds no string.
 /// </summary>
-public static class NumberTexts
+internal static class NumberTexts
 {
     public const int Largest = 999;
 

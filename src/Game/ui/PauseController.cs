@@ -2,7 +2,7 @@
 /// Pauses a run on Esc, P or a controller's Start, and when the window loses focus. P and Start
 /// resume; Escape resumes through the pause panel's way back, like any panel's.
 /// </summary>
-public class PauseController : Component
+internal class PauseController : Component
 {
     private bool wasFocused = true;
 

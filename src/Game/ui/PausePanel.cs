@@ -5,7 +5,7 @@ using Zolvi.UI;
 /// vibration switch, the settings, and the way back to the level's start. Its buttons act at
 /// once, since their pop animations stand still with time.
 /// </summary>
-public class PausePanel : UIPanel
+internal class PausePanel : UIPanel
 {
     public Image? vibrationIcon;
     public Color onColor = Color.white;

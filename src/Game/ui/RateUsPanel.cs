@@ -1,7 +1,7 @@
 using Zolvi.UI;
 
 /// <summary>Offers rating the game on its store page after some wins, until the player has rated.</summary>
-public class RateUsPanel : UIPanel
+internal class RateUsPanel : UIPanel
 {
     public string url = "";
 

@@ -3,7 +3,7 @@
 /// the album cannot be opened: each told once per run, one after the other. The game goes on
 /// under it and it takes no press.
 /// </summary>
-public class SaveNotice : Component
+internal class SaveNotice : Component
 {
     public const string TextKey = "notice.cannotSave";
     public const string PreferencesKey = "notice.preferencesUnopened";

@@ -6,7 +6,7 @@ using Zolvi.UI;
 /// The one gate for haptic feedback: plays a haptic only when this build uses haptics and the
 /// player had vibration on when the game started. On the desktop each haptic shakes the camera.
 /// </summary>
-public class VibrationHandler : Component, IHaptics
+internal class VibrationHandler : Component, IHaptics
 {
     /// <summary>Spacing of the pulses of <see cref="HapticLoop"/>, whatever interval is asked for.</summary>
     public const float LoopSpacing = 0.2f;

@@ -1,5 +1,5 @@
 /// <summary>A volume bar that takes a press anywhere along it as the new volume, left 0 to right 1.</summary>
-public class VolumeBar : Component, IPointerDownHandler
+internal class VolumeBar : Component, IPointerDownHandler
 {
     public UIEvent<float> onPicked = new();
 

@@ -1,5 +1,5 @@
 /// <summary>Opens the web addresses that come from the settings.</summary>
-public static class WebAddress
+internal static class WebAddress
 {
     /// <summary>Opens an http or https address; an empty one is reported and nothing opens. False when nothing opened.</summary>
     public static bool Open(string? url, string what)

@@ -6,7 +6,7 @@ using Zolvi.UI;
 namespace Velto.Game.Tests.ads;
 
 /// <summary>A sub-game that records what the ad flow asks of it, and plays the life game's part for the offers.</summary>
-public sealed class RecordingGame : SubGame, ILifeOfferSteps
+internal sealed class RecordingGame : SubGame, ILifeOfferSteps
 {
     public List<string> calls { get; set; } = new();
     public bool NaturalDeath { get; set; }
@@ -34,7 +34,7 @@ public sealed class RecordingGame : SubGame, ILifeOfferSteps
 }
 
 /// <summary>An end-of-game panel that records the steps the ad flow and the offers run on it.</summary>
-public sealed class RecordingEndPanel : UIPanel, IEndGamePanel, IEndGameAdSteps
+internal sealed class RecordingEndPanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 {
     public List<string> calls { get; set; } = new();
 
@@ -56,7 +56,7 @@ public sealed class RecordingEndPanel : UIPanel, IEndGamePanel, IEndGameAdSteps
 /// managers over house ads, its panel registry with the ad loader and the real offer panels, a
 /// recording end panel in place of the real one, a recording sub-game and a runner with features.
 /// </summary>
-public sealed class AdFlowWorld : IDisposable
+internal sealed class AdFlowWorld : IDisposable
 {
     public const string InterToken = "inter1";
     public const string RewardedToken = "rwimp1";

@@ -8,7 +8,7 @@ namespace Velto.Game.Tests.services;
 /// The first scene held before its boot, with a temporary player folder, a wall clock the test
 /// moves, and the platform stand-ins set up as asked; the test starts the services it looks at.
 /// </summary>
-public sealed class ServiceWorld : IDisposable
+internal sealed class ServiceWorld : IDisposable
 {
     public static readonly DateTime Start = new(2026, 3, 1, 9, 0, 0, DateTimeKind.Utc);
     private readonly TempFolder folder;

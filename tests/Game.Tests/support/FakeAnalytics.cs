@@ -5,7 +5,7 @@ namespace Velto.Game.Tests.support;
 /// takes the real manager's place; what the boot and the game manager ask through the analytics
 /// seam it answers itself and records.
 /// </summary>
-public sealed class FakeAnalytics : AnalyticManager, IAnalyticsService
+internal sealed class FakeAnalytics : AnalyticManager, IAnalyticsService
 {
     public float answerAt { get; set; } = float.PositiveInfinity;
     public bool fetched { get; set; }

@@ -1,5 +1,5 @@
 /// <summary>Marks a copy made by a <see cref="TemplatePool"/>: which template it is a copy of, and whether it waits as a spare.</summary>
-public class PoolMember : Component
+internal class PoolMember : Component
 {
     public Template? template;
     public bool spare;

@@ -3,7 +3,7 @@
 /// a pick-up at a gate builds nothing once the first level has filled the stacks. Spare copies
 /// wait inactive under one hidden root object; a copy given back is reset by its owner first.
 /// </summary>
-public sealed class TemplatePool
+internal sealed class TemplatePool
 {
     private static readonly WorldLocal<TemplatePool> current = new();
 

@@ -1,5 +1,5 @@
 /// <summary>The ad-mediation wrapper as the game flow asks it about rewarded ads.</summary>
-public interface IAdWrapper
+internal interface IAdWrapper
 {
     bool IsRewardedAdReady();
 

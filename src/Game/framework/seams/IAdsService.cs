@@ -1,5 +1,5 @@
 /// <summary>The ad flow manager as the boot starts it.</summary>
-public interface IAdsService
+internal interface IAdsService
 {
     void Init();
 }

@@ -1,7 +1,7 @@
 using System.Collections;
 
 /// <summary>What the boot, the game manager and the data manager ask of the analytics manager.</summary>
-public interface IAnalyticsService
+internal interface IAnalyticsService
 {
     /// <summary>Starts the analytics SDK's dependency check.</summary>
     void Init();

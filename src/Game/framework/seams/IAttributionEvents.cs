@@ -1,5 +1,5 @@
 /// <summary>The attribution events the life HUD reports.</summary>
-public interface IAttributionEvents
+internal interface IAttributionEvents
 {
     void LogDiedAtDeadlyQuestion();
 }

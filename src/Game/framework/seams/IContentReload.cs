@@ -1,5 +1,5 @@
 /// <summary>Reads edited content again; the life game asks at each gate (development builds only).</summary>
-public interface IContentReload
+internal interface IContentReload
 {
     void ApplyPending();
 }

@@ -1,5 +1,5 @@
 /// <summary>The end-of-game panel as the game manager opens it after a play.</summary>
-public interface IEndGamePanel
+internal interface IEndGamePanel
 {
     void Win(int level);
 

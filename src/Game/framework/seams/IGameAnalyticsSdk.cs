@@ -1,5 +1,5 @@
 /// <summary>The game-analytics SDK's one start-up call, made by the boot.</summary>
-public interface IGameAnalyticsSdk
+internal interface IGameAnalyticsSdk
 {
     void Initialize();
 }

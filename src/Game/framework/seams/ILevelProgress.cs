@@ -1,5 +1,5 @@
 /// <summary>The player's progress through the levels as the game manager moves it on: the saved record.</summary>
-public interface ILevelProgress
+internal interface ILevelProgress
 {
     /// <summary>Levels won in all, for the analytics of a level.</summary>
     int GetLevel();

@@ -1,7 +1,7 @@
 using Zolvi.Data;
 
 /// <summary>The remote values the life game and its panels read during play.</summary>
-public interface IRemoteLifeValues
+internal interface IRemoteLifeValues
 {
     /// <summary>1 switches the tap-and-hold freeze on; any other value leaves it off.</summary>
     int remote_tapNhold_on_off { get; }

@@ -1,7 +1,7 @@
 using System.Collections;
 
 /// <summary>The remote-values manager as the boot brings it up.</summary>
-public interface IRemoteValues
+internal interface IRemoteValues
 {
     void Init();
 

@@ -1,5 +1,5 @@
 /// <summary>The ad flow manager as the end-of-game panel asks it for ads.</summary>
-public interface IRewardedAds
+internal interface IRewardedAds
 {
     /// <summary>Shows a rewarded ad of a reward type; the action runs when the reward is earned.</summary>
     void Reward(string _type, Action defaultAction);

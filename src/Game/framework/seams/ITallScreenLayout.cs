@@ -1,5 +1,5 @@
 /// <summary>A panel with areas that are scaled down on very tall screens.</summary>
-public interface ITallScreenLayout
+internal interface ITallScreenLayout
 {
     IEnumerable<Transform> TallScreenAreas { get; }
 }

@@ -1,5 +1,5 @@
 /// <summary>What an applied effect asks of the world beyond the character's features.</summary>
-public enum AnswerConsequence
+internal enum AnswerConsequence
 {
     None,
     Dies,

@@ -3,7 +3,7 @@
 /// what a resource condition costs. No scene is touched (resources change through
 /// CharacterResources, which tells its listeners); the caller acts on the consequences.
 /// </summary>
-public static class AnswerRules
+internal static class AnswerRules
 {
     /// <summary>Whether the features meet every condition; no condition at all is always met.</summary>
     public static bool MeetsAll(PlayerFeatures f, List<PlayerFeatures> conditions)

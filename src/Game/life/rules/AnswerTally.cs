@@ -1,5 +1,5 @@
 /// <summary>The net change of the three resources one answer has made so far, shown above its lane.</summary>
-public struct AnswerTally
+internal struct AnswerTally
 {
     public int Coin;
     public int Heart;

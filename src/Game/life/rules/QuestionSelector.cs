@@ -2,7 +2,7 @@
 /// Chooses a gate's question from the sheets by the character's features and the questions
 /// already asked. Touches no scene: the draw uses the world's random generator only.
 /// </summary>
-public sealed class QuestionSelector
+internal sealed class QuestionSelector
 {
     private readonly List<int> left = new();
 

@@ -1,5 +1,5 @@
 /// <summary>Where a drawn question came from, in the order the draw falls back.</summary>
-public enum QuestionSource
+internal enum QuestionSource
 {
     /// <summary>A new question of the age stage's sheet: no fallback.</summary>
     AgeSheet,

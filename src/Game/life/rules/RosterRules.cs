@@ -2,7 +2,7 @@
 /// Picking people of the roster for a character: a partner by the character's gender, a child by
 /// its skin colour, a saved person by index, and the model of a person at an age stage.
 /// </summary>
-public static class RosterRules
+internal static class RosterRules
 {
     /// <summary>A random roster person of a gender, or of any gender for Empty.</summary>
     public static Person? GetPerson(PersonPool pool, GenderEnum gender)

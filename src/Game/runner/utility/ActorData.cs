@@ -1,6 +1,6 @@
 /// <summary>One actor row of the actors sheet.</summary>
 [Serializable]
-public class ActorData
+internal class ActorData
 {
     public string id = "";
     public int dailyIncome;

@@ -1,5 +1,5 @@
 /// <summary>The actors sheet as imported.</summary>
-public class ActorsData
+internal class ActorsData
 {
     public List<ActorData> actors = new();
 

@@ -1,6 +1,6 @@
 /// <summary>One changeable part of a dressed-up figure: its variants, the buttons that step through them and the label.</summary>
 [Serializable]
-public class BodyPart
+internal class BodyPart
 {
     public string bodyName = "";
     public GameObject[] bodyParts = [];

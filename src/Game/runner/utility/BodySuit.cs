@@ -1,6 +1,6 @@
 /// <summary>A named outfit and the object that shows it.</summary>
 [Serializable]
-public class BodySuit
+internal class BodySuit
 {
     public string suitName = "";
     public GameObject? suitParts;

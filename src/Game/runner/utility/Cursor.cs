@@ -1,5 +1,5 @@
 /// <summary>An on-screen pointer image that follows the mouse and flashes a highlight where it is pressed.</summary>
-public class Cursor : Component
+internal class Cursor : Component
 {
     public const string HighlightTweenId = "cursor_highlight";
 

@@ -1,5 +1,5 @@
 /// <summary>A trigger volume that removes whatever enters it.</summary>
-public class DESTROYER : Component
+internal class DESTROYER : Component
 {
     public override void OnTriggerEnter(Collider other)
     {

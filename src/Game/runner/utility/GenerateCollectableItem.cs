@@ -4,7 +4,7 @@ using System.Collections;
 /// On the first press, shakes the object and bursts copies of an item out of it, each flying
 /// off to a random spot and then to a corner of the screen.
 /// </summary>
-public class GenerateCollectableItem : Component
+internal class GenerateCollectableItem : Component
 {
     public Template? item;
     public int amount = 1;

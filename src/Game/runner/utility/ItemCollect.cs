@@ -1,5 +1,5 @@
 /// <summary>A 3D item that, after a delay, keeps flying to a corner of the screen at a depth in front of the camera.</summary>
-public class ItemCollect : Component
+internal class ItemCollect : Component
 {
     public Vector3 screenEndPosition;
     public Vector3 endPosition;

@@ -3,7 +3,7 @@
 /// it, and the player's body is pushed in the knob's direction. Letting go stops the body and
 /// brings the joystick back to where it started.
 /// </summary>
-public class JoystickController : Component
+internal class JoystickController : Component
 {
     public float maxSpeed;
     public GameObject joystickController = null!;

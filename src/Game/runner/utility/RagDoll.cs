@@ -1,5 +1,5 @@
 /// <summary>Lets a character go limp after a random moment: the animator stops and physics takes over.</summary>
-public class RagDoll : Component
+internal class RagDoll : Component
 {
     public float time;
     public float counter;

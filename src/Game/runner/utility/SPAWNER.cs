@@ -2,7 +2,7 @@
 /// Sends copies of its characters out at random moments, spread sideways and turned a little,
 /// the first half with the female walk and the second half with the male walk.
 /// </summary>
-public class SPAWNER : Component
+internal class SPAWNER : Component
 {
     public Template[] characters = [];
     public AnimatorController? F_anim;

@@ -1,5 +1,5 @@
 /// <summary>Marks which part of a sign this object is.</summary>
-public class SignChanger : Component
+internal class SignChanger : Component
 {
     public int partIndex;
 }

@@ -1,6 +1,6 @@
 #pragma warning disable CS8981 // the scene names this component in lower case
 /// <summary>Holds a figure in one of the animator's poses; an unset or unknown pose is picked at random.</summary>
-public class poses : Component
+internal class poses : Component
 {
     public int pose;
 

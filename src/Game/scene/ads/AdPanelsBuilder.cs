@@ -1,7 +1,7 @@
 using Zolvi.UI;
 
 /// <summary>Builds the ad offer panels under the main canvas; the caller registers the returned panels with the menu manager.</summary>
-public static class AdPanelsBuilder
+internal static class AdPanelsBuilder
 {
     public static List<UIPanel> Build(Transform mainCanvas, SecondChance secondChance) =>
     [

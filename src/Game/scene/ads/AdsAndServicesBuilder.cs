@@ -4,7 +4,7 @@ using Zolvi.Data;
 /// Puts the ad and service managers into the first scene, with their account settings from the
 /// game settings, and the house-ad overlay on top of everything.
 /// </summary>
-public static class AdsAndServicesBuilder
+internal static class AdsAndServicesBuilder
 {
     /// <summary>
     /// Builds the managers. <paramref name="levelTemplate"/> makes the template of each level of

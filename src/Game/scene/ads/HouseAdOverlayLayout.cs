@@ -1,5 +1,5 @@
 /// <summary>The house-ad screen and banner on a canvas of their own, drawn above every other canvas.</summary>
-public static class HouseAdOverlayLayout
+internal static class HouseAdOverlayLayout
 {
     public const int SortingOrder = 2000;
     public const float BannerHeight = 150f;

@@ -1,5 +1,5 @@
 /// <summary>The resource offer: a card with three resource rows, the watch button and the refuse button of each form.</summary>
-public static class OfferPanelLayout
+internal static class OfferPanelLayout
 {
     public const int MinAmount = 5;
     public const int MaxAmount = 16;

@@ -1,5 +1,5 @@
 /// <summary>The second-chance screen: a card over the dimmed game with the countdown ring, the watch button and the late refuse button.</summary>
-public static class RewardedOfferPanelLayout
+internal static class RewardedOfferPanelLayout
 {
     private const float RingSize = 460f;
 

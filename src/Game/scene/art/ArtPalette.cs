@@ -1,5 +1,5 @@
 /// <summary>The colours of the people and props: soft, saturated, toy-like.</summary>
-public static class ArtPalette
+internal static class ArtPalette
 {
     public static readonly Color SkinWhite = Color.Html("#F6D3BA");
     public static readonly Color SkinBlack = Color.Html("#8C5A3C");

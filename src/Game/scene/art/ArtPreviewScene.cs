@@ -5,7 +5,7 @@ using static ArtShapes;
 /// animation in front, and every prop on a short stretch of track under a gate.
 /// <see cref="BuildRunnerView"/> shows the same props as the runner's camera meets them.
 /// </summary>
-public static class ArtPreviewScene
+internal static class ArtPreviewScene
 {
     public static void Build() => Build(null);
 

@@ -4,7 +4,7 @@
 /// box too, since green and red look alike to many colour-blind players.
 /// They are shared by every lane; a renderer that needs its own tint reads <c>material</c>, which copies.
 /// </summary>
-public static class LaneMaterials
+internal static class LaneMaterials
 {
     public static readonly Material Green = new("LaneGreen", Color.Html("#5BCB6B")) { pattern = SurfacePattern.Dots };
     public static readonly Material Blue = new("LaneBlue", Color.Html("#4A9EF2")) { pattern = SurfacePattern.Stripes };

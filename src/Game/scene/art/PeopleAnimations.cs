@@ -2,7 +2,7 @@
 /// The animator controllers of the people, one per age stage (a toddler runs differently from a
 /// grandparent), shared by every model of that stage. Each state has a trigger of its own name.
 /// </summary>
-public static class PeopleAnimations
+internal static class PeopleAnimations
 {
     public const string Run = "run";
     public const string Stop = "stop";

@@ -6,7 +6,7 @@
 /// old 1.51–1.57 (stooped, with a stick). At rest an adult is 0.65 across from hand to hand, so a
 /// partner <see cref="PartnerStep"/> to each side does not touch; one lane is 1.6 wide.
 /// </summary>
-public static class PeopleModels
+internal static class PeopleModels
 {
     public const string LayerName = "Toon";
 

@@ -1,6 +1,6 @@
 using static ArtShapes;
 
-public static partial class Props
+internal static partial class Props
 {
     /// <summary>A gold coin standing up, 0.5 across, centred <see cref="PickupHeight"/> over its root.</summary>
     public static GameObject Coin(Transform? parent = null)

@@ -1,6 +1,6 @@
 using static ArtShapes;
 
-public static partial class Props
+internal static partial class Props
 {
     /// <summary>Diameter and height of the end platform's stage.</summary>
     public const float PlatformDiameter = 2.4f;

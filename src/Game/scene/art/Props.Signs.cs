@@ -1,6 +1,6 @@
 using static ArtShapes;
 
-public static partial class Props
+internal static partial class Props
 {
     /// <summary>
     /// A yellow question mark about 0.8 tall, facing the runner (its face looks towards −z).

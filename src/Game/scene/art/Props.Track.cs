@@ -1,6 +1,6 @@
 using static ArtShapes;
 
-public static partial class Props
+internal static partial class Props
 {
     /// <summary>Height of the gate arch's beam over the lanes.</summary>
     public const float GateHeight = 3.1f;

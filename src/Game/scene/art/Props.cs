@@ -4,7 +4,7 @@
 /// Track sizes assume three lanes <see cref="LaneWidth"/> wide side by side, centred on x = 0,
 /// with the lane surface at y = 0 and the track running towards +z.
 /// </summary>
-public static partial class Props
+internal static partial class Props
 {
     public const float LaneWidth = 1.6f;
 

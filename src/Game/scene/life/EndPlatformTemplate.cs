@@ -1,5 +1,5 @@
 /// <summary>The end platform of a level: a stage on the runner's lane with its celebration and grave stone.</summary>
-public static class EndPlatformTemplate
+internal static class EndPlatformTemplate
 {
     /// <summary>How far before the end of its lane the platform stands.</summary>
     public const float BeforeLaneEnd = 1.4f;

@@ -3,7 +3,7 @@
 /// and above the runner, so a standing beam would sweep across the bottom of the view just after
 /// every choice.
 /// </summary>
-public class GateArchFold : Component, IReusable
+internal class GateArchFold : Component, IReusable
 {
     /// <summary>How far past the arch, along the track, the runner is before it folds away.</summary>
     public float passMargin = 0.1f;

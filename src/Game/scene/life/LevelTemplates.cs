@@ -4,7 +4,7 @@ using Zolvi.Data;
 /// The levels of a level list as templates: each with its slots, its run-up with the level's
 /// start trigger, its first track piece and its end platform.
 /// </summary>
-public static class LevelTemplates
+internal static class LevelTemplates
 {
     public const float RunUpLength = 7f;
 

@@ -1,5 +1,5 @@
 /// <summary>The life game's virtual cameras: behind the runner, higher at a gate, and in front of it at a level's end.</summary>
-public static class LifeCameras
+internal static class LifeCameras
 {
     public static KavoCameraController Build(Transform parent, out VirtualCamera overview)
     {

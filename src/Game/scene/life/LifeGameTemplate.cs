@@ -5,7 +5,7 @@ using Zolvi.Data;
 /// camera controller with its seven virtual cameras, the runner, and one menu stand with its
 /// portrait camera per person of the roster.
 /// </summary>
-public static class LifeGameTemplate
+internal static class LifeGameTemplate
 {
     public const string Name = "VeltoGame";
 

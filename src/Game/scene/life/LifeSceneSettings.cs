@@ -1,5 +1,5 @@
 /// <summary>The numbers that shape the life game's scene: track, runner and the level list played.</summary>
-public sealed class LifeSceneSettings
+internal sealed class LifeSceneSettings
 {
     /// <summary>The level list played unless remote values choose another.</summary>
     public int levelListIndex = 5;

@@ -5,7 +5,7 @@ using Zolvi.Data;
 /// the game runs, they are read again at the next gate (F5 reads them at once). What cannot be
 /// read is shown on screen as file:line:column and the content in play stays as it was.
 /// </summary>
-public class LiveContent : Singleton<LiveContent>, IContentReload
+internal class LiveContent : Singleton<LiveContent>, IContentReload
 {
     public const float PollSeconds = 1f;
     public const int ShownIssues = 6;

@@ -1,5 +1,5 @@
 /// <summary>The pick-ups of the track: coin, heart and education, each a trigger the runner collects.</summary>
-public static class PickupTemplates
+internal static class PickupTemplates
 {
     public static readonly Template Coin = Make(Player.CoinTag, Props.Coin);
     public static readonly Template Heart = Make(Player.HeartTag, Props.Heart);

@@ -1,5 +1,5 @@
 /// <summary>The runner: follower on the lanes, junction handler, trigger body and the places where children run.</summary>
-public static class RunnerBuilder
+internal static class RunnerBuilder
 {
     /// <summary>Child slots beside and behind the character, in the runner's own axes.</summary>
     public static readonly Vector3[] ChildSlots = [new(-0.85f, 0f, -0.55f), new(0.85f, 0f, -0.55f), new(0f, 0f, -0.95f)];

@@ -1,5 +1,5 @@
 /// <summary>Turns a pick-up slowly about the vertical axis so it catches the eye; collecting it stops the turn.</summary>
-public class Spin : Component
+internal class Spin : Component
 {
     public float secondsPerTurn = 3f;
 

@@ -3,7 +3,7 @@
 /// surfaces and junction nodes at their far ends, the start trigger, the gate across the lanes
 /// with a question mark, lock and skull over each lane, the pick-up spots and the scenery.
 /// </summary>
-public static class TrackPieceBuilder
+internal static class TrackPieceBuilder
 {
     public const float StartTriggerZ = 1.2f;
 

@@ -5,7 +5,7 @@ using Zolvi.Data;
 /// A stand-in sub-game until the life game is in: it shows a level in the level's colours,
 /// plays when PLAY is pressed and is ended with the in-play buttons.
 /// </summary>
-public class PlaceholderGame : SubGame
+internal class PlaceholderGame : SubGame
 {
     /// <summary>Seconds between the end of a play and the next level when there is no end panel.</summary>
     public float nextLevelDelay = 1f;

@@ -1,7 +1,7 @@
 using Zolvi.Data;
 
 /// <summary>The stand-in sub-game's template with its levels, colours and camera.</summary>
-public static class PlaceholderTemplates
+internal static class PlaceholderTemplates
 {
     public const string SubGameName = "Placeholder";
     public const int LevelCount = 3;

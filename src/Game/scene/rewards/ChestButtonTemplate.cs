@@ -1,7 +1,7 @@
 using Zolvi.UI;
 
 /// <summary>One chest of the multiple-chest row: a card with the chest picture, replaced by the reward when opened.</summary>
-public static class ChestButtonTemplate
+internal static class ChestButtonTemplate
 {
     public static readonly Vector2 Size = new(280f, 290f);
 

@@ -2,7 +2,7 @@
 /// The single chest drawn with UI boxes: a wooden body with gold straps and lock, a lid that
 /// lifts and tilts on "unlock", and a glow that swells behind it as it opens.
 /// </summary>
-public static class ChestModel
+internal static class ChestModel
 {
     public static readonly Color Wood = Color.Html("#B7743A");
     public static readonly Color WoodDark = Color.Html("#6B3A17");

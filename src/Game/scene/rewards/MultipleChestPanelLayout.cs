@@ -1,5 +1,5 @@
 /// <summary>The multiple-chest screen: the best prize on top, a three-by-three row of chests, the keys and the buttons.</summary>
-public static class MultipleChestPanelLayout
+internal static class MultipleChestPanelLayout
 {
     public static MultipleChestPanel Build(Transform canvas)
     {

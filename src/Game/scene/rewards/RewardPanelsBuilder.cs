@@ -1,5 +1,5 @@
 /// <summary>Adds the reward manager and the chest screens to the first scene.</summary>
-public static class RewardPanelsBuilder
+internal static class RewardPanelsBuilder
 {
     /// <summary>The reward manager on its own object, with the packaged products and pools.</summary>
     public static RewardManager AddRewardManager()

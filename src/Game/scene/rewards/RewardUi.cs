@@ -1,5 +1,5 @@
 /// <summary>Colours and shared pieces of the chest screens.</summary>
-public static class RewardUi
+internal static class RewardUi
 {
     public static readonly Color Night = Color.Html("#2E1F52");
     public static readonly Color NightCard = Color.Html("#44307A");

@@ -1,5 +1,5 @@
 /// <summary>The single chest screen: a title, the chest, the reward card above it and the three buttons.</summary>
-public static class SingleChestPanelLayout
+internal static class SingleChestPanelLayout
 {
     public static SingleChestPanel Build(Transform canvas)
     {

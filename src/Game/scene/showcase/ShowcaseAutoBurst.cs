@@ -1,5 +1,5 @@
 /// <summary>Plays a collectable burst now and then, so it is seen without clicking.</summary>
-public class ShowcaseAutoBurst : Component
+internal class ShowcaseAutoBurst : Component
 {
     public GenerateCollectableItem? generator;
     public float first = 1.5f;

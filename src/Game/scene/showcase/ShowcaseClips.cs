@@ -1,5 +1,5 @@
 /// <summary>The showcase figures' controllers: two walks, twelve poses and a stagger before going limp.</summary>
-public static class ShowcaseClips
+internal static class ShowcaseClips
 {
     private const string F = ShowcaseFigure.ArmL, G = ShowcaseFigure.ArmR, L = ShowcaseFigure.LegL, R = ShowcaseFigure.LegR;
 

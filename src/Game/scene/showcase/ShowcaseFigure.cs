@@ -2,7 +2,7 @@
 /// Simple people built from boxes for the showcase: a body, a head and four limbs hung from
 /// pivots at the shoulders and hips, so clips can swing them by name.
 /// </summary>
-public static class ShowcaseFigure
+internal static class ShowcaseFigure
 {
     public const string ArmL = "ArmL", ArmR = "ArmR", LegL = "LegL", LegR = "LegR", Body = "Body", Head = "Head";
 

@@ -1,5 +1,5 @@
 /// <summary>Keeps a UI label over a point of the 3D scene.</summary>
-public class ShowcaseLabel : Component
+internal class ShowcaseLabel : Component
 {
     public Transform? target;
     public Vector3 offset = new(0f, 2.2f, 0f);

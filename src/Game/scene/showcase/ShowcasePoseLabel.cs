@@ -1,5 +1,5 @@
 /// <summary>Shows which pose a posed figure ended up in.</summary>
-public class ShowcasePoseLabel : Component
+internal class ShowcasePoseLabel : Component
 {
     public poses? figure;
     public Text? label;

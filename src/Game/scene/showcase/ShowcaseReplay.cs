@@ -1,5 +1,5 @@
 /// <summary>Builds a piece of the showcase afresh every few seconds, so one-shot components play again.</summary>
-public class ShowcaseReplay : Component
+internal class ShowcaseReplay : Component
 {
     public Template? piece;
     public float every = 8f;

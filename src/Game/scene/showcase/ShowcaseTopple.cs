@@ -2,7 +2,7 @@
 /// Stands in for the ragdoll's physics: once the figure's animator is off it falls over
 /// backwards, faster and faster, and lies on the ground.
 /// </summary>
-public class ShowcaseTopple : Component
+internal class ShowcaseTopple : Component
 {
     public float angle;
     public float angularSpeed;

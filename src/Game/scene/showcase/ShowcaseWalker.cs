@@ -1,5 +1,5 @@
 /// <summary>Walks a showcase figure straight ahead.</summary>
-public class ShowcaseWalker : Component
+internal class ShowcaseWalker : Component
 {
     public float speed = 1.2f;
 

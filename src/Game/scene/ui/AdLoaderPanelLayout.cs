@@ -1,5 +1,5 @@
 /// <summary>The ad-loading overlay: the screen dimmed and a small card saying an ad is loading.</summary>
-public static class AdLoaderPanelLayout
+internal static class AdLoaderPanelLayout
 {
     public static AdLoaderPanel Build(Transform canvas)
     {

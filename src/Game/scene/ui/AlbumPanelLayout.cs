@@ -4,7 +4,7 @@ using Zolvi.UI;
 /// The album card: a title, a page of the people played (name and how the life went), and at the
 /// bottom newer, close and older, clear of the ad banner.
 /// </summary>
-public static class AlbumPanelLayout
+internal static class AlbumPanelLayout
 {
     public const int Rows = 7;
     public const float CardWidth = 960f;

@@ -1,5 +1,5 @@
 /// <summary>The authors' notice: a box across the lower half, above every panel.</summary>
-public static class DevNoticeLayout
+internal static class DevNoticeLayout
 {
     public const int SortingOrder = SaveNoticeLayout.SortingOrder + 10;
 

@@ -5,7 +5,7 @@ using Zolvi.UI;
 /// the reward area on a win (the amounts, then the multiply or keep offer), and next or retry
 /// beside a round home button.
 /// </summary>
-public static class EndGamePanelLayout
+internal static class EndGamePanelLayout
 {
     // Just above the card, under the character on its platform.
     private static Text LifeLine(Transform root)

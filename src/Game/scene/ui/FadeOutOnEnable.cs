@@ -1,5 +1,5 @@
 /// <summary>Each time the object is shown, its image or text fades from full colour to clear.</summary>
-public class FadeOutOnEnable : Component
+internal class FadeOutOnEnable : Component
 {
     public float duration = 0.6f;
 

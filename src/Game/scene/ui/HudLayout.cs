@@ -3,7 +3,7 @@
 /// a card, one answer box per lane in the lane's colour with its cost, a frame and pointer on the
 /// runner's lane, a lock or skull badge on a closed lane, the pop-up of changes and the hints.
 /// </summary>
-public static class HudLayout
+internal static class HudLayout
 {
     public const float BoxWidth = 320f;
     public const float BoxHeight = 240f;

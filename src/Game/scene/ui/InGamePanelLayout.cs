@@ -1,5 +1,5 @@
 /// <summary>The in-game panel: a big play button before play, the pause button during play.</summary>
-public static class InGamePanelLayout
+internal static class InGamePanelLayout
 {
     public static InGamePanel Build(Transform canvas)
     {

@@ -1,5 +1,5 @@
 /// <summary>The full-screen loading overlay shown while the game boots, drawn over everything.</summary>
-public static class LoadingOverlayLayout
+internal static class LoadingOverlayLayout
 {
     public const int SortingOrder = 1000;
     public const float LoadingTextWidth = 520f;

@@ -4,7 +4,7 @@ using Zolvi.UI;
 /// The main menu: the roster line-up in two rows at the top, the character standing in the middle
 /// (seen by the menu camera), and at the bottom its resources, the name field and the start button.
 /// </summary>
-public static class MainMenuPanelLayout
+internal static class MainMenuPanelLayout
 {
     public const int Columns = 4;
     public const float SlotWidth = 236f;

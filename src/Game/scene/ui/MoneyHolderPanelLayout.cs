@@ -1,5 +1,5 @@
 /// <summary>The gold counter: a rounded plate in the top-right corner with a coin and the amount.</summary>
-public static class MoneyHolderPanelLayout
+internal static class MoneyHolderPanelLayout
 {
     public static MoneyHolderPanel Build(Transform canvas)
     {

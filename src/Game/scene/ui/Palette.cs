@@ -1,5 +1,5 @@
 /// <summary>The colours of the game's screens.</summary>
-public static class Palette
+internal static class Palette
 {
     public static readonly Color Ink = Color.Html("#3A2E4F");
     public static readonly Color SoftInk = Color.Html("#6E6384");

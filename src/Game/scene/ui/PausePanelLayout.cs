@@ -2,7 +2,7 @@
 /// The pause screen: a card over the dimmed run with the vibration switch, settings, the way
 /// back to the level's start, and resume.
 /// </summary>
-public static class PausePanelLayout
+internal static class PausePanelLayout
 {
     public static PausePanel Build(Transform canvas)
     {

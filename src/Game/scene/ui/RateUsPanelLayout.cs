@@ -1,5 +1,5 @@
 /// <summary>The rate-us offer: a card over the dimmed screen with a rate and a later button.</summary>
-public static class RateUsPanelLayout
+internal static class RateUsPanelLayout
 {
     public static RateUsPanel Build(Transform canvas, string storeUrl)
     {

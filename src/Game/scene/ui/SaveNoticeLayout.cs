@@ -1,5 +1,5 @@
 /// <summary>The save notice: a banner across the top, above every panel and the loading overlay.</summary>
-public static class SaveNoticeLayout
+internal static class SaveNoticeLayout
 {
     public const int SortingOrder = LoadingOverlayLayout.SortingOrder + 100;
 

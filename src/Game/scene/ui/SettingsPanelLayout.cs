@@ -5,7 +5,7 @@ using Zolvi.UI;
 /// vibration switches, full screen, the two languages, and quit and close at the bottom.
 /// Plain buttons, so that they answer while the pause screen has stopped time.
 /// </summary>
-public static class SettingsPanelLayout
+internal static class SettingsPanelLayout
 {
     public const float CardWidth = 940f;
     public const float CardHeight = 1180f;

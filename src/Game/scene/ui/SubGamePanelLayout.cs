@@ -1,5 +1,5 @@
 /// <summary>The sub-game panel: a slim chip under the counters with the level number and the title of the level list.</summary>
-public static class SubGamePanelLayout
+internal static class SubGamePanelLayout
 {
     public static SubGamePanel Build(Transform canvas)
     {

@@ -2,7 +2,7 @@
 /// Small builders for the screens, in canvas units of the 1080 x 1920 reference layout:
 /// rounded boxes, labels and buttons placed by anchor, pivot, position and size.
 /// </summary>
-public static class UiKit
+internal static class UiKit
 {
     public const int TitleSize = 90;
     public const int HeadingSize = 72;

@@ -3,7 +3,7 @@ using System.Collections;
 namespace Zolvi.UI;
 
 /// <summary>A button that opens a web address from the settings, at once or just after its pop.</summary>
-public class CustomURLButton : CustomButtonBase
+internal class CustomURLButton : CustomButtonBase
 {
     public const float DelaySeconds = 0.2f;
 

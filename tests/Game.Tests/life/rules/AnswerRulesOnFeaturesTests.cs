@@ -43,24 +43,25 @@ public class AnswerRulesOnFeaturesTests
     }
 
     [Theory]
-    [InlineData("Coin:+5", AnswerConsequence.None, "coin=8", 5, 0, 0)]
-    [InlineData("Heart:-3", AnswerConsequence.None, "heart=-1", 0, -3, 0)]
-    [InlineData("Education:+2", AnswerConsequence.None, "education=2", 0, 0, 2)]
-    [InlineData("Age:Teen", AnswerConsequence.None, "age=Teen", 0, 0, 0)]
-    [InlineData("Age:Dead", AnswerConsequence.Dies, "", 0, 0, 0)]
-    [InlineData("Gender:Male", AnswerConsequence.None, "gender=Male", 0, 0, 0)]
-    [InlineData("Profession:Soldier", AnswerConsequence.None, "profession=Soldier", 0, 0, 0)]
-    [InlineData("Relation:Couple", AnswerConsequence.GainsPartner, "relation=Couple", 0, 0, 0)]
-    [InlineData("Relation:Divorced", AnswerConsequence.LosesPartner, "relation=Divorced", 0, 0, 0)]
-    [InlineData("Relation:Single", AnswerConsequence.LosesPartner, "", 0, 0, 0)]
-    [InlineData("Relation:Empty", AnswerConsequence.None, "relation=Empty", 0, 0, 0)]
-    [InlineData("ChildState:WithChild", AnswerConsequence.GainsChild, "childState=WithChild", 0, 0, 0)]
-    [InlineData("ChildState:NoChild", AnswerConsequence.LosesChildren, "childState=NoChild", 0, 0, 0)]
-    [InlineData("ChildState:Empty", AnswerConsequence.None, "childState=Empty", 0, 0, 0)]
-    [InlineData("SkinColor:Black", AnswerConsequence.None, "", 0, 0, 0)]
+    [InlineData("Coin:+5", nameof(AnswerConsequence.None), "coin=8", 5, 0, 0)]
+    [InlineData("Heart:-3", nameof(AnswerConsequence.None), "heart=-1", 0, -3, 0)]
+    [InlineData("Education:+2", nameof(AnswerConsequence.None), "education=2", 0, 0, 2)]
+    [InlineData("Age:Teen", nameof(AnswerConsequence.None), "age=Teen", 0, 0, 0)]
+    [InlineData("Age:Dead", nameof(AnswerConsequence.Dies), "", 0, 0, 0)]
+    [InlineData("Gender:Male", nameof(AnswerConsequence.None), "gender=Male", 0, 0, 0)]
+    [InlineData("Profession:Soldier", nameof(AnswerConsequence.None), "profession=Soldier", 0, 0, 0)]
+    [InlineData("Relation:Couple", nameof(AnswerConsequence.GainsPartner), "relation=Couple", 0, 0, 0)]
+    [InlineData("Relation:Divorced", nameof(AnswerConsequence.LosesPartner), "relation=Divorced", 0, 0, 0)]
+    [InlineData("Relation:Single", nameof(AnswerConsequence.LosesPartner), "", 0, 0, 0)]
+    [InlineData("Relation:Empty", nameof(AnswerConsequence.None), "relation=Empty", 0, 0, 0)]
+    [InlineData("ChildState:WithChild", nameof(AnswerConsequence.GainsChild), "childState=WithChild", 0, 0, 0)]
+    [InlineData("ChildState:NoChild", nameof(AnswerConsequence.LosesChildren), "childState=NoChild", 0, 0, 0)]
+    [InlineData("ChildState:Empty", nameof(AnswerConsequence.None), "childState=Empty", 0, 0, 0)]
+    [InlineData("SkinColor:Black", nameof(AnswerConsequence.None), "", 0, 0, 0)]
     public void An_effect_changes_its_feature_adds_to_the_tally_and_names_what_the_world_must_do(
-        string effect, AnswerConsequence consequence, string changed, int coin, int heart, int education)
+        string effect, string consequenceName, string changed, int coin, int heart, int education)
     {
+        AnswerConsequence consequence = Enum.Parse<AnswerConsequence>(consequenceName);
         using var host = new HeadlessHost();
         PlayerFeatures f = Character();
         var tally = new AnswerTally(1, 1, 1);

@@ -16,16 +16,17 @@ public class QuestionSelectorTests
     }
 
     [Theory]
-    [InlineData("k1 k2", "r1", "", QuestionSource.AgeSheet, "k1 k2")]
-    [InlineData("k1 male1", "r1", "", QuestionSource.AgeSheet, "k1")]
-    [InlineData("k1 male1", "r1 male2", "k1", QuestionSource.RandomSheet, "r1")]
-    [InlineData("k1", "r1", "k1 r1", QuestionSource.AgeSheetAgain, "k1")]
-    [InlineData("male1", "r1", "r1", QuestionSource.RandomSheetAgain, "r1")]
-    [InlineData("", "", "", QuestionSource.None, "")]
-    [InlineData("male1", "male2", "", QuestionSource.None, "")]
+    [InlineData("k1 k2", "r1", "", nameof(QuestionSource.AgeSheet), "k1 k2")]
+    [InlineData("k1 male1", "r1", "", nameof(QuestionSource.AgeSheet), "k1")]
+    [InlineData("k1 male1", "r1 male2", "k1", nameof(QuestionSource.RandomSheet), "r1")]
+    [InlineData("k1", "r1", "k1 r1", nameof(QuestionSource.AgeSheetAgain), "k1")]
+    [InlineData("male1", "r1", "r1", nameof(QuestionSource.RandomSheetAgain), "r1")]
+    [InlineData("", "", "", nameof(QuestionSource.None), "")]
+    [InlineData("male1", "male2", "", nameof(QuestionSource.None), "")]
     public void The_draw_falls_back_from_the_age_sheet_to_the_random_sheet_then_to_repeats(
-        string ageRows, string randomRows, string asked, QuestionSource source, string possible)
+        string ageRows, string randomRows, string asked, string sourceName, string possible)
     {
+        QuestionSource source = Enum.Parse<QuestionSource>(sourceName);
         foreach (int seed in new[] { 1, 2, 3, 5, 8 })
         {
             using var host = new HeadlessHost(new WorldOptions { Seed = seed });
