@@ -80,3 +80,7 @@ fi
 echo "keyboard-only level"
 (cd "$work" && timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" \
   "$OLDPWD/.ci/keyboard-level.sh" "$work/keys" "${game[@]}")
+
+echo "closed by the window manager"
+(cd "$work" && timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" \
+  "$OLDPWD/.ci/window-close.sh" "$work/close" "${game[@]}")

@@ -15,15 +15,16 @@ internal static class FrameBench
         GameBoot.Register(host.World);
         host.World.LoadScene(GameBoot.FirstScene);
         host.RunUntil(Screens.MainMenuInteractive, 30, "the main menu");
-        Settle(host, 600);
-        Measure.Print(Frames("frame, main menu idle", host, 600, () => true));
+        Settle(host, BenchSize.Of(600, 60));
+        Measure.Print(Frames("frame, main menu idle", host, BenchSize.Of(600, 60), () => true));
 
         var player = new AutoPlayer(host.World, AutoPlayPolicy.Cautious, 5) { acceptOffers = true };
         host.BeforeStep += (_, frame) => Timed(player, frame);
         host.RunUntil(Screens.Running, 60, "a level to run");
-        Settle(host, 3000);
-        Measure.Print(Frames("frame, running a level", host, 3000, Screens.Running));
-        if (profile) AllocationProfile.Print("30000 frames of play", () => host.RunFrames(30000));
+        Settle(host, BenchSize.Of(3000, 120));
+        Measure.Print(Frames("frame, running a level", host, BenchSize.Of(3000, 120), Screens.Running));
+        int played = BenchSize.Of(30000, 600);
+        if (profile) AllocationProfile.Print($"{played} frames of play", () => host.RunFrames(played));
     }
 
     public static Measure.Result Frames(string name, HeadlessHost host, int frames, Func<bool> counts, int warmup = 120)

@@ -10,7 +10,6 @@ namespace Velto.Bench;
 /// </summary>
 internal static class LifeBench
 {
-    private const int MeasuredLives = 5;
 
     public static void Run()
     {
@@ -37,13 +36,14 @@ internal static class LifeBench
         host.BeforeStep += (_, frame) => player.Fill(frame);
 
         var profile = new LifeProfile(host, writes);
+        int measuredLives = BenchSize.Of(5, 1);
         profile.PlayLives(1, record: false);
         Thread.Sleep(300);
         using var collections = new CollectionLog();
         collections.Start();
-        profile.PlayLives(MeasuredLives, record: true);
+        profile.PlayLives(measuredLives, record: true);
         IReadOnlyList<string> log = collections.Stop();
-        profile.Print($"whole life, {MeasuredLives} lives, saves written {(background ? "in the background" : "in the frame")}");
+        profile.Print($"whole life, {measuredLives} lives, saves written {(background ? "in the background" : "in the frame")}");
         Console.WriteLine($"  collections as the runtime tells them: {(log.Count == 0 ? "none" : string.Join("; ", log))}");
     }
 

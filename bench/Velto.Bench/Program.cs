@@ -5,7 +5,8 @@ public static class Program
 {
     public static int Main(string[] args)
     {
-        string which = args.Length > 0 ? args[0] : "all";
+        BenchSize.Short = args.Contains("--short");
+        string which = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal)) ?? "all";
         // The boot comes first: it is measured from the start of the process.
         if (which is "all" or "boot") BootBench.Run();
         if (which is "all" or "frame") FrameBench.Run();

@@ -9,11 +9,11 @@ internal static class SelectionBench
     public static void Run()
     {
         foreach (bool scarce in new[] { false, true })
-        foreach (int rows in new[] { 100, 1_000, 10_000, 100_000 })
+        foreach (int rows in BenchSize.Short ? new[] { 100, 1_000 } : new[] { 100, 1_000, 10_000, 100_000 })
         {
             using var host = new HeadlessHost(new WorldOptions { Seed = 11 });
             VeltoGame game = Setup(rows, scarce ? rows : 50);
-            int runs = rows >= 100_000 ? 20 : rows >= 10_000 ? 100 : 1_000;
+            int runs = BenchSize.Of(rows >= 100_000 ? 20 : rows >= 10_000 ? 100 : 1_000, 50);
             string label = scarce ? "one fitting row" : "1 in 50 fit";
             Measure.Print(Measure.Run($"selection, {rows} rows, {label}, first draw", 1, () =>
             {
@@ -33,6 +33,8 @@ internal static class SelectionBench
 
     private static VeltoGame Setup(int rows, int fitEvery)
     {
+        // The draw asks the game manager whether the level is a second chance's continuation.
+        new GameObject("GameManager").AddComponent<GameManager>();
         var game = new GameObject("VeltoGame").AddComponent<VeltoGame>();
         var level = new GameObject("Level").AddComponent<VeltoLevel>();
         level.questions = [new LevelQuestion { QuestionType = QuestionType.SingleQuestion, EffectType = EffectType.Relationship }];

@@ -9,15 +9,16 @@ namespace Velto.Bench;
 /// </summary>
 internal static class SimulatorBench
 {
-    public static void Run(int lives = 40)
+    public static void Run()
     {
+        int lives = BenchSize.Of(40, 2);
         // The first lives run code the runtime has not optimised yet; they are not counted.
-        foreach (string policy in SimulationOptions.Policies) Play(policy, 1, 8);
+        if (!BenchSize.Short) foreach (string policy in SimulationOptions.Policies) Play(policy, 1, 8);
         var reversed = new List<string>(SimulationOptions.Policies);
         reversed.Reverse();
         // Each job count plays the policies in both orders: a figure that moves with the order is warm-up, not the policy.
-        foreach (int jobs in new[] { 1, 8 })
-        foreach (IReadOnlyList<string> order in new[] { SimulationOptions.Policies, reversed })
+        foreach (int jobs in BenchSize.Short ? new[] { 2 } : new[] { 1, 8 })
+        foreach (IReadOnlyList<string> order in BenchSize.Short ? new[] { SimulationOptions.Policies } : new[] { SimulationOptions.Policies, reversed })
         foreach (string policy in order)
         {
             long bytes = GC.GetTotalAllocatedBytes(precise: false);

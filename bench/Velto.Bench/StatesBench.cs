@@ -6,8 +6,9 @@ namespace Velto.Bench;
 /// <summary>Frame cost by what is on the screen, over a long automatic play: where the time of a run goes.</summary>
 internal static class StatesBench
 {
-    public static void Run(int frames = 60_000)
+    public static void Run()
     {
+        int frames = BenchSize.Of(60_000, 600);
         using var folder = new BenchFolder();
         using var host = new HeadlessHost(new WorldOptions { Seed = 8, PersistentDataPath = folder.Path });
         Velto.Platform.PlatformServices.Install(PlatformSetup.ToPlatformSettings(GameSettings.Load(), "flaky"));
@@ -15,7 +16,7 @@ internal static class StatesBench
         host.World.LoadScene(GameBoot.FirstScene);
         var player = new AutoPlayer(host.World, AutoPlayPolicy.Random, 8) { acceptOffers = true };
         host.BeforeStep += (_, frame) => player.Fill(frame);
-        host.RunFrames(3000);
+        host.RunFrames(BenchSize.Of(3000, 300));
 
         var byState = new Dictionary<string, List<double>>(StringComparer.Ordinal);
         for (int i = 0; i < frames; i++)

@@ -27,12 +27,15 @@ public static class Program
             Console.Error.WriteLine($"velto: --screenshot-dir '{shots}' cannot be written: {problem}");
             return 2;
         }
-        if (!DisplayCheck.HasDisplay())
+        if (options.Bench)
         {
-            Console.Error.WriteLine(DisplayCheck.Message);
-            return 3;
+            if (!DisplayCheck.HasDisplay())
+            {
+                Console.Error.WriteLine(DisplayCheck.Message);
+                return 3;
+            }
+            return new BenchRunner(options).Run();
         }
-        if (options.Bench) return new BenchRunner(options).Run();
         var crash = new CrashReport(DataFolder.For(options.DataDir), Console.Error, () => DateTime.UtcNow);
         crash.Install(Environment.Exit);
         try

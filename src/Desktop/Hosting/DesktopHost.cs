@@ -27,6 +27,7 @@ internal sealed class DesktopHost : IDisposable
     private readonly InputFrame input = new();
     private readonly FramePacer pacer = new();
     private readonly InputCollector collector;
+    private readonly Action pollInput;
     private World world = null!;
     private bool quitRequested;
     private bool screenshotRequested;
@@ -40,6 +41,7 @@ internal sealed class DesktopHost : IDisposable
         this.options = options;
         this.setup = setup;
         collector = new InputCollector(() => pacer.Now);
+        pollInput = collector.Poll;
     }
 
     public void Dispose() => collector.Dispose();
@@ -55,8 +57,14 @@ internal sealed class DesktopHost : IDisposable
         using var folder = new PlayerFolder(persistent);
         if (folder.HeldByAnother)
         {
-            Console.Error.WriteLine(DataFolderLock.HeldMessage(persistent));
-            return 5;
+            string font = Path.Combine(dataPath, "fonts", FontSet.RegularFile);
+            return SecondCopyNotice.Tell(DataFolderLock.HeldMessage(persistent), NoticeWindow.CanOpen(), m => NoticeWindow.Show(m, font), Console.Error);
+        }
+        // Found out after the lock, so a second copy started without a display still says why it stops.
+        if (!DisplayCheck.HasDisplay())
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return 3;
         }
         world = CreateWorld(persistent, folder.LogFile);
         foreach (string warning in folder.Warnings) world.Log.Write(LogLevel.Warning, warning);
@@ -190,7 +198,7 @@ internal sealed class DesktopHost : IDisposable
         int frame = 0;
         var timing = new FrameTiming();
         bool timed = setup.FrameTimed is not null;
-        while (!RL.WindowShouldClose() && !quitRequested)
+        while (!collector.CloseRequested && !quitRequested)
         {
             if (options.Frames > 0 && frame >= options.Frames) break;
             long started = Stopwatch.GetTimestamp();
@@ -217,7 +225,7 @@ internal sealed class DesktopHost : IDisposable
             setup.FrameTimed?.Invoke(frame, timing);
             if (options.BootReport && BootOver(frame)) break;
             collector.Read();
-            pacer.WaitForNextFrame(collector);
+            pacer.WaitForNextFrame(pollInput, collector.WakeHandle);
         }
         double fps = frame / Math.Max(clock.Elapsed.TotalSeconds, 1e-6);
         world.Log.Write(LogLevel.Info, FormattableString.Invariant($"Stopped after {frame} frames ({fps:F1} frames a second), {world.ErrorCount} errors in game code"));

@@ -1,16 +1,19 @@
 using System.Diagnostics;
-using Velto.Desktop.Input;
 
 namespace Velto.Desktop.Hosting;
 
 /// <summary>
-/// Holds frames to a rate while polling input about every millisecond in between, so no press
-/// waits for the next frame to be seen (raylib's own frame wait polls once, after it). A rate
-/// of 0 runs frames back to back.
+/// Holds frames to a rate while input is polled in between, so no press waits for the next frame
+/// to be seen (raylib's own frame wait polls once, after it). With a handle that signals input
+/// (the X server's raw button events) it sleeps until a button moves or the frame is due, and
+/// polls then; without one it polls about every millisecond. It never spins: a spinning wait
+/// costs the rasteriser's threads a core. A rate of 0 runs frames back to back.
 /// </summary>
 internal sealed class FramePacer
 {
+    // Without exact sleeps (Windows, macOS) the last part of the wait is spun, yielding the core.
     private const double SleepMargin = 0.0015;
+    private const double PollEvery = 0.001;
 
     private readonly Stopwatch clock = Stopwatch.StartNew();
     private double nextFrame;
@@ -42,19 +45,22 @@ internal sealed class FramePacer
         return next < now ? now : next;
     }
 
-    /// <summary>Waits for the next frame's turn, polling input meanwhile.</summary>
-    public void WaitForNextFrame(InputCollector input)
+    /// <summary>
+    /// Waits for the next frame's turn, polling input meanwhile: whenever <paramref name="wake"/>
+    /// (a handle, or -1 for none) has something, else every millisecond; and once at the end.
+    /// </summary>
+    public void WaitForNextFrame(Action poll, int wake = -1)
     {
         if (Rate <= 0) return;
         double period = 1.0 / Rate;
-        double now = Now;
-        nextFrame = NextDeadline(nextFrame, now, period);
-        for (now = Now; now < nextFrame; now = Now)
+        nextFrame = NextDeadline(nextFrame, Now, period);
+        for (double left = nextFrame - Now; left > 0; left = nextFrame - Now)
         {
-            input.Poll();
-            if (nextFrame - Now > SleepMargin) Thread.Sleep(1);
-            else Thread.SpinWait(200);
+            if (EventWait.Precise) EventWait.Wait(wake >= 0 ? left : Math.Min(left, PollEvery), wake);
+            else if (left > SleepMargin) Thread.Sleep(1);
+            else Thread.Yield();
+            poll();
         }
-        input.Poll();
+        poll();
     }
 }

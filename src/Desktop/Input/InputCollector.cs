@@ -20,10 +20,21 @@ internal sealed class InputCollector : IDisposable
     private readonly List<KeyboardKey> pressedKeys = new(16);
     private readonly List<int> pendingCodepoints = new(16);
     private readonly Func<double> clock;
+    private readonly WindowEvents events;
     private XRawButtons? raw;
     private float scroll;
 
-    public InputCollector(Func<double> clock) => this.clock = clock;
+    public InputCollector(Func<double> clock, WindowEvents? events = null)
+    {
+        this.clock = clock;
+        this.events = events ?? new WindowEvents();
+    }
+
+    /// <summary>A handle that can be read when a mouse button moves (the side channel's), or -1.</summary>
+    public int WakeHandle => raw?.Handle ?? -1;
+
+    /// <summary>Whether any poll since the start saw the window asked to close.</summary>
+    public bool CloseRequested => events.CloseRequested;
 
     /// <summary>Characters typed this frame (code points), for glyph loading.</summary>
     public List<int> TypedCodepoints { get; } = new();
@@ -38,12 +49,18 @@ internal sealed class InputCollector : IDisposable
     /// <summary>Polls the window's events now and keeps what they brought.</summary>
     public void Poll()
     {
-        RL.PollInputEvents();
-        Read();
+        events.Poll();
+        ReadInput();
     }
 
     /// <summary>Keeps what the last poll brought (the frame's own poll happens when it is shown).</summary>
     public void Read()
+    {
+        events.Noted();
+        ReadInput();
+    }
+
+    private void ReadInput()
     {
         double now = clock();
         ReadMouse(now);

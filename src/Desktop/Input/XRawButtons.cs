@@ -19,11 +19,13 @@ internal sealed unsafe class XRawButtons : IDisposable
 
     private IntPtr display;
     private readonly int opcode;
+    private readonly int handle;
 
     private XRawButtons(IntPtr display, int opcode)
     {
         this.display = display;
         this.opcode = opcode;
+        handle = XConnectionNumber(display);
     }
 
     /// <summary>Opens the side channel, or gives null with the reason when there is none.</summary>
@@ -75,6 +77,9 @@ internal sealed unsafe class XRawButtons : IDisposable
         reason = "";
         return new XRawButtons(d, op);
     }
+
+    /// <summary>The connection's socket: it can be read when an event comes.</summary>
+    public int Handle => display == IntPtr.Zero ? -1 : handle;
 
     /// <summary>Reads every waiting event; tells the left button's presses and releases in order.</summary>
     public void Read(MissedClickFinder finder, double now, bool pointerOverWindow)
@@ -155,6 +160,7 @@ internal sealed unsafe class XRawButtons : IDisposable
     [DllImport(X11)] private static extern int XGetEventData(IntPtr display, XGenericEventCookie* cookie);
     [DllImport(X11)] private static extern void XFreeEventData(IntPtr display, XGenericEventCookie* cookie);
     [DllImport(X11)] private static extern int XFlush(IntPtr display);
+    [DllImport(X11)] private static extern int XConnectionNumber(IntPtr display);
     [DllImport(Xi)] private static extern int XIQueryVersion(IntPtr display, ref int major, ref int minor);
     [DllImport(Xi)] private static extern int XISelectEvents(IntPtr display, IntPtr window, XIEventMask* masks, int count);
 }

@@ -9,7 +9,8 @@ namespace Velto.Desktop.Rendering;
 /// A small Lambert shader with one directional light and an ambient term. Vertex colours and the
 /// material colour multiply; emission (per vertex in the first texture coordinate, or per draw)
 /// blends towards the unlit colour. A surface pattern (per draw) lightens dots, stripes or
-/// diagonals laid out in world space, so lanes differ in more than colour.
+/// diagonals laid out in world space, so lanes differ in more than colour. A haze takes surfaces
+/// towards the sky's horizon colour with their distance from the camera.
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
@@ -48,6 +49,10 @@ internal sealed unsafe class LitShader : IDisposable
         uniform vec3 lightColor;
         uniform vec3 ambientColor;
         uniform float emission;
+        uniform vec3 eyePos;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform float fogStrength;
         out vec4 finalColor;
         // 1 on a mark, 0 off it, with soft edges a pixel wide so distant marks do not shimmer.
         float band(float distance, float halfWidth)
@@ -69,14 +74,23 @@ internal sealed unsafe class LitShader : IDisposable
             if (pattern != 0) base.rgb = mix(base.rgb, vec3(1.0), 0.4 * marks());
             float len = length(fragNormal);
             float diffuse = len > 0.0001 ? max(dot(fragNormal / len, -lightDir), 0.0) : 1.0;
-            vec3 lit = base.rgb * min(ambientColor + lightColor * diffuse, vec3(1.0));
+            // A weak fill from the camera's usual side of a level's end keeps faces turned from the sun clear.
+            float fill = len > 0.0001 ? max(dot(fragNormal / len, vec3(0.25, 0.35, 0.9)), 0.0) * 0.22 : 0.0;
+            vec3 lit = base.rgb * min(ambientColor + lightColor * diffuse + vec3(fill), vec3(1.0));
             float e = clamp(max(fragEmission, emission), 0.0, 1.0);
-            finalColor = vec4(mix(lit, base.rgb, e), base.a);
+            vec3 shaded = mix(lit, base.rgb, e);
+            float haze = fogStrength * smoothstep(fogRange.x, fogRange.y, distance(fragWorld, eyePos));
+            finalColor = vec4(mix(shaded, fogColor, haze), base.a);
         }
         """;
 
     private readonly int emissionLoc;
     private readonly int patternLoc;
+    private readonly int eyeLoc;
+    private readonly int fogColorLoc;
+    private readonly int fogRangeLoc;
+    private readonly int fogStrengthLoc;
+    private float fogStrength = -1f;
     private int pattern;
     private RMaterial material;
 
@@ -85,12 +99,17 @@ internal sealed unsafe class LitShader : IDisposable
         Shader shader = RL.LoadShaderFromMemory(VertexSource, FragmentSource);
         emissionLoc = RL.GetShaderLocation(shader, "emission");
         patternLoc = RL.GetShaderLocation(shader, "pattern");
+        eyeLoc = RL.GetShaderLocation(shader, "eyePos");
+        fogColorLoc = RL.GetShaderLocation(shader, "fogColor");
+        fogRangeLoc = RL.GetShaderLocation(shader, "fogRange");
+        fogStrengthLoc = RL.GetShaderLocation(shader, "fogStrength");
         var dir = System.Numerics.Vector3.Normalize(new System.Numerics.Vector3(0.35f, -0.85f, 0.45f));
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "lightDir"), dir, ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "lightColor"), new System.Numerics.Vector3(0.62f, 0.6f, 0.56f), ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, RL.GetShaderLocation(shader, "ambientColor"), new System.Numerics.Vector3(0.5f, 0.52f, 0.56f), ShaderUniformDataType.Vec3);
         RL.SetShaderValue(shader, emissionLoc, 0f, ShaderUniformDataType.Float);
         RL.SetShaderValue(shader, patternLoc, 0, ShaderUniformDataType.Int);
+        RL.SetShaderValue(shader, fogRangeLoc, new System.Numerics.Vector2(1e5f, 2e5f), ShaderUniformDataType.Vec2);
         material = RL.LoadMaterialDefault();
         material.Shader = shader;
     }
@@ -110,6 +129,22 @@ internal sealed unsafe class LitShader : IDisposable
         if ((int)value == pattern) return;
         pattern = (int)value;
         RL.SetShaderValue(material.Shader, patternLoc, pattern, ShaderUniformDataType.Int);
+    }
+
+    /// <summary>The haze of the next draws: the camera's place, the colour it fades to and the distances it fades over.</summary>
+    public void SetFog(System.Numerics.Vector3 eye, System.Numerics.Vector3 color, float start, float end)
+    {
+        RL.SetShaderValue(material.Shader, eyeLoc, eye, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(material.Shader, fogColorLoc, color, ShaderUniformDataType.Vec3);
+        RL.SetShaderValue(material.Shader, fogRangeLoc, new System.Numerics.Vector2(start, Math.Max(end, start + 0.01f)), ShaderUniformDataType.Vec2);
+    }
+
+    /// <summary>How much of the haze applies: 1 for the world, 0 for the sky itself or a camera without a sky.</summary>
+    public void SetFogStrength(float value)
+    {
+        if (value == fogStrength) return;
+        fogStrength = value;
+        RL.SetShaderValue(material.Shader, fogStrengthLoc, value, ShaderUniformDataType.Float);
     }
 
     public void Dispose()

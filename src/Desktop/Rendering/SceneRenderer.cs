@@ -26,6 +26,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MeshCache meshes;
     private readonly StaticMeshStore staticMeshes;
     private readonly StaticBatcher statics;
+    private readonly SkyDome sky;
     private readonly RenderTargets targets = new();
     private readonly List<Camera> cameras = new();
     private readonly List<IWorldDrawer> extraDrawers = new();
@@ -37,6 +38,7 @@ internal sealed class SceneRenderer : IDisposable
         meshes = new MeshCache(log);
         staticMeshes = new StaticMeshStore(shader);
         statics = new StaticBatcher(staticMeshes);
+        sky = new SkyDome(shader);
     }
 
     public RenderTargets Targets => targets;
@@ -91,7 +93,7 @@ internal sealed class SceneRenderer : IDisposable
             int left = box.X + view.x, top = box.Y + box.Height - view.y - view.height;
             if (cam.clearFlags is CameraClearFlags.SolidColor or CameraClearFlags.Skybox)
             {
-                Raylib_cs.Color bg = ColorBytes.ToRaylib(cam.backgroundColor);
+                Raylib_cs.Color bg = ColorBytes.ToRaylib(SkyOf(cam)?.horizon ?? cam.backgroundColor);
                 bg.A = 255;
                 Clear(left, top, view, fbWidth, fbHeight, bg);
             }
@@ -103,6 +105,8 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Sweep(frame);
         targets.Sweep(frame);
     }
+
+    private static Sky? SkyOf(Camera cam) => cam.clearFlags == CameraClearFlags.Skybox ? cam.sky : null;
 
     /// <summary>Clears a rectangle given by its top-left corner in the current target's pixels.</summary>
     private static void Clear(int left, int top, PixelRect view, int targetWidth, int targetHeight, Raylib_cs.Color color)
@@ -124,6 +128,13 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetCullFace(CullFront);
         var frustum = new Frustum(view, projection);
+        Sky? skyLook = SkyOf(cam);
+        if (skyLook is not null)
+        {
+            Color h = skyLook.horizon;
+            shader.SetFog(eye, new V3(h.r, h.g, h.b), skyLook.fogStart, skyLook.fogEnd);
+        }
+        shader.SetFogStrength(skyLook is null ? 0f : 1f);
         IReadOnlyList<MeshRenderer> renderers = statics.DrawList;
         // The lanes (generated meshes, drawn at once) go before the ground and scenery they lie on,
         // so software GL's depth test skips shading the ground under them; moving primitives
@@ -131,6 +142,12 @@ internal sealed class SceneRenderer : IDisposable
         DrawPass(renderers, cam.cullingMask, frustum, transparent: false, frame);
         DrawStatic(cam.cullingMask, frustum);
         batch.Flush();
+        if (skyLook is not null)
+        {
+            sky.Draw(skyLook, eye, cam.farClipPlane);
+            batch.DrawCalls++;
+            batch.MeshVerticesDrawn += sky.VertexCount;
+        }
         DrawPass(renderers, cam.cullingMask, frustum, transparent: true, frame);
         foreach (IWorldDrawer d in extraDrawers) d.Draw(world, cam, batch);
         batch.Flush();
@@ -194,6 +211,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         targets.Dispose();
+        sky.Dispose();
         staticMeshes.Dispose();
         meshes.Dispose();
         batch.Dispose();

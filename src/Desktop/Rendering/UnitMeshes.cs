@@ -16,6 +16,8 @@ internal static class UnitMeshes
     public static readonly UnitMesh Capsule = BuildCapsule(0.5f, 2f, Slices, 4);
     public static readonly UnitMesh Cylinder = BuildCylinder(0.5f, 2f, Slices);
     public static readonly UnitMesh Cone = BuildCone(0.5f, 1f, Slices);
+    public static readonly UnitMesh Blob = BuildSphere(0.5f, 8, 5);
+    public static readonly UnitMesh Pyramid = BuildCone(0.5f, 1f, 4);
     public static readonly UnitMesh Plane = BuildQuad("Plane", new V3(-5f, 0f, -5f), new V3(10f, 0f, 0f), new V3(0f, 0f, 10f), V3.UnitY);
     public static readonly UnitMesh Quad = BuildQuad("Quad", new V3(-0.5f, -0.5f, 0f), new V3(1f, 0f, 0f), new V3(0f, 1f, 0f), -V3.UnitZ);
 
@@ -28,6 +30,8 @@ internal static class UnitMeshes
         PrimitiveType.Cone => Cone,
         PrimitiveType.Plane => Plane,
         PrimitiveType.Quad => Quad,
+        PrimitiveType.Blob => Blob,
+        PrimitiveType.Pyramid => Pyramid,
         _ => Cube,
     };
 

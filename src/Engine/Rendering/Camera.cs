@@ -17,6 +17,9 @@ public class Camera : Component
     /// <summary>Layers this camera draws; all by default.</summary>
     public int cullingMask { get; set; } = -1;
 
+    /// <summary>With <see cref="CameraClearFlags.Skybox"/>: the sky drawn behind the world and the haze towards it.</summary>
+    public Sky? sky { get; set; }
+
     /// <summary>When set, the camera draws into this texture instead of the screen.</summary>
     public RenderTexture? targetTexture { get; set; }
 

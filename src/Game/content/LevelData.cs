@@ -5,5 +5,9 @@ public class LevelData
     public bool increaseAge;
     public int agingPeriod;
     public string FinalText = "";
+
+    /// <summary>The banner in Chinese, from the level lists' translation; empty shows the English.</summary>
+    [System.Text.Json.Serialization.JsonIgnore]
+    public string FinalTextChinese = "";
     public LevelQuestion[] questions = [];
 }

@@ -21,6 +21,8 @@ public static class LevelListsLoader
             foreach (string problem in problems) Debug.LogError($"{shownName}: {problem}; the list is not played");
             list.levels.Clear();
         }
+        List<SheetIssue> chinese = LevelTranslation.Apply(lists, path, shownName);
+        if (chinese.Count > 0) Debug.Log($"{shownName}: {chinese.Count} problems with its Chinese (first: {chinese[0]}); those texts show in English");
         return lists;
     }
 

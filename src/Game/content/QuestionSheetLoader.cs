@@ -23,11 +23,19 @@ public static class QuestionSheetLoader
             SheetReadResult read = SheetReader.ReadFile(Path.Combine(folder, FileNames[i]), shownFolder + "/" + FileNames[i]);
             if (i < AgeSheetCount) SheetReader.RequireQuestions(read);
             Report(read);
+            ReportChinese(read, SheetTranslation.Apply(read, folder, shownFolder, FileNames[i]));
             all[i].SetQuestions(read.WellFormedRows());
             // Indexed while the game loads, so no gate's frame pays for it.
             _ = all[i].Index;
         }
         return sheets;
+    }
+
+    // The game plays on in English where a translation is missing or stale; the sheet checker names each line.
+    internal static void ReportChinese(SheetReadResult read, List<SheetIssue> issues)
+    {
+        if (issues.Count == 0) return;
+        Debug.Log($"{read.File}: {issues.Count} problems with its Chinese (first: {issues[0]}); those texts show in English. `sheets check` lists them all");
     }
 
     private static void Report(SheetReadResult read)

@@ -46,6 +46,7 @@ public static partial class SheetChecker
             if (plan is not null && i < QuestionSheetLoader.AgeSheetCount) CheckStock(sheet, i, plan);
             report.Issues.AddRange(sheet.Issues.OrderBy(issue => issue.Line));
         }
+        CheckTranslations(folder, shownFolder, sheets, levelsFile, report);
         ReportStrayFiles(folder, shownFolder, report);
         return report;
     }
@@ -53,8 +54,7 @@ public static partial class SheetChecker
     // The level lists tell which kinds of question each stage is asked; without them those checks are left out.
     private static SlotPlan? ReadPlan(string folder, string shownFolder, string? levelsFile, SheetReport report)
     {
-        string shown = levelsFile ?? Shown(Path.GetDirectoryName(shownFolder.TrimEnd(Path.DirectorySeparatorChar)) ?? "", "levels.json");
-        string path = levelsFile ?? Path.Combine(Path.GetDirectoryName(Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar)) ?? folder, "levels.json");
+        string path = LevelsPath(folder, shownFolder, levelsFile, out string shown);
         if (levelsFile is null && !File.Exists(path)) return null;
         LevelListsData? data = ContentJson.TryRead<LevelListsData>(path, out string problem);
         if (data?.levelLists is null)

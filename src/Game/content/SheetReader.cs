@@ -101,7 +101,7 @@ internal static class SheetReader
     }
 
     // The separator used most on the header line, outside quotes; a comma when there is none.
-    private static string SeparatorOf(string text)
+    internal static string SeparatorOf(string text)
     {
         int comma = 0, semicolon = 0, tab = 0;
         bool quoted = false;

@@ -107,7 +107,7 @@ public class SubGame : Component
         if (main is { IsAlive: true }) main.backgroundColor = runtimeLevel.colors.background;
         CameraManager.Instance.ChangeGameCameraWithSubGameCamera(subGameCamera);
         SpawnLevel();
-        if (subGamePanel is { IsAlive: true }) subGamePanel.Set(ListTitle, levels.LoopIndexOf(ownLevel) + 1);
+        if (subGamePanel is { IsAlive: true }) subGamePanel.Set(new ContentText(ListTitle, levels.nameChinese), levels.LoopIndexOf(ownLevel) + 1);
     }
 
     /// <summary>The 1-based place of the level being played in its list; 0 before one is loaded.</summary>

@@ -9,6 +9,10 @@ public class Answers
     /// <summary>Format text with {0} for the character's name.</summary>
     public string DeathSentence = "";
 
+    /// <summary>The label and the death sentence in Chinese; empty shows the English.</summary>
+    public string AnswerTextChinese = "";
+    public string DeathSentenceChinese = "";
+
     /// <summary>Id of the follow-up question; honoured only on a sequence question.</summary>
     public string Sequence = "";
 }

@@ -5,6 +5,9 @@ public class Question
     public QuestionType QuestionType;
     public EffectType EffectType;
     public string QuestionText = "";
+
+    /// <summary>The question in Chinese; empty shows <see cref="QuestionText"/>.</summary>
+    public string QuestionTextChinese = "";
     public List<Answers> Answers = new();
     public List<PlayerFeatures> Precondition = new();
 }

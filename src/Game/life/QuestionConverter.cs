@@ -39,7 +39,19 @@ internal static class QuestionConverter
         question.Answers[0].Sequence = data.answer01_sequence;
         question.Answers[1].Sequence = data.answer02_sequence;
         question.Answers[2].Sequence = data.answer03_sequence;
+        CopyChinese(data, question);
         return ok;
+    }
+
+    private static void CopyChinese(QuestionData data, Question question)
+    {
+        if (data.chinese is not { } zh) return;
+        question.QuestionTextChinese = zh.Of(1);
+        for (int lane = 0; lane < 3; lane++)
+        {
+            question.Answers[lane].AnswerTextChinese = zh.Of(9 + 7 * lane);
+            question.Answers[lane].DeathSentenceChinese = zh.Of(14 + 7 * lane);
+        }
     }
 
     /// <summary>The malformed cells of a row, in column order of the conversion; empty for a well-formed row.</summary>

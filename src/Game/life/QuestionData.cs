@@ -31,4 +31,7 @@ public class QuestionData
     public string answer03Fx03 = "";
     public string answer03_deathsentence = "";
     public string answer03_sequence = "";
+
+    /// <summary>The row's texts in Chinese, where its translation file has them; not a column of the sheet.</summary>
+    public QuestionChinese? chinese;
 }

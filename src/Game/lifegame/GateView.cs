@@ -25,12 +25,12 @@ internal sealed class GateView
             hud.HideSkulls();
             return;
         }
-        hud.question.text = question.QuestionText;
+        LocalizedText.Content(hud.question, new ContentText(question.QuestionText, question.QuestionTextChinese));
         for (int i = 0; i < 3; i++)
         {
             AnswerUI box = hud.Answer(i);
             Answers? answer = i < question.Answers.Count ? question.Answers[i] : null;
-            box.answerText.text = answer?.AnswerText ?? "";
+            LocalizedText.Content(box.answerText, answer is null ? ContentText.None : new ContentText(answer.AnswerText, answer.AnswerTextChinese));
             HideCosts(box);
             if (answer is null) continue;
             foreach (PlayerFeatures condition in answer.Precondition) ShowCost(box, condition);

@@ -30,7 +30,7 @@ public partial class VeltoGame
     private void NoteAnswer(Answers answer)
     {
         if (Album is not { IsAlive: true } album || currentQuestion is null) return;
-        album.NoteAnswer(currentQuestion.QuestionText, answer.AnswerText, Weight(answer));
+        album.NoteAnswer(new ContentText(currentQuestion.QuestionText, currentQuestion.QuestionTextChinese), new ContentText(answer.AnswerText, answer.AnswerTextChinese), Weight(answer));
     }
 
     // The stage the level was played at: the character's age when it began (growing comes at its end).
@@ -39,7 +39,7 @@ public partial class VeltoGame
         levelStage = Player.current is { IsAlive: true } runner && runner.playerFeatures is { } f ? f.age : AgeEnum.Empty;
     }
 
-    private void RecordLevel(bool lifeEnds, string ending, string deathSentence)
+    private void RecordLevel(bool lifeEnds, string ending, ContentText deathSentence)
     {
         if (lifeRecorded || Album is not { IsAlive: true } album || Player.current is not { IsAlive: true } runner || !runner || runner.playerFeatures is not { } f) return;
         lifeRecorded = lifeEnds;
@@ -57,7 +57,7 @@ public partial class VeltoGame
     private void RecordDeath()
     {
         Player runner = Player.current;
-        string sentence = runner ? GetDeathSentences(runner.lineNumber).Replace("{0}", runner.playerName, StringComparison.Ordinal) : "";
+        ContentText sentence = runner ? DeathSentenceOf(runner.lineNumber).WithName(runner.playerName) : ContentText.None;
         RecordLevel(true, LifeRecord.Death, sentence);
     }
 

@@ -123,6 +123,13 @@ public partial class VeltoGame
         return currentQuestion.Answers[lineNumber].DeathSentence;
     }
 
+    public ContentText DeathSentenceOf(int lineNumber)
+    {
+        if (currentQuestion is null || lineNumber < 0 || lineNumber >= currentQuestion.Answers.Count) return ContentText.None;
+        Answers answer = currentQuestion.Answers[lineNumber];
+        return new ContentText(answer.DeathSentence, answer.DeathSentenceChinese);
+    }
+
     public override void GameOver()
     {
         // The album has the life before the end panel offers its recap.
@@ -137,7 +144,7 @@ public partial class VeltoGame
 
     public override void Win()
     {
-        RecordLevel(NaturalDeath, LifeRecord.OldAge, "");
+        RecordLevel(NaturalDeath, LifeRecord.OldAge, ContentText.None);
         base.Win();
         Player.current.WriteFeature();
         VeltoLevel.levelQuestions.Clear();

@@ -114,9 +114,12 @@ internal sealed class AlbumFile
             m.stage = Cut(m.stage, MaxNameLength);
             m.question = Cut(m.question, MaxTextLength);
             m.answer = Cut(m.answer, MaxTextLength);
+            m.questionChinese = Cut(m.questionChinese, MaxTextLength);
+            m.answerChinese = Cut(m.answerChinese, MaxTextLength);
         }
         life.ending = Cut(life.ending, MaxNameLength);
         life.deathSentence = Cut(life.deathSentence, MaxTextLength);
+        life.deathSentenceChinese = Cut(life.deathSentenceChinese, MaxTextLength);
     }
 
     private static string Cut(string? text, int max)

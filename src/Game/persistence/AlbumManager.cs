@@ -19,8 +19,8 @@ internal class AlbumManager : Singleton<AlbumManager>
 
     // The most notable answer of the level being played; it joins the record when the level ends.
     // The level's notable answer so far; it becomes a moment of the life when the level closes, not at the gate.
-    private string? momentQuestion;
-    private string momentAnswer = "";
+    private ContentText? momentQuestion;
+    private ContentText momentAnswer;
     private int levelMomentWeight;
 
     public override void Awake()
@@ -64,7 +64,7 @@ internal class AlbumManager : Singleton<AlbumManager>
     }
 
     /// <summary>An answer taken in this level; the weightiest (the later one on a tie) is the level's moment.</summary>
-    public void NoteAnswer(string question, string answer, int weight)
+    public void NoteAnswer(ContentText question, ContentText answer, int weight)
     {
         if (momentQuestion is not null && weight < levelMomentWeight) return;
         momentQuestion = question;
@@ -76,23 +76,34 @@ internal class AlbumManager : Singleton<AlbumManager>
     public void ForgetLevel()
     {
         momentQuestion = null;
-        momentAnswer = "";
+        momentAnswer = ContentText.None;
         levelMomentWeight = 0;
     }
 
     /// <summary>The level's moment joins the life at a stage, and the album is saved.</summary>
     public void CloseLevel(LifeRecord life, string stage)
     {
-        if (momentQuestion is not null) life.moments.Add(new LifeMoment { question = momentQuestion, answer = momentAnswer, stage = stage });
+        if (momentQuestion is { } question)
+        {
+            life.moments.Add(new LifeMoment
+            {
+                question = question.English ?? "", questionChinese = question.Chinese ?? "",
+                answer = momentAnswer.English ?? "", answerChinese = momentAnswer.Chinese ?? "", stage = stage,
+            });
+        }
         ForgetLevel();
         SaveSoon();
     }
 
     /// <summary>The life joins the album's ended lives (the oldest give way past the bound).</summary>
-    public void EndLife(LifeRecord life, string ending, string deathSentence)
+    public void EndLife(LifeRecord life, string ending, string deathSentence) => EndLife(life, ending, new ContentText(deathSentence, ""));
+
+    /// <summary>As above, with the death sentence in both languages.</summary>
+    public void EndLife(LifeRecord life, string ending, ContentText deathSentence)
     {
         life.ending = ending;
-        life.deathSentence = deathSentence;
+        life.deathSentence = deathSentence.English ?? "";
+        life.deathSentenceChinese = deathSentence.Chinese ?? "";
         album.lives.Add(life);
         if (ReferenceEquals(album.current, life)) album.current = null;
         AlbumFile.Bound(album);

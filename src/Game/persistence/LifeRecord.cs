@@ -20,4 +20,7 @@ public class LifeRecord
 
     /// <summary>How a deadly answer put it, the name already in place.</summary>
     public string deathSentence = "";
+
+    /// <summary>The same in Chinese; empty when it had none.</summary>
+    public string deathSentenceChinese = "";
 }

@@ -45,7 +45,7 @@ internal static class RunnerTriggers
         if (levelCount != 1) runner.WriteFeature();
         DeleteParts(runner);
         int subGameLevel = DataManager.Instance.GetSubGameLevel();
-        if (runner.Hud is { IsAlive: true } hud) hud.finalText.text = runner.currentlevel.FinalText;
+        if (runner.Hud is { IsAlive: true } hud) LocalizedText.Content(hud.finalText, new ContentText(runner.currentlevel.FinalText, runner.currentlevel.FinalTextChinese));
         runner.finalObject = platform;
         WinFX? fx = platform.GetComponent<WinFX>();
 

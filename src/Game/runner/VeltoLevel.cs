@@ -19,6 +19,10 @@ public class VeltoLevel : Zolvi.Runtime.Level
     public GameObject? splineStuff;
     public GameObject? startTrigger;
     public string FinalText = "";
+
+    /// <summary>The level-end text in Chinese; empty shows <see cref="FinalText"/>.</summary>
+    public string FinalTextChinese = "";
+
     public Question? Question;
     public int questionIndex;
     public int agingPeriod;

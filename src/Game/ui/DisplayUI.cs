@@ -6,6 +6,9 @@ public class DisplayUI : Component
     /// <summary>Shows a text that is not the interface's own, such as a name.</summary>
     public void Set(string message) => LocalizedText.Plain(text, message);
 
+    /// <summary>Shows a text of the authored content, kept in the language chosen.</summary>
+    public void SetContent(ContentText content) => LocalizedText.Content(text, content);
+
     /// <summary>Shows the interface text of a key, kept in the language chosen.</summary>
     public void SetKey(string key) => LocalizedText.Show(text, key);
 

@@ -107,8 +107,8 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         ShowRecapOffer(true);
         ShowSentence(true);
         IRunnerView runner = IRunnerView.Current;
-        string sentence = ILifeGame.Current is { } life ? life.GetDeathSentences(runner.Lane) : "";
-        endpanel_text.text = sentence.Replace("{0}", runner.Name, StringComparison.Ordinal);
+        ContentText sentence = ILifeGame.Current is { } life ? life.DeathSentenceOf(runner.Lane) : ContentText.None;
+        LocalizedText.Content(endpanel_text, sentence.WithName(runner.Name));
         nextButton.gameObject.SetActive(false);
         retryButton.gameObject.SetActive(true);
         collectableHolder.IfAlive()?.SetActive(false);

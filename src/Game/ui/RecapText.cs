@@ -27,12 +27,14 @@ public static class RecapText
     public static string Ending(LifeRecord life)
     {
         if (life.ending == LifeRecord.OldAge) return Texts.Get("recap.oldAge");
-        return life.deathSentence.Length > 0 ? life.deathSentence : Texts.Get("recap.death");
+        string sentence = LocalizedText.Pick(new ContentText(life.deathSentence, life.deathSentenceChinese));
+        return sentence.Length > 0 ? sentence : Texts.Get("recap.death");
     }
 
     /// <summary>"Teen · Exams start next week. → Revise hard".</summary>
     public static string Moment(LifeMoment moment) =>
-        Texts.Format("recap.moment", Stage(moment.stage), moment.question, moment.answer);
+        Texts.Format("recap.moment", Stage(moment.stage),
+            LocalizedText.Pick(new ContentText(moment.question, moment.questionChinese)), LocalizedText.Pick(new ContentText(moment.answer, moment.answerChinese)));
 
     /// <summary>The album row under the name: how it ended, then who the character became.</summary>
     public static string Summary(LifeRecord life)

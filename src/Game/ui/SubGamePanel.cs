@@ -7,10 +7,10 @@ public class SubGamePanel : UIPanel, ISubGamePanel
     public DisplayUI levelDisplay = null!;
 
     /// <summary>"Level N" for the level's place in its list, beside the list's title.</summary>
-    public void Set(string listTitle, int level)
+    public void Set(ContentText listTitle, int level)
     {
         levelDisplay.SetKey("hud.level", level);
-        subGameInfoDisplay.Set(listTitle);
+        subGameInfoDisplay.SetContent(listTitle);
         // The sub-game hides the name at the first press of a level; each new level shows it again.
         subGameInfoDisplay.gameObject.SetActive(true);
         Open();

@@ -7,7 +7,8 @@ using Text = Velto.Engine.Text;
 /// <summary>
 /// The widest value each changing text of the game can show: counters at 99,999, the widest name
 /// of the name lists, the widest question, answer and death sentence of the shipped sheets, the
-/// widest level-list title, level banner, reward and house-ad title.
+/// widest level-list title, level banner, reward and house-ad title. Authored content is taken in
+/// the language shown: its Chinese where it has one, as the player would see it.
 /// </summary>
 internal sealed class LongestTexts
 {
@@ -49,10 +50,10 @@ internal sealed class LongestTexts
         }
         foreach (Text t in new[] { hud.heartAmountText, hud.coinAmountText, hud.educationAmountText }) t.text = Number();
         foreach (Text t in new[] { hud.answerCoinAmountText, hud.answerHeartAmountText, hud.answerEducationAmountText }) t.text = "+" + Number();
-        hud.finalText.text = Widest(content.levelLists.SelectMany(l => l.levels).Select(l => l.FinalText));
+        hud.finalText.text = Widest(content.levelLists.SelectMany(l => l.levels).Select(l => Shown(l.FinalText, l.FinalTextChinese)));
 
         SubGamePanel sub = Panel<SubGamePanel>();
-        sub.Set(Widest(content.levelLists.Select(l => l.name)), HighestLevel);
+        sub.Set(new ContentText(Widest(content.levelLists.Select(l => Shown(l.name, l.nameChinese))), ""), HighestLevel);
     }
 
     private void FillMenu(string name)
@@ -159,12 +160,17 @@ internal sealed class LongestTexts
 
     private static IEnumerable<QuestionData> Rows(LifeContent content) => content.sheets.All.SelectMany(s => s.questions);
 
-    private static IEnumerable<string> Questions(LifeContent content) => Rows(content).Select(q => q.question);
+    private static IEnumerable<string> Questions(LifeContent content) => Rows(content).Select(q => Shown(q, 1));
 
-    private static IEnumerable<string> Answers(LifeContent content) => Rows(content).SelectMany(q => new[] { q.answer01, q.answer02, q.answer03 });
+    private static IEnumerable<string> Answers(LifeContent content) => Rows(content).SelectMany(q => new[] { Shown(q, 9), Shown(q, 16), Shown(q, 23) });
 
     private static IEnumerable<string> DeathSentences(LifeContent content) =>
-        Rows(content).SelectMany(q => new[] { q.answer01_deathsentence, q.answer02_deathsentence, q.answer03_deathsentence });
+        Rows(content).SelectMany(q => new[] { Shown(q, 14), Shown(q, 21), Shown(q, 28) });
+
+    // A column of a row as the game shows it in the language being tested.
+    private static string Shown(QuestionData row, int column) => Shown(QuestionColumns.Get(row, column), row.chinese?.Of(column) ?? "");
+
+    private static string Shown(string english, string chinese) => LocalizedText.Pick(new ContentText(english, chinese));
 
     private static T Panel<T>() where T : Zolvi.UI.UIPanel => MenuManager.Instance.GetPanel<T>()!;
 

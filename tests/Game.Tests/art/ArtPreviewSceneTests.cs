@@ -3,7 +3,7 @@ namespace Velto.Game.Tests.art;
 public class ArtPreviewSceneTests
 {
     [Fact]
-    public void The_look_over_scene_shows_everyone_at_every_stage_and_runs_cleanly()
+    public void The_look_over_scene_shows_everyone_at_every_stage_every_job_and_hair_style_and_runs_cleanly()
     {
         using var host = new HeadlessHost();
         var pool = new PersonPool { People = Enumerable.Range(0, 8).Select(ArtTestKit.Person).ToArray() };
@@ -11,7 +11,10 @@ public class ArtPreviewSceneTests
         host.RunSeconds(2);
 
         Animator[] people = EngineObject.FindObjectsOfType<Animator>();
-        Assert.Equal(8 * 5 + PeopleAnimations.States.Count, people.Length);
+        int jobs = Enum.GetValues<ProfessionEnum>().Length - 1;
+        Assert.Equal(8 * 5 + jobs + PeopleAnimations.States.Count, people.Length);
+        foreach (ProfessionEnum job in Enum.GetValues<ProfessionEnum>().Skip(1)) Assert.NotNull(GameObject.Find("Job_" + job));
+        foreach (HairStyle style in Enum.GetValues<HairStyle>()) Assert.NotNull(GameObject.Find(style + "_" + HairColorEnum.Blue));
         foreach (string state in PeopleAnimations.States) Assert.Contains(people, a => a.currentStateName == state);
         Assert.NotNull(Camera.main);
         Assert.Equal(0, host.World.ErrorCount);

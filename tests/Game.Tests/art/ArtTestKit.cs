@@ -15,14 +15,15 @@ internal static class ArtTestKit
 
     public static IEnumerable<MeshRenderer> Renderers(GameObject root) => root.GetComponentsInChildren<MeshRenderer>(true);
 
-    /// <summary>World-space box around every active renderer, from the exact extent of each primitive's shape.</summary>
+    /// <summary>World-space box around every active opaque renderer, from the exact extent of each primitive's shape.</summary>
     public static (Vector3 min, Vector3 max) Bounds(GameObject root)
     {
         var min = new Vector3(float.MaxValue, float.MaxValue, float.MaxValue);
         var max = new Vector3(float.MinValue, float.MinValue, float.MinValue);
         foreach (MeshRenderer r in Renderers(root))
         {
-            if (!r.gameObject.activeInHierarchy) continue;
+            // The see-through shadow on the ground is no part of the body.
+            if (!r.gameObject.activeInHierarchy || r.sharedMaterial.color.a < 0.999f) continue;
             Vector3 e = Extent(r);
             Vector3 c = r.transform.position;
             min = Vector3.Min(min, c - e);

@@ -34,7 +34,7 @@ public class PeopleModelsTests
         Assert.Equal(0f, LowestSphere(model), 2);
         Assert.Equal(0f, Bounds(model).min.y, 1);
         int parts = Renderers(model).Count();
-        Assert.InRange(parts, 12, 25);
+        Assert.InRange(parts, 12, 48);
         Assert.All(Renderers(model), r => Assert.Null(r.GetComponent<Collider>()));
     }
 
@@ -57,7 +57,7 @@ public class PeopleModelsTests
     }
 
     [Fact]
-    public void The_old_model_is_shorter_than_the_adult_and_its_hair_turns_grey()
+    public void The_old_model_is_shorter_than_the_adult_and_its_hair_turns_grey_unless_dyed()
     {
         using var host = new HeadlessHost();
         for (int i = 0; i < 8; i++)
@@ -68,6 +68,11 @@ public class PeopleModelsTests
             Assert.True(Bounds(old).max.y < Bounds(adult).max.y - 0.05f, $"person {i}: the old model is not shorter");
             Color adultHair = HairColor(adult), oldHair = HairColor(old);
             Assert.Equal(ArtPalette.Hair(person.Features.hairColor), adultHair);
+            if (person.Features.hairColor is HairColorEnum.Pink or HairColorEnum.Blue)
+            {
+                Assert.Equal(adultHair, oldHair);
+                continue;
+            }
             Assert.NotEqual(adultHair, oldHair);
             Color.RGBToHSV(oldHair, out _, out float saturation, out float value);
             Assert.True(saturation < 0.1f && value > 0.75f, $"person {i}: old hair {oldHair} is not grey or white");

@@ -197,7 +197,7 @@ public class SmallPanelTests
         GameManager.Instance.StartGame();
         boot.Host.Tap(100, 1000);
         Assert.False(info.activeSelf);
-        panel.Set("Placeholder", 3);
+        panel.Set(new ContentText("Placeholder", ""), 3);
         Assert.True(info.activeSelf);
         Assert.Equal("Level 3", panel.levelDisplay.text.text);
     }

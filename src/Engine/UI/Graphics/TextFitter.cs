@@ -48,7 +48,7 @@ internal static class TextFitter
             {
                 bool atEnd = i == paragraph.Length;
                 bool blank = !atEnd && paragraph[i] == ' ';
-                bool between = !atEnd && i > lineStart && (IsCjk(paragraph[i]) || IsCjk(paragraph[i - 1]));
+                bool between = !atEnd && i > lineStart && (CjkText.IsCjk(paragraph[i]) || CjkText.IsCjk(paragraph[i - 1]));
                 if (atEnd || blank || between)
                 {
                     if (m.MeasureWidth(paragraph[lineStart..i], size, bold) > width + 0.01f)
@@ -67,9 +67,6 @@ internal static class TextFitter
         }
         return lines;
     }
-
-    // East Asian scripts break between any two characters.
-    private static bool IsCjk(char c) => c is >= '\u2E80' and <= '\u9FFF' or >= '\uAC00' and <= '\uD7AF' or >= '\uF900' and <= '\uFAFF' or >= '\uFE30' and <= '\uFE4F' or >= '\uFF00' and <= '\uFFEF';
 
     private static int WidestLineFits(ReadOnlySpan<char> text, float size, float width, bool bold, ITextMeasurer m)
     {

@@ -13,6 +13,9 @@ public interface ILifeGame
     /// <summary>The sentence of the answer on a lane of the current question; empty for none.</summary>
     string GetDeathSentences(int lineNumber);
 
+    /// <summary>The same sentence in both languages, for a panel that shows it in the language chosen.</summary>
+    ContentText DeathSentenceOf(int lineNumber);
+
     /// <summary>Whether the answer taken in this level kills the character.</summary>
     bool IsDying { get; }
 

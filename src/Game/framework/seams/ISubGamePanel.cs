@@ -4,7 +4,7 @@ public interface ISubGamePanel
     bool IsAlive { get; }
 
     /// <summary>"Level N" for the level's place in its list, beside the list's title.</summary>
-    void Set(string listTitle, int level);
+    void Set(ContentText listTitle, int level);
 
     /// <summary>Hides the list's title, as the first press of a level does.</summary>
     void HideTitle();

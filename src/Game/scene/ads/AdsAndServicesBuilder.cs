@@ -59,7 +59,7 @@ internal static class AdsAndServicesBuilder
         var lists = new List<LevelList>();
         foreach (LevelListData data in LevelListsLoader.Load())
         {
-            var list = new LevelList { name = data.name };
+            var list = new LevelList { name = data.name, nameChinese = data.nameChinese };
             foreach (LevelData level in data.levels) list.all.Add(new Zolvi.Data.Level(level.ID, levelTemplate?.Invoke(level)!));
             lists.Add(list);
         }

@@ -19,6 +19,10 @@ internal static class ArtPalette
     public static readonly Color Shoe = Color.Html("#3A3940");
     public static readonly Color Stick = Color.Html("#8B5A2E");
 
+    /// <summary>The soft shadow under each person: a faint outer disc and a darker inner one.</summary>
+    public static readonly Material ShadowOuter = new("ShadowOuter", new Color(0.1f, 0.14f, 0.2f, 0.13f));
+    public static readonly Material ShadowInner = new("ShadowInner", new Color(0.1f, 0.14f, 0.2f, 0.2f));
+
     public static readonly Color Gold = Color.Html("#FFC83D");
     public static readonly Color GoldDark = Color.Html("#E09A1A");
     public static readonly Color HeartRed = Color.Html("#FF4D6D");

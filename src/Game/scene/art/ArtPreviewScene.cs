@@ -15,8 +15,55 @@ internal static class ArtPreviewScene
         Camera("Main Camera", new Vector3(0f, 5.6f, 13.5f), new Vector3(22f, 180f, 0f), 55f);
         Ground();
         Tiers(roster);
+        HairWall();
+        Wardrobe(roster);
         AnimationLine(roster);
         PropsFront();
+    }
+
+    // Every job's clothes on an adult, women and men in turn, in two rows in front of the tiers.
+    private static void Wardrobe(PersonPool roster)
+    {
+        var rows = new GameObject("Wardrobe").transform;
+        ProfessionEnum[] jobs = Enum.GetValues<ProfessionEnum>();
+        int count = jobs.Length - 1, perRow = (count + 1) / 2;
+        for (int i = 0; i < count; i++)
+        {
+            Person person = roster.People[i % roster.People.Length];
+            PlayerFeatures f = person.Features ?? new PlayerFeatures();
+            var dressed = new PlayerFeatures { gender = f.gender, skinColor = f.skinColor, hairColor = f.hairColor, profession = jobs[i + 1] };
+            var root = new GameObject("Job_" + jobs[i + 1]);
+            root.transform.SetParent(rows, false);
+            int row = i / perRow, col = i % perRow;
+            root.transform.localPosition = new Vector3((col - (perRow - 1) * 0.5f) * 0.95f, 0f, 1.2f + row * 0.95f);
+            PeopleModels.Build(root, person.personIndex, dressed, AgeEnum.Adult);
+        }
+    }
+
+    // Every hair style in every hair colour: a row of heads per colour on a board behind the tiers.
+    private static void HairWall()
+    {
+        var wall = new GameObject("HairWall").transform;
+        wall.localPosition = new Vector3(0f, 2.2f, -6.6f);
+        Piece(wall, "Board", PrimitiveType.Cube, Lit("Board", Color.Html("#FFF6E8")), new Vector3(0f, 1.3f, -0.4f), new Vector3(7.4f, 3.2f, 0.1f));
+        HairStyle[] styles = Enum.GetValues<HairStyle>();
+        HairColorEnum[] colours = [HairColorEnum.Black, HairColorEnum.Brown, HairColorEnum.Yellow, HairColorEnum.Pink, HairColorEnum.Blue];
+        Material skin = Glow("Skin", ArtPalette.SkinWhite, 0.3f);
+        Material eyes = Glow("Eyes", ArtPalette.Eye, 0.3f);
+        for (int r = 0; r < colours.Length; r++)
+        {
+            Material hair = Lit("Hair", ArtPalette.Hair(colours[r]));
+            for (int i = 0; i < styles.Length; i++)
+            {
+                Transform head = Pivot(wall, styles[i] + "_" + colours[r], new Vector3((i - (styles.Length - 1) * 0.5f) * 0.58f, r * 0.58f, 0f));
+                const float h = 0.4f;
+                Vector3 c = Vector3.zero;
+                Piece(head, "HeadBall", PrimitiveType.Sphere, skin, c, new Vector3(h, h * 0.96f, h * 0.96f));
+                Piece(head, "EyeLeft", PrimitiveType.Sphere, eyes, c + new Vector3(-0.17f, 0f, 0.44f) * h, new Vector3(0.1f, 0.13f, 0.06f) * h);
+                Piece(head, "EyeRight", PrimitiveType.Sphere, eyes, c + new Vector3(0.17f, 0f, 0.44f) * h, new Vector3(0.1f, 0.13f, 0.06f) * h);
+                PersonHair.Build(head, h, c, styles[i], hair, Lit("Accent", ArtPalette.HeartRed));
+            }
+        }
     }
 
     /// <summary>The props and a running family seen from behind and above, as in a level.</summary>
@@ -96,7 +143,7 @@ internal static class ArtPreviewScene
         IReadOnlyList<string> states = PeopleAnimations.States;
         for (int i = 0; i < states.Count; i++)
         {
-            var at = new Vector3((i - (states.Count - 1) * 0.5f) * 0.85f, Props.StandHeight, 1.6f);
+            var at = new Vector3((i - (states.Count - 1) * 0.5f) * 0.72f, Props.StandHeight, 3.3f);
             GameObject stand = Props.MenuStand(line, i);
             stand.transform.localPosition = at;
             Person person = roster.People[i % roster.People.Length];
@@ -110,16 +157,16 @@ internal static class ArtPreviewScene
     {
         var props = new GameObject("Props").transform;
         GameObject platform = Props.EndPlatform(props);
-        Place(platform, 0f, 0f, 4.2f);
+        Place(platform, 0f, 0f, 5.3f);
         platform.transform.Find("Platform")!.GetComponent<MeshRenderer>()!.sharedMaterial = LaneMaterials.Blue;
         // Signs face the runner (−z); everything here is turned to face the look-over camera.
-        Place(Props.QuestionMark(props), -1.3f, 0.9f, 6.6f);
-        Place(Props.Lock(props), 0f, 0.9f, 6.6f);
-        Place(Props.Skull(props), 1.3f, 0.9f, 6.6f);
-        Place(Props.Coin(props), -1.2f, 0f, 7.9f);
-        Place(Props.Heart(props), -0.4f, 0f, 7.9f);
-        Place(Props.Education(props), 0.4f, 0f, 7.9f);
-        Place(Props.Confetti(props), 1.2f, 0.5f, 7.9f);
+        Place(Props.QuestionMark(props), -1.3f, 0.9f, 7.4f);
+        Place(Props.Lock(props), 0f, 0.9f, 7.4f);
+        Place(Props.Skull(props), 1.3f, 0.9f, 7.4f);
+        Place(Props.Coin(props), -1.2f, 0f, 8.5f);
+        Place(Props.Heart(props), -0.4f, 0f, 8.5f);
+        Place(Props.Education(props), 0.4f, 0f, 8.5f);
+        Place(Props.Confetti(props), 1.2f, 0.5f, 8.5f);
         Props.GateArch(props).transform.localPosition = new Vector3(0f, 0f, -7.4f);
     }
 
@@ -139,7 +186,7 @@ internal static class ArtPreviewScene
             Material m = index == 1 && lane == 0 ? LaneMaterials.Gray : LaneMaterials.Open(lane);
             Piece(piece, "Lane" + lane, PrimitiveType.Cube, m, new Vector3((lane - 1) * Props.LaneWidth, -0.05f, 6f), new Vector3(Props.LaneWidth - 0.06f, 0.1f, 12f));
         }
-        Props.TrackSideDecoration(12f, piece);
+        Props.StageSide(12f, PeopleModels.Stages[index % PeopleModels.Stages.Count], index, piece);
         Props.GateArch(piece).transform.localPosition = new Vector3(0f, 0f, 11f);
         Props.QuestionMark(piece).transform.localPosition = new Vector3(0f, Props.SignHeight, 11f);
         Props.Lock(piece).transform.localPosition = new Vector3(-Props.LaneWidth, Props.SignHeight, 11f);

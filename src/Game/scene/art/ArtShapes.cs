@@ -10,7 +10,7 @@ internal static class ArtShapes
 
     private static Mesh[] BuildMeshes()
     {
-        var all = new Mesh[(int)PrimitiveType.Cone + 1];
+        var all = new Mesh[(int)PrimitiveType.Pyramid + 1];
         for (int i = 0; i < all.Length; i++) all[i] = Mesh.Primitive((PrimitiveType)i);
         return all;
     }

@@ -50,8 +50,19 @@ internal static class PeopleModels
     public static void Build(GameObject root, int personIndex, PlayerFeatures features, AgeEnum age)
     {
         AgeEnum stage = Stage(age);
-        new PersonBuilder(BodyShape.For(stage), PersonLook.For(personIndex, features, stage)).Build(root.transform);
+        root.AddComponent<PersonFace>();
+        BuildParts(root, personIndex, features, stage);
         root.AddComponent<Animator>().runtimeAnimatorController = PeopleAnimations.Controller(stage);
+        PersonDresser dresser = root.AddComponent<PersonDresser>();
+        dresser.personIndex = personIndex;
+        dresser.template = features;
+        dresser.stage = stage;
+    }
+
+    /// <summary>The visible parts of a model, under a root that has its face already.</summary>
+    internal static void BuildParts(GameObject root, int personIndex, PlayerFeatures features, AgeEnum stage)
+    {
+        new PersonBuilder(BodyShape.For(stage), PersonLook.For(personIndex, features, stage), root.GetComponent<PersonFace>()!).Build(root.transform);
         ArtShapes.SetLayer(root.transform, LayerMask.NameToLayer(LayerName));
     }
 

@@ -29,16 +29,15 @@ internal static class PersonClips
         p.Rotate(RightArm, 0f, 0f, 2f + 2f * w);
     });
 
+    // A cheer: hops with both arms up in a V and the hands waving over the head, never before the face.
     public static AnimationClip Clap(PersonMotion m) => m.stick ? Cheer(m) : new("clap", 0.7f, true, p =>
     {
         float hop = MathF.Max(0f, p.Wave());
-        // Two claps per hop: the hands meet at the top of each half-wave.
-        float apart = 0.5f - 0.5f * p.Wave(2f, 0.25f);
-        float inward = m.clapIn + 4f - 12f * apart;
+        float wave = 12f * p.Wave(2f);
         p.Move(Body, new Vector3(0f, m.jump * hop, 0f));
-        p.Rotate(Head, -12f, 0f, 0f);
-        p.Rotate(LeftArm, -m.clapRaise, 0f, inward);
-        p.Rotate(RightArm, -m.clapRaise, 0f, -inward);
+        p.Rotate(Head, -10f, 0f, 4f * p.Wave());
+        p.Rotate(LeftArm, -12f, 0f, -(145f + wave));
+        p.Rotate(RightArm, -12f, 0f, 145f + wave);
         p.Rotate(LeftLeg, -12f * hop, 0f, 0f);
         p.Rotate(RightLeg, -12f * hop, 0f, 0f);
     });

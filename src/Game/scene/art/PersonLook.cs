@@ -10,7 +10,8 @@ internal sealed record PersonLook(
     Color hairColor,
     Color top,
     Color bottom,
-    bool dress)
+    bool dress,
+    Outfit outfit)
 {
     private static readonly HairStyle[] femaleStyles = [HairStyle.Long, HairStyle.Buns, HairStyle.Ponytail, HairStyle.Bob];
     private static readonly HairStyle[] maleStyles = [HairStyle.Short, HairStyle.Spiky, HairStyle.Quiff, HairStyle.Curly];
@@ -22,7 +23,9 @@ internal sealed record PersonLook(
         // The roster alternates genders, so half the slot picks the shape within a gender.
         int variant = ArtPalette.Wrap(personIndex / 2, 4);
         Color skin = ArtPalette.Skin(features.skinColor);
-        Color hairColor = age == AgeEnum.Old ? (female ? ArtPalette.HairWhite : ArtPalette.HairGrey) : ArtPalette.Hair(features.hairColor);
+        // Grey comes with old age, unless the hair was dyed a colour no one is born with.
+        bool dyed = features.hairColor is HairColorEnum.Pink or HairColorEnum.Blue;
+        Color hairColor = age == AgeEnum.Old && !dyed ? (female ? ArtPalette.HairWhite : ArtPalette.HairGrey) : ArtPalette.Hair(features.hairColor);
         Color top = ArtPalette.Shirt(personIndex);
         Color bottom = ArtPalette.Trousers(personIndex);
         switch (age)
@@ -37,8 +40,10 @@ internal sealed record PersonLook(
                 break;
         }
         HairStyle style = Style(age, female, variant);
-        bool dress = female && age != AgeEnum.Baby && variant % 2 == 0;
-        return new PersonLook(age, female, style, skin, hairColor, top, bottom, dress);
+        Outfit outfit = Outfit.For(features.profession, age, top, bottom);
+        bool casual = outfit.top == top;
+        bool dress = female && age != AgeEnum.Baby && variant % 2 == 0 && casual;
+        return new PersonLook(age, female, style, skin, hairColor, outfit.top, outfit.bottom, dress, outfit);
     }
 
     private static HairStyle Style(AgeEnum age, bool female, int variant) => age switch
@@ -49,4 +54,7 @@ internal sealed record PersonLook(
     };
 
     public bool isBaby => age == AgeEnum.Baby;
+
+    /// <summary>A skirt or dress: women and girls, unless the job's uniform has trousers.</summary>
+    public bool skirt => female && !isBaby && outfit.skirtAllowed;
 }

@@ -24,6 +24,8 @@ internal static class EndPlatformTemplate
         // The grave takes the place where the runner stops on the platform.
         Transform? grave = root.transform.Find("GraveStone");
         if (grave is { IsAlive: true }) grave.localPosition = new Vector3(0f, grave.localPosition.y, -RunnerStop);
+        // The last gate lays it within sight: it grows in.
+        root.AddComponent<GrowIn>();
         WinFX fx = root.AddComponent<WinFX>();
         fx.platform = root.transform.Find("Platform").IfAlive()?.gameObject;
         fx.winFx = root.transform.Find("WinFx").IfAlive()?.gameObject;

@@ -9,11 +9,11 @@ internal static class LevelTemplates
     public const float RunUpLength = 7f;
 
     // The run-up is no lane to choose, so it is neither a lane colour nor the grey of a closed lane.
-    private static readonly Material RunUpMaterial = new("RunUp", Color.Html("#FFF1DC"));
+    public static readonly Material RunUpMaterial = new("RunUp", Color.Html("#FFF1DC"));
 
     public static LevelList Levels(LevelListData list, LifeSceneSettings settings)
     {
-        var levels = new LevelList { name = list.name };
+        var levels = new LevelList { name = list.name, nameChinese = list.nameChinese };
         Template platform = EndPlatformTemplate.Template(settings);
         foreach (LevelData data in list.levels) levels.all.Add(new Zolvi.Data.Level(data.ID, For(data, settings, platform)));
         return levels;
@@ -58,6 +58,7 @@ internal static class LevelTemplates
         level.increaseAge = data.increaseAge;
         level.agingPeriod = data.agingPeriod;
         level.FinalText = data.FinalText;
+        level.FinalTextChinese = data.FinalTextChinese;
         level.FinalObj = platform;
 
         var piece = new GameObject("Part");
@@ -84,7 +85,7 @@ internal static class LevelTemplates
         JunctionSwitch.Bridge bridge = node.GetComponent<JunctionSwitch>()!.bridges[0];
         bridge.a = 1;
         bridge.b = 0;
-        Props.TrackSideDecoration(RunUpLength, stuff.transform).transform.localPosition = new Vector3(0f, 0f, -RunUpLength);
+        SideScenery.Add(stuff.transform, RunUpLength, 1).transform.localPosition = new Vector3(0f, 0f, -RunUpLength);
         return stuff;
     }
 }

@@ -56,6 +56,7 @@ internal static class LifeGameTemplate
     private static void Build(GameObject root, LifeContent content, LifeSceneSettings settings, LevelList levels, Colors colors, Template piece)
     {
         VeltoGame game = root.AddComponent<VeltoGame>();
+        root.AddComponent<StageScenery>();
         game.levels = levels;
         game.colors = colors;
         game.part = piece;
@@ -70,6 +71,7 @@ internal static class LifeGameTemplate
 
         game.veltoPanel = HudLayout.Build(root.transform, out _);
         RunnerBuilder.Build(root.transform, settings);
+        RoadAhead.Build(root.transform, settings.pieceLength);
         game.cameraController = LifeCameras.Build(root.transform, out VirtualCamera overview);
         game.subGameCamera = overview;
         Stands(root.transform, game, content.pool, settings);

@@ -88,6 +88,7 @@ internal class LiveContent : Singleton<LiveContent>, IContentReload
             SheetReadResult read = SheetReader.ReadFile(Path.Combine(sheetsFolder, file), "sheets/" + file);
             if (i < QuestionSheetLoader.AgeSheetCount) SheetReader.RequireQuestions(read);
             issues.AddRange(read.Issues);
+            QuestionSheetLoader.ReportChinese(read, SheetTranslation.Apply(read, sheetsFolder, "sheets", file));
             List<QuestionData> rows = read.WellFormedRows();
             if (read.Readable && (rows.Count > 0 || i >= QuestionSheetLoader.AgeSheetCount)) all[i].SetQuestions(rows);
             questions += all[i].questions.Count;
@@ -109,6 +110,7 @@ internal class LiveContent : Singleton<LiveContent>, IContentReload
         LevelList fresh = LevelTemplates.Levels(list, settings);
         Colors freshColors = LevelTemplates.Colors(list);
         levels.name = fresh.name;
+        levels.nameChinese = fresh.nameChinese;
         levels.all.Clear();
         levels.all.AddRange(fresh.all);
         // Spares of the old levels' templates would never be taken again.
@@ -126,8 +128,13 @@ internal class LiveContent : Singleton<LiveContent>, IContentReload
     private bool Poll()
     {
         bool changed = false;
-        foreach (string file in QuestionSheetLoader.FileNames) changed |= Look(Path.Combine(sheetsFolder, file));
+        foreach (string file in QuestionSheetLoader.FileNames)
+        {
+            changed |= Look(Path.Combine(sheetsFolder, file));
+            changed |= Look(SheetTranslation.PathOf(sheetsFolder, file));
+        }
         changed |= Look(levelsFile);
+        changed |= Look(LevelTranslation.PathBeside(levelsFile));
         return changed;
     }
 

@@ -10,6 +10,8 @@ internal static class PickupTemplates
         root.tag = tag;
         GameObject visual = art(root.transform);
         visual.transform.localPosition = Vector3.zero;
+        // Laid by a gate within sight, a pick-up grows in rather than appearing whole.
+        visual.AddComponent<GrowIn>();
         BoxCollider box = root.AddComponent<BoxCollider>();
         box.isTrigger = true;
         box.center = new Vector3(0f, Props.PickupHeight, 0f);

@@ -34,7 +34,7 @@ internal static class TrackPieceBuilder
         part.HeartObj = PickupTemplates.Heart;
         part.CoinObj = PickupTemplates.Coin;
         part.EducationObj = PickupTemplates.Education;
-        Props.TrackSideDecoration(length, root.transform);
+        SideScenery.Add(root.transform, length, 0);
         return part;
     }
 
@@ -154,6 +154,55 @@ internal static class TrackPieceBuilder
         burst.drag = 1.2f;
         go.SetActive(false);
         return go;
+    }
+
+    /// <summary>
+    /// How a piece looks before a gate lays it, for the road ahead: the same lanes, gate arch,
+    /// question marks and scenery, with nothing that plays. "Gate" holds what only a piece with a
+    /// question has; without it the lanes are the plain path of <paramref name="plain"/>.
+    /// </summary>
+    public static GameObject Look(Transform parent, float length, Material plain)
+    {
+        var root = new GameObject("PieceAhead");
+        root.transform.SetParent(parent, false);
+        var gate = new GameObject("Gate");
+        gate.transform.SetParent(root.transform, false);
+        Mesh lane = FlatLane(Props.LaneWidth - 0.08f, length);
+        for (int i = 0; i < 3; i++) Surface(gate.transform, "Lane" + i, lane, LaneMaterials.Open(i), LaneX(i));
+        GameObject arch = Props.GateArch(gate.transform);
+        arch.transform.localPosition = new Vector3(0f, 0f, GateZ(length));
+        for (int i = 0; i < 3; i++)
+        {
+            GameObject mark = Props.QuestionMark(gate.transform);
+            mark.transform.localPosition = new Vector3(LaneX(i), IconHeight, GateZ(length));
+            mark.transform.localScale = Vector3.one * IconScale;
+        }
+        var path = new GameObject("Plain");
+        path.transform.SetParent(root.transform, false);
+        Surface(path.transform, "Path", FlatLane(Props.TrackHalfWidth * 2f - 0.08f, length), plain, 0f);
+        SideScenery.Add(root.transform, length, 0);
+        return root;
+    }
+
+    // A lane's surface as one flat strip, the size a lane's ribbon has, that moves without being rebuilt.
+    private static Mesh FlatLane(float width, float length)
+    {
+        float w = width * 0.5f;
+        var mesh = new Mesh { name = "LaneAhead" };
+        mesh.vertices = [new(-w, 0.01f, 0f), new(w, 0.01f, 0f), new(-w, 0.01f, length), new(w, 0.01f, length)];
+        mesh.normals = [Vector3.up, Vector3.up, Vector3.up, Vector3.up];
+        mesh.triangles = [0, 2, 1, 1, 2, 3];
+        return mesh;
+    }
+
+    private static void Surface(Transform parent, string name, Mesh mesh, Material material, float x)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        go.transform.localPosition = new Vector3(x, 0f, 0f);
+        MeshRenderer r = go.AddComponent<MeshRenderer>();
+        r.mesh = mesh;
+        r.sharedMaterial = material;
     }
 
     private static void ResourceSpots(Transform root, Part part, float length)

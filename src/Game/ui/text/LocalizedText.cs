@@ -8,6 +8,10 @@ public class LocalizedText : Component
     public bool hasNumber;
     public int number;
 
+    /// <summary>Authored content shown instead of a key's text: its English and its Chinese.</summary>
+    public ContentText content;
+    public bool isContent;
+
     private Text? label;
 
     /// <summary>Shows a key's text on a label from now on, in whatever language is chosen.</summary>
@@ -16,6 +20,7 @@ public class LocalizedText : Component
         LocalizedText localized = For(text);
         localized.key = key;
         localized.hasNumber = false;
+        localized.isContent = false;
         localized.Refresh();
         return localized;
     }
@@ -26,26 +31,45 @@ public class LocalizedText : Component
         LocalizedText localized = For(text);
         localized.key = key;
         localized.hasNumber = true;
+        localized.isContent = false;
         localized.number = number;
         localized.Refresh();
         return localized;
     }
 
-    /// <summary>Shows text that is not the interface's own (a name, a question) and stops localizing the label.</summary>
+    /// <summary>Shows text that is not the interface's own (a name) and stops localizing the label.</summary>
     public static void Plain(Text text, string content)
     {
-        if (text.GetComponent<LocalizedText>() is { IsAlive: true } localized) localized.key = "";
+        if (text.GetComponent<LocalizedText>() is { IsAlive: true } localized)
+        {
+            localized.key = "";
+            localized.isContent = false;
+        }
         text.text = content;
     }
+
+    /// <summary>Shows a text of the authored content (a question, an answer, a banner) in the language chosen, from now on.</summary>
+    public static void Content(Text text, ContentText content)
+    {
+        LocalizedText localized = For(text);
+        localized.key = "";
+        localized.content = content;
+        localized.isContent = true;
+        localized.Refresh();
+    }
+
+    /// <summary>The text in the language being shown: the Chinese while Chinese is shown and there is one.</summary>
+    public static string Pick(ContentText content) => content.In(Texts.Language == Languages.Chinese);
 
     public override void OnEnable() => Refresh();
 
     public void Refresh()
     {
-        if (key.Length == 0) return;
+        if (key.Length == 0 && !isContent) return;
         label = label.IfAlive() ?? GetComponent<Text>();
         if (label is not { IsAlive: true }) return;
-        label.text = hasNumber ? Texts.Format(key, number) : Texts.Get(key);
+        if (isContent) label.text = Pick(content);
+        else label.text = hasNumber ? Texts.Format(key, number) : Texts.Get(key);
     }
 
     private static LocalizedText For(Text text) =>
