@@ -1,4 +1,3 @@
-using System.Collections;
 using Zolvi.UI;
 
 /// <summary>
@@ -196,7 +195,7 @@ public class VeltoPanel : UIPanel
         }
     }
 
-    /// <summary>Leaves only the chosen answer on show; a deadly one gets a skull and ends the run a second later.</summary>
+    /// <summary>Leaves only the chosen answer on show.</summary>
     public void SelectionAnimation(int selectionIndex)
     {
         for (int i = 0; i < 3; i++)
@@ -204,17 +203,15 @@ public class VeltoPanel : UIPanel
         if (selectionIndex is < 0 or > 2) return;
         AnswerUI chosen = Answer(selectionIndex);
         if (chosen.answerImage) chosen.answerImage.gameObject.SetActive(true);
-        if (ILifeGame.Current is not { IsDying: true }) return;
-        if (selectionIndex < skulls.Length) skulls[selectionIndex].SetActive(true);
-        if (chosen.answerText) chosen.answerText.gameObject.SetActive(false);
-        StartCoroutine(GetRewarded());
     }
 
-    public static IEnumerator GetRewarded()
+    /// <summary>The answer taken on a lane killed the character: a skull instead of its label.</summary>
+    public void ShowDeath(int lane)
     {
-        yield return new WaitForSeconds(1f);
-        OptionalManagers.Find<IAttributionEvents>()?.LogDiedAtDeadlyQuestion();
-        ILifeGame.Current?.CheckContinue();
+        if (lane is < 0 or > 2) return;
+        if (lane < skulls.Length) skulls[lane].SetActive(true);
+        AnswerUI chosen = Answer(lane);
+        if (chosen.answerText) chosen.answerText.gameObject.SetActive(false);
     }
 
     /// <summary>Colours and patterns an answer box and marks a closed lane with a lock or a skull.</summary>

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Velto.Game.Tests.core;
 using Velto.Game.Tests.support;
+using Velto.Platform;
 
 namespace Velto.Game.Tests.ui;
 
@@ -92,6 +93,28 @@ public class SettingsPanelTests
         Assert.Equal(!before, life.SaveFile().GetProperty("vibrateOn").GetBoolean());
         Press(life, "QuitButton");
         Assert.True(quit);
+    }
+
+    [Fact]
+    public void The_pause_screens_vibration_switch_stops_haptics_at_once()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        var played = new List<HapticTypes>();
+        PlatformServices.Current.Haptics.Played += (type, _, _) => played.Add(type);
+        life.StartLife("Gus");
+        life.RunToFirstChoice();
+        PausePanel pause = MenuManager.Instance.GetPanel<PausePanel>()!;
+        life.Host.Key(KeyCode.Escape).Step();
+        Assert.True(pause.IsOpen);
+
+        life.Tap(pause.transform.Find("Card/VibrationButton")!);
+        life.Host.Step();
+        Assert.False(life.SaveFile().GetProperty("vibrateOn").GetBoolean());
+        played.Clear();
+        GameManager.Instance.vibrationHandler!.Haptic(HapticTypes.Success);
+        Assert.Empty(played);
+        Assert.False(Camera.main!.GetComponent<CameraShake>() is { IsShaking: true });
     }
 
     [Fact]

@@ -67,6 +67,7 @@ public static class ChineseTexts
 
         ["second.title"] = "再来一次？",
         ["second.body"] = "看一段短广告，从这道题接着活下去。",
+        ["ad.notShown"] = "广告没能显示。再试一次？",
 
         ["house.ad"] = "广告",
         ["house.rewardedAd"] = "奖励广告",

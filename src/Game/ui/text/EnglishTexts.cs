@@ -67,6 +67,7 @@ public static class EnglishTexts
 
         ["second.title"] = "Second chance?",
         ["second.body"] = "Watch a short ad and live on from this question.",
+        ["ad.notShown"] = "The ad could not be shown. Try again?",
 
         ["house.ad"] = "AD",
         ["house.rewardedAd"] = "REWARDED AD",
