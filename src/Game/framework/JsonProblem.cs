@@ -44,9 +44,8 @@ internal static partial class JsonProblem
             case "System.String": return "a text";
             case "System.Boolean": return "true or false";
         }
-        Type? game = typeof(JsonProblem).Assembly.GetType(type);
-        if (game is { IsEnum: true }) return "one of the names this field takes (" + string.Join(", ", Enum.GetNames(game)) + ")";
-        return "an object";
+        // A name from a set (an enumeration) or a record of the game's own: said without its code name.
+        return "one this field takes";
     }
 
     [GeneratedRegex(@"could not be converted to (?<type>\S+?)\.?( Path:|$)")]

@@ -74,18 +74,17 @@ internal sealed class PlayerDataFile
                 return null;
             }
             using JsonDocument defaults = JsonDocument.Parse(ToJson(PlayerData.CreateDefault()));
-            var fields = new List<string>();
+            var fields = new List<(string, JsonElement)>();
             foreach (JsonProperty p in doc.RootElement.EnumerateObject())
             {
-                string field = JsonSerializer.Serialize(p.Name) + ":" + p.Value.GetRawText();
-                if (ReadsAlone(field)) fields.Add(field);
+                if (ReadsAlone(p.Name, p.Value)) fields.Add((p.Name, p.Value));
                 else if (defaults.RootElement.TryGetProperty(p.Name, out JsonElement fallback))
                 {
-                    fields.Add(JsonSerializer.Serialize(p.Name) + ":" + fallback.GetRawText());
+                    fields.Add((p.Name, fallback));
                     repaired?.Add($"{p.Name}: {Shown(p.Value)} is not {KindOf(fallback)}; using {fallback.GetRawText()}");
                 }
             }
-            PlayerData data = Deserialize("{" + string.Join(",", fields) + "}");
+            PlayerData data = Deserialize(ObjectOf(fields));
             data.FillEmptyTexts();
             reason = "";
             return data;
@@ -97,17 +96,33 @@ internal sealed class PlayerDataFile
         }
     }
 
-    private static bool ReadsAlone(string field)
+    private static bool ReadsAlone(string name, JsonElement value)
     {
         try
         {
-            _ = Deserialize("{" + field + "}");
+            _ = Deserialize(ObjectOf([(name, value)]));
             return true;
         }
         catch (JsonException)
         {
             return false;
         }
+    }
+
+    private static string ObjectOf(List<(string Name, JsonElement Value)> fields)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            foreach ((string name, JsonElement value) in fields)
+            {
+                writer.WritePropertyName(name);
+                value.WriteTo(writer);
+            }
+            writer.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
     }
 
     private static string KindOf(JsonElement value) => value.ValueKind switch

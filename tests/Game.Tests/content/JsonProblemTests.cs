@@ -8,7 +8,7 @@ public class JsonProblemTests
         { "levels", "{\n  \"levelLists\": {\"name\": \"x\"}\n}", "line 2, levelLists: the value is not a list" },
         { "levels", "{\"levelLists\": [{\"name\": 5}]}", "line 1, levelLists[0].name: the value is not a text" },
         { "people", "{\"People\": [\n{\"personIndex\": \"two\"}]}", "line 2, People[0].personIndex: the value is not a whole number in range" },
-        { "people", "{\"People\": [{\"Features\": {\"gender\": \"Robot\"}}]}", "line 1, People[0].Features.gender: the value is not one of the names this field takes (" },
+        { "people", "{\"People\": [{\"Features\": {\"gender\": \"Robot\"}}]}", "line 1, People[0].Features.gender: the value is not one this field takes" },
         { "levels", "{\"levelLists\": [}", "line 1, levelLists[0]: '}' is an invalid start of a value" },
     };
 
