@@ -18,6 +18,17 @@ public partial class VeltoGame
 
     public override void OnDestroy() => StartLife.StopListening();
 
+    public override void Update()
+    {
+        base.Update();
+        Hints.Poll();
+    }
+
+    /// <summary>The first-time hints at the first gates of a new player's first level.</summary>
+    internal FirstHints Hints => hints ??= new FirstHints(this);
+
+    private FirstHints? hints;
+
     public override void SpawnLevel()
     {
         base.SpawnLevel();

@@ -37,7 +37,12 @@ public class VeltoPanel : UIPanel
     /// <summary>Who the character has become: job, partner and children, under the counters.</summary>
     public Text? lifeText;
 
+    /// <summary>A short first-time hint about the gate ahead; it takes no press and any press hides it.</summary>
+    public GameObject? hintObj;
+    public Text? hintText;
+
     private (ProfessionEnum, RelationEnum, int, AgeEnum)? shownLife;
+    private int hintShownAt = -1;
 
     // The HUD's effects are made once, with the HUD, and played again each time.
     private readonly Dictionary<Transform, Tweener<Vector3>> pulses = new();
@@ -69,11 +74,37 @@ public class VeltoPanel : UIPanel
     // The label follows the runner; it is rebuilt only when the job, partner or children change.
     public override void Update()
     {
+        if (IsHintShown && Time.frameCount > hintShownAt && AnyPress()) HideHint();
         if (lifeText is not { IsAlive: true } || IRunnerView.Current is not { IsAlive: true } runner || runner.Features is not { } f) return;
         var life = (f.profession, f.relation, runner.ChildCount, f.age);
         if (shownLife == life) return;
         shownLife = life;
         LifeLabel.Show(lifeText, LifeLabel.Remembered(life.Item1, life.Item2, life.Item3, life.Item4));
+    }
+
+    public bool IsHintShown => hintObj is { IsAlive: true } && hintObj.activeSelf;
+
+    /// <summary>Shows a hint's text over the gate ahead until a press, a key or <see cref="HideHint"/>.</summary>
+    public void ShowHint(string key)
+    {
+        if (hintObj is not { IsAlive: true } || hintText is not { IsAlive: true }) return;
+        LocalizedText.Show(hintText, key);
+        hintObj.SetActive(true);
+        hintShownAt = Time.frameCount;
+    }
+
+    public void HideHint()
+    {
+        if (hintObj is { IsAlive: true }) hintObj.SetActive(false);
+    }
+
+    // The press goes on to the game as well: a hint never stands between the player and a swipe.
+    private static bool AnyPress()
+    {
+        if (Input.anyKeyDown) return true;
+        for (int i = 0; i < Input.touchCount; i++)
+            if (Input.GetTouch(i).phase == TouchPhase.Began) return true;
+        return false;
     }
 
     /// <summary>The answer box of a lane.</summary>

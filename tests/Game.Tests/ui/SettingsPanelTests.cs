@@ -20,6 +20,25 @@ public class SettingsPanelTests
         JsonDocument.Parse(File.ReadAllText(folder.File("preferences.json"))).RootElement.Clone();
 
     [Fact]
+    public void The_full_screen_box_follows_the_window_switched_by_its_own_key_while_the_panel_is_open()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        life.Tap(life.Menu.transform.Find("SettingsButton")!);
+        life.Host.RunSeconds(0.3);
+        Assert.False(Settings.fullscreenCheck!.gameObject.activeSelf);
+
+        // The window's own key (F11) switches the screen outside the game, as the desktop host does.
+        foreach (bool full in new[] { true, false, true })
+        {
+            life.World.Screen.fullScreen = full;
+            life.Host.Step();
+            Assert.Equal(full, Settings.fullscreenCheck.gameObject.activeSelf);
+        }
+        Assert.True(PreferencesOnDisk(folder).GetProperty("fullscreen").GetBoolean());
+    }
+
+    [Fact]
     public void Choices_made_in_the_menus_settings_are_stored_at_once_and_read_at_the_next_start()
     {
         using var folder = new TempFolder();

@@ -32,6 +32,10 @@ public static class EnglishTexts
         ["hud.level"] = "Level {0}",
         ["hud.tapToRun"] = "Tap to run!",
         ["hud.swipeHint"] = "Swipe left or right to pick an answer",
+        ["hint.defaultLane"] = "The lit answer is taken if you do nothing. Swipe to pick another.",
+        ["hint.lockedLane"] = "A grey lane is locked: it needs more coin, heart or education.",
+        ["hint.deadlyLane"] = "A skull or a warning word means that answer can end a life.",
+        ["hint.close"] = "Click or press any key to hide",
 
         ["pause.title"] = "Paused",
         ["pause.resume"] = "RESUME",
