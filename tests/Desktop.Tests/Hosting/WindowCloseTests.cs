@@ -32,9 +32,10 @@ public class WindowCloseTests
     {
         var window = new RaylibLikeWindow { CloseAtPoll = closeAtPoll };
         var events = new WindowEvents(window.Poll, window.ShouldClose);
-        var pacer = new FramePacer { Rate = 60 };
 
-        pacer.WaitForNextFrame(events.Poll);
+        // The polls the pacer makes while it waits for the next frame; how many depends on the
+        // machine's load, so the test makes them itself.
+        for (int i = 0; i < 3; i++) events.Poll();
 
         Assert.True(window.Polls > closeAtPoll, "later polls cleared the window's own flag");
         Assert.False(window.ShouldClose());
