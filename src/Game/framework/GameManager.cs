@@ -23,10 +23,11 @@ public class GameManager : Singleton<GameManager>, IManager
     public bool isContinue;
 
     /// <summary>
-    /// Collects garbage in the frame after each level build, while the new level waits for its
-    /// tap: what the old level left dies young there, so no collection falls on a gate, and the
-    /// build's own frame does not carry it too. The windowed game sets it; many worlds side by
-    /// side (the simulator) would only stop each other.
+    /// Collects garbage once, in the frame after the first level build, while the loading overlay
+    /// is still up: everything the boot loaded moves to the oldest generation in one compacting
+    /// collection, so the runtime's own young collections later have little to keep and stay
+    /// short. No level build after that forces one. The windowed game sets it; many worlds side
+    /// by side (the simulator) would only stop each other.
     /// </summary>
     public bool collectOnLevelBuild;
 
@@ -69,11 +70,9 @@ public class GameManager : Singleton<GameManager>, IManager
         copy.name = SubGame.NameBeforeBracket(copy.name);
         if (MenuManager.Instance.SwitchPanel<IInGamePanel>() is IInGamePanel panel and EngineObject { IsAlive: true }) panel.Set(level);
         SubGame.current.OnInit(level, subgames.all.Count);
-        if (collectOnLevelBuild) StartCoroutine(CollectNextFrame());
+        if (collectOnLevelBuild && !collectedOnce) StartCoroutine(CollectNextFrame());
     }
 
-    // The first time, everything the boot loaded moves to the oldest generation at once; later
-    // builds only need the young generations, where the old level's objects are.
     private IEnumerator CollectNextFrame()
     {
         yield return null;
@@ -82,8 +81,9 @@ public class GameManager : Singleton<GameManager>, IManager
 
     private void CollectGarbage()
     {
-        GC.Collect(collectedOnce ? 1 : GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: !collectedOnce);
+        if (collectedOnce) return;
         collectedOnce = true;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     public static void ClearPreviousSubGame()
