@@ -11,24 +11,30 @@ public static class FlowScript
 {
     public const string Start = "start";
     public const string SecondChance = "second-chance";
+    public const string Death = "death";
     private const int IdleFrames = 60;
 
     /// <summary>The calls of the idle while and of the flow, packed; called by reflection from the flows command.</summary>
     public static long[][] Trace(string flow, Dictionary<int, int> tokens, string packagedData)
     {
+        // The run is the same on every play, so a first one finds the frame of the deadly gate.
+        int deathFrame = flow == Death ? FrameOfDeath(packagedData) : 0;
         string folder = Directory.CreateTempSubdirectory("velto-flows-").FullName;
         try
         {
             using HeadlessHost host = Boot(flow == Start ? "never" : "always", packagedData, folder);
             using var recorder = new FlowRecorder(typeof(GameBoot).Assembly, tokens);
             host.RunUntil(() => Menu.IsOpen && !LoadingShown, 30, "the main menu");
+            AutoPlayer? player = null;
             if (flow == SecondChance) PlayToSecondChance(host);
+            else if (flow == Death) player = PlayUntilFrame(host, deathFrame - IdleFrames - 1);
             else host.RunSeconds(1);
             recorder.Begin();
             host.RunFrames(IdleFrames);
             long[] idle = Packed(recorder.End());
             recorder.Begin();
             if (flow == SecondChance) WatchTheAd(host);
+            else if (flow == Death) DieToTheOffer(host, player!, deathFrame);
             else PressStart(host);
             long[] played = Packed(recorder.End());
             PlatformServices.DisposeIn(host.World);
@@ -39,6 +45,52 @@ public static class FlowScript
             Directory.Delete(folder, recursive: true);
         }
     }
+
+    // How many frames after the main menu shows the automatic player's runner passes a deadly gate.
+    private static int FrameOfDeath(string packagedData)
+    {
+        string folder = Directory.CreateTempSubdirectory("velto-flows-").FullName;
+        try
+        {
+            using HeadlessHost host = Boot("always", packagedData, folder);
+            host.RunUntil(() => Menu.IsOpen && !LoadingShown, 30, "the main menu");
+            var player = new AutoPlayer(host.World, AutoPlayPolicy.Reckless, 11);
+            host.BeforeStep += (_, frame) => player.Fill(frame);
+            int menuFrame = host.World.Time.frameCount;
+            host.RunUntil(() => Dying, 600, "a deadly gate");
+            int frame = host.World.Time.frameCount - menuFrame;
+            PlatformServices.DisposeIn(host.World);
+            return frame;
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    // The automatic player runs towards a deadly lane for a number of frames.
+    private static AutoPlayer PlayUntilFrame(HeadlessHost host, int frame)
+    {
+        var player = new AutoPlayer(host.World, AutoPlayPolicy.Reckless, 11);
+        host.BeforeStep += (_, f) =>
+        {
+            if (!Dying) player.Fill(f);
+        };
+        for (int i = 0; i < frame; i++) host.Step();
+        if (Dying) throw new InvalidOperationException("the runner died before the frame of its deadly gate");
+        return player;
+    }
+
+    // From the frame the runner passes the deadly gate up to the second-chance screen.
+    private static void DieToTheOffer(HeadlessHost host, AutoPlayer player, int deathFrame)
+    {
+        host.Step();
+        if (!Dying) throw new InvalidOperationException($"the runner did not die {deathFrame} frames into the run as on the first play");
+        host.RunUntil(() => SecondChancePanel.IsOpen, 10, "the second-chance screen");
+        GC.KeepAlive(player);
+    }
+
+    private static bool Dying => SubGame.current is VeltoGame { IsAlive: true, playerDeath: true };
 
     private static HeadlessHost Boot(string ads, string packagedData, string folder)
     {

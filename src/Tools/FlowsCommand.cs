@@ -6,13 +6,13 @@ namespace Velto.Tools;
 /// <summary>
 /// "flows": which of the game's source files a flow passes through. The game's assembly is copied
 /// with a probe at the start of every method and played headless in the real first scene: a tap
-/// on START up to the runner on its first piece, and a second chance from WATCH AD up to the runner
-/// on its piece again. A call counts when the same screen left alone for a second did not make it
+/// on START up to the runner on its first piece, a deadly gate up to the second-chance screen, and a
+/// second chance from WATCH AD up to the runner on its piece again. A call counts when the same screen left alone for a second did not make it
 /// from the same engine callback, so the per-frame polling of the screen is left out.
 /// </summary>
 public static class FlowsCommand
 {
-    public static readonly string[] Flows = [FlowScript.Start, FlowScript.SecondChance];
+    public static readonly string[] Flows = [FlowScript.Start, FlowScript.Death, FlowScript.SecondChance];
 
     public static Command Create()
     {
@@ -20,7 +20,7 @@ public static class FlowsCommand
         flow.AcceptOnlyFromAmong(Flows);
         var calls = new Option<bool>("--calls") { Description = "Also list the calls from one file to another" };
         var methods = new Option<bool>("--methods") { Description = "Also list the methods run in each file" };
-        var command = new Command("flows", "List the game's source files a tap on START and a second chance's ad pass through") { flow, calls, methods };
+        var command = new Command("flows", "List the game's source files a tap on START, a death and a second chance's ad pass through") { flow, calls, methods };
         command.SetAction(result => Run(result.GetValue(flow), result.GetValue(calls), result.InvocationConfiguration.Output, result.GetValue(methods),
             result.InvocationConfiguration.Error));
         return command;

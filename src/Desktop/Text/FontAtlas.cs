@@ -28,9 +28,9 @@ internal sealed unsafe class FontAtlas : IDisposable
     public int BaseSize => font.BaseSize;
     public int GlyphCount => font.GlyphCount;
 
-    public static FontAtlas? Build(byte[] latinFile, byte[]? cjkFile, int size, int[] latinCodepoints, int[] cjkCodepoints)
+    public static FontAtlas? Build(byte[] latinFile, byte[]? cjkFile, int size, int[] latinCodepoints, int[] cjkCodepoints, bool boldCjk = false)
     {
-        AtlasPixels? pixels = Rasterize(latinFile, cjkFile, size, latinCodepoints, cjkCodepoints);
+        AtlasPixels? pixels = Rasterize(latinFile, cjkFile, size, latinCodepoints, cjkCodepoints, boldCjk);
         return pixels is null ? null : Upload(pixels);
     }
 
@@ -38,13 +38,15 @@ internal sealed unsafe class FontAtlas : IDisposable
     /// Draws the glyphs of both fonts and packs them into one image: all the work but the
     /// texture's upload, so it may run on any thread. Null when the Latin font cannot be read.
     /// </summary>
-    public static AtlasPixels? Rasterize(byte[] latinFile, byte[]? cjkFile, int size, int[] latinCodepoints, int[] cjkCodepoints)
+    /// The Chinese font has one weight: with <paramref name="boldCjk"/> its glyphs are thickened for the bold atlas.
+    public static AtlasPixels? Rasterize(byte[] latinFile, byte[]? cjkFile, int size, int[] latinCodepoints, int[] cjkCodepoints, bool boldCjk = false)
     {
         int nLatin = latinCodepoints.Length, nCjk = cjkFile is null ? 0 : cjkCodepoints.Length;
         GlyphInfo* latin = Load(latinFile, size, latinCodepoints, nLatin);
         if (latin == null) return null;
         GlyphInfo* cjk = nCjk > 0 ? Load(cjkFile!, size, cjkCodepoints, nCjk) : null;
         if (cjk == null) nCjk = 0;
+        if (boldCjk && nCjk > 0) Embolden(cjk, nCjk, size);
         int total = nLatin + nCjk;
         var all = (GlyphInfo*)RL.MemAlloc((uint)(total * sizeof(GlyphInfo)));
         // The joined array takes over the glyph images; only the two original arrays are freed.
@@ -83,6 +85,40 @@ internal sealed unsafe class FontAtlas : IDisposable
         if (f.Texture.Mipmaps <= 1) RL.GenTextureMipmaps(&f.Texture);
         RL.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
         return new FontAtlas(f, owned: true);
+    }
+
+    // Spreads each glyph's ink a few pixels right and down (about 1/24 of the size), which reads as a bold weight.
+    private static void Embolden(GlyphInfo* glyphs, int count, int size)
+    {
+        int rx = Math.Max(1, size / 24), ry = rx / 2;
+        for (int i = 0; i < count; i++)
+        {
+            Image src = glyphs[i].Image;
+            if (src.Data == null || src.Width <= 0 || src.Height <= 0 || src.Format != PixelFormat.UncompressedGrayscale) continue;
+            int w = src.Width + rx, h = src.Height + ry;
+            var s = (byte*)src.Data;
+            var d = (byte*)RL.MemAlloc((uint)(w * h));
+            for (int y = 0; y < h; y++)
+            {
+                for (int x = 0; x < w; x++)
+                {
+                    int m = 0;
+                    for (int j = 0; j <= ry; j++)
+                    {
+                        int sy = y - j;
+                        if (sy < 0 || sy >= src.Height) continue;
+                        for (int k = 0; k <= rx; k++)
+                        {
+                            int sx = x - k;
+                            if (sx >= 0 && sx < src.Width && s[sy * src.Width + sx] > m) m = s[sy * src.Width + sx];
+                        }
+                    }
+                    d[y * w + x] = (byte)m;
+                }
+            }
+            RL.UnloadImage(src);
+            glyphs[i].Image = new Image { Data = d, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        }
     }
 
     private static GlyphInfo* Load(byte[] file, int size, int[] codepoints, int count)

@@ -1,5 +1,5 @@
 using System.IO.Compression;
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using Raylib_cs;
 using Image = Raylib_cs.Image;
 using RL = Raylib_cs.Raylib;
@@ -10,16 +10,17 @@ namespace Velto.Desktop.Text;
 /// Font atlases kept in the player's folder, so a start does not draw every glyph again. Each
 /// file carries a key made from the font files, the pixel size and the characters: anything
 /// changed gives another key and the atlas is built anew. A file that cannot be read whole and
-/// exactly is ignored (and written again).
+/// exactly is ignored (and written again). The hashes are managed code (XXH128): they guard
+/// against change and damage, not an attacker, and need no native crypto library at run time.
 /// </summary>
 internal sealed unsafe class FontAtlasCache
 {
     private const int Magic = 0x43414656; // "VFAC"
-    private const int Version = 3;
+    private const int Version = 4;
     private const int MaxSide = 8192;
     private const int BytesPerPixel = 2; // raylib packs atlases as grey + alpha
     private const int GlyphBytes = 32;
-    private const int HashLength = 32;
+    private const int HashLength = 16;
 
     private readonly string folder;
 
@@ -28,22 +29,22 @@ internal sealed unsafe class FontAtlasCache
     /// <summary>The key of one atlas: the fonts' own hash (see <see cref="HashFonts"/>), the size and the characters.</summary>
     public static byte[] Key(byte[] fontsHash, bool bold, int size, int[] latin, int[] cjk)
     {
-        using var h = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        h.AppendData(fontsHash);
-        h.AppendData([(byte)Version, bold ? (byte)1 : (byte)0]);
-        h.AppendData(BitConverter.GetBytes(size));
-        h.AppendData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(latin.AsSpan()));
-        h.AppendData(BitConverter.GetBytes(-1));
-        h.AppendData(System.Runtime.InteropServices.MemoryMarshal.AsBytes(cjk.AsSpan()));
+        var h = new XxHash128();
+        h.Append(fontsHash);
+        h.Append([(byte)Version, bold ? (byte)1 : (byte)0]);
+        h.Append(BitConverter.GetBytes(size));
+        h.Append(System.Runtime.InteropServices.MemoryMarshal.AsBytes(latin.AsSpan()));
+        h.Append(BitConverter.GetBytes(-1));
+        h.Append(System.Runtime.InteropServices.MemoryMarshal.AsBytes(cjk.AsSpan()));
         return h.GetHashAndReset();
     }
 
     public static byte[] HashFonts(byte[] regular, byte[] bold, byte[]? cjk)
     {
-        using var h = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var h = new XxHash128();
         foreach (byte[] file in new[] { regular, bold, cjk ?? [] })
         {
-            h.AppendData(SHA256.HashData(file));
+            h.Append(XxHash128.Hash(file));
         }
         return h.GetHashAndReset();
     }
@@ -144,9 +145,9 @@ internal sealed unsafe class FontAtlasCache
     // The glyph table and the pixels are checked as a whole: a damaged file never draws wrong letters.
     private static byte[] Checksum(byte[] table, Image image, int length)
     {
-        using var h = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        h.AppendData(table);
-        h.AppendData(new ReadOnlySpan<byte>(image.Data, length));
+        var h = new XxHash128();
+        h.Append(table);
+        h.Append(new ReadOnlySpan<byte>(image.Data, length));
         return h.GetHashAndReset();
     }
 

@@ -97,7 +97,7 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
         string how = "read from the cache";
         if (pixels is null)
         {
-            pixels = FontAtlas.Rasterize(isBold ? bold! : regular!, cjk, size, latinArray, cjkArray);
+            pixels = FontAtlas.Rasterize(isBold ? bold! : regular!, cjk, size, latinArray, cjkArray, isBold);
             if (pixels is not null && key is not null) cache!.Store(isBold, key, pixels, log);
             how = "drawn";
         }
@@ -186,7 +186,7 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
         bool isBold = slot >= Sizes.Length;
         int size = Sizes[slot % Sizes.Length];
         long started = Environment.TickCount64;
-        FontAtlas? atlas = FontAtlas.Build(isBold ? bold! : regular, cjk, size, latinArray, cjkArray);
+        FontAtlas? atlas = FontAtlas.Build(isBold ? bold! : regular, cjk, size, latinArray, cjkArray, isBold);
         if (atlas is null)
         {
             log($"The interface font could not be read at {size} px; texts use the built-in font");

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Velto.Engine;
 
@@ -6,7 +7,10 @@ namespace Velto.Engine;
 /// Behaviour attached to a scene object. The engine calls the lifecycle steps:
 /// Awake when the object joins the world, OnEnable each time it becomes live, Start before its
 /// first Update, Update and LateUpdate every frame, OnDisable and OnDestroy on the way out.
+/// Every component keeps its constructor and methods when the published game is trimmed: the
+/// engine makes components by type and calls their hooks and Invoke targets by name.
 /// </summary>
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor | DynamicallyAccessedMemberTypes.PublicMethods | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Component : EngineObject
 {
     internal bool awoken;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Velto.Engine;
@@ -755,14 +756,14 @@ public sealed class World
 
         private HookInfo(bool update, bool lateUpdate) { this.update = update; this.lateUpdate = lateUpdate; }
 
-        public static HookInfo For(Type type)
+        public static HookInfo For([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type)
         {
             if (cache.TryGetValue(type, out HookInfo info)) return info;
             info = new HookInfo(Overrides(type, nameof(Component.Update)), Overrides(type, nameof(Component.LateUpdate)));
             return cache.GetOrAdd(type, info);
         }
 
-        private static bool Overrides(Type type, string method)
+        private static bool Overrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)] Type type, string method)
         {
             MethodInfo? m = type.GetMethod(method, BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes);
             return m is not null && m.DeclaringType != typeof(Component);

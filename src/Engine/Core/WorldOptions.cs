@@ -7,8 +7,17 @@ public sealed class WorldOptions
     public int ScreenWidth { get; set; } = 1080;
     public int ScreenHeight { get; set; } = 1920;
 
-    /// <summary>The shipped data/ folder next to the executable.</summary>
-    public static string PackagedDataPath => Path.Combine(AppContext.BaseDirectory, "data");
+    /// <summary>The shipped data/ folder next to the executable (in a macOS app, in its Resources).</summary>
+    public static string PackagedDataPath => PackagedDataPathBeside(AppContext.BaseDirectory);
+
+    /// <summary>data/ in the executable's folder, or Contents/Resources/data when that folder is a macOS app's Contents/MacOS.</summary>
+    public static string PackagedDataPathBeside(string executableFolder)
+    {
+        string beside = Path.Combine(executableFolder, "data");
+        if (Directory.Exists(beside)) return beside;
+        string bundled = Path.GetFullPath(Path.Combine(executableFolder, "..", "Resources", "data"));
+        return Directory.Exists(bundled) ? bundled : beside;
+    }
 
     /// <summary>The packaged data folder (the shipped data/ folder next to the executable).</summary>
     public string DataPath { get; set; } = PackagedDataPath;

@@ -3,8 +3,9 @@ using Zolvi.UI;
 /// <summary>
 /// The game's side of advertising: hands the ad settings to the wrapper, shows interstitials
 /// between lives, and runs a rewarded request's action when it pays or its reward type's
-/// refusal step when it does not. Each result goes to the request its ad was shown for, and is
-/// dropped when the screen that asked is gone by the time it comes.
+/// refusal step when the player skips it. An ad the network could not show is no refusal: the
+/// asking screen stays, with a notice to try again. Each result goes to the request its ad was
+/// shown for, and is dropped when the screen that asked is gone by the time it comes.
 /// </summary>
 internal class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewardedAds
 {
@@ -18,6 +19,9 @@ internal class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewar
 
     public Action? OnReward;
     public string reward_type = "";
+
+    /// <summary>Tells the player an ad could not be shown; the scene sets it.</summary>
+    public AdNotice? notice;
 
     // Ads shown and not yet settled; one at a time in practice, a few at most.
     private const int MaxUnsettled = 4;
@@ -49,6 +53,13 @@ internal class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewar
 
     /// <summary>Asks for a rewarded ad from <paramref name="screen"/>; its result is dropped once that showing of the panel is over.</summary>
     public void Reward(string _type, Action defaultAction, UIPanel? screen) => Ask(new RewardRequest(_type, defaultAction, screen));
+
+    /// <summary>As the others; <paramref name="notShown"/> runs, after the notice, when the network cannot show the ad.</summary>
+    public void Reward(string _type, Action defaultAction, UIPanel? screen, Action notShown) =>
+        Ask(new RewardRequest(_type, defaultAction, screen) { notShown = notShown });
+
+    /// <summary>Tells the player the ad could not be shown, inviting another try.</summary>
+    public void ShowNotShownNotice() => notice.IfAlive()?.Show();
 
     private void Ask(RewardRequest request)
     {
@@ -90,7 +101,8 @@ internal class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewar
         RewardRequest? request = RequestSettling();
         string? gone = request is null ? "no request is waiting for it" : request.ScreenGone();
         if (gone is not null) Log($"{rewardResult} result of a rewarded ad dropped: {gone}");
-        else if (rewardResult is RewardAdResult.Skipped or RewardAdResult.Failed) Refuse(request!.type);
+        else if (rewardResult == RewardAdResult.Skipped) Refuse(request!.type);
+        else if (rewardResult == RewardAdResult.Failed) NotShown(request!);
         else if (rewardResult == RewardAdResult.Reward) request!.action?.Invoke();
         MenuManager.Instance.ClosePanel<AdLoaderPanel>();
     }
@@ -129,7 +141,15 @@ internal class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewar
         MenuManager.Instance.OpenPanel<AdLoaderPanel>();
     }
 
-    /// <summary>Runs the refusal step of the pending reward type, as for an ad that did not pay.</summary>
+    // The player did not say no: the asking screen stays as it was, with the notice.
+    private void NotShown(RewardRequest request)
+    {
+        Log($"The {request.type} ad could not be shown; its screen stays");
+        ShowNotShownNotice();
+        request.notShown?.Invoke();
+    }
+
+    /// <summary>Runs the refusal step of the pending reward type, as for an ad that was skipped.</summary>
     public void RefuseHandler() => Refuse(reward_type);
 
     private static void Refuse(string type)
@@ -138,7 +158,8 @@ internal class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewar
         {
             case RewardTypes.DoubleResource: EndPanel?.HideDoubleResourceButton(); break;
             case RewardTypes.KeepResources: EndPanel?.NextButtonFunc(); break;
-            case RewardTypes.GetRandomOffer: MenuManager.Instance.ClosePanel<IEndGamePanel>(); break;
+            // The offer asked for the ad; its refusal closes it and lets play go on.
+            case RewardTypes.GetRandomOffer: MenuManager.Instance.GetPanel<OfferPanel>().IfAlive()?.OnRefuseExtraCoin(); break;
             case RewardTypes.SecondChance: SubGame.current.IfAlive()?.GameOver(); break;
         }
     }
@@ -193,6 +214,9 @@ internal class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewar
         public string type { get; }
 
         public Action? action { get; }
+
+        /// <summary>What the asking side does besides the notice when the ad cannot be shown.</summary>
+        public Action? notShown { get; init; }
 
         /// <summary>The number the ad wrapper gave the ad shown for this request; 0 until one is shown.</summary>
         public int ticket { get; set; }

@@ -41,7 +41,7 @@ public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
     public override void Open()
     {
         base.Open();
-        SetGameState(GameManager.GameState.pause);
+        GameManager.Instance.Pause(this);
         bool keep = KeepCondition;
         if (keep)
         {
@@ -74,7 +74,7 @@ public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
 
     public void OnAcceptButton()
     {
-        SetGameState(GameManager.GameState.pause);
+        GameManager.Instance.Pause(this);
         if (KeepCondition) AdsManager.Instance.Reward(RewardTypes.KeepResources, KeepResources, this);
         else AdsManager.Instance.Reward(RewardTypes.GetRandomOffer, GetOffer, this);
     }
@@ -84,7 +84,7 @@ public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
         EndPanel?.KeepResourcesForNextLife();
         Close();
         EndPanel?.NextButtonFunc();
-        SetGameState(GameManager.GameState.play);
+        GameManager.Instance.Resume(this);
     }
 
     public void GetOffer()
@@ -95,7 +95,7 @@ public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
         PlayerFeatures? f = Features;
         if (f is not null) CharacterResources.Add(f, coin, heart, edu);
         MenuManager.Instance.ClosePanel<OfferPanel>();
-        SetGameState(GameManager.GameState.play);
+        GameManager.Instance.Resume(this);
         Life?.StoreFeaturesAndRecheckLanes();
     }
 
@@ -103,7 +103,7 @@ public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
     {
         EndPanel?.NextButtonFunc();
         Close();
-        SetGameState(GameManager.GameState.play);
+        GameManager.Instance.Resume(this);
     }
 
     public void OnRefuseExtraCoin()
@@ -112,7 +112,7 @@ public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
         heart = 0;
         edu = 0;
         Close();
-        SetGameState(GameManager.GameState.play);
+        GameManager.Instance.Resume(this);
     }
 
     /// <summary>Records the character's resources at the finish of the track, for carrying over.</summary>
@@ -125,11 +125,6 @@ public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
     }
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
-
-    private static void SetGameState(GameManager.GameState state)
-    {
-        GameManager.Instance.gameState = state;
-    }
 
     private static PlayerFeatures? Features => Player.current is { IsAlive: true } p ? p.playerFeatures : null;
 

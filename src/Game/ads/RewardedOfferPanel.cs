@@ -20,12 +20,26 @@ public class RewardedOfferPanel : UIPanel
     /// <summary>Runs the ring down from full with the game paused, the refuse button hidden until half time; <paramref name="_OnComplete"/> runs when it is empty.</summary>
     public void StartCoundown(Action _OnComplete)
     {
-        GameManager.Instance.gameState = GameManager.GameState.pause;
+        GameManager.Instance.Pause(this);
         refuseButton.SetActive(false);
         Tween.Restart(RewardTweensId, true);
         filler.fillAmount = 1f;
         secondsShown = (int)SecondChance.CountdownSeconds + 1;
         Tween.Value(1f, 0f, SecondChance.CountdownSeconds, ShowTimeLeft).SetEase(Ease.Linear).SetId(SecondChance.CountdownId).OnComplete(_OnComplete);
+    }
+
+    /// <summary>
+    /// Runs the ring on from where it stood, after a wait: the way back after an ad that could not
+    /// be shown, while the notice says so.
+    /// </summary>
+    public void ResumeCountdown(Action _OnComplete, float wait)
+    {
+        GameManager.Instance.Pause(this);
+        float left = filler.fillAmount;
+        refuseButton.SetActive(left < 0.5f);
+        secondsShown = (int)MathF.Ceiling(left * SecondChance.CountdownSeconds) + 1;
+        Tween.Value(left, 0f, left * SecondChance.CountdownSeconds, ShowTimeLeft).SetEase(Ease.Linear).SetId(SecondChance.CountdownId)
+            .SetDelay(wait).OnComplete(_OnComplete);
     }
 
     public void OnAcceptButtonPressed() => Accept(AcceptHandler);
@@ -38,10 +52,10 @@ public class RewardedOfferPanel : UIPanel
         secondChance.Refuse();
     }
 
-    /// <summary>Stops the countdown, runs <paramref name="_acceptLogic"/> and hides the screen.</summary>
+    /// <summary>Stops the countdown, hides the screen and runs <paramref name="_acceptLogic"/>, which may bring the screen back.</summary>
     public void Accept(Action _acceptLogic) => End(_acceptLogic);
 
-    /// <summary>Stops the countdown, runs <paramref name="_refuseLogic"/> and hides the screen.</summary>
+    /// <summary>Stops the countdown, hides the screen and runs <paramref name="_refuseLogic"/>.</summary>
     public void Refuse(Action _refuseLogic) => End(_refuseLogic);
 
     /// <summary>What accepting does: the second chance asks for its ad.</summary>
@@ -64,8 +78,8 @@ public class RewardedOfferPanel : UIPanel
     private void End(Action logic)
     {
         Tween.Kill(SecondChance.CountdownId);
-        logic();
         Close();
         refuseButton.SetActive(false);
+        logic();
     }
 }

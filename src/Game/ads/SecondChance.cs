@@ -2,7 +2,9 @@
 /// The second chance after a deadly answer, from the offer to the resume. With a rewarded ad
 /// ready its screen counts five seconds down while the game waits; the time running out or a
 /// refusal ends the play. Accepting asks for the ad: its reward builds the level again at the
-/// question of death, an ad skipped or failing (or none ready any more) ends the play.
+/// question of death, a skipped ad ends the play. An ad that cannot be shown (or none ready any
+/// more) is no refusal: the screen comes back with a notice, its ring waiting while the notice
+/// shows and then running on from where it stood.
 /// </summary>
 public sealed class SecondChance : ISecondChance
 {
@@ -11,6 +13,7 @@ public sealed class SecondChance : ISecondChance
 
     private readonly Action ranOut;
     private readonly Action resume;
+    private readonly Action notShown;
     private SubGame? offered;
     private RewardedOfferPanel? screen;
 
@@ -18,6 +21,7 @@ public sealed class SecondChance : ISecondChance
     {
         ranOut = RanOut;
         resume = Resume;
+        notShown = NotShown;
     }
 
     public void Offer()
@@ -36,16 +40,25 @@ public sealed class SecondChance : ISecondChance
     public void Refuse() => End();
 
     /// <summary>
-    /// The watch button's step, once its screen has stopped the countdown: the ad is asked for. With
-    /// none ready any more the play ends as a refusal would, rather than leaving the player on a
-    /// hidden screen.
+    /// The watch button's step, once its screen has stopped the countdown and gone: the ad is asked
+    /// for. With none ready any more the screen comes back as for an ad that could not be shown.
     /// </summary>
     public void Accept()
     {
         bool adReady = ZolviMAX.Instance.IsRewardedAdReady();
-        // An ad skipped or failing ends the play: that is the second chance's refusal step.
-        AdsManager.Instance.Reward(RewardTypes.SecondChance, resume);
-        if (!adReady) End();
+        // A skipped ad ends the play: that is the second chance's refusal step.
+        AdsManager.Instance.Reward(RewardTypes.SecondChance, resume, null, notShown);
+        if (adReady) return;
+        AdsManager.Instance.ShowNotShownNotice();
+        NotShown();
+    }
+
+    // The screen again, its ring held while the notice shows; a level already left is not asked again.
+    private void NotShown()
+    {
+        if (!ReferenceEquals(Offered, SubGame.current)) return;
+        screen = MenuManager.Instance.SwitchPanel<RewardedOfferPanel>();
+        screen.IfAlive()?.ResumeCountdown(ranOut, AdNotice.ShowSeconds);
     }
 
     private void RanOut()

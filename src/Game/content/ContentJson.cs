@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 /// <summary>Reads the authored JSON files: public fields by exact name, enumerations by member name.</summary>
 internal static class ContentJson
@@ -10,10 +11,13 @@ internal static class ContentJson
         ReadCommentHandling = JsonCommentHandling.Skip,
         AllowTrailingCommas = true,
         Converters = { new JsonStringEnumConverter() },
+        TypeInfoResolver = GameJsonContext.Default,
     };
 
     /// <summary>The record in a text; a malformed text throws <see cref="JsonException"/>.</summary>
-    public static T? Parse<T>(string text) where T : class => JsonSerializer.Deserialize<T>(text, options);
+    public static T? Parse<T>(string text) where T : class => JsonSerializer.Deserialize(text, TypeInfo<T>());
+
+    private static JsonTypeInfo<T> TypeInfo<T>() => (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
 
     /// <summary>The record in the file, or null when the file is missing or broken (the reason is logged).</summary>
     public static T? Load<T>(string path, string shownName) where T : class => Load<T>(path, shownName, out _);
@@ -36,7 +40,7 @@ internal static class ContentJson
             if (string.IsNullOrWhiteSpace(text)) problem = "the file is empty";
             else
             {
-                T? value = JsonSerializer.Deserialize<T>(text, options);
+                T? value = JsonSerializer.Deserialize(text, TypeInfo<T>());
                 if (value is not null) return value;
                 problem = "the file holds null";
             }

@@ -166,14 +166,14 @@ internal static class RewardsLoader
 
     private static void Report(string file, string message) => Debug.LogError($"{file}: {message}");
 
-    private sealed class ProductsFileData
+    internal sealed class ProductsFileData
     {
         public List<ProductRecord?>? products = new();
     }
 
     // Filled in by the JSON reader.
 #pragma warning disable CS0649
-    private sealed class ProductRecord
+    internal sealed class ProductRecord
     {
         public string? ID = "";
         public string? Object;
@@ -183,7 +183,7 @@ internal static class RewardsLoader
     }
 #pragma warning restore CS0649
 
-    private sealed class PoolsFileData
+    internal sealed class PoolsFileData
     {
         public string? poolIdForItems = "";
         public string? poolIdForConsumables = "";

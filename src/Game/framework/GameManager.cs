@@ -19,8 +19,16 @@ public class GameManager : Singleton<GameManager>, IManager
     /// <summary>The second chance after a deadly answer; the scene sets it. Without one a deadly answer ends the play.</summary>
     public ISecondChance? secondChance;
 
+    /// <summary>
+    /// Whether play input is taken. Written only here: a screen that stops play holds a pause under
+    /// its own name (<see cref="Pause"/>, <see cref="Resume"/>), and a new play lifts every pause
+    /// (<see cref="BeginPlay"/>).
+    /// </summary>
     public GameState gameState;
     public bool isContinue;
+
+    // Who holds play paused, in the order they asked.
+    private readonly List<object> pausedBy = new();
 
     /// <summary>
     /// Collects garbage in the frame after a level build, while the new level waits for its tap,
@@ -115,13 +123,39 @@ public class GameManager : Singleton<GameManager>, IManager
 
     public void StartGame()
     {
-        gameState = GameState.play;
+        BeginPlay();
         SubGame.current.OnStart();
     }
 
+    /// <summary>Stops play input until <paramref name="owner"/> resumes or a new play begins; pauses of others stay.</summary>
+    public void Pause(object owner)
+    {
+        if (!pausedBy.Contains(owner)) pausedBy.Add(owner);
+        gameState = GameState.pause;
+    }
+
+    /// <summary>Lifts the owner's pause; play goes on once no one holds one.</summary>
+    public void Resume(object owner)
+    {
+        pausedBy.Remove(owner);
+        if (pausedBy.Count == 0) gameState = GameState.play;
+    }
+
+    /// <summary>A play begins (START, a level resumed, the next level): every pause is lifted.</summary>
+    public void BeginPlay()
+    {
+        pausedBy.Clear();
+        gameState = GameState.play;
+    }
+
+    public bool IsPausedBy(object owner) => pausedBy.Contains(owner);
+
+    /// <summary>The names of those holding play paused, for the log and the stuck report.</summary>
+    public string PausedByNames => pausedBy.Count == 0 ? "no one" : string.Join(", ", pausedBy.Select(o => o.GetType().Name));
+
     public void Win()
     {
-        gameState = GameState.pause;
+        Pause(this);
         ILevelProgress data = ILevelProgress.Current;
         OptionalManagers.Find<IAnalyticsService>()?.LogLevelCompletedWithIndex(data.GetLevel());
         MenuManager.Instance.SwitchPanel<IEndGamePanel>()?.Win(data.GetLevel());
@@ -131,7 +165,7 @@ public class GameManager : Singleton<GameManager>, IManager
 
     public void GameOver()
     {
-        gameState = GameState.pause;
+        Pause(this);
         OptionalManagers.Find<IAnalyticsService>()?.LogLevelFailedEventWithIndex(ILevelProgress.Current.GetLevel());
         MenuManager.Instance.SwitchPanel<IEndGamePanel>()?.GameOver();
     }

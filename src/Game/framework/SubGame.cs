@@ -19,7 +19,11 @@ public class SubGame : Component
     public bool playOnAwake;
     public int spawnIndex;
     public float delay;
+    /// <summary>Whether the sub-game plays; written only through <see cref="Play"/> and <see cref="Pause"/>.</summary>
     public State state;
+
+    /// <summary>Who set <see cref="state"/> last: the sub-game or one of its parts, named in the stuck report.</summary>
+    public object? stateSetBy { get; private set; }
 
     /// <summary>The sub-game in play.</summary>
     public static SubGame current
@@ -46,7 +50,7 @@ public class SubGame : Component
     {
         if (!playOnAwake) return;
         LoadLevel(spawnIndex, 1);
-        state = State.play;
+        Play(this);
     }
 
     public override void Update()
@@ -61,14 +65,14 @@ public class SubGame : Component
         OnWin = manager.Win;
         OnGameOver = manager.GameOver;
         OnCheckRewarded = GameManager.CheckSecondChance;
-        state = State.pause;
+        Pause(this);
         Log("Init");
         LoadLevel(_subGameLevel, _subGameCount);
     }
 
     public virtual void OnStart()
     {
-        state = State.play;
+        Play(this);
         Log("Start");
     }
 
@@ -90,7 +94,7 @@ public class SubGame : Component
 
     public virtual void OnEnd()
     {
-        state = State.pause;
+        Pause(this);
         if (subGamePanel is { IsAlive: true }) subGamePanel.Close();
         if (playOnAwake) StartCoroutine(ReloadGameAsnyc());
     }
@@ -125,7 +129,7 @@ public class SubGame : Component
 
     public virtual void Continue()
     {
-        state = State.play;
+        Play(this);
     }
 
     public virtual void CheckContinue()
@@ -140,12 +144,24 @@ public class SubGame : Component
         OnCheckRewarded?.Invoke();
     }
 
+    /// <summary>The sub-game plays from now on; <paramref name="by"/> is the part of it that says so.</summary>
+    public void Play(object by) => SetState(State.play, by);
+
+    /// <summary>The sub-game stops playing; <paramref name="by"/> is the part of it that says so.</summary>
+    public void Pause(object by) => SetState(State.pause, by);
+
+    private void SetState(State value, object by)
+    {
+        state = value;
+        stateSetBy = by;
+    }
+
     public IEnumerator ReloadGameAsnyc()
     {
         if (delay <= 0f) yield break;
         yield return new WaitForSeconds(delay);
         LoadLevel(spawnIndex, 1);
-        state = State.play;
+        Play(this);
     }
 
     public static void ClearPreviousLevel()

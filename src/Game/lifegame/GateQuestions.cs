@@ -15,6 +15,7 @@ internal sealed class GateQuestions
     public void GetNextQuestion()
     {
         game.noQuestionLeft = false;
+        selector.SparesLife = IsNewPlayersFirstLevel();
         if (Application.isDevelopmentBuild) OptionalManagers.Find<IContentReload>()?.ApplyPending();
         if (IsAgingPoint() && Player.current is { IsAlive: true } player) player.GrowCharater(true);
 
@@ -108,8 +109,13 @@ internal sealed class GateQuestions
         QuestionSheet? sheet = ChooseAgeSheet();
         if (sheet?.Index.LastWithId(id) is { } question)
         {
-            RecordAsked(question);
-            return question;
+            if (selector.Allows(question))
+            {
+                RecordAsked(question);
+                return question;
+            }
+            Debug.Log($"Slot {SlotIndex}: follow-up '{id}' can end the life, which a new player's first level does not ask; drawing the slot's question instead");
+            return GetRandomQuestion(CheckQuestionType(), CheckQuestionEffectType());
         }
         Debug.LogWarning($"Slot {SlotIndex}: follow-up '{id}' names no question of the {NameOf(sheet)} sheet; drawing the slot's question instead");
         return GetRandomQuestion(CheckQuestionType(), CheckQuestionEffectType());
@@ -131,6 +137,13 @@ internal sealed class GateQuestions
     }
 
     private readonly QuestionSelector selector = new();
+
+    /// <summary>Whether this level is a new player's first, which asks nothing that can end the life.</summary>
+    public static bool IsNewPlayersFirstLevel()
+    {
+        DataManager data = DataManager.Instance;
+        return NewPlayerRules.IsFirstLevel(data.GetLevel(), data.GetLifeCount(), data.GetSubGameLevel());
+    }
 
     private void LogFallback(Question question, QuestionSource source, QuestionSheet? ageSheet, QuestionType qtype, EffectType fxtype)
     {

@@ -34,8 +34,8 @@ public sealed class StartLife
     public void Begin(string name)
     {
         game.StartCoroutine(Run(name));
-        GameManager.Instance.gameState = GameManager.GameState.play;
-        game.state = SubGame.State.play;
+        GameManager.Instance.BeginPlay();
+        game.Play(this);
     }
 
     // A level on its way out this frame leaves the start to the one replacing it.
@@ -47,7 +47,7 @@ public sealed class StartLife
     /// <summary>The rebuilt level of a second chance: the run view again, the character as saved.</summary>
     public void Resume()
     {
-        game.state = SubGame.State.play;
+        game.Play(this);
         MenuManager.Instance.SwitchPanel<InGamePanel>();
         ShowRunControls();
         ShowRun();
@@ -58,7 +58,7 @@ public sealed class StartLife
     private IEnumerator Run(string name)
     {
         yield return new WaitForSeconds(StartDelay);
-        game.state = SubGame.State.play;
+        game.Play(this);
         MenuManager.Instance.SwitchPanel<InGamePanel>();
         ShowRunControls();
         if (ZolviMAX.Instance.IsRewardedAdReady()) MenuManager.Instance.OpenPanel<IOfferPanel>();

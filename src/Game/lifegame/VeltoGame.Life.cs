@@ -18,6 +18,17 @@ public partial class VeltoGame
 
     public override void OnDestroy() => StartLife.StopListening();
 
+    public override void Update()
+    {
+        base.Update();
+        Hints.Poll();
+    }
+
+    /// <summary>The first-time hints at the first gates of a new player's first level.</summary>
+    internal FirstHints Hints => hints ??= new FirstHints(this);
+
+    private FirstHints? hints;
+
     public override void SpawnLevel()
     {
         base.SpawnLevel();
@@ -56,15 +67,15 @@ public partial class VeltoGame
         RememberLevelStage();
         GetNextQuestion();
         SetPartSigns();
-        state = State.play;
-        GameManager.Instance.gameState = GameManager.GameState.play;
+        Play(this);
+        GameManager.Instance.BeginPlay();
         Player.current.PrepareGrowthSoon();
     }
 
     /// <summary>Shows the menu of a new life, or goes straight on with a second chance.</summary>
     public void SetNewLife(bool keepSaved = false)
     {
-        state = State.pause;
+        Pause(this);
         Player runner = Player.current;
         if (IsContinue) StartLife.Resume();
         else
@@ -106,8 +117,14 @@ public partial class VeltoGame
 
     public LevelEnd LevelEnd => levelEnd ??= new LevelEnd(this);
 
+    public Dying Dying => dying ??= new Dying(this);
+
+    /// <summary>A deadly answer's gate has been passed on a lane: a second later the player is asked whether to go on.</summary>
+    public void BeginDying(int lane) => Dying.Begin(lane);
+
     private LifeRoster? roster;
     private LevelEnd? levelEnd;
+    private Dying? dying;
 
     /// <summary>After a gate: places the end platform after the last slot or a death, then moves to the next slot.</summary>
     public void CheckFinalState()
@@ -154,7 +171,7 @@ public partial class VeltoGame
     /// <summary>The second chance: the level is built again and resumes at the question of death.</summary>
     public override void Continue()
     {
-        state = State.play;
+        Play(this);
         GameManager.Instance.isContinue = true;
         GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
     }

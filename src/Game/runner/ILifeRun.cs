@@ -34,6 +34,9 @@ public interface ILifeRun : ILifeGame
 
     void CheckFinalState();
 
+    /// <summary>The gate of a deadly answer has been passed on a lane: the life game takes the death from here.</summary>
+    void BeginDying(int lane);
+
     void CheckAnswersEffects(int lineNumber);
 
     void CheckAllAnswerPrecondition(Part part);

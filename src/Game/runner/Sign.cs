@@ -47,7 +47,7 @@ internal class Sign : Component, IReusable
         return Array.IndexOf(previousPart.tracks, lane);
     }
 
-    /// <summary>Passing the gate: lays the next piece unless the level ends here, then plays the selection.</summary>
+    /// <summary>Passing the gate: lays the next piece unless the level ends here, plays the selection, and hands a death to the life game.</summary>
     public void Activate()
     {
         ILifeRun? game = SubGame.current as ILifeRun;
@@ -58,6 +58,7 @@ internal class Sign : Component, IReusable
         if (game is not null && Zolvi.Runtime.Level.current is VeltoLevel level && level && !IsLastGate(game, level)) LayNextPiece(game, level);
         signHolder.IfAlive()?.SetActive(false);
         game?.Hud.IfAlive()?.SelectionAnimation(selectionIndex);
+        if (game is { IsDying: true }) game.BeginDying(selectionIndex);
     }
 
     /// <summary>Joins the new piece's middle lane to the node at the end of the chosen lane.</summary>

@@ -8,7 +8,8 @@ internal sealed class LifeObserver
 {
     private readonly LifeStatistics statistics;
     private readonly SimulationLog log;
-    private readonly PlayerFeatures last = new();
+    // The character's resources as last seen.
+    private (int Coin, int Heart, int Education) last;
     private readonly GateWatch gates;
     private readonly LevelWatch levels;
     private int lifeCount = -1;
@@ -94,13 +95,13 @@ internal sealed class LifeObserver
         var parts = new List<string>();
         if (SubGame.current is { IsAlive: true } game)
         {
-            parts.Add($"sub-game {game.gameObject.name} {game.state}");
+            parts.Add($"sub-game {game.gameObject.name} {game.state} (set by {game.stateSetBy?.GetType().Name ?? "no one"})");
             if (game is VeltoGame life && life.currentLevel)
                 parts.Add($"slot {life.currentLevel.questionIndex} of {life.currentLevel.questions.Length}, question {life.currentQuestion?.QuestionID ?? "none"}");
         }
         else parts.Add("no sub-game");
         if (DataManager.Exists) parts.Add($"level {DataManager.Instance.GetSubGameLevel()}");
-        if (GameManager.Exists) parts.Add($"game {GameManager.Instance.gameState}");
+        if (GameManager.Exists) parts.Add($"game {GameManager.Instance.gameState} (paused by {GameManager.Instance.PausedByNames})");
         parts.Add($"time scale {Time.timeScale}");
         if (Player.current is { IsAlive: true } runner)
         {
@@ -126,19 +127,17 @@ internal sealed class LifeObserver
         if (Player.current is not { IsAlive: true } runner || !runner || runner.playerFeatures is not { } f) return;
         if (f.age != stage)
         {
-            if (IsStage(stage) && f.age > stage && !stageClosed) statistics.StageLeft(stage, last);
+            if (IsStage(stage) && f.age > stage && !stageClosed) statistics.StageLeft(stage, last.Coin, last.Heart, last.Education);
             stage = f.age;
             stageClosed = false;
         }
         if (f.relation == RelationEnum.Couple || runner.companionPerson is not null) hadPartner = true;
         children = Math.Max(children, runner.childrenPerson.Count);
-        last.coin = f.coin;
-        last.heart = f.heart;
-        last.education = f.education;
+        last = (f.coin, f.heart, f.education);
         // Old age ends the stage at the end platform, before the end panel pays out.
         if (runner.naturalDeath && !stageClosed && IsStage(stage))
         {
-            statistics.StageLeft(stage, last);
+            statistics.StageLeft(stage, last.Coin, last.Heart, last.Education);
             stageClosed = true;
         }
     }
@@ -152,7 +151,7 @@ internal sealed class LifeObserver
 
     private void EndLife(bool natural)
     {
-        if (IsStage(stage) && !stageClosed) statistics.StageLeft(stage, last);
+        if (IsStage(stage) && !stageClosed) statistics.StageLeft(stage, last.Coin, last.Heart, last.Education);
         statistics.LifeEnded(natural, hadPartner, children);
         ResetLife();
     }

@@ -22,6 +22,8 @@ internal sealed class LifeStart
         string text = PlayerDataFile.ToJson(packaged);
         PlayerData start = PlayerDataFile.Parse(text, out _)!;
         start.lastPlayerIndex = roster > 0 ? life % roster : 0;
+        // Lives before this one were lived: only a run's first life is a new player's.
+        start.lifeCount = life;
         return PlayerDataFile.ToJson(start);
     }
 

@@ -77,12 +77,12 @@ internal sealed class LifeStatistics
     public void Fallback(string kind) => report.Fallbacks[kind] = report.Fallbacks.GetValueOrDefault(kind) + 1;
 
     /// <summary>The resources of a character as it leaves a stage, by growing out of it or dying in it.</summary>
-    public void StageLeft(AgeEnum stage, PlayerFeatures f)
+    public void StageLeft(AgeEnum stage, int coin, int heart, int education)
     {
         if (!stages.TryGetValue(stage, out StageSamples? samples)) stages[stage] = samples = new StageSamples();
-        samples.coin.Add(f.coin);
-        samples.heart.Add(f.heart);
-        samples.education.Add(f.education);
+        samples.coin.Add(coin);
+        samples.heart.Add(heart);
+        samples.education.Add(education);
     }
 
     public void LifeEnded(bool natural, bool hadPartner, int children)

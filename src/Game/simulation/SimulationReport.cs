@@ -1,14 +1,9 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 /// <summary>What a simulation run found, for content authors; written as text or JSON.</summary>
 public sealed class SimulationReport
 {
-    private static readonly JsonSerializerOptions JsonOptions = new()
-    {
-        WriteIndented = true,
-        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
-    };
-
     public int Lives { get; set; }
     public int Natural { get; set; }
     public int Deadly { get; set; }
@@ -88,7 +83,7 @@ public sealed class SimulationReport
     public double DeadlyRate => Lives > 0 ? (double)Deadly / Lives : 0;
     public double CostLockedRate => CostLanes > 0 ? (double)CostLanesLocked / CostLanes : 0;
 
-    public string ToJson() => JsonSerializer.Serialize(this, JsonOptions);
+    public string ToJson() => JsonSerializer.Serialize(this, SimulationReportJson.Default.SimulationReport);
 
     /// <summary>
     /// The closing line, the same for every run of the same lives whatever the number of jobs:
@@ -99,3 +94,8 @@ public sealed class SimulationReport
 
     public bool Failed => Stuck > 0 || Errors > 0;
 }
+
+/// <summary>The report's shape, made when compiled, as every JSON record of the game.</summary>
+[JsonSourceGenerationOptions(WriteIndented = true, PropertyNamingPolicy = JsonKnownNamingPolicy.CamelCase)]
+[JsonSerializable(typeof(SimulationReport))]
+internal sealed partial class SimulationReportJson : JsonSerializerContext;

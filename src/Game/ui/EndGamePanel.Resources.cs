@@ -6,9 +6,8 @@ public partial class EndGamePanel
     {
         doubleOffered = true;
         ShowOffers();
-        heartAmount = Random.Range(2, 11);
-        coinAmount = Random.Range(2, 11);
-        educationAmount = Random.Range(2, 11);
+        LevelPayout paid = LevelPayout.Roll(Random.Range);
+        (coinAmount, heartAmount, educationAmount) = (paid.Coin, paid.Heart, paid.Education);
         ShowAmounts(heartAmount, coinAmount, educationAmount);
         CharacterResources.Add(IRunnerView.Current.Features, coinAmount, heartAmount, educationAmount);
     }
@@ -34,9 +33,10 @@ public partial class EndGamePanel
     {
         HideDoubleResourceButton();
         collactablePanel.SetActive(false);
-        CharacterResources.Add(IRunnerView.Current.Features, 4 * coinAmount, 4 * heartAmount, 4 * educationAmount);
-        VisualFX(4 * heartAmount, 4 * coinAmount, 4 * educationAmount);
-        ShowAmounts(4 * heartAmount, 4 * coinAmount, 4 * educationAmount);
+        LevelPayout extra = new LevelPayout(coinAmount, heartAmount, educationAmount).AdExtra;
+        CharacterResources.Add(IRunnerView.Current.Features, extra.Coin, extra.Heart, extra.Education);
+        VisualFX(extra.Heart, extra.Coin, extra.Education);
+        ShowAmounts(extra.Heart, extra.Coin, extra.Education);
     }
 
     public void OnKeepResourcesButtonPress() => OptionalManagers.Find<IRewardedAds>()?.Reward("keep_resources", KeepResources, this);

@@ -77,11 +77,12 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         retryButton.gameObject.SetActive(false);
     }
 
+    /// <summary>Next: after a natural death with the keep offer switched on, the offer when an ad can pay for it; otherwise on at once.</summary>
     public void OnNextButtonPressed()
     {
-        if (NaturalDeath && AdditionalOffer == 1)
+        if (NaturalDeath && AdditionalOffer == 1 && IAdWrapper.RewardedAdReady)
         {
-            if (IAdWrapper.RewardedAdReady) MenuManager.Instance.OpenPanel<IOfferPanel>();
+            MenuManager.Instance.OpenPanel<IOfferPanel>();
             return;
         }
         NextButtonFunc();
@@ -94,7 +95,7 @@ public partial class EndGamePanel : UIPanel, IEndGamePanel, IEndGameAdSteps
         StoreLife();
         OptionalManagers.Find<IRewardedAds>()?.ShowIntersitial();
         GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
-        GameManager.Instance.gameState = GameManager.GameState.play;
+        GameManager.Instance.BeginPlay();
     }
 
     public void GameOver()

@@ -6,7 +6,6 @@ internal class InstantVibrationToggle : CustomToggleButton
     public override void OnButtonPressed()
     {
         base.OnButtonPressed();
-        if (GameManager.Instance.vibrationHandler is VibrationHandler handler)
-            handler.vibrationOn = DataManager.Instance.GetVibrateOn();
+        VibrationHandler.FollowStoredChoice();
     }
 }

@@ -27,7 +27,7 @@ internal class PausePanel : UIPanel
         if (isPaused) return;
         isPaused = true;
         Time.Hold(this);
-        GameManager.Instance.gameState = GameManager.GameState.pause;
+        GameManager.Instance.Pause(this);
         Open();
         ShowVibration();
     }
@@ -59,12 +59,13 @@ internal class PausePanel : UIPanel
         if (!isPaused) return;
         isPaused = false;
         Time.Release(this);
-        GameManager.Instance.gameState = GameManager.GameState.play;
+        GameManager.Instance.Resume(this);
     }
 
     public void OnVibrationButtonPressed()
     {
         DataManager.Instance.SetVibrateOn(!DataManager.Instance.GetVibrateOn());
+        VibrationHandler.FollowStoredChoice();
         ShowVibration();
     }
 

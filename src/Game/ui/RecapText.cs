@@ -19,9 +19,14 @@ public static class RecapText
         // An album written by another version may name a job or partner this one lacks: none.
         if (!Enum.TryParse(life.profession, out ProfessionEnum job)) job = default;
         if (!Enum.TryParse(life.relation, out RelationEnum partner)) partner = default;
-        string label = LifeLabel.Of(job, partner, life.children);
+        string label = LifeLabel.Of(job, partner, life.children, LastStage(life));
         return label.Length > 0 ? label : Texts.Get("recap.quietLife");
     }
+
+    // The stage the life got to decides its words as on the HUD: a baby or a kid is not "single".
+    // The stages are kept in growth order; a record without any is told as a grown-up's.
+    private static AgeEnum LastStage(LifeRecord life) =>
+        life.ages.Count > 0 && Enum.TryParse(life.ages[^1], out AgeEnum stage) && stage is >= AgeEnum.Baby and <= AgeEnum.Old ? stage : AgeEnum.Adult;
 
     /// <summary>How the life ended: old age, or the deadly answer's own sentence.</summary>
     public static string Ending(LifeRecord life)

@@ -28,6 +28,12 @@ public class SettingsPanel : UIPanel
         Show();
     }
 
+    // The window's own key (F11) switches full screen outside the panel; the box follows it.
+    public override void Update()
+    {
+        if (fullscreenCheck is { IsAlive: true } box && box.gameObject.activeSelf != Screen.fullScreen) box.gameObject.SetActive(Screen.fullScreen);
+    }
+
     public void OnCloseButtonPressed() => Close();
 
     public void OnMusicDown() => SetMusic(Step(Prefs.IfAlive()?.GetMusicVolume(), -1));

@@ -1,4 +1,3 @@
-using System.Collections;
 using Zolvi.UI;
 
 /// <summary>
@@ -38,7 +37,12 @@ public class VeltoPanel : UIPanel
     /// <summary>Who the character has become: job, partner and children, under the counters.</summary>
     public Text? lifeText;
 
+    /// <summary>A short first-time hint about the gate ahead; it takes no press and any press hides it.</summary>
+    public GameObject? hintObj;
+    public Text? hintText;
+
     private (ProfessionEnum, RelationEnum, int, AgeEnum)? shownLife;
+    private int hintShownAt = -1;
 
     // The HUD's effects are made once, with the HUD, and played again each time.
     private readonly Dictionary<Transform, Tweener<Vector3>> pulses = new();
@@ -70,11 +74,37 @@ public class VeltoPanel : UIPanel
     // The label follows the runner; it is rebuilt only when the job, partner or children change.
     public override void Update()
     {
+        if (IsHintShown && Time.frameCount > hintShownAt && AnyPress()) HideHint();
         if (lifeText is not { IsAlive: true } || IRunnerView.Current is not { IsAlive: true } runner || runner.Features is not { } f) return;
         var life = (f.profession, f.relation, runner.ChildCount, f.age);
         if (shownLife == life) return;
         shownLife = life;
         LifeLabel.Show(lifeText, LifeLabel.Remembered(life.Item1, life.Item2, life.Item3, life.Item4));
+    }
+
+    public bool IsHintShown => hintObj is { IsAlive: true } && hintObj.activeSelf;
+
+    /// <summary>Shows a hint's text over the gate ahead until a press, a key or <see cref="HideHint"/>.</summary>
+    public void ShowHint(string key)
+    {
+        if (hintObj is not { IsAlive: true } || hintText is not { IsAlive: true }) return;
+        LocalizedText.Show(hintText, key);
+        hintObj.SetActive(true);
+        hintShownAt = Time.frameCount;
+    }
+
+    public void HideHint()
+    {
+        if (hintObj is { IsAlive: true }) hintObj.SetActive(false);
+    }
+
+    // The press goes on to the game as well: a hint never stands between the player and a swipe.
+    private static bool AnyPress()
+    {
+        if (Input.anyKeyDown) return true;
+        for (int i = 0; i < Input.touchCount; i++)
+            if (Input.GetTouch(i).phase == TouchPhase.Began) return true;
+        return false;
     }
 
     /// <summary>The answer box of a lane.</summary>
@@ -196,7 +226,7 @@ public class VeltoPanel : UIPanel
         }
     }
 
-    /// <summary>Leaves only the chosen answer on show; a deadly one gets a skull and ends the run a second later.</summary>
+    /// <summary>Leaves only the chosen answer on show.</summary>
     public void SelectionAnimation(int selectionIndex)
     {
         for (int i = 0; i < 3; i++)
@@ -204,17 +234,15 @@ public class VeltoPanel : UIPanel
         if (selectionIndex is < 0 or > 2) return;
         AnswerUI chosen = Answer(selectionIndex);
         if (chosen.answerImage) chosen.answerImage.gameObject.SetActive(true);
-        if (ILifeGame.Current is not { IsDying: true }) return;
-        if (selectionIndex < skulls.Length) skulls[selectionIndex].SetActive(true);
-        if (chosen.answerText) chosen.answerText.gameObject.SetActive(false);
-        StartCoroutine(GetRewarded());
     }
 
-    public static IEnumerator GetRewarded()
+    /// <summary>The answer taken on a lane killed the character: a skull instead of its label.</summary>
+    public void ShowDeath(int lane)
     {
-        yield return new WaitForSeconds(1f);
-        OptionalManagers.Find<IAttributionEvents>()?.LogDiedAtDeadlyQuestion();
-        ILifeGame.Current?.CheckContinue();
+        if (lane is < 0 or > 2) return;
+        if (lane < skulls.Length) skulls[lane].SetActive(true);
+        AnswerUI chosen = Answer(lane);
+        if (chosen.answerText) chosen.answerText.gameObject.SetActive(false);
     }
 
     /// <summary>Colours and patterns an answer box and marks a closed lane with a lock or a skull.</summary>

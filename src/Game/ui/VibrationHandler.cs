@@ -4,7 +4,8 @@ using Zolvi.UI;
 
 /// <summary>
 /// The one gate for haptic feedback: plays a haptic only when this build uses haptics and the
-/// player had vibration on when the game started. On the desktop each haptic shakes the camera.
+/// player has vibration on (read at the start and on every press of a vibration switch). On the
+/// desktop each haptic shakes the camera.
 /// </summary>
 internal class VibrationHandler : Component, IHaptics
 {
@@ -23,6 +24,12 @@ internal class VibrationHandler : Component, IHaptics
         foreach (CustomToggleButton toggle in FindObjectsOfType<CustomToggleButton>(true))
             toggle.Set(vibrationOn, CustomToggleButton.OnIcon, CustomToggleButton.OffIcon);
         ListenToHaptics();
+    }
+
+    /// <summary>A vibration switch was pressed: haptics follow the stored choice at once.</summary>
+    public static void FollowStoredChoice()
+    {
+        if (GameManager.Instance.vibrationHandler is VibrationHandler handler) handler.vibrationOn = DataManager.Instance.GetVibrateOn();
     }
 
     public void Haptic(HapticTypes _hapticTypes)

@@ -284,7 +284,7 @@ public sealed class RemoteConfigService : IDisposable
         try
         {
             Directory.CreateDirectory(persistentPath);
-            File.WriteAllText(tmp, JsonSerializer.Serialize(copy));
+            File.WriteAllText(tmp, JsonSerializer.Serialize(copy, RemoteValuesJson.Default.DictionaryStringString));
             File.Move(tmp, file, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -311,3 +311,7 @@ public sealed class RemoteConfigService : IDisposable
         public DateTime Until { get; }
     }
 }
+
+/// <summary>The kept remote values' shape, made when compiled: the published game is trimmed.</summary>
+[System.Text.Json.Serialization.JsonSerializable(typeof(Dictionary<string, string>))]
+internal sealed partial class RemoteValuesJson : System.Text.Json.Serialization.JsonSerializerContext;

@@ -25,11 +25,11 @@ public sealed class PlayerFolderTests : IDisposable
         Assert.False(third.HeldByAnother);
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_lock_left_by_a_killed_process_is_free_again()
     {
         // flock(1) takes the same kind of system lock; a killed holder must not lock the folder out.
-        if (!File.Exists("/usr/bin/flock")) return;
+        Skip.IfNot(File.Exists("/usr/bin/flock"), "flock(1) is not installed here");
         string path = Path.Combine(folder, DataFolderLock.FileName);
         using var holder = Process.Start(new ProcessStartInfo("/usr/bin/flock", ["-x", path, "sleep", "60"]) { UseShellExecute = false })!;
         Assert.True(SpinWait.SpinUntil(() => Held(), TimeSpan.FromSeconds(10)), "the other process never took the lock");
@@ -61,11 +61,11 @@ public sealed class PlayerFolderTests : IDisposable
         Assert.Contains("velto.log cannot be written", Assert.Single(logIsFolder.Warnings));
     }
 
-    [Fact]
+    [SkippableFact]
     public void A_log_on_a_full_disk_stops_taking_lines_without_throwing_even_at_exit()
     {
         // /dev/full answers every write with "no space left", for root too.
-        if (!File.Exists("/dev/full")) return;
+        Skip.IfNot(File.Exists("/dev/full"), "this system has no /dev/full");
         FileLogSink? sink = FileLogSink.TryOpen("/dev/full", out string problem);
         Assert.True(sink is not null, problem);
         var error = new StringWriter();

@@ -14,6 +14,7 @@ internal sealed class LongestTexts
 {
     private static readonly string[] CountdownKeys = ["house.rewardIn", "house.closesIn"];
     private static readonly string[] Stages = ["Baby", "Kid", "Teen", "Adult", "Old"];
+    private static readonly string[] HintKeys = ["hint.defaultLane", "hint.lockedLane", "hint.deadlyLane"];
 
     private const string HouseAdTitle = "Grandma's Knitting Simulator";
     private const int HighestLevel = 99;
@@ -51,6 +52,9 @@ internal sealed class LongestTexts
         foreach (Text t in new[] { hud.heartAmountText, hud.coinAmountText, hud.educationAmountText }) t.text = Number();
         foreach (Text t in new[] { hud.answerCoinAmountText, hud.answerHeartAmountText, hud.answerEducationAmountText }) t.text = "+" + Number();
         hud.finalText.text = Widest(content.levelLists.SelectMany(l => l.levels).Select(l => Shown(l.FinalText, l.FinalTextChinese)));
+        hud.hintText!.text = Widest(HintKeys.Select(Texts.Get));
+        hud.lifeText!.text = Widest(Enum.GetValues<ProfessionEnum>().SelectMany(job => Enum.GetValues<RelationEnum>()
+            .Select(partner => RecapText.Life(new LifeRecord { profession = job.ToString(), relation = partner.ToString(), children = 3 }))));
 
         SubGamePanel sub = Panel<SubGamePanel>();
         sub.Set(new ContentText(Widest(content.levelLists.Select(l => Shown(l.name, l.nameChinese))), ""), HighestLevel);

@@ -14,10 +14,12 @@ public class AdsManagerTests
     public static TheoryData<string, Outcome, string[], string[]> RewardTypeTable => new()
     {
         { RewardTypes.DoubleResource, Outcome.Skipped, ["hide double"], [] },
-        { RewardTypes.DoubleResource, Outcome.FailedToShow, ["hide double"], [] },
+        { RewardTypes.DoubleResource, Outcome.FailedToShow, [], [] },
         { RewardTypes.KeepResources, Outcome.Skipped, ["next"], [] },
+        { RewardTypes.KeepResources, Outcome.FailedToShow, [], [] },
         { RewardTypes.SecondChance, Outcome.Skipped, [], ["game over"] },
-        { RewardTypes.SecondChance, Outcome.FailedToShow, [], ["game over"] },
+        { RewardTypes.SecondChance, Outcome.FailedToShow, [], [] },
+        { RewardTypes.GetRandomOffer, Outcome.FailedToShow, [], [] },
         { RewardTypes.SecondChance, Outcome.Watched, ["paid"], [] },
         { RewardTypes.GetRandomOffer, Outcome.Watched, ["paid"], [] },
         { "some_other_type", Outcome.Skipped, [], [] },
@@ -26,7 +28,7 @@ public class AdsManagerTests
 
     [Theory]
     [MemberData(nameof(RewardTypeTable))]
-    public void A_rewarded_ad_runs_its_action_when_it_pays_and_its_types_refusal_step_when_not(string type, Outcome outcome, string[] endCalls, string[] gameCalls)
+    public void A_rewarded_ad_runs_its_action_when_it_pays_and_its_types_refusal_step_only_when_skipped(string type, Outcome outcome, string[] endCalls, string[] gameCalls)
     {
         AdSimulatorSettings ads = services.ServiceWorld.Ready();
         if (outcome == Outcome.FailedToShow) ads.displayFailureChance = 1f;
@@ -46,13 +48,15 @@ public class AdsManagerTests
     }
 
     [Fact]
-    public void A_skipped_random_offer_closes_the_end_panel()
+    public void A_skipped_random_offer_closes_the_offer_and_play_goes_on()
     {
         using var f = new AdFlowWorld();
-        f.Menus.OpenPanel<RecordingEndPanel>();
-        f.Ads.Reward(RewardTypes.GetRandomOffer, () => f.End.calls.Add("paid"));
+        f.Menus.OpenPanel<OfferPanel>();
+        Assert.Equal(GameManager.GameState.pause, f.GameManager.gameState);
+        f.Offer.OnAcceptButton();
         f.Skip();
-        Assert.False(f.End.IsOpen);
+        Assert.False(f.Offer.IsOpen);
+        Assert.Equal(GameManager.GameState.play, f.GameManager.gameState);
         Assert.Empty(f.End.calls);
     }
 

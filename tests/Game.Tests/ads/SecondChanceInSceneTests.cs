@@ -74,7 +74,6 @@ public class SecondChanceInSceneTests
         RanOut,
         Refused,
         AdSkipped,
-        AdFailedToShow,
     }
 
     // Every way a second chance can go untaken ends that life where it died, with the loss panel.
@@ -82,7 +81,6 @@ public class SecondChanceInSceneTests
     [InlineData(NotTaken.RanOut)]
     [InlineData(NotTaken.Refused)]
     [InlineData(NotTaken.AdSkipped)]
-    [InlineData(NotTaken.AdFailedToShow)]
     public void In_the_life_game_a_second_chance_not_taken_ends_the_life_on_the_loss_panel(NotTaken how)
     {
         using var folder = new TempFolder();
@@ -125,10 +123,6 @@ public class SecondChanceInSceneTests
                 life.Tap(accept.transform);
                 life.Host.RunSeconds(0.2);
                 life.Tap(EngineObject.FindObjectOfType<HouseAdOverlay>()!.skipButton.transform);
-                break;
-            case NotTaken.AdFailedToShow:
-                ZolviMAX.Instance.Network!.Settings.displayFailureChance = 1f;
-                life.Tap(accept.transform);
                 break;
         }
     }

@@ -50,39 +50,59 @@ public class SecondChanceTests
     [Theory]
     [InlineData(AdsManagerTests.Outcome.Watched, "continue")]
     [InlineData(AdsManagerTests.Outcome.Skipped, "game over")]
-    [InlineData(AdsManagerTests.Outcome.FailedToShow, "game over")]
     public void Accepting_late_stops_the_countdown_and_the_ad_decides(AdsManagerTests.Outcome outcome, string expected)
     {
         using var f = Counting();
         f.Seconds(4.9);
-        bool fails = outcome == AdsManagerTests.Outcome.FailedToShow;
-        if (fails) f.Network.Settings.displayFailureChance = 1f;
         f.Press(f.SecondChance.transform.Find("Card/AcceptButton")!.gameObject);
         Assert.False(f.SecondChance.gameObject.activeSelf);
-        Assert.Equal(!fails, f.Network.Current is { Kind: AdKind.Rewarded });
+        Assert.True(f.Network.Current is { Kind: AdKind.Rewarded });
         if (outcome == AdsManagerTests.Outcome.Watched) f.WatchToTheEnd();
-        else if (!fails) f.Skip();
+        else f.Skip();
         f.Seconds(1.1);
         Assert.Equal([expected], f.Game.calls);
         Assert.Equal(RewardTypes.SecondChance, f.Ads.reward_type);
     }
 
-    [Fact]
-    public void Accepting_when_no_ad_is_ready_any_more_ends_the_game_instead_of_leaving_nothing_to_press()
+    public enum NoAd
+    {
+        FailsToShow,
+        NoneReady,
+    }
+
+    // Neither is the player's no: the screen is back, its ring held while the notice shows, then
+    // running on from where it stood; only the ring running out ends the play.
+    [Theory]
+    [InlineData(NoAd.FailsToShow)]
+    [InlineData(NoAd.NoneReady)]
+    public void An_ad_that_cannot_be_shown_brings_the_screen_back_with_its_ring_held_while_the_notice_shows(NoAd how)
     {
         using var f = Counting();
         f.Seconds(1);
-        f.Network.Settings.fillRate = 0f;
-        f.Wrapper.ShowRewardedAd();
-        f.Network.CloseCurrent();
-        f.Seconds(1.1);
-        Assert.Empty(f.Game.calls);
-        Assert.False(f.Wrapper.IsRewardedAdReady());
-
+        if (how == NoAd.FailsToShow) f.Network.Settings.displayFailureChance = 1f;
+        else
+        {
+            f.Network.Settings.fillRate = 0f;
+            f.Wrapper.ShowRewardedAd();
+            f.Network.CloseCurrent();
+        }
+        f.Seconds(2.5);
+        Assert.Equal(how == NoAd.FailsToShow, f.Wrapper.IsRewardedAdReady());
         f.Press(f.SecondChance.transform.Find("Card/AcceptButton")!.gameObject);
+        float left = f.SecondChance.filler.fillAmount;
+        Assert.InRange(left, 0.25f, 0.31f);
+
+        Assert.True(f.SecondChance.IsOpen);
+        Assert.True(f.SecondChance.refuseButton.activeSelf);
+        Assert.Equal(GameManager.GameState.pause, f.GameManager.gameState);
+        f.Seconds(AdNotice.ShowSeconds - 0.5);
+        Assert.Equal(left, f.SecondChance.filler.fillAmount);
+        Assert.Empty(f.Game.calls);
+        f.Seconds(0.5 + left * SecondChance.CountdownSeconds - 0.3);
+        Assert.Empty(f.Game.calls);
+        Assert.InRange(f.SecondChance.filler.fillAmount, 0.001f, left);
+        f.Seconds(0.5);
         Assert.Equal(["game over"], f.Game.calls);
-        Assert.Contains("rw_unavailable", f.AnalyticsEvents);
-        f.Seconds(5);
-        Assert.Equal(["game over"], f.Game.calls);
+        Assert.False(f.SecondChance.IsOpen);
     }
 }

@@ -116,9 +116,55 @@ public class EndPanelFlowTests
         Assert.Equal(0, always.World.ErrorCount);
     }
 
+    // With the keep offer switched on and no ad to pay for it, Next (or its key) goes on as without the offer.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Next_after_an_old_age_death_with_the_keep_offer_on_and_no_ad_ready_goes_on_to_the_next_person(bool byKey)
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder, ads: "never").Start();
+        RemoteManager.Instance.remote_additional_offer_panel = 1;
+        PlayLastLevel(life, person: 2, lived: "A_B_");
+
+        if (byKey) life.Host.Key(KeyCode.Return).Step();
+        else life.Tap(life.End.transform.Find("Card/NextButton")!);
+        life.Host.RunUntil(() => life.Menu.IsOpen, 10, "the next person's menu");
+
+        Assert.False(MenuManager.Instance.GetPanel<OfferPanel>()!.IsOpen);
+        Assert.Equal(3, life.SavedCharacter().personIndex);
+        Assert.Equal(1, life.SaveFile().GetProperty("lifeCount").GetInt32());
+        Assert.Equal(0, life.World.ErrorCount);
+    }
+
+    [Fact]
+    public void The_x5_ad_watched_to_its_end_pays_four_times_the_amounts_again_on_the_same_panel()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder, ads: "always").Start();
+        PlayLastLevel(life, person: 0, lived: "", level: 1);
+        EndGamePanel end = life.End;
+        life.Host.RunUntil(() => end.doubleResourceButton.activeInHierarchy, 5, "the x5 offer");
+        PlayerFeatures f = life.Runner.playerFeatures;
+        (int coin, int heart, int education) paid = (end.coinAmount, end.heartAmount, end.educationAmount);
+        (int coin, int heart, int education) before = (f.coin, f.heart, f.education);
+
+        life.Tap(end.doubleResourceButton.transform);
+        WatchRewardedAd(life);
+        life.Host.RunSeconds(1.5);
+
+        Assert.Equal((before.coin + 4 * paid.coin, before.heart + 4 * paid.heart, before.education + 4 * paid.education), (f.coin, f.heart, f.education));
+        Assert.Equal((Number(4 * paid.heart), Number(4 * paid.coin), Number(4 * paid.education)), (end.heart_text.text, end.coin_text.text, end.education_text.text));
+        Assert.True(end.IsOpen);
+        Assert.False(end.doubleResourceButton.activeSelf);
+        Assert.True(end.nextButton.gameObject.activeSelf);
+        Assert.False(end.keepResources);
+        Assert.Equal(0, life.World.ErrorCount);
+    }
+
     // Puts the person on the last level of the life (or another level) as a restart would find it, and plays
     // it cautiously until the end panel opens.
-    private static void PlayLastLevel(LifeHost life, int person, string lived, int? level = null)
+    internal static void PlayLastLevel(LifeHost life, int person, string lived, int? level = null)
     {
         int levels = life.Game.levels.all.Count;
         int at = level ?? levels;
@@ -147,7 +193,7 @@ public class EndPanelFlowTests
         life.Host.RunSeconds(2.5);
     }
 
-    private static void WatchRewardedAd(LifeHost life)
+    internal static void WatchRewardedAd(LifeHost life)
     {
         HouseAdNetwork network = ZolviMAX.Instance.Network!;
         life.Host.RunUntil(() => network.Current is not null, 5, "the rewarded ad");

@@ -10,12 +10,13 @@ namespace Velto.Game.Tests.core;
 internal sealed class LifeHost
 {
     public LifeHost(TempFolder folder, Action<World>? beforeWake = null, string? ads = "never", int seed = 12345, float frameTime = 1f / 60f,
-        string? dataPath = null, bool development = false)
+        string? dataPath = null, bool development = false, string? save = null, IReadOnlyDictionary<string, string?>? dataFiles = null)
     {
         Folder = folder;
         Boot = new TestScene
         {
             Folder = folder, Edit = beforeWake, Ads = ads, Seed = seed, FrameTime = frameTime, DataPath = dataPath, Development = development,
+            Save = save, DataFiles = dataFiles,
         }.Build();
     }
 

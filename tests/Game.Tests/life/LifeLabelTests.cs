@@ -12,6 +12,18 @@ public class LifeLabelTests
     public void The_label_names_job_partner_and_children(ProfessionEnum job, RelationEnum partner, int children, AgeEnum age, string expected) =>
         Assert.Equal(expected, LifeLabel.Of(job, partner, children, age, Languages.English));
 
+    [Theory]
+    [InlineData("Baby", "Single", 0, "A quiet life")]
+    [InlineData("Baby Kid", "Single", 1, "1 child")]
+    [InlineData("Baby Kid Teen", "Single", 0, "Single")]
+    [InlineData("", "Single", 0, "Single")]
+    public void The_album_words_a_life_by_the_stage_it_reached_as_the_hud_does(string ages, string relation, int children, string expected)
+    {
+        using var host = new HeadlessHost(new WorldOptions());
+        var life = new LifeRecord { relation = relation, children = children, ages = [.. ages.Split(' ', StringSplitOptions.RemoveEmptyEntries)] };
+        Assert.Equal(expected, RecapText.Life(life));
+    }
+
     [Fact]
     public void Every_job_and_partner_state_has_words_in_both_languages()
     {

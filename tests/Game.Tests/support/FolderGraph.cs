@@ -51,9 +51,34 @@ internal sealed class FolderGraph
     /// <summary>The compiled sources, for other questions about them.</summary>
     public CSharpCompilation Compilation => compilation;
 
-    /// <summary>Errors that would hide uses; the bodies source generators add (generated regexes) are not compiled here.</summary>
-    public IEnumerable<Diagnostic> Errors =>
-        compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error && d.Id != "CS8795");
+    /// <summary>
+    /// Errors that would hide uses; the bodies source generators add (generated regexes, the JSON
+    /// contexts' members) are not compiled here.
+    /// </summary>
+    public IEnumerable<Diagnostic> Errors
+    {
+        get
+        {
+            ClassDeclarationSyntax[] contexts = [.. JsonContexts()];
+            return compilation.GetDiagnostics().Where(d => d.Severity == DiagnosticSeverity.Error && d.Id != "CS8795"
+                && !contexts.Any(c => FromGeneratedPart(d, c)));
+        }
+    }
+
+    private IEnumerable<ClassDeclarationSyntax> JsonContexts()
+    {
+        foreach (SyntaxTree tree in compilation.SyntaxTrees)
+        {
+            SemanticModel model = compilation.GetSemanticModel(tree);
+            foreach (ClassDeclarationSyntax c in tree.GetRoot().DescendantNodes().OfType<ClassDeclarationSyntax>())
+                if (model.GetDeclaredSymbol(c)?.BaseType?.Name == "JsonSerializerContext") yield return c;
+        }
+    }
+
+    // Inside a JSON context, or a use of its generated members elsewhere.
+    private static bool FromGeneratedPart(Diagnostic d, ClassDeclarationSyntax context) =>
+        (d.Location.SourceTree == context.SyntaxTree && context.Span.Contains(d.Location.SourceSpan))
+        || d.GetMessage(System.Globalization.CultureInfo.InvariantCulture).Contains($"'{context.Identifier.Text}'", StringComparison.Ordinal);
 
     /// <summary>Every use of a type declared in another folder, as (using folder, used folder, type name).</summary>
     public HashSet<(string From, string To, string Type)> CrossFolderUses()

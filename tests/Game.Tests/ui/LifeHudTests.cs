@@ -71,16 +71,19 @@ public class LifeHudTests
     }
 
     [Fact]
-    public void A_deadly_answer_leaves_its_box_with_a_skull_and_asks_a_second_later_whether_the_player_may_go_on()
+    public void A_deadly_answer_leaves_its_box_with_a_skull_and_the_life_game_asks_a_second_later_whether_the_player_may_go_on()
     {
         (TrackWorld w, VeltoPanel hud) = TrackWorld.WithHud();
         w.Asking("answer01Fx01=Age:Dead");
         w.Game.CheckAnswersEffects(0);
         hud.SelectionAnimation(0);
+        w.Game.BeginDying(0);
 
         Assert.True(hud.skulls[0].activeSelf);
         Assert.False(hud.Answer(0).answerText.gameObject.activeSelf);
         Assert.False(hud.Answer(1).answerImage.gameObject.activeSelf);
+        // The HUD only shows the death; the life game asks, with the HUD gone as well.
+        hud.gameObject.SetActive(false);
         w.Host.RunSeconds(0.9);
         Assert.False(w.Host.World.Log.Contains("Check Continue"));
         w.Host.RunSeconds(0.2);
@@ -94,6 +97,7 @@ public class LifeHudTests
         w.Asking("answer01Fx01=Age:Dead");
         w.Game.CheckAnswersEffects(0);
         hud.SelectionAnimation(0);
+        hud.ShowDeath(0);
         Assert.True(hud.skulls[0].activeSelf);
 
         w.Game.currentQuestion = null;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using Velto.Game.Tests.core;
 using Velto.Game.Tests.support;
+using Velto.Platform;
 
 namespace Velto.Game.Tests.ui;
 
@@ -17,6 +18,25 @@ public class SettingsPanelTests
 
     private static JsonElement PreferencesOnDisk(TempFolder folder) =>
         JsonDocument.Parse(File.ReadAllText(folder.File("preferences.json"))).RootElement.Clone();
+
+    [Fact]
+    public void The_full_screen_box_follows_the_window_switched_by_its_own_key_while_the_panel_is_open()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        life.Tap(life.Menu.transform.Find("SettingsButton")!);
+        life.Host.RunSeconds(0.3);
+        Assert.False(Settings.fullscreenCheck!.gameObject.activeSelf);
+
+        // The window's own key (F11) switches the screen outside the game, as the desktop host does.
+        foreach (bool full in new[] { true, false, true })
+        {
+            life.World.Screen.fullScreen = full;
+            life.Host.Step();
+            Assert.Equal(full, Settings.fullscreenCheck.gameObject.activeSelf);
+        }
+        Assert.True(PreferencesOnDisk(folder).GetProperty("fullscreen").GetBoolean());
+    }
 
     [Fact]
     public void Choices_made_in_the_menus_settings_are_stored_at_once_and_read_at_the_next_start()
@@ -92,6 +112,28 @@ public class SettingsPanelTests
         Assert.Equal(!before, life.SaveFile().GetProperty("vibrateOn").GetBoolean());
         Press(life, "QuitButton");
         Assert.True(quit);
+    }
+
+    [Fact]
+    public void The_pause_screens_vibration_switch_stops_haptics_at_once()
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder).Start();
+        var played = new List<HapticTypes>();
+        PlatformServices.Current.Haptics.Played += (type, _, _) => played.Add(type);
+        life.StartLife("Gus");
+        life.RunToFirstChoice();
+        PausePanel pause = MenuManager.Instance.GetPanel<PausePanel>()!;
+        life.Host.Key(KeyCode.Escape).Step();
+        Assert.True(pause.IsOpen);
+
+        life.Tap(pause.transform.Find("Card/VibrationButton")!);
+        life.Host.Step();
+        Assert.False(life.SaveFile().GetProperty("vibrateOn").GetBoolean());
+        played.Clear();
+        GameManager.Instance.vibrationHandler!.Haptic(HapticTypes.Success);
+        Assert.Empty(played);
+        Assert.False(Camera.main!.GetComponent<CameraShake>() is { IsShaking: true });
     }
 
     [Fact]

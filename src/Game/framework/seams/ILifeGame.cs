@@ -22,9 +22,6 @@ public interface ILifeGame
     /// <summary>Clears the net changes of the answer taken, once the HUD has shown them.</summary>
     void ResetAnswerStats();
 
-    /// <summary>After a deadly answer: the second-chance offer, or the end of the life.</summary>
-    void CheckContinue();
-
     /// <summary>Forgets the questions asked in the level, which is left for the menu.</summary>
     void ForgetLevelQuestions();
 }

@@ -7,6 +7,12 @@ internal sealed class QuestionSelector
     private readonly List<int> left = new();
 
     /// <summary>
+    /// While set, no question with an answer that can end the life is drawn, not even as a
+    /// repeat: a new player's first level is played before they have learnt to steer.
+    /// </summary>
+    public bool SparesLife { get; set; }
+
+    /// <summary>
     /// A new eligible question, preferring the slot's kind and tag. When the age sheet has none left
     /// it falls back to the random-age sheet, then to questions already asked; null when nothing at
     /// all can be asked. Does not record the question as asked.
@@ -14,6 +20,9 @@ internal sealed class QuestionSelector
     public Question? Pick(QuestionSheet? ageSheet, QuestionSheet? randomSheet, PlayerFeatures f, List<string> asked,
         QuestionType kind, EffectType tag, out QuestionSource source)
     {
+        // A slot meant for a deadly question asks an everyday one instead, not one of any tag
+        // (an aging question there would grow the character twice in a level).
+        if (SparesLife && tag == EffectType.DeadlyQuestion) tag = EffectType.Random;
         bool drawsFromRandom = ReferenceEquals(ageSheet, randomSheet);
         source = QuestionSource.AgeSheet;
         Question? question = Draw(ageSheet, f, asked, kind, tag, false);
@@ -32,6 +41,17 @@ internal sealed class QuestionSelector
 
     /// <summary>Whether the features meet every precondition of the question.</summary>
     public static bool IsEligible(Question question, PlayerFeatures f) => AnswerRules.MeetsAll(f, question.Precondition);
+
+    /// <summary>Whether any answer of the question ends the life.</summary>
+    public static bool CanEndLife(Question question)
+    {
+        foreach (Answers answer in question.Answers)
+            if (AnswerRules.HasDeadlyEffect(answer)) return true;
+        return false;
+    }
+
+    /// <summary>Whether the question may be asked while the selector spares the life.</summary>
+    public bool Allows(Question question) => !SparesLife || !CanEndLife(question);
 
     /// <summary>Whether the question's id is among the ids asked.</summary>
     public static bool WasAsked(Question question, List<string> asked)
@@ -63,7 +83,7 @@ internal sealed class QuestionSelector
         {
             int pick = Random.Range(0, left.Count);
             Question question = index.At(TakeAt(left, pick))!;
-            if (IsEligible(question, f) && (allowAsked || !WasAsked(question, asked))) return question;
+            if (IsEligible(question, f) && Allows(question) && (allowAsked || !WasAsked(question, asked))) return question;
         }
         return null;
     }

@@ -52,6 +52,7 @@ internal static class AdsAndServicesBuilder
         m.android_inter_id = ads.interstitialAdUnitId;
         m.android_rw_id = ads.rewardedAdUnitId;
         m.android_banner_id = ads.bannerAdUnitId;
+        m.notice = AdNoticeLayout.Build();
     }
 
     private static List<LevelList> LevelLists(Func<LevelData, Template?>? levelTemplate)

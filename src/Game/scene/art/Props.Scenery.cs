@@ -24,7 +24,7 @@ internal static partial class Props
         for (int q = 0; q < 4; q++) quarters[q] = Pivot(root.transform, "Far" + q, Vector3.zero);
         var m = new SceneryMaterials(look);
         if (look.stage == AgeEnum.Old) Sea(quarters, m);
-        const int count = 28;
+        const int count = 18;
         for (int i = 0; i < count; i++)
         {
             int h = Hash(i, 31 + (int)look.stage);
@@ -34,12 +34,12 @@ internal static partial class Props
             var dir = new Vector3(MathF.Sin(rad), 0f, MathF.Cos(rad));
             if (look.stage == AgeEnum.Old && dir.x > 0.25f) continue;
             float distance = 105f + h % 35;
-            float width = 34f + (h >> 4) % 26;
+            float width = 48f + (h >> 4) % 26;
             float height = 9f + (h >> 8) % 10;
             Material hill = (i & 1) == 0 ? m.hill : m.hillFar;
             Piece(quarter, "Hill", PrimitiveType.Blob, hill, dir * distance + new Vector3(0f, -1.5f, 0f),
                 new Vector3(width, height * 2f, width * 0.55f), new Vector3(0f, angle, 0f));
-            FarScenery(quarter, m, dir * (distance - 18f), angle, h, look.stage);
+            if ((i & 1) == 0) FarScenery(quarter, m, dir * (distance - 18f), angle, h, look.stage);
         }
         return root;
     }

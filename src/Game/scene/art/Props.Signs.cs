@@ -6,7 +6,13 @@ internal static partial class Props
     /// A yellow question mark about 0.8 tall, facing the runner (its face looks towards −z).
     /// "Visuals" holds the glyph and "Fx" an idle sparkle burst, for the question-mark behaviour.
     /// </summary>
-    public static GameObject QuestionMark(Transform? parent = null)
+    public static GameObject QuestionMark(Transform? parent = null) => QuestionMark(parent, far: false);
+
+    /// <summary>
+    /// The question mark; <paramref name="far"/> builds it of few-faced blocks and without its
+    /// sparkle, for the road ahead, where it is seen from twenty units and more.
+    /// </summary>
+    public static GameObject QuestionMark(Transform? parent, bool far)
     {
         GameObject root = Root("QuestionMark", parent);
         Transform glyph = Pivot(root.transform, "Visuals", Vector3.zero);
@@ -17,12 +23,24 @@ internal static partial class Props
         var c = new Vector3(0f, 0.2f, 0f);
         const float r = 0.19f;
         for (int i = 0; i + 1 < arc.Length; i++)
-            Stroke(glyph, "Hook" + i, ink, c + Polar(arc[i], r), c + Polar(arc[i + 1], r), t, d);
+            Mark(glyph, "Hook" + i, ink, c + Polar(arc[i], r), c + Polar(arc[i + 1], r), t, d, far);
         Vector3 stemTop = c + Polar(arc[^1], r);
-        Stroke(glyph, "Stem", ink, stemTop, new Vector3(0f, -0.1f, 0f), t, d);
-        Piece(glyph, "Dot", PrimitiveType.Sphere, ink, new Vector3(0f, -0.33f, 0f), new Vector3(0.17f, 0.17f, d));
-        Sparkle(root.transform);
+        Mark(glyph, "Stem", ink, stemTop, new Vector3(0f, -0.1f, 0f), t, d, far);
+        Piece(glyph, "Dot", far ? PrimitiveType.Blob : PrimitiveType.Sphere, ink, new Vector3(0f, -0.33f, 0f), new Vector3(0.17f, 0.17f, d));
+        if (!far) Sparkle(root.transform);
         return root;
+    }
+
+    private static void Mark(Transform parent, string name, Material ink, Vector3 a, Vector3 b, float thickness, float depth, bool far)
+    {
+        if (!far)
+        {
+            Stroke(parent, name, ink, a, b, thickness, depth);
+            return;
+        }
+        Vector3 dir = b - a;
+        float angle = MathF.Atan2(dir.y, dir.x) * Mathf.Rad2Deg - 90f;
+        Piece(parent, name, PrimitiveType.Cube, ink, (a + b) * 0.5f, new Vector3(thickness, dir.magnitude + thickness * 0.6f, depth), new Vector3(0f, 0f, angle));
     }
 
     /// <summary>An amber padlock with a steel shackle, about 0.75 tall: the lane cannot be taken.</summary>

@@ -7,7 +7,7 @@
 /// </summary>
 internal sealed class RoadAhead : Component
 {
-    public const int Pieces = 5;
+    public const int Pieces = 3;
 
     /// <summary>Length of the plain path after the last look-alike, far past the haze.</summary>
     public const float PathBeyond = 260f;

@@ -31,6 +31,7 @@ internal static class RunnerBuilder
             slot.transform.localPosition = ChildSlots[i];
             player.childPositions[i] = slot.transform;
         }
+        LaneDust.Add(player);
         return player;
     }
 }

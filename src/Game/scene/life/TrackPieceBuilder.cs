@@ -173,7 +173,7 @@ internal static class TrackPieceBuilder
         arch.transform.localPosition = new Vector3(0f, 0f, GateZ(length));
         for (int i = 0; i < 3; i++)
         {
-            GameObject mark = Props.QuestionMark(gate.transform);
+            GameObject mark = Props.QuestionMark(gate.transform, far: true);
             mark.transform.localPosition = new Vector3(LaneX(i), IconHeight, GateZ(length));
             mark.transform.localScale = Vector3.one * IconScale;
         }

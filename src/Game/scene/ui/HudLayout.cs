@@ -28,42 +28,48 @@ internal static class HudLayout
         Results(root, panel);
         FinalBanner(root, panel);
         StartHint(root, panel);
+        FirstGateHint(root, panel);
         return panel;
     }
 
     private static GameObject Counters(Transform root, VeltoPanel panel)
     {
-        RectTransform holder = UiBuilder.Rect(root, "Resources", UiRect.At(0f, 1f, 40f, -40f, 620f, 110f));
+        RectTransform holder = UiBuilder.Rect(root, "Resources", UiRect.At(0f, 1f, 40f, -40f, 3 * CounterStep - 10f, 110f));
         panel.heartAmountText = Counter(holder, "Heart", 0, "heart", Palette.Loss);
         panel.coinAmountText = Counter(holder, "Coin", 1, "coin", Palette.Coin);
         panel.educationAmountText = Counter(holder, "Education", 2, "education", Color.Html("#4A6FE3"));
         return holder.gameObject;
     }
 
+    // Room for three digits at full size beside the icon; a fourth shrinks them.
+    private const float CounterStep = 200f;
+
     private static Text Counter(Transform holder, string name, int slot, string sprite, Color tint)
     {
-        Image pill = UiBuilder.Image(holder, name, UiRect.At(0f, 0.5f, slot * 210f, 0f, 200f, 100f), Palette.Card);
+        Image pill = UiBuilder.Image(holder, name, UiRect.At(0f, 0.5f, slot * CounterStep, 0f, CounterStep - 10f, 100f), Palette.Card);
         pill.cornerRadius = 50f;
         pill.outlineColor = Palette.CardOutline;
         pill.outlineWidth = 5f;
-        UiBuilder.Image(pill.transform, "Icon", UiRect.At(0f, 0.5f, 16f, 0f, 64f, 64f), tint, new Sprite(sprite));
-        Text amount = UiBuilder.Text(pill.transform, "Amount", UiRect.At(1f, 0.5f, -18f, 0f, 104f, 90f), "0", 60, Palette.Ink, TextAnchor.MiddleRight);
+        UiBuilder.Image(pill.transform, "Icon", UiRect.At(0f, 0.5f, 12f, 0f, 50f, 50f), tint, new Sprite(sprite));
+        Text amount = UiBuilder.Text(pill.transform, "Amount", UiRect.At(1f, 0.5f, -14f, 0f, 102f, 90f), "0", 52, Palette.Ink, TextAnchor.MiddleRight);
         amount.fontStyle = FontStyle.Bold;
         return UiKit.OneLine(amount);
     }
 
-    // On the left above the runner, clear of the answer boxes and the pause button.
+    // Top right, in the counters' row: out of the track, the heads and the pop-ups; two lines at most.
     private static Text LifeLine(Transform root)
     {
-        Image pill = UiBuilder.Image(root, "LifeHolder", UiRect.At(0f, 0f, 40f, 600f, 600f, 72f), Palette.Card);
-        pill.cornerRadius = 38f;
+        Image pill = UiBuilder.Image(root, "LifeHolder", UiRect.At(1f, 1f, -40f, -40f, 400f, 110f), Palette.Card);
+        pill.cornerRadius = 40f;
         pill.outlineColor = Palette.CardOutline;
         pill.outlineWidth = 4f;
-        Text life = UiBuilder.Text(pill.transform, "Life", UiRect.Inset(28f, 28f, 6f, 6f), "", 36, Palette.Ink, TextAnchor.MiddleLeft);
+        pill.raycastTarget = false;
+        Text life = UiBuilder.Text(pill.transform, "Life", UiRect.Inset(26f, 26f, 8f, 8f), "", 34, Palette.Ink);
         life.fontStyle = FontStyle.Bold;
         life.resizeTextForBestFit = true;
-        life.resizeTextMinSize = 20;
+        life.resizeTextMinSize = 22;
         life.resizeTextMaxSize = 34;
+        life.raycastTarget = false;
         return life;
     }
 
@@ -176,6 +182,26 @@ internal static class HudLayout
         panel.finalText.resizeTextMaxSize = 72;
         panel.finalTextObj = banner.gameObject;
         banner.gameObject.SetActive(false);
+    }
+
+    // Under the answer boxes, over the gate it explains and clear of the runner; it takes no press.
+    private static void FirstGateHint(Transform root, VeltoPanel panel)
+    {
+        Image plate = UiBuilder.Image(root, "FirstHint", UiRect.At(0.5f, 1f, 0f, -830f, 960f, 230f), new Color(0.12f, 0.09f, 0.2f, 0.82f));
+        plate.cornerRadius = 44f;
+        plate.raycastTarget = false;
+        Text hint = UiBuilder.Text(plate.transform, "HintText", UiRect.At(0.5f, 1f, 0f, -18f, 900f, 150f), "", UiKit.BodySize, Color.white);
+        hint.fontStyle = FontStyle.Bold;
+        hint.resizeTextForBestFit = true;
+        hint.resizeTextMinSize = 30;
+        hint.resizeTextMaxSize = UiKit.BodySize;
+        hint.raycastTarget = false;
+        Text close = UiBuilder.Text(plate.transform, "HintClose", UiRect.At(0.5f, 0f, 0f, 14f, 900f, 50f), "", UiKit.SmallSize - 8, new Color(1f, 1f, 1f, 0.75f));
+        close.raycastTarget = false;
+        UiKit.OneLine(UiKit.Localized(close, "hint.close"));
+        panel.hintText = hint;
+        panel.hintObj = plate.gameObject;
+        plate.gameObject.SetActive(false);
     }
 
     private static void StartHint(Transform root, VeltoPanel panel)

@@ -24,7 +24,9 @@ internal static class PausePanelLayout
         panel.vibrationIcon = UiBuilder.Image(vibration.transform, "Icon", UiRect.At(0f, 0.5f, 40f, 0f, 100f, 100f), Palette.Ink, new Sprite(Zolvi.UI.CustomToggleButton.OnIcon));
         panel.onColor = Palette.Ink;
         panel.offColor = Palette.SoftInk;
-        UiKit.OneLine(UiKit.Localized(UiBuilder.Text(vibration.transform, "Caption", UiRect.Inset(160f, 30f, 0f, 0f), "", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleLeft), "settings.vibration"));
+        Text vibrationCaption = UiBuilder.Text(vibration.transform, "Caption", UiRect.Inset(160f, 30f, 0f, 0f), "", UiKit.BodySize, Palette.Ink, TextAnchor.MiddleLeft);
+        vibrationCaption.fontStyle = FontStyle.Bold;
+        UiKit.OneLine(UiKit.Localized(vibrationCaption, "settings.vibration"));
         vibration.onClick.AddListener(panel.OnVibrationButtonPressed);
         vibration.gameObject.AddComponent<ClickSound>();
 
@@ -35,6 +37,7 @@ internal static class PausePanelLayout
 
         Button resume = UiBuilder.Button(card.transform, "ResumeButton", UiRect.At(0.5f, 0f, 0f, 60f, 560f, 180f), Palette.Primary, "", UiKit.HeadingSize, Color.white);
         Text resumeCaption = resume.transform.Find("Text")!.GetComponent<Text>()!;
+        resumeCaption.fontStyle = FontStyle.Bold;
         ((RectTransform)resumeCaption.transform).offsetMin = new Vector2(50f, 0f);
         ((RectTransform)resumeCaption.transform).offsetMax = new Vector2(-50f, 0f);
         UiKit.OneLine(UiKit.Localized(resumeCaption, "pause.resume"));

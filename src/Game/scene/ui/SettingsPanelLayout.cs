@@ -130,6 +130,8 @@ internal static class SettingsPanelLayout
             var rt = (RectTransform)caption.transform;
             rt.offsetMin = new Vector2(20f, 0f);
             rt.offsetMax = new Vector2(-20f, 0f);
+            // Button captions are bold on every screen.
+            caption.fontStyle = FontStyle.Bold;
             UiKit.OneLine(UiKit.Localized(caption, captionKey));
         }
         Image box = b.GetComponent<Image>()!;

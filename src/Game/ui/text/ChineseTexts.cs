@@ -30,6 +30,10 @@ public static class ChineseTexts
         ["hud.level"] = "关卡 {0}",
         ["hud.tapToRun"] = "点击开跑！",
         ["hud.swipeHint"] = "左右滑动，选择答案",
+        ["hint.defaultLane"] = "亮起的答案就是你不操作时会走的那条。滑动可以换一个。",
+        ["hint.lockedLane"] = "灰色的跑道是锁着的：需要更多金币、爱心或学识。",
+        ["hint.deadlyLane"] = "带骷髅或警示字眼的答案，可能会让这一生就此结束。",
+        ["hint.close"] = "点击或按任意键关闭",
 
         ["pause.title"] = "已暂停",
         ["pause.resume"] = "继续",
@@ -65,6 +69,7 @@ public static class ChineseTexts
 
         ["second.title"] = "再来一次？",
         ["second.body"] = "看一段短广告，从这道题接着活下去。",
+        ["ad.notShown"] = "广告没能显示。再试一次？",
 
         ["house.ad"] = "广告",
         ["house.rewardedAd"] = "奖励广告",

@@ -30,6 +30,10 @@ public static class EnglishTexts
         ["hud.level"] = "Level {0}",
         ["hud.tapToRun"] = "Tap to run!",
         ["hud.swipeHint"] = "Swipe left or right to pick an answer",
+        ["hint.defaultLane"] = "The lit answer is taken if you do nothing. Swipe to pick another.",
+        ["hint.lockedLane"] = "A grey lane is locked: it needs more coin, heart or education.",
+        ["hint.deadlyLane"] = "A skull or a warning word means that answer can end a life.",
+        ["hint.close"] = "Click or press any key to hide",
 
         ["pause.title"] = "Paused",
         ["pause.resume"] = "RESUME",
@@ -65,6 +69,7 @@ public static class EnglishTexts
 
         ["second.title"] = "Second chance?",
         ["second.body"] = "Watch a short ad and live on from this question.",
+        ["ad.notShown"] = "The ad could not be shown. Try again?",
 
         ["house.ad"] = "AD",
         ["house.rewardedAd"] = "REWARDED AD",

@@ -4,12 +4,16 @@ namespace Velto.Game.Tests.life.rules;
 
 public class QuestionSelectorTests
 {
-    // Rows named "male..." ask for a male character, which the kid girl of these tests is not.
+    // Rows named "male..." ask for a male character, which the kid girl of these tests is not;
+    // rows named "dead..." are deadly questions whose middle answer ends the life; "aging..." rows grow the character.
     private static GoogleQuestions Sheet(string ids)
     {
         var rows = new List<QuestionData>();
         foreach (string id in ids.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            rows.Add(id.StartsWith("male", StringComparison.Ordinal) ? Row(id, "precondition01=Gender:Male") : Row(id));
+            rows.Add(id.StartsWith("male", StringComparison.Ordinal) ? Row(id, "precondition01=Gender:Male")
+                : id.StartsWith("dead", StringComparison.Ordinal) ? Row(id, "effectType=DeadlyQuestion", "answer02=Jump", "answer02Fx01=Age:Dead")
+                : id.StartsWith("aging", StringComparison.Ordinal) ? Row(id, "effectType=Aging")
+                : Row(id));
         var sheet = new GoogleQuestions();
         sheet.SetQuestions(rows);
         return sheet;
@@ -40,6 +44,32 @@ public class QuestionSelectorTests
             if (possible.Length == 0) Assert.Null(q);
             else Assert.Contains(q!.QuestionID, possible.Split(' '));
             Assert.Equal(asked.Split(' ', StringSplitOptions.RemoveEmptyEntries), askedIds);
+        }
+    }
+
+    [Theory]
+    [InlineData("dead1 k1 aging1", "r1", "", EffectType.DeadlyQuestion, nameof(QuestionSource.AgeSheet), "k1")]
+    [InlineData("dead1 k1", "r1", "k1", EffectType.Random, nameof(QuestionSource.RandomSheet), "r1")]
+    [InlineData("dead1 k1", "dead2", "k1", EffectType.Random, nameof(QuestionSource.AgeSheetAgain), "k1")]
+    [InlineData("dead1", "dead2", "", EffectType.Random, nameof(QuestionSource.None), "")]
+    public void A_selector_that_spares_the_life_draws_no_question_that_can_end_it_even_as_a_fallback(
+        string ageRows, string randomRows, string asked, EffectType tag, string sourceName, string possible)
+    {
+        QuestionSource source = Enum.Parse<QuestionSource>(sourceName);
+        foreach (int seed in new[] { 1, 2, 3, 5, 8, 13 })
+        {
+            using var host = new HeadlessHost(new WorldOptions { Seed = seed });
+            var features = new PlayerFeatures { age = AgeEnum.Kid, gender = GenderEnum.Female };
+            var askedIds = new List<string>(asked.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+            var selector = new QuestionSelector { SparesLife = true };
+
+            Question? q = selector.Pick(Sheet(ageRows), Sheet(randomRows), features, askedIds, QuestionType.SingleQuestion, tag, out QuestionSource from);
+
+            Assert.Equal(source, from);
+            Assert.Equal(possible, q?.QuestionID ?? "");
+            // The same draw without sparing may well end the life.
+            selector.SparesLife = false;
+            Assert.NotNull(selector.Pick(Sheet(ageRows), Sheet(randomRows), features, askedIds, QuestionType.SingleQuestion, tag, out _));
         }
     }
 

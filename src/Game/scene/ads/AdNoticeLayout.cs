@@ -1,0 +1,20 @@
+/// <summary>The ad notice: a banner in the upper part of the screen, over every panel and under the ads themselves.</summary>
+internal static class AdNoticeLayout
+{
+    public const int SortingOrder = LoadingOverlayLayout.SortingOrder - 100;
+
+    public static AdNotice Build()
+    {
+        RectTransform root = UiKit.PassThroughCanvas("AdNotice", SortingOrder);
+        AdNotice notice = root.gameObject.AddComponent<AdNotice>();
+        RectTransform banner = UiKit.Place(UiKit.Element(root, "Banner", new Vector2(960f, 170f)),
+            UiKit.Top, UiKit.Top, new Vector2(0f, -250f), new Vector2(960f, 170f));
+        UiKit.Box(banner, Palette.Ink, 36f).raycastTarget = false;
+        RectTransform text = UiKit.Stretch(UiKit.Element(banner, "Text", Vector2.zero), 28f);
+        notice.label = UiKit.Shrinking(UiKit.Label(text, "", 44, Palette.White), 22);
+        notice.label.horizontalOverflow = HorizontalWrapMode.Wrap;
+        notice.banner = banner.gameObject;
+        banner.gameObject.SetActive(false);
+        return notice;
+    }
+}
