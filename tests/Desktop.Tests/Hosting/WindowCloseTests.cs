@@ -34,7 +34,8 @@ public class WindowCloseTests
         var events = new WindowEvents(window.Poll, window.ShouldClose);
         var pacer = new FramePacer { Rate = 60 };
 
-        pacer.WaitForNextFrame(events.Poll);
+        // Each wait polls at least once at its end, however late the machine runs it.
+        for (int frame = 0; frame < 3; frame++) pacer.WaitForNextFrame(events.Poll);
 
         Assert.True(window.Polls > closeAtPoll, "later polls cleared the window's own flag");
         Assert.False(window.ShouldClose());
