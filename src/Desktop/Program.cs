@@ -9,6 +9,7 @@ public static class Program
     public static int Main(string[] args)
     {
         long mainEntered = System.Diagnostics.Stopwatch.GetTimestamp();
+        WindowsConsole.AttachToParent();
         var commandLine = new HostCommandLine();
         commandLine.Root.SetAction(parsed => Run(commandLine.ToOptions(parsed), new BootTimer(mainEntered)));
         System.CommandLine.ParseResult parsed = commandLine.Root.Parse(args);

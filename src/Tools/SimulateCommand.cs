@@ -19,6 +19,7 @@ public static class SimulateCommand
         ads.AcceptOnlyFromAmong([.. SimulationOptions.AdModes]);
         var dataDir = new Option<string?>("--data-dir") { Description = "The player's folder (default: a temporary folder)" };
         var sheets = new Option<string?>("--sheets") { Description = "A folder of question sheets to play instead of the shipped ones" };
+        var levelList = new Option<int?>("--level-list") { Description = "The level list to play (0-based, as levels.json orders them) instead of the default one" };
         var noise = new Option<float>("--random-input") { Description = "Chance in each frame of a random tap, drag, key or typed text on top of the automatic player (0 to 1)" };
         var report = new Option<string?>("--report") { Description = "Also write the report as JSON to this file" };
         var reportDir = new Option<string?>("--report-dir") { Description = "Also write the report as an HTML page with charts into this folder" };
@@ -27,7 +28,7 @@ public static class SimulateCommand
 
         var command = new Command("simulate", "Play whole lives headless and report on the questions, deaths and resources")
         {
-            lives, seed, policy, ads, dataDir, sheets, noise, report, reportDir, jobs, home,
+            lives, seed, policy, ads, dataDir, sheets, levelList, noise, report, reportDir, jobs, home,
         };
         command.SetAction(result => Run(new SimulationOptions
         {
@@ -37,6 +38,7 @@ public static class SimulateCommand
             Ads = result.GetValue(ads)!,
             DataDir = result.GetValue(dataDir),
             SheetsDir = result.GetValue(sheets),
+            LevelList = result.GetValue(levelList),
             RandomInput = result.GetValue(noise),
             Jobs = result.GetValue(jobs),
             PrefersHome = result.GetValue(home),

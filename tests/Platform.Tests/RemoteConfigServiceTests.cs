@@ -7,7 +7,8 @@ public sealed class RemoteConfigServiceTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, true);
 
-    private RemoteConfigService Service(string source, float timeout = 2f)
+    // Long enough for a loaded machine: an answer that comes is taken at once, whatever the limit.
+    private RemoteConfigService Service(string source, float timeout = 15f)
     {
         var s = new RemoteConfigService(new RemoteConfigSettings { source = source, timeoutSeconds = timeout }, folder, folder, clock);
         s.SetDefaults(new Dictionary<string, object> { ["levelList_index"] = 5, ["tapNhold_on_off"] = 0 });

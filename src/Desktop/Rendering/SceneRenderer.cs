@@ -38,7 +38,7 @@ internal sealed class SceneRenderer : IDisposable
         meshes = new MeshCache(log);
         staticMeshes = new StaticMeshStore(shader);
         statics = new StaticBatcher(staticMeshes);
-        sky = new SkyDome(shader);
+        sky = new SkyDome();
     }
 
     public RenderTargets Targets => targets;

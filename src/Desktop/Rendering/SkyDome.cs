@@ -7,24 +7,49 @@ using Color = Velto.Engine.Color;
 namespace Velto.Desktop.Rendering;
 
 /// <summary>
-/// The sky of a camera as one uploaded dome round the eye: its colours (gradient, the glow over
-/// the horizon and the clouds) sit in the corners, so the sky costs a thousand vertices and no
-/// texture. It is drawn after the opaque world, where the depth test leaves out every pixel that
+/// The sky of a camera as one uploaded sphere round the eye: its colours (gradient, the glow over
+/// the horizon, the clouds, and below the horizon the ground hazed by its distance) sit in the
+/// corners, so sky and far ground cost about a thousand vertices, no texture and the cheapest
+/// shader. It is drawn after the opaque world, where the depth test leaves out every pixel that
 /// something already covers. Built again only when the sky's look changes.
 /// </summary>
 internal sealed unsafe class SkyDome : IDisposable
 {
-    private const int Segments = 72;
+    private const int Segments = 48;
 
     // Rows crowd near the horizon, where the glow and the clouds are.
-    private static readonly float[] Rows = [-30f, -3f, 0f, 2f, 4.5f, 7.5f, 11f, 15f, 20f, 26f, 33f, 42f, 54f, 70f, 90f];
+    private static readonly float[] Rows = [-90f, -50f, -30f, -18f, -11f, -7f, -4.5f, -2.5f, -1f, 0f, 2f, 4.5f, 7.5f, 11f, 15f, 20f, 26f, 33f, 42f, 54f, 70f, 90f];
 
-    private readonly LitShader shader;
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        out vec4 fragColor;
+        void main()
+        {
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentSource = """
+        #version 330
+        in vec4 fragColor;
+        out vec4 finalColor;
+        void main() { finalColor = fragColor; }
+        """;
+
+    private Raylib_cs.Material material;
     private Raylib_cs.Mesh mesh;
     private Sky? builtFor;
     private int builtVersion = -1;
 
-    public SkyDome(LitShader shader) => this.shader = shader;
+    public SkyDome()
+    {
+        material = RL.LoadMaterialDefault();
+        material.Shader = RL.LoadShaderFromMemory(VertexSource, FragmentSource);
+    }
 
     public int VertexCount => mesh.VertexCount;
 
@@ -32,15 +57,10 @@ internal sealed unsafe class SkyDome : IDisposable
     {
         if (!ReferenceEquals(sky, builtFor) || sky.version != builtVersion) Build(sky);
         float radius = Math.Clamp(far * 0.9f, 1f, 600f);
-        shader.SetColor(Raylib_cs.Color.White);
-        shader.SetEmission(1f);
-        shader.SetFogStrength(0f);
         Rlgl.DisableBackfaceCulling();
         M4 placed = M4.CreateScale(radius) * M4.CreateTranslation(eye);
-        RL.DrawMesh(mesh, shader.Material, M4.Transpose(placed));
+        RL.DrawMesh(mesh, material, M4.Transpose(placed));
         Rlgl.EnableBackfaceCulling();
-        shader.SetFogStrength(1f);
-        shader.SetEmission(0f);
     }
 
     private void Build(Sky sky)
@@ -95,7 +115,14 @@ internal sealed unsafe class SkyDome : IDisposable
     /// <summary>The sky's colour in one direction (degrees round and up).</summary>
     internal static Color ColourAt(Sky sky, float azimuth, float elevation)
     {
-        if (elevation <= 0f) return sky.horizon;
+        if (elevation < 0f)
+        {
+            // Where a look this far down meets the ground, and how much haze lies before it there.
+            float distance = sky.groundEyeHeight / MathF.Tan(-elevation * MathF.PI / 180f);
+            float t = Math.Clamp((distance - sky.fogStart) / Math.Max(sky.fogEnd - sky.fogStart, 0.01f), 0f, 1f);
+            return Color.Lerp(sky.ground, sky.horizon, t * t * (3f - 2f * t));
+        }
+        if (elevation == 0f) return sky.horizon;
         float up = MathF.Pow(Math.Clamp(elevation / 60f, 0f, 1f), 0.45f);
         Color c = Color.Lerp(sky.horizon, sky.zenith, up);
         c = Color.Lerp(c, sky.glow, 0.6f * MathF.Exp(-elevation / 3.5f));
@@ -119,5 +146,11 @@ internal sealed unsafe class SkyDome : IDisposable
         mesh = default;
     }
 
-    public void Dispose() => Release();
+    public void Dispose()
+    {
+        Release();
+        if (material.Maps == null) return;
+        RL.UnloadMaterial(material);
+        material = default;
+    }
 }

@@ -15,6 +15,12 @@ public sealed class Sky
 
     public Color cloud { get; set; } = Color.white;
 
+    /// <summary>The ground the sky shows below the horizon, hazed with its distance as the world is.</summary>
+    public Color ground { get; set; } = Color.Html("#8FD46A");
+
+    /// <summary>The eye height the ground below the horizon is hazed for.</summary>
+    public float groundEyeHeight { get; set; } = 5f;
+
     /// <summary>Distance from the camera where the haze begins and where nothing is left but the horizon's colour.</summary>
     public float fogStart { get; set; } = 35f;
     public float fogEnd { get; set; } = 170f;

@@ -17,7 +17,7 @@ internal class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewar
     public string android_rw_id = "";
     public string android_banner_id = "";
 
-    public Action? OnReward;
+    public Action? OnReward { get; private set; }
     public string reward_type = "";
 
     /// <summary>Tells the player an ad could not be shown; the scene sets it.</summary>
@@ -40,10 +40,14 @@ internal class AdsManager : Singleton<AdsManager>, IManager, IAdsService, IRewar
             return;
         }
         max.SetIDs(sdk_key, android_inter_id, android_rw_id, android_banner_id);
-        max.RewardedAdResultCallBack = RewardCallBack;
-        max.PreRewardCallBack = PreRewardCallBack;
-        max.IntersitialAdDisplayedCallBack = IntersitialShownEvent;
-        max.RewardedAdDisplayedCallBack = RewardedShownEvent;
+        max.RewardedAdResultCallBack -= RewardCallBack;
+        max.RewardedAdResultCallBack += RewardCallBack;
+        max.PreRewardCallBack -= PreRewardCallBack;
+        max.PreRewardCallBack += PreRewardCallBack;
+        max.IntersitialAdDisplayedCallBack -= IntersitialShownEvent;
+        max.IntersitialAdDisplayedCallBack += IntersitialShownEvent;
+        max.RewardedAdDisplayedCallBack -= RewardedShownEvent;
+        max.RewardedAdDisplayedCallBack += RewardedShownEvent;
         max.Init();
         SetStatus(Status.ready);
     }

@@ -16,11 +16,11 @@ internal class ZolviMAX : Singleton<ZolviMAX>, IManager, IAdWrapper
     /// <summary>How long a closed rewarded ad waits for a late reward event.</summary>
     public const float RewardSettleSeconds = 1f;
 
-    public Action<RewardAdResult>? RewardedAdResultCallBack { get; set; }
-    public Action? PreRewardCallBack;
-    public Action? IntersitialAdClosedCallBack;
-    public Action? IntersitialAdDisplayedCallBack;
-    public Action? RewardedAdDisplayedCallBack;
+    public event Action<RewardAdResult>? RewardedAdResultCallBack;
+    public event Action? PreRewardCallBack;
+    public event Action? IntersitialAdClosedCallBack;
+    public event Action? IntersitialAdDisplayedCallBack;
+    public event Action? RewardedAdDisplayedCallBack;
 
     // Account settings: nothing is built in, the ad flow manager passes them from the game settings.
     public string MaxSdkKey = "";

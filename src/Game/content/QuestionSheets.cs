@@ -10,15 +10,4 @@ public sealed class QuestionSheets
 
     /// <summary>The sheets in the order of their files: the five stages, then any age.</summary>
     public QuestionSheet[] All => [baby, kid, teen, adult, old, random];
-
-    /// <summary>Hands the sheets to a life game.</summary>
-    public void AssignTo(VeltoGame game)
-    {
-        game.babyPool = baby;
-        game.kidPool = kid;
-        game.teenPool = teen;
-        game.adultPool = adult;
-        game.oldPool = old;
-        game.randomPool = random;
-    }
 }

@@ -9,14 +9,15 @@ internal static class RewardsLoader
     public const string ProductsFile = "rewards/products.json";
     public const string PoolsFile = "rewards/pools.json";
 
-    /// <summary>Fills the manager's products, pools and the two pool ids of the multiple-chest row.</summary>
-    public static void LoadInto(RewardManager manager)
+    /// <summary>Reads the products, the pools and the two pool ids of the multiple-chest row.</summary>
+    public static RewardData Load()
     {
-        manager.productsList = ReadProducts();
-        PoolsFileData pools = ReadPoolsFile();
-        manager._rewardPools = CheckPools(pools.rewardPools!, manager.productsList);
-        manager.poolIdForItems = CheckPoolId("poolIdForItems", pools.poolIdForItems, manager._rewardPools);
-        manager.poolIdForConsumables = CheckPoolId("poolIdForConsumables", pools.poolIdForConsumables, manager._rewardPools);
+        ProductsList products = ReadProducts();
+        PoolsFileData file = ReadPoolsFile();
+        RewardPools pools = CheckPools(file.rewardPools!, products);
+        return new RewardData(products, pools,
+            CheckPoolId("poolIdForItems", file.poolIdForItems, pools),
+            CheckPoolId("poolIdForConsumables", file.poolIdForConsumables, pools));
     }
 
     /// <summary>Reads both files and drops them, reporting nothing: the real load then finds their field tables built.</summary>

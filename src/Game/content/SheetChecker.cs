@@ -158,7 +158,7 @@ public static partial class SheetChecker
         {
             string column = QuestionColumns.Names[4 + p];
             if (!CellParser.TryParse(QuestionColumns.Get(row.Data, 4 + p), out PlayerFeatures? item, out _) || item is null) continue;
-            if (item.featureType == FeatureEnum.Age && !CanBeAt(stage, item.age))
+            if (item.featureType == FeatureEnum.Age && (item.need ? !CanBeAtLeast(stage, item.age) : !CanBeAt(stage, item.age)))
             {
                 sheet.Error(row.Line, column, $"no character drawing from this sheet is {item.age}, so the question is never asked");
                 return false;
@@ -190,14 +190,16 @@ public static partial class SheetChecker
     private static bool CanBeAt(AgeEnum sheetStage, AgeEnum age) =>
         sheetStage == AgeEnum.Empty ? age is >= AgeEnum.Baby and <= AgeEnum.Old : age == sheetStage;
 
+    private static bool CanBeAtLeast(AgeEnum sheetStage, AgeEnum age) => sheetStage == AgeEnum.Empty || sheetStage >= age;
+
     // Two conditions on the same feature that ask for different values.
     private static string? Contradiction(QuestionData data, int p, PlayerFeatures item)
     {
-        if (item.featureType is not (FeatureEnum.Gender or FeatureEnum.Age or FeatureEnum.Profession or FeatureEnum.Relation or FeatureEnum.ChildState)) return null;
+        if (item.need || item.featureType is not (FeatureEnum.Gender or FeatureEnum.Age or FeatureEnum.Profession or FeatureEnum.Relation or FeatureEnum.ChildState)) return null;
         for (int q = 0; q < p; q++)
         {
             if (!CellParser.TryParse(QuestionColumns.Get(data, 4 + q), out PlayerFeatures? earlier, out _) || earlier is null) continue;
-            if (earlier.featureType == item.featureType && !SameValue(earlier, item)) return QuestionColumns.Names[4 + q];
+            if (!earlier.need && earlier.featureType == item.featureType && !SameValue(earlier, item)) return QuestionColumns.Names[4 + q];
         }
         return null;
     }
@@ -212,7 +214,7 @@ public static partial class SheetChecker
         {
             foreach (PlayerFeatures c in question.Answers[lane].Precondition)
             {
-                if (c.featureType != FeatureEnum.Age || CanBeAt(stage, c.age)) continue;
+                if (c.featureType != FeatureEnum.Age || (c.need ? CanBeAtLeast(stage, c.age) : CanBeAt(stage, c.age))) continue;
                 sheet.Warning(row.Line, QuestionColumns.Names[10 + 7 * lane], $"no character drawing from this sheet is {c.age}, so this lane is always locked");
             }
         }

@@ -37,7 +37,8 @@ internal static class SheetHouseRules
             {
                 if (reach is null || stage > 4 || StageReach.Amount(c) <= 0 || reach.CanMeet(stage, c)) continue;
                 string name = c.featureType.ToString().ToLowerInvariant();
-                sheet.Error(row.Line, AnswerColumn(lane, 1), $"costs {StageReach.Amount(c)} {name}; no character of this stage holds more than {reach.Most(stage, c.featureType)}");
+                string verb = c.need ? "needs" : "costs";
+                sheet.Error(row.Line, AnswerColumn(lane, 1), $"{verb} {StageReach.Amount(c)} {name}; no character of this stage holds more than {reach.Most(stage, c.featureType)}");
             }
         }
         if (impossible == 3) sheet.Error(row.Line, AnswerColumn(0, 1), "all three lanes are locked for every character of this stage");
@@ -48,8 +49,9 @@ internal static class SheetHouseRules
     private static string? WhyNever(PlayerFeatures c, Question q, int stage, StageReach? reach)
     {
         foreach (PlayerFeatures p in q.Precondition)
-            if (p.featureType == c.featureType && p.featureType is FeatureEnum.Gender or FeatureEnum.Age or FeatureEnum.Profession or FeatureEnum.Relation or FeatureEnum.ChildState && StageReach.Key(p) != StageReach.Key(c))
+            if (!p.need && !c.need && p.featureType == c.featureType && p.featureType is FeatureEnum.Gender or FeatureEnum.Age or FeatureEnum.Profession or FeatureEnum.Relation or FeatureEnum.ChildState && StageReach.Key(p) != StageReach.Key(c))
                 return "the question asks otherwise";
+        if (c.featureType == FeatureEnum.Age && c.need) return stage > 4 || AgeEnum.Baby + stage >= c.age ? null : "a later stage";
         if (c.featureType == FeatureEnum.Age) return stage > 4 ? (c.age is >= AgeEnum.Baby and <= AgeEnum.Old ? null : "no stage") : (c.age == AgeEnum.Baby + stage ? null : "another stage");
         if (reach is null || stage > 4) return null;
         return reach.CanMeet(stage, c) ? null : "out of reach";
@@ -92,7 +94,21 @@ internal static class SheetHouseRules
                 int column = 11 + 7 * lane + k;
                 if (!CellParser.TryParse(QuestionColumns.Get(row.Data, column), out PlayerFeatures? fx, out _) || fx is null) continue;
                 if (fx.featureType == FeatureEnum.Relation && fx.relation == RelationEnum.Couple)
-                    sheet.Error(row.Line, QuestionColumns.Names[column], "Relation:Couple needs the answer or the question to require Relation:Single or Relation:Divorced");
+                    sheet.Error(row.Line, QuestionColumns.Names[column], "Relation:Couple needs the answer or the question to require Relation:Single, Relation:Divorced or Relation:Widowed");
+            }
+        }
+        bool questionCouple = NeedsCouple(q.Precondition);
+        for (int lane = 0; lane < 3; lane++)
+        {
+            if (questionCouple || NeedsCouple(q.Answers[lane].Precondition)) continue;
+            bool paired = false;
+            foreach (PlayerFeatures fx in q.Answers[lane].Effect)
+            {
+                // A whirlwind romance may pair up and marry in one answer.
+                paired |= fx.featureType == FeatureEnum.Relation && fx.relation == RelationEnum.Couple;
+                if (paired && fx.featureType == FeatureEnum.Marriage) continue;
+                if (fx.featureType == FeatureEnum.Relation && fx.relation == RelationEnum.Widowed || fx.featureType == FeatureEnum.Marriage && fx.marriage == MarriageEnum.Married)
+                    sheet.Error(row.Line, AnswerColumn(lane, 2), $"{(fx.featureType == FeatureEnum.Marriage ? "Marriage:Married" : "Relation:Widowed")} needs the answer or the question to require Relation:Couple");
             }
         }
     }
@@ -100,7 +116,15 @@ internal static class SheetHouseRules
     private static bool NeedsNoPartner(List<PlayerFeatures> conditions)
     {
         foreach (PlayerFeatures c in conditions)
-            if (c.featureType == FeatureEnum.Relation && c.relation is RelationEnum.Single or RelationEnum.Divorced) return true;
+            if (c.featureType == FeatureEnum.Relation && c.relation is RelationEnum.Single or RelationEnum.Divorced or RelationEnum.Widowed) return true;
+        return false;
+    }
+
+    // Only someone with a partner can marry that partner, or lose one.
+    private static bool NeedsCouple(List<PlayerFeatures> conditions)
+    {
+        foreach (PlayerFeatures c in conditions)
+            if (c.featureType == FeatureEnum.Relation && c.relation == RelationEnum.Couple) return true;
         return false;
     }
 

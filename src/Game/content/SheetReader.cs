@@ -30,7 +30,11 @@ internal static class SheetReader
             missing.Error(0, null, e is FileNotFoundException or DirectoryNotFoundException ? "sheet file is missing" : $"sheet file cannot be read: {e.Message}");
             return missing;
         }
-        return Read(Decode(bytes, out bool invalid), file, invalid);
+        string text = Decode(bytes, out bool invalid, out string? wideEncoding);
+        SheetReadResult result = Read(text, file, invalid);
+        if (wideEncoding is not null)
+            result.Issues.Insert(0, new SheetIssue(IssueSeverity.Warning, file, 0, null, $"the sheet is saved as {wideEncoding}; it is read, but save it as UTF-8"));
+        return result;
     }
 
     /// <param name="invalidUtf8">The text was decoded with replacement characters where its bytes were not UTF-8.</param>
@@ -56,7 +60,8 @@ internal static class SheetReader
                 result.Error(1, null, "sheet is empty: the first row must name the thirty question columns");
                 return result;
             }
-            int[]? columnOf = CheckHeader(header, result);
+            int named = NamedColumns(header, result);
+            int[]? columnOf = CheckHeader(header, named, result);
             if (columnOf is null) return result;
             result.Readable = true;
             while (csv.Read())
@@ -66,7 +71,7 @@ internal static class SheetReader
                 string[] cells = csv.Parser.Record ?? [];
                 int line = lines.LineAt((int)(csv.Parser.CharCount - csv.Parser.RawRecord.Length));
                 if (AllEmpty(cells) && badData is null) empty.Add(line);
-                else ReadRow(cells, header.Length, columnOf, line, badData, invalidUtf8, result);
+                else ReadRow(cells, header.Length, named, columnOf, line, badData, invalidUtf8, result);
             }
             if (empty.Count > 0) result.Warning(empty[0], null, empty.Count == 1 ? "a row of empty cells is skipped" : $"{empty.Count} rows of empty cells are skipped");
         }
@@ -85,7 +90,46 @@ internal static class SheetReader
     }
 
     /// <summary>The text of a sheet file: UTF-8 with or without a byte-order mark; bytes that are not UTF-8 become replacement characters.</summary>
-    public static string Decode(byte[] bytes, out bool invalidUtf8)
+    public static string Decode(byte[] bytes, out bool invalidUtf8) => Decode(bytes, out invalidUtf8, out _);
+
+    /// <summary>
+    /// The text of a sheet file. Spreadsheets that save "Unicode text" write UTF-16 (or UTF-32); such a
+    /// file is read as what it is and <paramref name="wideEncoding"/> names it, so the author can be told.
+    /// </summary>
+    public static string Decode(byte[] bytes, out bool invalidUtf8, out string? wideEncoding)
+    {
+        wideEncoding = WideEncodingOf(bytes, out Encoding? wide, out int bom);
+        if (wide is not null)
+        {
+            invalidUtf8 = false;
+            string decoded = wide.GetString(bytes, bom, bytes.Length - bom);
+            // A wide file that is not really one decodes with replacement characters; those cells are refused.
+            invalidUtf8 = decoded.Contains('\uFFFD');
+            return decoded;
+        }
+        return DecodeUtf8(bytes, out invalidUtf8);
+    }
+
+    // By the byte-order mark, or without one by the zero bytes that ASCII text has in every other (or three of four) bytes.
+    private static string? WideEncodingOf(byte[] b, out Encoding? encoding, out int bom)
+    {
+        bom = 0;
+        encoding = null;
+        if (b.Length >= 4 && b[0] == 0xFF && b[1] == 0xFE && b[2] == 0 && b[3] == 0) (encoding, bom) = (new UTF32Encoding(false, false), 4);
+        else if (b.Length >= 4 && b[0] == 0 && b[1] == 0 && b[2] == 0xFE && b[3] == 0xFF) (encoding, bom) = (new UTF32Encoding(true, false), 4);
+        else if (b.Length >= 2 && b[0] == 0xFF && b[1] == 0xFE) (encoding, bom) = (new UnicodeEncoding(false, false), 2);
+        else if (b.Length >= 2 && b[0] == 0xFE && b[1] == 0xFF) (encoding, bom) = (new UnicodeEncoding(true, false), 2);
+        else if (b.Length >= 8 && b[1] == 0 && b[2] == 0 && b[3] == 0 && b[0] != 0 && b[5] == 0) encoding = new UTF32Encoding(false, false);
+        else if (b.Length >= 8 && b[0] == 0 && b[1] == 0 && b[2] == 0 && b[3] != 0) encoding = new UTF32Encoding(true, false);
+        else if (b.Length >= 4 && b[1] == 0 && b[3] == 0 && b[0] != 0 && b[2] != 0) encoding = new UnicodeEncoding(false, false);
+        else if (b.Length >= 4 && b[0] == 0 && b[2] == 0 && b[1] != 0 && b[3] != 0) encoding = new UnicodeEncoding(true, false);
+        if (encoding is null) return null;
+        bool utf32 = encoding is UTF32Encoding;
+        bool bigEndian = bom > 0 ? b[0] != 0xFF : b[0] == 0;
+        return (utf32 ? "UTF-32" : "UTF-16") + (bigEndian ? " big-endian" : " little-endian");
+    }
+
+    private static string DecodeUtf8(byte[] bytes, out bool invalidUtf8)
     {
         int skip = bytes.Length >= 3 && bytes[0] == 0xEF && bytes[1] == 0xBB && bytes[2] == 0xBF ? 3 : 0;
         invalidUtf8 = false;
@@ -126,12 +170,17 @@ internal static class SheetReader
     }
 
     // Maps each header position to its question column, or null when a question column is missing.
-    private static int[]? CheckHeader(string[] header, SheetReadResult result)
+    private static int[]? CheckHeader(string[] header, int named, SheetReadResult result)
     {
         var columnOf = new int[header.Length];
         var found = new bool[QuestionColumns.Count];
         for (int i = 0; i < header.Length; i++)
         {
+            if (i >= named)
+            {
+                columnOf[i] = -1;
+                continue;
+            }
             columnOf[i] = IndexOfColumn(header[i]);
             if (columnOf[i] < 0) continue;
             if (found[columnOf[i]])
@@ -141,7 +190,7 @@ internal static class SheetReader
             }
             else found[columnOf[i]] = true;
         }
-        bool[] misnamed = ReportUnknownColumns(header, columnOf, found, result);
+        bool[] misnamed = ReportUnknownColumns(header, named, columnOf, found, result);
         bool complete = true;
         for (int c = 0; c < QuestionColumns.Count; c++)
         {
@@ -155,10 +204,10 @@ internal static class SheetReader
     }
 
     // A name where an expected one is missing is reported as a misnamed column.
-    private static bool[] ReportUnknownColumns(string[] header, int[] columnOf, bool[] found, SheetReadResult result)
+    private static bool[] ReportUnknownColumns(string[] header, int named, int[] columnOf, bool[] found, SheetReadResult result)
     {
         var misnamed = new bool[QuestionColumns.Count];
-        for (int i = 0; i < header.Length; i++)
+        for (int i = 0; i < named; i++)
         {
             if (columnOf[i] >= 0 || IndexOfColumn(header[i]) >= 0) continue;
             if (i < QuestionColumns.Count && !found[i])
@@ -172,10 +221,21 @@ internal static class SheetReader
         return misnamed;
     }
 
+    // Spreadsheets often save an empty column or two after the last one in use: those are left out, with a word.
+    private static int NamedColumns(string[] header, SheetReadResult result)
+    {
+        int named = header.Length;
+        while (named > 0 && header[named - 1].Trim().Length == 0) named--;
+        int empty = header.Length - named;
+        if (empty > 0 && named > 0)
+            result.Warning(1, null, empty == 1 ? "the header ends in an empty column; it is left out" : $"the header ends in {empty} empty columns; they are left out");
+        return named == 0 ? header.Length : named;
+    }
+
     // A header name as shown in a message: a pasted paragraph is cut short.
     private static string Clip(string name) => name.Length <= 40 ? name : name[..40] + "...";
 
-    private static void ReadRow(string[] cells, int headerLength, int[] columnOf, int line, string? badData, bool invalidUtf8, SheetReadResult result)
+    private static void ReadRow(string[] cells, int headerLength, int named, int[] columnOf, int line, string? badData, bool invalidUtf8, SheetReadResult result)
     {
         var data = new QuestionData();
         for (int i = 0; i < cells.Length && i < columnOf.Length; i++)
@@ -189,11 +249,18 @@ internal static class SheetReader
             result.Error(line, null, $"badly quoted cell {badData}: a cell with a quote is put in quotes, and a quote inside it is doubled");
             return;
         }
-        if (cells.Length != headerLength)
+        if (cells.Length != headerLength && cells.Length != named)
         {
             // The cells have shifted, so checking them one by one would only add noise.
             row.WellFormed = false;
             result.Error(line, null, $"row has {cells.Length} cells; the header has {headerLength}");
+            return;
+        }
+        for (int i = named; i < cells.Length; i++)
+        {
+            if (cells[i].Trim().Length == 0) continue;
+            row.WellFormed = false;
+            result.Error(line, $"cell {i + 1}", "a cell under an unnamed column; name the column or empty the cell");
             return;
         }
         if (!CellsWithinBounds(cells, columnOf, line, invalidUtf8, result))

@@ -24,7 +24,8 @@ internal sealed class StageReach
         {
             (FeatureEnum.Gender, (int)GenderEnum.Female), (FeatureEnum.Gender, (int)GenderEnum.Male),
             (FeatureEnum.Profession, (int)ProfessionEnum.Empty), (FeatureEnum.Relation, (int)RelationEnum.Single),
-            (FeatureEnum.ChildState, (int)ChildStateEnum.NoChild),
+            (FeatureEnum.ChildState, (int)ChildStateEnum.NoChild), (FeatureEnum.Home, (int)HomeEnum.None),
+            (FeatureEnum.Car, (int)CarEnum.None), (FeatureEnum.Health, (int)HealthEnum.Well), (FeatureEnum.Career, (int)CareerEnum.None), (FeatureEnum.Marriage, (int)MarriageEnum.None),
         };
         var held = new int[3];
         for (int s = 0; s < 5; s++)
@@ -44,14 +45,28 @@ internal sealed class StageReach
     }
 
     /// <summary>Whether some character drawing from the sheet of <paramref name="stage"/> meets the condition.</summary>
-    public bool CanMeet(int stage, PlayerFeatures c) => c.featureType switch
+    public bool CanMeet(int stage, PlayerFeatures c) => c.need && c.featureType is FeatureEnum.Home or FeatureEnum.Career ? ReachesAtLeast(stage, c) : c.featureType switch
     {
         FeatureEnum.Coin => c.coin <= most[stage, 0],
         FeatureEnum.Heart => c.heart <= most[stage, 1],
         FeatureEnum.Education => c.education <= most[stage, 2],
-        FeatureEnum.Gender or FeatureEnum.Profession or FeatureEnum.Relation or FeatureEnum.ChildState => reached[stage].Contains(Key(c)),
+        FeatureEnum.Gender or FeatureEnum.Profession or FeatureEnum.Relation or FeatureEnum.ChildState
+            or FeatureEnum.Home or FeatureEnum.Car or FeatureEnum.Health or FeatureEnum.Career or FeatureEnum.Marriage => reached[stage].Contains(Key(c)),
         _ => true,
     };
+
+    // A need on a stage that only moves on is met by any value reached at or above it.
+    private bool ReachesAtLeast(int stage, PlayerFeatures c)
+    {
+        (FeatureEnum type, int wanted) = Key(c);
+        foreach ((FeatureEnum t, int v) in reached[stage])
+            if (t == type && v >= wanted) return true;
+        return false;
+    }
+
+    /// <summary>Whether the feature is one whose values a character reaches through the sheets' effects.</summary>
+    public static bool IsLearned(FeatureEnum type) => type is FeatureEnum.Gender or FeatureEnum.Profession or FeatureEnum.Relation or FeatureEnum.ChildState
+        or FeatureEnum.Home or FeatureEnum.Car or FeatureEnum.Health or FeatureEnum.Career or FeatureEnum.Marriage;
 
     /// <summary>The most of a resource a character of the stage can hold.</summary>
     public int Most(int stage, FeatureEnum resource) => most[stage, resource - FeatureEnum.Coin];
@@ -65,7 +80,7 @@ internal sealed class StageReach
             foreach (PlayerFeatures fx in a.Effect)
             {
                 if (fx.featureType is FeatureEnum.Coin or FeatureEnum.Heart or FeatureEnum.Education) gain[fx.featureType - FeatureEnum.Coin] += Amount(fx);
-                else if (fx.featureType is FeatureEnum.Gender or FeatureEnum.Profession or FeatureEnum.Relation or FeatureEnum.ChildState) seen.Add(Key(fx));
+                else if (IsLearned(fx.featureType)) seen.Add(Key(fx));
             }
             for (int r = 0; r < 3; r++) best[r] = Math.Max(best[r], gain[r]);
         }
@@ -88,6 +103,11 @@ internal sealed class StageReach
         FeatureEnum.Relation => (FeatureEnum.Relation, (int)item.relation),
         FeatureEnum.ChildState => (FeatureEnum.ChildState, (int)item.childState),
         FeatureEnum.Age => (FeatureEnum.Age, (int)item.age),
+        FeatureEnum.Home => (FeatureEnum.Home, (int)item.home),
+        FeatureEnum.Car => (FeatureEnum.Car, (int)item.car),
+        FeatureEnum.Health => (FeatureEnum.Health, (int)item.health),
+        FeatureEnum.Career => (FeatureEnum.Career, (int)item.career),
+        FeatureEnum.Marriage => (FeatureEnum.Marriage, (int)item.marriage),
         _ => (item.featureType, 0),
     };
 }

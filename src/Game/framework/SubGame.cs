@@ -36,9 +36,9 @@ public class SubGame : Component
     public ISubGamePanel subGamePanel = null!;
     public Colors colors = null!;
     public LevelList levels = null!;
-    public Action? OnWin;
-    public Action? OnGameOver;
-    public Action? OnCheckRewarded;
+    public event Action? OnWin;
+    public event Action? OnGameOver;
+    public event Action? OnCheckRewarded;
     public RuntimeLevel runtimeLevel = new();
 
     public override void Awake()
@@ -62,9 +62,13 @@ public class SubGame : Component
     public virtual void OnInit(int _subGameLevel, int _subGameCount)
     {
         GameManager manager = GameManager.Instance;
-        OnWin = manager.Win;
-        OnGameOver = manager.GameOver;
-        OnCheckRewarded = GameManager.CheckSecondChance;
+        // A sub-game may be set up again; the manager listens once.
+        OnWin -= manager.Win;
+        OnWin += manager.Win;
+        OnGameOver -= manager.GameOver;
+        OnGameOver += manager.GameOver;
+        OnCheckRewarded -= GameManager.CheckSecondChance;
+        OnCheckRewarded += GameManager.CheckSecondChance;
         Pause(this);
         Log("Init");
         LoadLevel(_subGameLevel, _subGameCount);

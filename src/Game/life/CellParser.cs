@@ -1,8 +1,9 @@
 using System.Globalization;
 
 /// <summary>
-/// The Name:Value grammar of condition and effect cells, and the member-name cells of a question row.
-/// Never throws; a malformed cell is reported with the reason.
+/// The Name:Value grammar of condition and effect cells, the Name&gt;=Value form of a condition that
+/// must hold but is not paid (a need), and the member-name cells of a question row. Never throws; a
+/// malformed cell is reported with the reason.
 /// </summary>
 internal static class CellParser
 {
@@ -16,7 +17,49 @@ internal static class CellParser
         error = "";
         if (string.IsNullOrEmpty(cell)) return true;
 
+        int atLeast = cell.IndexOf(NeedMark, StringComparison.Ordinal);
         int colon = cell.IndexOf(':', StringComparison.Ordinal);
+        if (atLeast >= 0 && (colon < 0 || atLeast < colon)) return TryParseNeed(cell, atLeast, out item, out error);
+        return TryParseNameValue(cell, colon, out item, out error);
+    }
+
+    /// <summary>What a need is written with: Education&gt;=72 must hold, and costs nothing.</summary>
+    public const string NeedMark = ">=";
+
+    /// <summary>Whether a feature can be a need: a counter, or a stage that only moves on.</summary>
+    public static bool CanBeNeed(FeatureEnum type) => type is FeatureEnum.Coin or FeatureEnum.Heart or FeatureEnum.Education
+        or FeatureEnum.Age or FeatureEnum.Career or FeatureEnum.Home or FeatureEnum.Children or FeatureEnum.LeftHome or FeatureEnum.Grandchildren;
+
+    private static bool TryParseNeed(string cell, int atLeast, out PlayerFeatures? item, out string error)
+    {
+        item = null;
+        string name = cell[..atLeast].Trim(' ');
+        string value = cell[(atLeast + NeedMark.Length)..].Trim(' ');
+        if (!EnumMembers<FeatureEnum>.TryParse(name, out FeatureEnum type) || IsDigitsOnly(name))
+        {
+            error = UnknownName(name);
+            return false;
+        }
+        if (!CanBeNeed(type))
+        {
+            error = $"'{name}' is not a feature that can be a need (Name>=Value is for Coin, Heart, Education, Age, Career, Home, Children, LeftHome and Grandchildren); write {name}:Value";
+            return false;
+        }
+        var parsed = new PlayerFeatures { featureType = type, need = true };
+        if (!TrySetValue(parsed, value, out error)) return false;
+        if (parsed.coin < 0 || parsed.heart < 0 || parsed.education < 0 || parsed.leftHome < 0 || parsed.grandchildren < 0)
+        {
+            error = $"'{cell}' is not a need: a need is 0 or more";
+            return false;
+        }
+        item = parsed;
+        return true;
+    }
+
+    private static bool TryParseNameValue(string cell, int colon, out PlayerFeatures? item, out string error)
+    {
+        item = null;
+        error = "";
         if (colon < 0)
         {
             error = $"'{cell}' has no colon; a feature cell is Name:Value{Invisible(cell)}";
@@ -73,6 +116,14 @@ internal static class CellParser
             case FeatureEnum.Coin: return TryInteger(value, out item.coin, out error);
             case FeatureEnum.Heart: return TryInteger(value, out item.heart, out error);
             case FeatureEnum.Education: return TryInteger(value, out item.education, out error);
+            case FeatureEnum.Marriage: return TryMember(value, out item.marriage, out error);
+            case FeatureEnum.Home: return TryMember(value, out item.home, out error);
+            case FeatureEnum.Car: return TryMember(value, out item.car, out error);
+            case FeatureEnum.Health: return TryMember(value, out item.health, out error);
+            case FeatureEnum.Career: return TryMember(value, out item.career, out error);
+            case FeatureEnum.Children: return TryMember(value, out item.eldestChild, out error);
+            case FeatureEnum.LeftHome: return TryInteger(value, out item.leftHome, out error);
+            case FeatureEnum.Grandchildren: return TryInteger(value, out item.grandchildren, out error);
             default: return true;
         }
     }

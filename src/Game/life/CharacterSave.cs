@@ -10,4 +10,7 @@ internal sealed class CharacterSave
     public int childCount;
     public List<int> childIndices = new();
     public List<AgeEnum> childAges = new();
+
+    /// <summary>Gates each child has lived at its present stage.</summary>
+    public List<int> childGates = new();
 }

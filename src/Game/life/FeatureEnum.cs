@@ -13,4 +13,16 @@ public enum FeatureEnum
     Heart = 9,
     Education = 10,
     SequenceQuestion = 11,
+    Home = 12,
+    Car = 13,
+    Health = 14,
+    Career = 15,
+
+    /// <summary>The stage of the eldest child still at home (Empty when none is).</summary>
+    Children = 16,
+
+    /// <summary>How many children have left home.</summary>
+    LeftHome = 17,
+    Grandchildren = 18,
+    Marriage = 19,
 }

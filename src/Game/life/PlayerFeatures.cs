@@ -16,6 +16,20 @@ public class PlayerFeatures
     public int coin;
     public int heart;
     public int education;
+    public MarriageEnum marriage;
+    public HomeEnum home;
+    public CarEnum car;
+    public HealthEnum health;
+    public CareerEnum career;
+
+    /// <summary>The stage of the eldest child at home; Empty without one. Follows the family, never set by a sheet.</summary>
+    public AgeEnum eldestChild;
+    public int leftHome;
+    public int grandchildren;
+    public LifeMilestones milestones;
+
+    /// <summary>As a condition: it must hold but costs nothing (written Name&gt;=Value).</summary>
+    public bool need;
 
     public bool GetFeatureTypeIsGender() => featureType == FeatureEnum.Gender;
 

@@ -67,10 +67,30 @@ internal static class QuestionConverter
         // Each answer has seven columns; its condition comes right after its label.
         int first = 10 + 7 * index;
         bool ok = Append(precondition, answer.Precondition, QuestionColumns.Names[first], errors);
+        if (NegativeCost(answer.Precondition) is { } negative)
+            ok = Fail(errors, QuestionColumns.Names[first], $"'{precondition.Trim()}' is not a cost: a cost is 0 or more ({negative}); a lane that gives something says so in an effect");
         ok &= Append(fx1, answer.Effect, QuestionColumns.Names[first + 1], errors);
         ok &= Append(fx2, answer.Effect, QuestionColumns.Names[first + 2], errors);
         ok &= Append(fx3, answer.Effect, QuestionColumns.Names[first + 3], errors);
         return ok;
+    }
+
+    // A cost is paid when the lane is taken: a negative one would pay the player for taking it.
+    private static string? NegativeCost(List<PlayerFeatures> conditions)
+    {
+        foreach (PlayerFeatures c in conditions)
+        {
+            if (c.need) continue;
+            int amount = c.featureType switch
+            {
+                FeatureEnum.Coin => c.coin,
+                FeatureEnum.Heart => c.heart,
+                FeatureEnum.Education => c.education,
+                _ => 0,
+            };
+            if (amount < 0) return $"{amount.ToString(System.Globalization.CultureInfo.InvariantCulture)} {c.featureType.ToString().ToLowerInvariant()}";
+        }
+        return null;
     }
 
     private static bool Append(string? cell, List<PlayerFeatures> list, string column, List<CellError>? errors)

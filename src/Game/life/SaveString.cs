@@ -4,7 +4,9 @@ using System.Text;
 /// <summary>
 /// The whole character as one line of "_"-separated fields: person, name, the seven features by
 /// name, coin, heart, education, the partner's person or -1, the number of children and a
-/// person and stage for each child.
+/// person and stage for each child. After them come named fields (key=value) for what a life
+/// gathers later: home, car, health, career, children moved out, grandchildren, milestones and the
+/// gates each child has lived at its stage. A string without them reads as none of these.
 /// </summary>
 internal static class SaveString
 {
@@ -12,7 +14,11 @@ internal static class SaveString
     public const int FixedFields = 14;
 
     /// <summary>The save string of a character; the name must not hold the separator.</summary>
-    public static string Write(int personIndex, string name, PlayerFeatures f, int companionIndex, IReadOnlyList<int> childIndices, IReadOnlyList<AgeEnum> childAges)
+    public static string Write(int personIndex, string name, PlayerFeatures f, int companionIndex, IReadOnlyList<int> childIndices, IReadOnlyList<AgeEnum> childAges) =>
+        Write(personIndex, name, f, companionIndex, childIndices, childAges, []);
+
+    public static string Write(int personIndex, string name, PlayerFeatures f, int companionIndex, IReadOnlyList<int> childIndices, IReadOnlyList<AgeEnum> childAges,
+        IReadOnlyList<int> childGates)
     {
         var sb = new StringBuilder();
         sb.Append(personIndex.ToString(CultureInfo.InvariantCulture)).Append(Separator)
@@ -34,6 +40,7 @@ internal static class SaveString
             sb.Append(Separator).Append(childIndices[k].ToString(CultureInfo.InvariantCulture))
                 .Append(Separator).Append(k < childAges.Count ? childAges[k] : AgeEnum.Baby);
         }
+        AppendNamed(sb, f, childIndices.Count, childGates);
         return sb.ToString();
     }
 
@@ -64,13 +71,86 @@ internal static class SaveString
             || !Int(f, 13, "child count", out int count, out error))
             return false;
         save.childCount = count;
-        if (count is < 1 or > 3) return true;
+        if (count is < 1 or > 3) return ReadNamed(f, FixedFields, save, out error);
         if (f.Length < FixedFields + 2 * count) return Fail($"it names {count} children but has only {f.Length} fields", out error);
         for (int k = 0; k < count; k++)
         {
             if (!Int(f, FixedFields + 2 * k, "child person", out int index, out error) || !Enum(f, FixedFields + 2 * k + 1, out AgeEnum age, out error)) return false;
             save.childIndices.Add(index);
             save.childAges.Add(age);
+        }
+        return ReadNamed(f, FixedFields + 2 * count, save, out error);
+    }
+
+    /// <summary>The named fields, each "key=value"; lists are joined by '.'.</summary>
+    private static void AppendNamed(StringBuilder sb, PlayerFeatures f, int children, IReadOnlyList<int> childGates)
+    {
+        // A new life writes none: it has nothing yet, and its first string keeps its plain layout.
+        if (f.marriage != MarriageEnum.None) sb.Append(Separator).Append("marriage=").Append(f.marriage);
+        if (f.home != HomeEnum.None) sb.Append(Separator).Append("home=").Append(f.home);
+        if (f.car != CarEnum.None) sb.Append(Separator).Append("car=").Append(f.car);
+        if (f.health != HealthEnum.Well) sb.Append(Separator).Append("health=").Append(f.health);
+        if (f.career != CareerEnum.None) sb.Append(Separator).Append("career=").Append(f.career);
+        if (f.leftHome != 0) sb.Append(Separator).Append("left=").Append(f.leftHome.ToString(CultureInfo.InvariantCulture));
+        if (f.grandchildren != 0) sb.Append(Separator).Append("grandchildren=").Append(f.grandchildren.ToString(CultureInfo.InvariantCulture));
+        if (f.milestones != LifeMilestones.None) sb.Append(Separator).Append("milestones=").Append(((int)f.milestones).ToString(CultureInfo.InvariantCulture));
+        bool anyGates = false;
+        for (int k = 0; k < children && k < childGates.Count; k++) anyGates |= childGates[k] != 0;
+        if (!anyGates) return;
+        sb.Append(Separator).Append("childGates=");
+        for (int k = 0; k < children; k++)
+        {
+            if (k > 0) sb.Append('.');
+            sb.Append((k < childGates.Count ? childGates[k] : 0).ToString(CultureInfo.InvariantCulture));
+        }
+    }
+
+    // Keys this version does not know are left alone: a later version may add more.
+    private static bool ReadNamed(string[] f, int first, CharacterSave save, out string error)
+    {
+        error = "";
+        PlayerFeatures p = save.features;
+        for (int i = first; i < f.Length; i++)
+        {
+            int eq = f[i].IndexOf('=', StringComparison.Ordinal);
+            if (eq <= 0) continue;
+            string key = f[i][..eq], value = f[i][(eq + 1)..];
+            bool ok = key switch
+            {
+                "marriage" => EnumMembers<MarriageEnum>.TryParse(value, out p.marriage),
+                "home" => EnumMembers<HomeEnum>.TryParse(value, out p.home),
+                "car" => EnumMembers<CarEnum>.TryParse(value, out p.car),
+                "health" => EnumMembers<HealthEnum>.TryParse(value, out p.health),
+                "career" => EnumMembers<CareerEnum>.TryParse(value, out p.career),
+                "left" => Count(value, out p.leftHome),
+                "grandchildren" => Count(value, out p.grandchildren),
+                "milestones" => Milestones(value, out p.milestones),
+                "childGates" => Gates(value, save.childGates),
+                _ => true,
+            };
+            if (!ok) return Fail($"field {i} '{f[i]}' has a value this game does not know", out error);
+        }
+        while (save.childGates.Count < save.childIndices.Count) save.childGates.Add(0);
+        if (save.childGates.Count > save.childIndices.Count) save.childGates.RemoveRange(save.childIndices.Count, save.childGates.Count - save.childIndices.Count);
+        return true;
+    }
+
+    private static bool Count(string text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value);
+
+    private static bool Milestones(string text, out LifeMilestones value)
+    {
+        bool ok = Count(text, out int bits);
+        value = (LifeMilestones)bits;
+        return ok;
+    }
+
+    private static bool Gates(string text, List<int> gates)
+    {
+        foreach (string part in text.Split('.'))
+        {
+            if (!Count(part, out int n)) return false;
+            gates.Add(n);
         }
         return true;
     }

@@ -77,7 +77,13 @@ internal sealed class GateQuestions
     public QuestionType CheckQuestionType() =>
         CurrentSlot() is { QuestionType: QuestionType.SequenceQuestion } ? QuestionType.SequenceQuestion : QuestionType.SingleQuestion;
 
-    public EffectType CheckQuestionEffectType() => CurrentSlot() is { } slot ? slot.EffectType : EffectType.Random;
+    public EffectType CheckQuestionEffectType()
+    {
+        EffectType tag = CurrentSlot() is { } slot ? slot.EffectType : EffectType.Random;
+        // An illness carried into old age brings deadly questions nearer; the well draw nothing here.
+        PlayerFeatures f = game.CurrentFeatures;
+        return LifeStates.DeadlyChance(f) > 0f ? LifeStates.SlotTag(tag, f, Random.value) : tag;
+    }
 
     /// <summary>
     /// A new eligible question, preferring the slot's kind and tag, recorded as asked. When the age sheet
@@ -124,7 +130,7 @@ internal sealed class GateQuestions
     /// <summary>Whether the character meets every precondition of the question.</summary>
     public bool CheckQuestionPrecondition(Question question) => QuestionSelector.IsEligible(question, game.CurrentFeatures);
 
-    /// <summary>Whether the question was asked already in this level.</summary>
+    /// <summary>Whether the question was asked already in this life.</summary>
     public bool CheckAskedQuestion(Question question) => QuestionSelector.WasAsked(question, game.questionIDs);
 
     /// <summary>Puts a rebuilt level back at the slot and question on which the character died.</summary>
@@ -156,6 +162,7 @@ internal sealed class GateQuestions
     {
         game.questionIDs.Add(question.QuestionID);
         VeltoLevel.levelQuestions.Add(question);
+        DataManager.Instance.AddAskedQuestion(question.QuestionID);
     }
 
     private QuestionSheet? ChooseAgeSheet() => game.CurrentFeatures.age switch

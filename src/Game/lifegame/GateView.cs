@@ -119,20 +119,20 @@ internal sealed class GateView
         return lane.transform.parent.IfAlive()?.parent.IfAlive()?.GetComponent<Part>();
     }
 
-    /// <summary>Shows the cost of one resource condition on an answer box; other conditions show nothing.</summary>
+    /// <summary>Shows a resource condition on an answer box, a cost as its price and a need as a badge; other conditions show nothing.</summary>
     public static void ShowCost(AnswerUI answer, PlayerFeatures? af)
     {
         if (af is null || answer is null) return;
         switch (af.featureType)
         {
             case FeatureEnum.Coin:
-                ShowCost(answer, answer.answerCoinPreconText, af.coin);
+                ShowCost(answer, answer.answerCoinPreconText, af.coin, af.need);
                 break;
             case FeatureEnum.Heart:
-                ShowCost(answer, answer.answerHeartPreconText, af.heart);
+                ShowCost(answer, answer.answerHeartPreconText, af.heart, af.need);
                 break;
             case FeatureEnum.Education:
-                ShowCost(answer, answer.answerEduPreconText, af.education);
+                ShowCost(answer, answer.answerEduPreconText, af.education, af.need);
                 break;
         }
     }
@@ -173,13 +173,9 @@ internal sealed class GateView
         game.veltoPanel!.PaintAnswer(lane, fill, ZV.Zolvi.DarkColor(fill, 30), sign, pattern);
     }
 
-    private static void ShowCost(AnswerUI answer, Text? text, int amount)
+    private static void ShowCost(AnswerUI answer, Text? text, int amount, bool need)
     {
-        if (text is { IsAlive: true } && text)
-        {
-            text.text = NumberTexts.Of(amount);
-            if (text.transform.parent is { IsAlive: true } holder) holder.gameObject.SetActive(true);
-        }
+        if (text is { IsAlive: true } && text) CostLook.Show(text, amount, need);
         answer.costHolder.IfAlive()?.SetActive(true);
     }
 

@@ -11,8 +11,14 @@ public sealed class StartLife
     /// <summary>START pops before the menu gives way.</summary>
     public const float StartDelay = 0.2f;
 
+    // The pause screen's way out asks the next level built to wait under the main menu.
+    private static readonly WorldLocal<bool> menuFirst = new();
+
     private readonly VeltoGame game;
     private MainMenuPanel? menu;
+
+    // The menu is up over a life that goes on: START resumes it instead of naming a new one.
+    private bool lifeGoesOn;
 
     public StartLife(VeltoGame game) => this.game = game;
 
@@ -30,12 +36,55 @@ public sealed class StartLife
         menu = null;
     }
 
-    /// <summary>The start button: the life is in play at once, and a moment later the run begins with the chosen name.</summary>
+    /// <summary>
+    /// The start button: the life is in play at once, and a moment later the run begins with the
+    /// chosen name, or, for a life that goes on, as it stood at the level's start.
+    /// </summary>
     public void Begin(string name)
     {
-        game.StartCoroutine(Run(name));
+        game.StartCoroutine(lifeGoesOn ? GoOn() : Run(name));
+        lifeGoesOn = false;
         GameManager.Instance.BeginPlay();
         game.Play(this);
+    }
+
+    /// <summary>
+    /// Leaves the run for the main menu: the level is built again with the character as it stood
+    /// at the level's start, and waits under the menu until START.
+    /// </summary>
+    public static void LeaveForMainMenu()
+    {
+        GameManager manager = GameManager.Instance;
+        manager.isContinue = false;
+        manager.deathLineNumbers.Clear();
+        VeltoLevel.levelQuestions.Clear();
+        menuFirst.Value = true;
+        manager.SetSubGame(DataManager.Instance.GetSubGameLevel());
+    }
+
+    /// <summary>Whether the level being built for a life that goes on waits under the main menu; asked once.</summary>
+    public static bool TakeMenuFirst()
+    {
+        bool first = menuFirst.Value;
+        menuFirst.Value = false;
+        return first;
+    }
+
+    /// <summary>The main menu over a life that goes on: settings, album and line-up, the name kept.</summary>
+    public void ShowMenuOverLife()
+    {
+        game.Pause(this);
+        lifeGoesOn = true;
+        CameraManager.Instance.SwitchToMenuCamera();
+        game.veltoPanel.IfAlive()?.gameObject.SetActive(false);
+        game.currentLevel.BeforeNewLifeBegan();
+        game.CreateMenuPeople();
+        if (MenuManager.Instance.SwitchPanel<MainMenuPanel>() is { IsAlive: true } shown)
+        {
+            shown.SetPeopleNames();
+            shown.ShowLifeGoingOn(Player.current.playerName);
+        }
+        VeltoGame.PointMenuCameraAtRunner();
     }
 
     // A level on its way out this frame leaves the start to the one replacing it.
@@ -69,6 +118,15 @@ public sealed class StartLife
         RunnerSave.Write(runner);
         AlbumManager.Instance.BeginLife(name);
         game.RememberLevelStage();
+    }
+
+    private IEnumerator GoOn()
+    {
+        yield return new WaitForSeconds(StartDelay);
+        MenuManager.Instance.SwitchPanel<InGamePanel>();
+        ShowRunControls();
+        ShowRun();
+        HidePersonCameras();
     }
 
     // The run view: game camera, HUD and the lane surfaces.

@@ -15,7 +15,9 @@ public partial class VeltoGame
             weight += effect.featureType switch
             {
                 FeatureEnum.Age => effect.age == AgeEnum.Dead ? 1000 : 50,
-                FeatureEnum.Profession or FeatureEnum.Relation or FeatureEnum.ChildState or FeatureEnum.Gender => 100,
+                FeatureEnum.Profession or FeatureEnum.Relation or FeatureEnum.ChildState or FeatureEnum.Gender
+                    or FeatureEnum.Career or FeatureEnum.Marriage or FeatureEnum.Home or FeatureEnum.Car or FeatureEnum.Health
+                    or FeatureEnum.LeftHome or FeatureEnum.Grandchildren => 100,
                 FeatureEnum.Coin => Math.Abs(effect.coin),
                 FeatureEnum.Heart => Math.Abs(effect.heart),
                 FeatureEnum.Education => Math.Abs(effect.education),
@@ -46,7 +48,13 @@ public partial class VeltoGame
         LifeRecord life = album.Living(runner.playerName);
         life.profession = f.profession == ProfessionEnum.Empty ? "" : f.profession.ToString();
         life.relation = f.relation == RelationEnum.Empty ? "" : f.relation.ToString();
-        life.children = runner.childrenPerson.Count;
+        life.children = runner.childrenPerson.Count + f.leftHome;
+        life.marriage = f.marriage == MarriageEnum.None ? "" : f.marriage.ToString();
+        life.career = f.career == CareerEnum.None ? "" : f.career.ToString();
+        life.home = f.home == HomeEnum.None ? "" : f.home.ToString();
+        life.car = f.car == CarEnum.None ? "" : f.car.ToString();
+        life.health = f.health == HealthEnum.Well ? "" : f.health.ToString();
+        life.grandchildren = f.grandchildren;
         AgeEnum stage = levelStage == AgeEnum.Empty ? f.age : levelStage;
         album.CloseLevel(life, StageName(stage));
         AddAge(life, stage);

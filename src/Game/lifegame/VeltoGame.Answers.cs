@@ -24,6 +24,7 @@ public partial class VeltoGame
         foreach (PlayerFeatures effect in answer.Effect) Act(AnswerRules.ApplyEffect(f, effect, ref tally));
         foreach (PlayerFeatures condition in answer.Precondition) AnswerRules.PayCost(f, condition, ref tally);
         (answerCoin, answerHeart, answerEducation) = (tally.Coin, tally.Heart, tally.Education);
+        if (Player.current is { IsAlive: true } runner) runner.ChildrenLiveAGate();
 
         if (veltoPanel is { IsAlive: true } hud) hud.DisplayAnswerStats(lineNumber, answerCoin, answerHeart, answerEducation);
         else ResetAnswerStats();
@@ -68,6 +69,7 @@ public partial class VeltoGame
         {
             case AnswerConsequence.LosesPartner: player.DeleteCompanion(); break;
             case AnswerConsequence.LosesChildren: player.DeleteChildren(); break;
+            case AnswerConsequence.ChildLeavesHome: player.ChildLeavesHome(); break;
             case AnswerConsequence.GainsPartner:
                 player.CreateCompanion();
                 SoundManager.Play(SoundCue.Partner);

@@ -39,7 +39,9 @@ public partial class VeltoGame
         // The pieces its gates lay, and the end platform, join the level in play; the questions asked are noted.
         currentLevel.transform.ReserveChildren(currentLevel.transform.childCount + currentLevel.questions.Length + 2);
         currentLevel.partList.EnsureCapacity(currentLevel.questions.Length);
-        questionIDs.EnsureCapacity(2 * currentLevel.questions.Length + 2);
+        questionIDs.EnsureCapacity(2 * currentLevel.questions.Length + 2 + DataManager.Instance.GetAskedQuestions().Count);
+        // What this life was asked in its earlier levels is not asked again.
+        questionIDs.AddRange(DataManager.Instance.GetAskedQuestions());
         Questions.ReserveDraws();
         LevelEnd.Prepare();
         StartLife.ShowRunControls();
@@ -67,8 +69,12 @@ public partial class VeltoGame
         RememberLevelStage();
         GetNextQuestion();
         SetPartSigns();
-        Play(this);
-        GameManager.Instance.BeginPlay();
+        if (StartLife.TakeMenuFirst()) StartLife.ShowMenuOverLife();
+        else
+        {
+            Play(this);
+            GameManager.Instance.BeginPlay();
+        }
         Player.current.PrepareGrowthSoon();
     }
 
@@ -86,6 +92,8 @@ public partial class VeltoGame
             veltoPanel.IfAlive()?.gameObject.SetActive(false);
             currentLevel.BeforeNewLifeBegan();
             VeltoLevel.levelQuestions.Clear();
+            questionIDs.Clear();
+            DataManager.Instance.ClearAskedQuestions();
             CreateMenuPeople();
             MainMenuPanel? menu = MenuManager.Instance.GetPanel<MainMenuPanel>();
             menu.IfAlive()?.GetRandomName();
@@ -94,12 +102,19 @@ public partial class VeltoGame
         }
         GetNextQuestion();
         SetPartSigns();
-        if (CameraManager.Instance.menuCamera is { IsAlive: true } menuCamera)
-        {
-            menuCamera.Follow = runner.transform;
-            menuCamera.LookAt = runner.transform;
-        }
+        PointMenuCameraAtRunner();
     }
+
+    /// <summary>The menu camera follows and looks at the runner.</summary>
+    public static void PointMenuCameraAtRunner()
+    {
+        if (CameraManager.Instance.menuCamera is not { IsAlive: true } menuCamera) return;
+        menuCamera.Follow = Player.current.transform;
+        menuCamera.LookAt = Player.current.transform;
+    }
+
+    /// <summary>The pause screen's MAIN MENU: the title screen over the level as it stood at its start.</summary>
+    public void LeaveForMainMenu() => StartLife.LeaveForMainMenu();
 
     /// <summary>The start button: a moment later the run begins with the chosen name.</summary>
     public void StartNewLife(string _name) => StartLife.Begin(_name);
@@ -161,11 +176,20 @@ public partial class VeltoGame
 
     public override void Win()
     {
+        PayLevelEnd();
         RecordLevel(NaturalDeath, LifeRecord.OldAge, ContentText.None);
         base.Win();
         Player.current.WriteFeature();
         VeltoLevel.levelQuestions.Clear();
         HidePanel();
+    }
+
+    // A career pays its salary for the level worked, and an injury mends a step.
+    private void PayLevelEnd()
+    {
+        PlayerFeatures f = CurrentFeatures;
+        int salary = LifeStates.AtLevelEnd(f);
+        if (salary != 0) CharacterResources.Add(f, salary, 0, 0);
     }
 
     /// <summary>The second chance: the level is built again and resumes at the question of death.</summary>

@@ -75,6 +75,17 @@ public partial class VeltoGame : SubGame, ILifeOfferSteps, ILifeRun
 
     internal GateView Gate => gateView ??= new GateView(this);
 
+    /// <summary>Takes the six question sheets it draws from.</summary>
+    public void TakeSheets(QuestionSheets sheets)
+    {
+        babyPool = sheets.baby;
+        kidPool = sheets.kid;
+        teenPool = sheets.teen;
+        adultPool = sheets.adult;
+        oldPool = sheets.old;
+        randomPool = sheets.random;
+    }
+
     /// <summary>Prepares the runner's piece and the HUD for the current question.</summary>
     public void SetPartSigns() => Gate.SetPartSigns();
 

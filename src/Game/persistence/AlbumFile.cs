@@ -100,6 +100,12 @@ internal sealed class AlbumFile
         life.profession = Cut(life.profession, MaxNameLength);
         life.relation = Cut(life.relation, MaxNameLength);
         life.children = Math.Clamp(life.children, 0, 99);
+        life.marriage = Cut(life.marriage ?? "", MaxNameLength);
+        life.career = Cut(life.career ?? "", MaxNameLength);
+        life.home = Cut(life.home ?? "", MaxNameLength);
+        life.car = Cut(life.car ?? "", MaxNameLength);
+        life.health = Cut(life.health ?? "", MaxNameLength);
+        life.grandchildren = Math.Clamp(life.grandchildren, 0, 99);
         life.moments ??= new List<LifeMoment>();
         life.moments.RemoveAll(m => m is null);
         // The first years and the last are what a recap is read for; the middle gives way.

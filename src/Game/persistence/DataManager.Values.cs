@@ -138,6 +138,25 @@ public partial class DataManager
 
     public string GetCurrentPlayer() => playerData.currentPlayer;
 
+    /// <summary>The ids of the questions asked in the life in progress.</summary>
+    public List<string> GetAskedQuestions() => playerData.askedQuestions;
+
+    /// <summary>Notes a question as asked in this life.</summary>
+    public void AddAskedQuestion(string id)
+    {
+        if (playerData.askedQuestions.Contains(id)) return;
+        playerData.askedQuestions.Add(id);
+        SaveData();
+    }
+
+    /// <summary>A new life has been asked nothing yet.</summary>
+    public void ClearAskedQuestions()
+    {
+        if (playerData.askedQuestions.Count == 0) return;
+        playerData.askedQuestions.Clear();
+        SaveData();
+    }
+
     public void SetLastPlayerIndex(int setInt)
     {
         playerData.lastPlayerIndex = setInt;

@@ -15,6 +15,14 @@ public class LifeRecord
     public int children;
     public List<LifeMoment> moments = new();
 
+    /// <summary>How far the career went, the home, the car and health at the end, by their names; empty for none.</summary>
+    public string marriage = "";
+    public string career = "";
+    public string home = "";
+    public string car = "";
+    public string health = "";
+    public int grandchildren;
+
     /// <summary><see cref="OldAge"/>, <see cref="Death"/>, or empty while the life goes on.</summary>
     public string ending = "";
 

@@ -24,6 +24,9 @@ public class PlayerData
     public int lifeCount;
     public int subgameLevelIndex;
 
+    /// <summary>The ids of the questions asked in the life in progress, so that none comes twice in one life.</summary>
+    public List<string> askedQuestions = new();
+
     /// <summary>An all-zero record: what a file without any keys reads as.</summary>
     public PlayerData()
     {
@@ -71,5 +74,7 @@ public class PlayerData
         version ??= "";
         currentPlayer ??= "";
         menuPeopleNames ??= "";
+        askedQuestions ??= new();
+        askedQuestions.RemoveAll(static id => id is null);
     }
 }

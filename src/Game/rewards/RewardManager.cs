@@ -18,6 +18,15 @@ public class RewardManager : Singleton<RewardManager>, IManager
     public int weightTotal;
     public int numberOfAttemptsForItem;
 
+    /// <summary>Takes the packaged products and pools to draw from.</summary>
+    public void Take(RewardData data)
+    {
+        productsList = data.Products;
+        _rewardPools = data.Pools;
+        poolIdForItems = data.PoolIdForItems;
+        poolIdForConsumables = data.PoolIdForConsumables;
+    }
+
     public void Init()
     {
         SetStatus(Status.ready);

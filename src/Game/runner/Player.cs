@@ -37,6 +37,9 @@ public class Player : Component, ISwipeTarget, IRunnerView
     public List<Person> childrenPerson = new();
     public string playerName = "John Doe";
     public List<AgeEnum> childrenAges = new();
+
+    /// <summary>Gates each child has lived at its present stage; a child grows after a few.</summary>
+    public List<int> childrenGates = new();
     public GameObject? finalObject;
     public bool naturalDeath;
     public bool instantiate;
@@ -187,6 +190,12 @@ public class Player : Component, ISwipeTarget, IRunnerView
     public virtual void CreateChild() => Family.AddBaby();
 
     public virtual void DeleteChildren() => Family.RemoveChildren();
+
+    /// <summary>The eldest grown-up child moves out.</summary>
+    public virtual void ChildLeavesHome() => Family.ChildLeaves();
+
+    /// <summary>The children live one more gate, and those who have lived enough at their stage grow.</summary>
+    public void ChildrenLiveAGate() => Family.LiveAGate();
 
     public void CreateChildren(bool increaseAge) => Family.CreateChildren(increaseAge);
 

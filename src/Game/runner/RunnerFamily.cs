@@ -86,7 +86,7 @@ internal sealed class RunnerFamily
         runner.character = character;
         runner.currentCharacter = character;
         runner.currentAnimator = character.GetComponentInChildren<Animator>();
-        if (runner.playerFeatures.relation == RelationEnum.Couple)
+        if (HasPartner(runner.playerFeatures.relation))
         {
             AddPartner();
             Fire(runner.companion, "idle1");
@@ -189,22 +189,100 @@ internal sealed class RunnerFamily
         runner.children.Add(baby);
         runner.childrenPerson.Add(template);
         runner.childrenAges.Add(template.Features.age);
+        runner.childrenGates.Add(0);
+        KnowEldest();
         Changed();
     }
+
+    /// <summary>The eldest grown-up child leaves the family's run; the character counts it as moved out.</summary>
+    public void ChildLeaves()
+    {
+        int k = LifeStates.FirstToLeave(runner.childrenAges);
+        if (k < 0) return;
+        if (k < runner.children.Count && runner.children.Count == runner.childrenPerson.Count)
+        {
+            EngineObject.Destroy(runner.children[k]);
+            runner.children.RemoveAt(k);
+        }
+        runner.childrenPerson.RemoveAt(k);
+        runner.childrenAges.RemoveAt(k);
+        if (k < runner.childrenGates.Count) runner.childrenGates.RemoveAt(k);
+        runner.playerFeatures.leftHome++;
+        // The younger ones step up into the free places.
+        for (int i = k; i < runner.children.Count && i < runner.childPositions.Length; i++)
+            if (runner.children[i]) runner.children[i].transform.position = runner.childPositions[i].position;
+        KnowEldest();
+        Changed();
+    }
+
+    /// <summary>One gate more for every child; a child who has lived enough gates at its stage grows into the next.</summary>
+    public void LiveAGate()
+    {
+        AlignGates();
+        bool shown = runner.children.Count == runner.childrenPerson.Count;
+        bool leaves = false;
+        for (int k = 0; k < runner.childrenAges.Count; k++)
+        {
+            AgeEnum stage = runner.childrenAges[k];
+            int gates = runner.childrenGates[k];
+            ChildStep step = LifeStates.ChildGate(ref stage, ref gates);
+            runner.childrenAges[k] = stage;
+            runner.childrenGates[k] = gates;
+            if (step == ChildStep.Grows && shown) PutOnGrownChild(k);
+            leaves |= step == ChildStep.LeavesHome;
+        }
+        // One grown-up child moves out at a time, the eldest first.
+        if (leaves) ChildLeaves();
+        KnowEldest();
+    }
+
+    private void PutOnGrownChild(int k)
+    {
+        if (RosterRules.ModelFor(runner.childrenPerson[k], runner.childrenAges[k]) is not { } model || k >= runner.childPositions.Length) return;
+        EngineObject.Destroy(runner.children[k]);
+        GameObject child = TemplatePool.Current.Take(model, runner.transform);
+        child.transform.position = runner.childPositions[k].position;
+        runner.children[k] = child;
+        Fire(child, "run");
+        Changed();
+    }
+
+    /// <summary>Tells the character's features the stage of its eldest child at home.</summary>
+    public void KnowEldest()
+    {
+        PlayerFeatures f = runner.playerFeatures;
+        f.eldestChild = f.childState == ChildStateEnum.WithChild ? LifeStates.Eldest(runner.childrenAges) : AgeEnum.Empty;
+    }
+
+    private void AlignGates()
+    {
+        List<int> gates = runner.childrenGates;
+        while (gates.Count < runner.childrenAges.Count) gates.Add(0);
+        if (gates.Count > runner.childrenAges.Count) gates.RemoveRange(runner.childrenAges.Count, gates.Count - runner.childrenAges.Count);
+    }
+
+    /// <summary>Whether a partner walks beside the character in this relation.</summary>
+    public static bool HasPartner(RelationEnum relation) => relation == RelationEnum.Couple;
 
     /// <summary>Shows every recorded child at its slot, one stage older when growing.</summary>
     public void CreateChildren(bool increaseAge)
     {
         List<AgeEnum> ages = runner.childrenAges;
+        AlignGates();
         for (int k = 0; k < runner.childrenPerson.Count; k++)
         {
-            if (increaseAge) ages[k] = RosterRules.NextStage(ages[k]);
+            if (increaseAge)
+            {
+                ages[k] = RosterRules.NextStage(ages[k]);
+                runner.childrenGates[k] = 0;
+            }
             if (RosterRules.ModelFor(runner.childrenPerson[k], ages[k]) is not { } model || k >= runner.childPositions.Length) continue;
             GameObject child = TemplatePool.Current.Take(model, runner.transform);
             runner.children.Add(child);
             child.transform.position = runner.childPositions[k].position;
             Fire(child, "run");
         }
+        KnowEldest();
     }
 
     /// <summary>Removes the children's models; they stay recorded and come back with the next runner.</summary>
@@ -212,6 +290,7 @@ internal sealed class RunnerFamily
     {
         foreach (GameObject child in runner.children) EngineObject.Destroy(child);
         runner.children.Clear();
+        KnowEldest();
         Changed();
     }
 
@@ -230,6 +309,7 @@ internal sealed class RunnerFamily
         runner.children.EnsureCapacity(slots);
         runner.childrenPerson.EnsureCapacity(slots);
         runner.childrenAges.EnsureCapacity(slots);
+        runner.childrenGates.EnsureCapacity(slots);
         if (growIn is null)
         {
             GrowIn(holder, holder.localScale);

@@ -25,7 +25,9 @@ internal static class RunnerSave
             if (RosterRules.LastWithIndex(pool, save.childIndices[k]) is not { } child) continue;
             runner.childrenPerson.Add(child);
             runner.childrenAges.Add(save.childAges[k]);
+            runner.childrenGates.Add(k < save.childGates.Count ? save.childGates[k] : 0);
         }
+        runner.Family.KnowEldest();
     }
 
     /// <summary>Hands the character's save string to the data manager as the current player.</summary>
@@ -35,7 +37,7 @@ internal static class RunnerSave
         var childIndices = new List<int>(runner.childrenPerson.Count);
         foreach (Person p in runner.childrenPerson) childIndices.Add(p.personIndex);
         int index = runner.person is null ? 0 : runner.person.personIndex;
-        DataManager.Instance.SetCurrentPlayer(SaveString.Write(index, runner.playerName, runner.playerFeatures, runner._companionIndex, childIndices, runner.childrenAges));
+        DataManager.Instance.SetCurrentPlayer(SaveString.Write(index, runner.playerName, runner.playerFeatures, runner._companionIndex, childIndices, runner.childrenAges, runner.childrenGates));
     }
 
     /// <summary>The people the character, its partner and children are chosen from: the life game's roster.</summary>
@@ -51,5 +53,13 @@ internal static class RunnerSave
         to.profession = from.profession;
         to.relation = from.relation;
         to.childState = from.childState;
+        to.marriage = from.marriage;
+        to.home = from.home;
+        to.car = from.car;
+        to.health = from.health;
+        to.career = from.career;
+        to.leftHome = from.leftHome;
+        to.grandchildren = from.grandchildren;
+        to.milestones = from.milestones;
     }
 }

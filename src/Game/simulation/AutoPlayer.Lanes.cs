@@ -57,21 +57,20 @@ public sealed partial class AutoPlayer
         return fit[Next(count)];
     }
 
-    private static int MostCoin(Question q, ReadOnlySpan<int> open)
+    // Lanes that pay the same are all as good to a greedy player: it takes any of them, not always the leftmost.
+    private int MostCoin(Question q, ReadOnlySpan<int> open)
     {
-        int best = -1;
+        Span<int> best = stackalloc int[3];
+        int count = 0;
         int bestCoin = int.MinValue;
         foreach (int lane in open)
         {
             if (IsDeadly(q, lane) && HasSafe(q, open)) continue;
             int coin = NetCoin(q, lane);
-            if (coin > bestCoin)
-            {
-                best = lane;
-                bestCoin = coin;
-            }
+            if (coin > bestCoin) (bestCoin, count) = (coin, 0);
+            if (coin == bestCoin) best[count++] = lane;
         }
-        return best < 0 ? open[0] : best;
+        return count == 0 ? open[0] : best[count == 1 ? 0 : Next(count)];
     }
 
     private static bool HasSafe(Question q, ReadOnlySpan<int> open)

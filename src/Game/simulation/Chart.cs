@@ -19,4 +19,10 @@ internal sealed class Chart
 
     /// <summary>Added after each value shown, such as "%".</summary>
     public string Unit { get; set; } = "";
+
+    /// <summary>The value a full bar stands for; a share is drawn on 0 to 100 however small its bars are. Zero: the largest bar.</summary>
+    public double FullScale { get; set; }
+
+    /// <summary>The colour of each part, in the order of <see cref="Parts"/>; empty for the report's own.</summary>
+    public List<string> Colours { get; set; } = new();
 }

@@ -20,6 +20,7 @@ internal sealed class LifeObserver
     private bool stageClosed;
     private bool hadPartner;
     private int children;
+    private LifeMilestones milestones;
     private bool continuing;
 
     public LifeObserver(LifeStatistics statistics, SimulationLog log)
@@ -85,7 +86,7 @@ internal sealed class LifeObserver
     /// <summary>Ends the life in play as stuck.</summary>
     public void Stuck(string what)
     {
-        statistics.LifeStuck(what, hadPartner, children);
+        statistics.LifeStuck(what, hadPartner, children, milestones);
         ResetLife();
     }
 
@@ -132,7 +133,8 @@ internal sealed class LifeObserver
             stageClosed = false;
         }
         if (f.relation == RelationEnum.Couple || runner.companionPerson is not null) hadPartner = true;
-        children = Math.Max(children, runner.childrenPerson.Count);
+        children = Math.Max(children, runner.childrenPerson.Count + f.leftHome);
+        milestones |= f.milestones;
         last = (f.coin, f.heart, f.education);
         // Old age ends the stage at the end platform, before the end panel pays out.
         if (runner.naturalDeath && !stageClosed && IsStage(stage))
@@ -152,7 +154,7 @@ internal sealed class LifeObserver
     private void EndLife(bool natural)
     {
         if (IsStage(stage) && !stageClosed) statistics.StageLeft(stage, last.Coin, last.Heart, last.Education);
-        statistics.LifeEnded(natural, hadPartner, children);
+        statistics.LifeEnded(natural, hadPartner, children, milestones);
         ResetLife();
     }
 
@@ -162,6 +164,7 @@ internal sealed class LifeObserver
         stageClosed = true;
         hadPartner = false;
         children = 0;
+        milestones = LifeMilestones.None;
     }
 
     private static bool IsStage(AgeEnum age) => age is >= AgeEnum.Baby and <= AgeEnum.Old;

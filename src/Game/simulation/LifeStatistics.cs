@@ -26,6 +26,9 @@ internal sealed class LifeStatistics
     public void Gate(Question question, string sheet, int lane, bool deadly, int closedLanes)
     {
         report.Gates++;
+        // A second chance plays the gate of death again: that is no repeat.
+        if (question.QuestionID != lastAsked && !askedInLife.Add(question.QuestionID)) report.AskedAgainInLife++;
+        lastAsked = question.QuestionID;
         QuestionStats stats = StatsOf(question, sheet);
         stats.Asked++;
         if (lane is >= 0 and < 3)
@@ -33,12 +36,29 @@ internal sealed class LifeStatistics
             stats.Taken[lane]++;
             if (deadly) stats.Deaths[lane]++;
         }
+        for (int l = 0; l < 3 && l < question.Answers.Count; l++)
+        {
+            if (!IsJobLane(question.Answers[l])) continue;
+            report.JobLanesAsked++;
+            if (l == lane) report.JobLanesTaken++;
+        }
         if (closedLanes > 0) report.GatesWithClosedLane++;
         if (closedLanes >= 3)
         {
             stats.AllLocked++;
             report.AllLockedGates++;
         }
+    }
+
+    /// <summary>A lane that starts a job or a step of a career.</summary>
+    public static bool IsJobLane(Answers answer)
+    {
+        foreach (PlayerFeatures fx in answer.Effect)
+        {
+            if (fx.featureType == FeatureEnum.Career && fx.career != CareerEnum.None) return true;
+            if (fx.featureType == FeatureEnum.Profession && fx.profession is not (ProfessionEnum.Empty or ProfessionEnum.Unemployed or ProfessionEnum.Retired or ProfessionEnum.Student)) return true;
+        }
+        return false;
     }
 
     /// <summary>Of a gate's lanes, how many cost a resource and how many of those the character could not pay.</summary>
@@ -85,18 +105,20 @@ internal sealed class LifeStatistics
         samples.education.Add(education);
     }
 
-    public void LifeEnded(bool natural, bool hadPartner, int children)
+    public void LifeEnded(bool natural, bool hadPartner, int children, LifeMilestones reached = LifeMilestones.None)
     {
         if (natural) report.Natural++;
         else report.Deadly++;
         Family(hadPartner, children);
+        report.LifeStates.Count(reached);
     }
 
-    public void LifeStuck(string what, bool hadPartner, int children)
+    public void LifeStuck(string what, bool hadPartner, int children, LifeMilestones reached = LifeMilestones.None)
     {
         report.Stuck++;
         Problem("stuck: " + what);
         Family(hadPartner, children);
+        report.LifeStates.Count(reached);
     }
 
     /// <summary>A life cut short because the game could not go on after an error.</summary>
@@ -164,6 +186,10 @@ internal sealed class LifeStatistics
         r.Children += o.Children;
         r.LivesWithTwoOrMoreChildren += o.LivesWithTwoOrMoreChildren;
         r.LivesWithThreeChildren += o.LivesWithThreeChildren;
+        r.LifeStates.Add(o.LifeStates);
+        r.JobLanesAsked += o.JobLanesAsked;
+        r.AskedAgainInLife += o.AskedAgainInLife;
+        r.JobLanesTaken += o.JobLanesTaken;
         r.CostLanes += o.CostLanes;
         r.CostLanesLocked += o.CostLanesLocked;
         r.SaveWrites += o.SaveWrites;
@@ -200,8 +226,13 @@ internal sealed class LifeStatistics
         report.GatesPerLife[gates] = report.GatesPerLife.GetValueOrDefault(gates) + 1;
     }
 
+    private readonly HashSet<string> askedInLife = new(StringComparer.Ordinal);
+    private string? lastAsked;
+
     private void Family(bool hadPartner, int children)
     {
+        askedInLife.Clear();
+        lastAsked = null;
         LifeLength();
         if (hadPartner) report.LivesWithPartner++;
         if (children > 0) report.LivesWithChildren++;

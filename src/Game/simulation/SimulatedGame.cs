@@ -172,6 +172,9 @@ internal sealed class SimulatedGame : IDisposable
                 data.fileSystem = new VerifyingSaveFiles(saves, statistics, data.originName, options.SaveFaultEvery);
             }
             if (EngineObject.FindObjectOfType<AlbumManager>(true) is { IsAlive: true } album) album.fileSystem = saves;
+            // The list a remote value would choose, held against the defaults the start-up reads in.
+            if (options.LevelList is { } list && EngineObject.FindObjectOfType<RemoteManager>(true) is { IsAlive: true } remote)
+                host.BeforeStep += (_, _) => remote.remote_levelList_index = list;
         }
         finally
         {

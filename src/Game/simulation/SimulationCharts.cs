@@ -3,9 +3,12 @@ internal static class SimulationCharts
 {
     public static readonly IReadOnlyList<string> Lanes = ["left", "middle", "right"];
 
+    /// <summary>The lanes' colours as the game paints them, left to right: green, blue, red.</summary>
+    public static readonly IReadOnlyList<string> LaneColours = ["#3FB45A", "#3A86E0", "#E5484D"];
+
     public static List<Chart> Of(SimulationReport r)
     {
-        var charts = new List<Chart> { Endings(r), Deaths(r), RowsAsked(r) };
+        var charts = new List<Chart> { Endings(r), Deaths(r), SecondChances(r), Family(r), LifeStates(r), RowsAsked(r) };
         foreach (string sheet in Sheets(r)) charts.Add(AskedIn(r, sheet));
         charts.Add(LockedLanes(r));
         foreach (string resource in new[] { "coin", "heart", "education" }) charts.Add(Resource(r, resource));
@@ -20,12 +23,58 @@ internal static class SimulationCharts
         Bars = [new ChartBar("old age", r.Natural), new ChartBar("deadly answer", r.Deadly), new ChartBar("stuck", r.Stuck)],
     };
 
-    /// <summary>Every question that killed, its deaths by the lane taken.</summary>
+    /// <summary>Every question that killed, its deadly answers by the lane taken.</summary>
     public static Chart Deaths(SimulationReport r)
     {
-        var chart = new Chart { Title = "Deaths by question and lane", Parts = [.. Lanes] };
+        var chart = new Chart
+        {
+            Title = "Deaths by question and lane",
+            Note = "deadly answers taken, by lane; one undone by a second chance is counted too (see Second chances)",
+            Parts = [.. Lanes],
+            Colours = [.. LaneColours],
+        };
         foreach (QuestionStats q in r.Questions)
             if (q.Deaths[0] + q.Deaths[1] + q.Deaths[2] > 0) chart.Bars.Add(new ChartBar(q.Sheet + "/" + q.Id, q.Deaths[0], q.Deaths[1], q.Deaths[2]));
+        return chart;
+    }
+
+    /// <summary>Deadly answers taken, how many a second chance undid, and how many ended the life.</summary>
+    public static Chart SecondChances(SimulationReport r)
+    {
+        int deadly = 0;
+        foreach (QuestionStats q in r.Questions) deadly += q.Deaths[0] + q.Deaths[1] + q.Deaths[2];
+        return new Chart
+        {
+            Title = "Second chances",
+            Note = "deadly answers taken; a second chance plays the same question again",
+            Parts = ["answers"],
+            Bars = [new ChartBar("deadly answers taken", deadly), new ChartBar("undone by a second chance", r.SecondChances), new ChartBar("ended the life", r.Deadly)],
+        };
+    }
+
+    /// <summary>The partner and children figures, as shares of all lives.</summary>
+    public static Chart Family(SimulationReport r) => new()
+    {
+        Title = "Family",
+        Note = "share of all lives",
+        Parts = ["lives"],
+        Unit = "%",
+        FullScale = 100,
+        Bars =
+        [
+            new ChartBar("a partner", Percent(r.LivesWithPartner, r.Lives)),
+            new ChartBar("a child", Percent(r.LivesWithChildren, r.Lives)),
+            new ChartBar("two or more children", Percent(r.LivesWithTwoOrMoreChildren, r.Lives)),
+            new ChartBar("three children", Percent(r.LivesWithThreeChildren, r.Lives)),
+        ],
+    };
+
+    /// <summary>The lasting states, each as the share of lives that reached it.</summary>
+    public static Chart LifeStates(SimulationReport r)
+    {
+        var chart = new Chart { Title = "Life states", Note = "share of all lives that reached each at some point", Parts = ["lives"], Unit = "%", FullScale = 100 };
+        foreach ((string name, int lives) in r.LifeStates.Rows()) chart.Bars.Add(new ChartBar(name, Percent(lives, r.Lives)));
+        chart.Bars.Add(new ChartBar("job lanes taken (of offered)", Percent(r.JobLanesTaken, r.JobLanesAsked)));
         return chart;
     }
 
@@ -41,7 +90,7 @@ internal static class SimulationCharts
     /// <summary>How often each row of a sheet was asked, by the lane then taken.</summary>
     public static Chart AskedIn(SimulationReport r, string sheet)
     {
-        var chart = new Chart { Title = $"Times each {sheet} row was asked", Note = "by the lane taken", Parts = [.. Lanes] };
+        var chart = new Chart { Title = $"Times each {sheet} row was asked", Note = "by the lane taken", Parts = [.. Lanes], Colours = [.. LaneColours] };
         foreach (QuestionStats q in r.Questions)
             if (q.Sheet == sheet) chart.Bars.Add(new ChartBar(q.Id, q.Taken[0], q.Taken[1], q.Taken[2]));
         foreach (string id in NeverAsked(r, sheet)) chart.Bars.Add(new ChartBar(id, 0, 0, 0));
@@ -50,7 +99,7 @@ internal static class SimulationCharts
 
     public static Chart LockedLanes(SimulationReport r)
     {
-        var chart = new Chart { Title = "Locked lanes", Note = "share of all gates passed", Parts = ["gates"], Unit = "%" };
+        var chart = new Chart { Title = "Locked lanes", Note = "share of all gates passed", Parts = ["gates"], Unit = "%", FullScale = 100 };
         chart.Bars.Add(new ChartBar("a lane locked", Percent(r.GatesWithClosedLane, r.Gates)));
         chart.Bars.Add(new ChartBar("every lane locked", Percent(r.AllLockedGates, r.Gates)));
         foreach (QuestionStats q in r.Questions)

@@ -24,6 +24,9 @@ public sealed class SimulationOptions
     /// <summary>A folder of question sheets to play instead of the shipped ones; null for the shipped ones.</summary>
     public string? SheetsDir { get; set; }
 
+    /// <summary>The level list played (0-based, as the remote value names it); null for the default one.</summary>
+    public int? LevelList { get; set; }
+
     /// <summary>The packaged data folder the game reads its content from.</summary>
     public string PackagedData { get; set; } = Path.Combine(AppContext.BaseDirectory, "data");
 

@@ -50,6 +50,16 @@ public sealed class SimulationReport
     public int LivesWithTwoOrMoreChildren { get; set; }
     public int LivesWithThreeChildren { get; set; }
 
+    /// <summary>How many lives reached each lasting state at some point.</summary>
+    public LifeStateCounts LifeStates { get; set; } = new();
+
+    /// <summary>Lanes that start a job or a career step, as offered at gates, and how many of them were taken.</summary>
+    public int JobLanesAsked { get; set; }
+    public int JobLanesTaken { get; set; }
+
+    /// <summary>Gates whose question had been asked before in the same life (a second chance's replay aside).</summary>
+    public int AskedAgainInLife { get; set; }
+
     public int SaveWrites { get; set; }
 
     /// <summary>Saves the disk was told to fail; the file they left was read back too.</summary>

@@ -47,22 +47,26 @@ public static class SimulationReportHtml
             o.Append("<p>none</p>\n");
             return;
         }
-        if (chart.Parts.Count > 1 && !chart.IsRange) Legend(o, chart.Parts);
+        if (chart.Parts.Count > 1 && !chart.IsRange) Legend(o, chart);
         Svg(o, chart);
     }
 
-    private static void Legend(StringBuilder o, List<string> parts)
+    private static string ColourOf(Chart chart, int part) =>
+        part < chart.Colours.Count ? chart.Colours[part] : PartColours[part % PartColours.Length];
+
+    private static void Legend(StringBuilder o, Chart chart)
     {
+        List<string> parts = chart.Parts;
         o.Append("<p class=\"note\">");
         for (int i = 0; i < parts.Count; i++)
-            o.Append(F($"<span style=\"color:{PartColours[i % PartColours.Length]}\">&#9632;</span> {E(parts[i])} &nbsp; "));
+            o.Append(F($"<span style=\"color:{ColourOf(chart, i)}\">&#9632;</span> {E(parts[i])} &nbsp; "));
         o.Append("</p>\n");
     }
 
     private static void Svg(StringBuilder o, Chart chart)
     {
         double low = chart.IsRange ? Math.Min(0, Min(chart)) : 0;
-        double high = chart.IsRange ? Max(chart, v => v[^1]) : Max(chart, Sum);
+        double high = chart.FullScale > 0 ? chart.FullScale : chart.IsRange ? Max(chart, v => v[^1]) : Max(chart, Sum);
         if (high <= low) high = low + 1;
         int height = chart.Bars.Count * (BarHeight + Gap) + Gap;
         // A range's label ("12..80, median 40") and a stack's ("39 (30 / 9)") need more room after the bar than a count.
@@ -91,7 +95,7 @@ public static class SimulationReportHtml
             double w = Scale(bar.Values[p], high - low, plot);
             if (w <= 0) continue;
             string title = chart.Parts.Count > p ? chart.Parts[p] : "";
-            o.Append(F($"<rect x=\"{x:0.#}\" y=\"{y}\" width=\"{w:0.#}\" height=\"{BarHeight}\" fill=\"{PartColours[p % PartColours.Length]}\"><title>{E(title)}: {V(bar.Values[p])}</title></rect>"));
+            o.Append(F($"<rect x=\"{x:0.#}\" y=\"{y}\" width=\"{w:0.#}\" height=\"{BarHeight}\" fill=\"{ColourOf(chart, p)}\"><title>{E(title)}: {V(bar.Values[p])}</title></rect>"));
             x += w;
         }
         return x;

@@ -16,6 +16,7 @@ public static class SimulationReportText
         Stages(r, o);
         o.WriteLine();
         o.WriteLine(F($"Family: a partner in {Percent(r.PartnerRate)} of lives, children in {Percent(r.ChildRate)} ({r.Children} {(r.Children == 1 ? "child" : "children")} in all; two or more in {Share(r.LivesWithTwoOrMoreChildren, r.Lives)}, three in {Share(r.LivesWithThreeChildren, r.Lives)})"));
+        LifeStates(r, o);
         string failed = r.FailedSaves > 0 ? F($" ({r.FailedSaves} failed on purpose)") : "";
         o.WriteLine(F($"Save file: {r.SaveWrites} saves{failed}, {(r.UnreadableSaves == 0 ? "each one readable afterwards" : r.UnreadableSaves + " left it unreadable")}"));
         o.WriteLine(F($"Objects outside the level 3 s into each level: {r.ObjectsOutsideLevel} at the first of {r.Levels} levels, {(r.MostObjectsLeftOver <= 0 ? "never more" : "up to " + r.MostObjectsLeftOver + " more later")}"));
@@ -62,6 +63,7 @@ public static class SimulationReportText
         int rows = r.Sheets.Sum(s => s.Rows), asked = r.Sheets.Sum(s => s.Asked);
         o.WriteLine(F($"Rows asked at least once: {asked} of {rows} {Share(asked, rows)}"));
         foreach (SheetCoverage s in r.Sheets) o.WriteLine(F($"  {s.Sheet,-8} {s.Asked,4} of {s.Rows,-4} {Share(s.Asked, s.Rows)}"));
+        o.WriteLine(F($"Questions asked again in the same life: {r.AskedAgainInLife}"));
         o.WriteLine(F($"Never asked: {r.NeverAsked.Count}"));
         for (int i = 0; i < r.NeverAsked.Count; i += 6)
             o.WriteLine("  " + string.Join(", ", r.NeverAsked.Skip(i).Take(6)));
@@ -91,6 +93,14 @@ public static class SimulationReportText
         o.WriteLine(F($"  {"stage",-7}{"lives",6}  {"coin",-18}{"heart",-18}education"));
         foreach (StageResources s in r.Stages)
             o.WriteLine(F($"  {s.Stage,-7}{s.Samples,6}  {Cell(s.Coin),-18}{Cell(s.Heart),-18}{Cell(s.Education)}"));
+    }
+
+    private static void LifeStates(SimulationReport r, TextWriter o)
+    {
+        o.WriteLine();
+        o.WriteLine(F($"Life states (lives that reached each at some point, policy {r.Policy})"));
+        foreach ((string name, int lives) in r.LifeStates.Rows()) o.WriteLine(F($"  {name,-18}{lives,6}  {Share(lives, r.Lives)}"));
+        o.WriteLine(F($"Job lanes (a job or a career step): offered {r.JobLanesAsked}, taken {r.JobLanesTaken} {Share(r.JobLanesTaken, r.JobLanesAsked)}"));
     }
 
     private static void Problems(SimulationReport r, TextWriter o)

@@ -1,19 +1,23 @@
 using System.Collections.Concurrent;
 
 /// <summary>
-/// Who the character has become, in a few words for the HUD and the end panel: the job, the
-/// partner and the children ("Doctor · Couple · 2 children"), in the interface's language.
+/// Who the character has become, in a few words for the HUD and the end panel: the job and its
+/// level, the partner, the children and grandchildren, then the home, the car and an illness
+/// ("Senior Doctor · Married · 2 children · Home owner · Car"), in the interface's language.
 /// </summary>
 internal static class LifeLabel
 {
     public const string Separator = " · ";
 
     // Labels already written, so the HUD's label of a family that changes at a gate builds no text.
-    private static readonly ConcurrentDictionary<(ProfessionEnum, RelationEnum, int, AgeEnum, string), string> written = new();
+    private static readonly ConcurrentDictionary<(LifeStatus, string), string> written = new();
 
-    /// <summary>The label as <see cref="Of(ProfessionEnum, RelationEnum, int, AgeEnum)"/> gives it, written once per family and language.</summary>
+    /// <summary>The label as <see cref="Of(LifeStatus, string)"/> gives it, written once per status and language.</summary>
+    public static string Remembered(LifeStatus status) =>
+        written.GetOrAdd((status, Texts.Language), static k => Of(k.Item1, k.Item2));
+
     public static string Remembered(ProfessionEnum profession, RelationEnum relation, int children, AgeEnum age) =>
-        written.GetOrAdd((profession, relation, children, age, Texts.Language), static k => Of(k.Item1, k.Item2, k.Item3, k.Item4, k.Item5));
+        Remembered(new LifeStatus(profession, relation, children, age));
 
     /// <summary>The label of a grown-up, or of a life looked back on.</summary>
     public static string Of(ProfessionEnum profession, RelationEnum relation, int children) => Of(profession, relation, children, AgeEnum.Adult);
@@ -21,19 +25,31 @@ internal static class LifeLabel
     public static string Of(ProfessionEnum profession, RelationEnum relation, int children, AgeEnum age) => Of(profession, relation, children, age, Texts.Language);
 
     /// <summary>Babies and kids are not called single: the partner word starts with the teens.</summary>
-    public static string Of(ProfessionEnum profession, RelationEnum relation, int children, AgeEnum age, string language)
+    public static string Of(ProfessionEnum profession, RelationEnum relation, int children, AgeEnum age, string language) =>
+        Of(new LifeStatus(profession, relation, children, age), language);
+
+    public static string Of(LifeStatus s) => Of(s, Texts.Language);
+
+    public static string Of(LifeStatus s, string language)
     {
-        string text = profession == ProfessionEnum.Empty ? "" : Texts.Lookup(language, "life.job." + profession);
-        bool tooYoung = age is AgeEnum.Baby or AgeEnum.Kid && relation == RelationEnum.Single;
-        if (relation != RelationEnum.Empty && !tooYoung) text = Join(text, Texts.Lookup(language, "life.partner." + relation));
-        if (children == 1) text = Join(text, Texts.Lookup(language, "life.child"));
-        else if (children > 1) text = Join(text, Texts.FormatNumber(Texts.Lookup(language, "life.children"), children));
+        string text = s.Profession == ProfessionEnum.Empty ? "" : Texts.Lookup(language, "life.job." + s.Profession);
+        if (text.Length > 0 && s.Career != CareerEnum.None) text = string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Lookup(language, "life.career." + s.Career), text);
+        bool tooYoung = s.Age is AgeEnum.Baby or AgeEnum.Kid && s.Relation == RelationEnum.Single;
+        string partner = s.Relation == RelationEnum.Couple && s.Marriage == MarriageEnum.Married ? "Married" : s.Relation.ToString();
+        if (s.Relation != RelationEnum.Empty && !tooYoung) text = Join(text, Texts.Lookup(language, "life.partner." + partner));
+        if (s.Children == 1) text = Join(text, Texts.Lookup(language, "life.child"));
+        else if (s.Children > 1) text = Join(text, Texts.FormatNumber(Texts.Lookup(language, "life.children"), s.Children));
+        if (s.Grandchildren == 1) text = Join(text, Texts.Lookup(language, "life.grandchild"));
+        else if (s.Grandchildren > 1) text = Join(text, Texts.FormatNumber(Texts.Lookup(language, "life.grandchildren"), s.Grandchildren));
+        if (s.Home != HomeEnum.None) text = Join(text, Texts.Lookup(language, "life.home." + s.Home));
+        if (s.Car != CarEnum.None) text = Join(text, Texts.Lookup(language, "life.car"));
+        if (s.Health != HealthEnum.Well) text = Join(text, Texts.Lookup(language, "life.health." + s.Health));
         return text;
     }
 
     /// <summary>The label of the running character, or empty without one.</summary>
     public static string OfRunner(IRunnerView? runner) =>
-        runner is { IsAlive: true } && runner.Features is { } f ? Of(f.profession, f.relation, runner.ChildCount, f.age) : "";
+        runner is { IsAlive: true } && runner.Features is { } f ? Of(LifeStatus.Of(f, runner.ChildCount)) : "";
 
     /// <summary>Shows the label in its holder, and hides the holder when there is nothing to say.</summary>
     public static void Show(Text label, string text)

@@ -46,9 +46,18 @@ public class MainMenuPanel : UIPanel, ITallScreenLayout
     public override void Open()
     {
         base.Open();
+        nameField.interactable = true;
         vibrationButton.IfAlive()?.Set(DataManager.Instance.GetVibrateOn(), CustomToggleButton.OnIcon, CustomToggleButton.OffIcon);
         GetRandomName();
         UpdateMenuResourcesDisplay();
+    }
+
+    /// <summary>The menu over a life that goes on: its name stands in the field, which takes no new one.</summary>
+    public void ShowLifeGoingOn(string name)
+    {
+        nameField.text = "";
+        nameField.interactable = false;
+        placeHolder.text = name;
     }
 
     /// <summary>Refreshes the names of the lives completed and suggests a new name.</summary>

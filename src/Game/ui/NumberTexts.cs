@@ -10,6 +10,7 @@ internal static class NumberTexts
 
     private static readonly string?[] plain = new string?[2 * Largest + 1];
     private static readonly string?[] signed = new string?[2 * Largest + 1];
+    private static readonly string?[] atLeast = new string?[Largest + 1];
 
     /// <summary>The number as the HUD writes it: "7", "-3".</summary>
     public static string Of(int value)
@@ -23,6 +24,13 @@ internal static class NumberTexts
     {
         if (value is < -Largest or > Largest) return Sign(value);
         return signed[value + Largest] ??= Sign(value);
+    }
+
+    /// <summary>A need on its badge: "72+", at least that much.</summary>
+    public static string AtLeast(int value)
+    {
+        if (value is < 0 or > Largest) return value.ToString(CultureInfo.InvariantCulture) + "+";
+        return atLeast[value] ??= value.ToString(CultureInfo.InvariantCulture) + "+";
     }
 
     private static string Sign(int value) => value > 0 ? "+" + value.ToString(CultureInfo.InvariantCulture) : value.ToString(CultureInfo.InvariantCulture);

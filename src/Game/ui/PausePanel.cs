@@ -2,7 +2,7 @@ using Zolvi.UI;
 
 /// <summary>
 /// The pause screen over a run: time stands still until the player resumes. It also holds the
-/// vibration switch, the settings, and the way back to the level's start. Its buttons act at
+/// vibration switch, the settings, and the way to the main menu. Its buttons act at
 /// once, since their pop animations stand still with time.
 /// </summary>
 internal class PausePanel : UIPanel
@@ -40,16 +40,13 @@ internal class PausePanel : UIPanel
     }
 
     /// <summary>
-    /// Leaves the run for the screen before it: the level is built again, and the life goes on
-    /// later from the level's start, with what the character had when the level began.
+    /// Leaves the run for the main menu: the life goes on after START from the level's start,
+    /// with what the character had when the level began.
     /// </summary>
     public void OnMainMenuButtonPressed()
     {
         Close();
-        GameManager.Instance.isContinue = false;
-        GameManager.Instance.deathLineNumbers.Clear();
-        ILifeGame.Current?.ForgetLevelQuestions();
-        GameManager.Instance.SetSubGame(DataManager.Instance.GetSubGameLevel());
+        ILifeGame.Current?.LeaveForMainMenu();
     }
 
     /// <summary>Closing the panel, by its button or by a switch of screens, lets time run again.</summary>

@@ -19,9 +19,14 @@ public static class RecapText
         // An album written by another version may name a job or partner this one lacks: none.
         if (!Enum.TryParse(life.profession, out ProfessionEnum job)) job = default;
         if (!Enum.TryParse(life.relation, out RelationEnum partner)) partner = default;
-        string label = LifeLabel.Of(job, partner, life.children, LastStage(life));
+        var status = new LifeStatus(job, partner, life.children, LastStage(life), Parsed<CareerEnum>(life.career), Parsed<HomeEnum>(life.home),
+            Parsed<CarEnum>(life.car), Parsed<HealthEnum>(life.health), life.grandchildren, Parsed<MarriageEnum>(life.marriage));
+        string label = LifeLabel.Of(status);
         return label.Length > 0 ? label : Texts.Get("recap.quietLife");
     }
+
+    private static T Parsed<T>(string? name) where T : struct, Enum =>
+        EnumMembers<T>.TryParse(name ?? "", out T value) ? value : default;
 
     // The stage the life got to decides its words as on the HUD: a baby or a kid is not "single".
     // The stages are kept in growth order; a record without any is told as a grown-up's.

@@ -41,7 +41,7 @@ public class VeltoPanel : UIPanel
     public GameObject? hintObj;
     public Text? hintText;
 
-    private (ProfessionEnum, RelationEnum, int, AgeEnum)? shownLife;
+    private LifeStatus? shownLife;
     private int hintShownAt = -1;
 
     // The HUD's effects are made once, with the HUD, and played again each time.
@@ -76,10 +76,10 @@ public class VeltoPanel : UIPanel
     {
         if (IsHintShown && Time.frameCount > hintShownAt && AnyPress()) HideHint();
         if (lifeText is not { IsAlive: true } || IRunnerView.Current is not { IsAlive: true } runner || runner.Features is not { } f) return;
-        var life = (f.profession, f.relation, runner.ChildCount, f.age);
+        var life = LifeStatus.Of(f, runner.ChildCount);
         if (shownLife == life) return;
         shownLife = life;
-        LifeLabel.Show(lifeText, LifeLabel.Remembered(life.Item1, life.Item2, life.Item3, life.Item4));
+        LifeLabel.Show(lifeText, LifeLabel.Remembered(life));
     }
 
     public bool IsHintShown => hintObj is { IsAlive: true } && hintObj.activeSelf;

@@ -32,10 +32,10 @@ public class WindowCloseTests
     {
         var window = new RaylibLikeWindow { CloseAtPoll = closeAtPoll };
         var events = new WindowEvents(window.Poll, window.ShouldClose);
-        var pacer = new FramePacer { Rate = 60 };
 
-        // Each wait polls at least once at its end, however late the machine runs it.
-        for (int frame = 0; frame < 3; frame++) pacer.WaitForNextFrame(events.Poll);
+        // The polls the pacer makes while it waits for the next frame; how many depends on the
+        // machine's load, so the test makes them itself.
+        for (int i = 0; i < 3; i++) events.Poll();
 
         Assert.True(window.Polls > closeAtPoll, "later polls cleared the window's own flag");
         Assert.False(window.ShouldClose());

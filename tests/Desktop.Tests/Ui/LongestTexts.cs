@@ -53,11 +53,25 @@ internal sealed class LongestTexts
         foreach (Text t in new[] { hud.answerCoinAmountText, hud.answerHeartAmountText, hud.answerEducationAmountText }) t.text = "+" + Number();
         hud.finalText.text = Widest(content.levelLists.SelectMany(l => l.levels).Select(l => Shown(l.FinalText, l.FinalTextChinese)));
         hud.hintText!.text = Widest(HintKeys.Select(Texts.Get));
-        hud.lifeText!.text = Widest(Enum.GetValues<ProfessionEnum>().SelectMany(job => Enum.GetValues<RelationEnum>()
-            .Select(partner => RecapText.Life(new LifeRecord { profession = job.ToString(), relation = partner.ToString(), children = 3 }))));
+        hud.lifeText!.text = LongestLifeLabel();
+        Panel<EndGamePanel>().lifeText!.text = LongestLifeLabel();
 
         SubGamePanel sub = Panel<SubGamePanel>();
         sub.Set(new ContentText(Widest(content.levelLists.Select(l => Shown(l.name, l.nameChinese))), ""), HighestLevel);
+    }
+
+    // A life that has everything the label can name, each part in its widest words.
+    private string LongestLifeLabel()
+    {
+        var labels = new List<string>();
+        foreach (ProfessionEnum job in Enum.GetValues<ProfessionEnum>().Skip(1))
+            foreach (CareerEnum career in Enum.GetValues<CareerEnum>().Skip(1))
+                foreach (HealthEnum health in Enum.GetValues<HealthEnum>().Skip(1))
+                {
+                    labels.Add(RecapText.Life(new LifeRecord { profession = job.ToString(), relation = "Couple", marriage = "Married", children = 3, career = career.ToString(), home = "Owner", car = "Owned", health = health.ToString(), grandchildren = 9 }));
+                    labels.Add(RecapText.Life(new LifeRecord { profession = job.ToString(), relation = "Divorced", children = 3, career = career.ToString(), home = "Renting", car = "Owned", health = health.ToString(), grandchildren = 9 }));
+                }
+        return Widest(labels);
     }
 
     private void FillMenu(string name)
@@ -124,6 +138,11 @@ internal sealed class LongestTexts
             profession = Enum.GetNames<ProfessionEnum>().Skip(1).MaxBy(j => Width(Texts.Get("life.job." + j)))!,
             relation = Enum.GetNames<RelationEnum>().Skip(1).MaxBy(r => Width(Texts.Get("life.partner." + r)))!,
             children = 99,
+            career = Enum.GetNames<CareerEnum>().Skip(1).MaxBy(c => Width(string.Format(System.Globalization.CultureInfo.InvariantCulture, Texts.Get("life.career." + c), "")))!,
+            home = Enum.GetNames<HomeEnum>().Skip(1).MaxBy(h => Width(Texts.Get("life.home." + h)))!,
+            car = nameof(CarEnum.Owned),
+            health = Enum.GetNames<HealthEnum>().Skip(1).MaxBy(h => Width(Texts.Get("life.health." + h)))!,
+            grandchildren = 99,
             ending = LifeRecord.Death,
             deathSentence = Widest(DeathSentences(content).Select(s => s.Replace("{0}", name, StringComparison.Ordinal))),
         };
@@ -132,7 +151,7 @@ internal sealed class LongestTexts
         for (int i = 0; i < RecapPanelLayout.MomentRows; i++) life.moments.Add(new LifeMoment { stage = widestStage, question = question, answer = answer });
         Panel<RecapPanel>().Show(life);
         AlbumPanel album = Panel<AlbumPanel>();
-        string summary = Widest([RecapText.Summary(life), RecapText.Summary(new LifeRecord { ending = LifeRecord.OldAge, profession = life.profession, relation = life.relation, children = 99 })]);
+        string summary = Widest([RecapText.Summary(life), RecapText.Summary(new LifeRecord { ending = LifeRecord.OldAge, profession = life.profession, relation = life.relation, children = 99, career = life.career, home = life.home, car = life.car, health = life.health, grandchildren = 99 })]);
         for (int i = 0; i < album.rows.Length; i++)
         {
             album.rowNames[i].text = Copy(name);

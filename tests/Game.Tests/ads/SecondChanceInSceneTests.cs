@@ -107,6 +107,41 @@ public class SecondChanceInSceneTests
         Assert.Equal(0, life.World.ErrorCount);
     }
 
+    // A press at any moment before the ring ends is taken: the ad shows, or, when the network
+    // cannot show it, the screen comes back; the life never ends on the press.
+    [Theory]
+    [InlineData(0.5, false)]
+    [InlineData(3.5, false)]
+    [InlineData(3.5, true)]
+    [InlineData(SecondChance.CountdownSeconds - 0.05, false)]
+    [InlineData(SecondChance.CountdownSeconds - 0.05, true)]
+    public void A_watch_ad_click_before_the_ring_ends_is_taken(double at, bool adFails)
+    {
+        using var folder = new TempFolder();
+        var life = new LifeHost(folder, ads: "always").Start();
+        var auto = new AutoPlayer(life.World, AutoPlayPolicy.Reckless, seed: 9);
+        bool playing = true;
+        life.Host.BeforeStep += (_, frame) =>
+        {
+            if (playing) auto.Fill(frame);
+        };
+        var offer = MenuManager.Instance.GetPanel<RewardedOfferPanel>()!;
+        life.Host.RunUntil(() => offer.IsOpen, 400, "the second-chance offer");
+        playing = false;
+        HouseAdNetwork network = ZolviMAX.Instance.Network!;
+        network.Settings.displayFailureChance = adFails ? 1f : 0f;
+
+        // The press lands in the frame the time comes, its release in the next.
+        life.Host.RunSeconds(at - life.Host.FixedDeltaTime);
+        life.Tap(offer.transform.Find("Card/AcceptButton")!);
+        life.Host.RunSeconds(0.2);
+
+        Assert.False(life.Boot.Logged("---> Lose"));
+        if (adFails) Assert.True(offer.IsOpen);
+        else Assert.True(network.Current is { Kind: AdKind.Rewarded });
+        Assert.Equal(0, life.World.ErrorCount);
+    }
+
     private static void LetGo(LifeHost life, RewardedOfferPanel offer, NotTaken how)
     {
         GameObject accept = offer.transform.Find("Card/AcceptButton")!.gameObject;

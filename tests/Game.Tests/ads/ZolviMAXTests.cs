@@ -26,7 +26,7 @@ public class ZolviMAXTests
         using var w = new ServiceWorld();
         ZolviMAX max = w.StartWrapper();
         var results = new List<RewardAdResult>();
-        max.RewardedAdResultCallBack = results.Add;
+        max.RewardedAdResultCallBack += results.Add;
 
         w.WallClockAdvance(20);
         max.ShowRewardedAd();
@@ -56,8 +56,8 @@ public class ZolviMAXTests
         using var w = new ServiceWorld();
         ZolviMAX max = w.StartWrapper();
         var calls = new List<string>();
-        max.PreRewardCallBack = () => calls.Add("pre");
-        max.RewardedAdResultCallBack = r => calls.Add(r.ToString());
+        max.PreRewardCallBack += () => calls.Add("pre");
+        max.RewardedAdResultCallBack += r => calls.Add(r.ToString());
         max.ShowRewardedAd();
         w.Seconds(0.5);
         w.Network.CloseCurrent();
@@ -74,7 +74,7 @@ public class ZolviMAXTests
         using var w = new ServiceWorld();
         ZolviMAX max = w.StartWrapper();
         var results = new List<RewardAdResult>();
-        max.RewardedAdResultCallBack = results.Add;
+        max.RewardedAdResultCallBack += results.Add;
         max.ShowRewardedAd();
         w.Network.CloseCurrent();
         w.Seconds(0.8);
@@ -91,8 +91,8 @@ public class ZolviMAXTests
         using var w = new ServiceWorld(ads);
         ZolviMAX max = w.StartWrapper();
         var calls = new List<string>();
-        max.PreRewardCallBack = () => calls.Add("pre");
-        max.RewardedAdResultCallBack = r => calls.Add(r.ToString());
+        max.PreRewardCallBack += () => calls.Add("pre");
+        max.RewardedAdResultCallBack += r => calls.Add(r.ToString());
         max.ShowRewardedAd();
         w.Host.Step();
         Assert.Equal(["Failed"], calls);

@@ -6,7 +6,7 @@ public class FolderDirectionTests
 {
     // The folders of src/Game from the bottom up: each may use the ones before it, never one after.
     private static readonly string[] Order =
-        ["life", "framework", "persistence", "services", "ui", "runner", "ads", "rewards", "lifegame", "content", "scene", "simulation"];
+        ["life", "framework", "persistence", "content", "services", "ui", "runner", "ads", "rewards", "lifegame", "scene", "simulation"];
 
     [Fact]
     public void No_folder_of_the_game_uses_one_above_it()

@@ -84,15 +84,21 @@ public class SubGameTests
         using BootHost scene = Held();
         SubGame game = Game(2);
         game.OnInit(1, 1);
-        Assert.Equal(GameManager.Instance.Win, game.OnWin);
-        Assert.Equal(GameManager.Instance.GameOver, game.OnGameOver);
+        game.OnInit(1, 1);
+        int level = ILevelProgress.Current.GetLevel();
+
+        // The manager listens once however often the sub-game is set up: taken off once, it is
+        // gone (its end screens need a life this scene does not have).
+        game.OnWin -= GameManager.Instance.Win;
+        game.OnGameOver -= GameManager.Instance.GameOver;
 
         // Either end logs and ends the play, then tells whoever listens.
         var ends = new List<string>();
-        game.OnWin = () => ends.Add("win");
-        game.OnGameOver = () => ends.Add("over");
+        game.OnWin += () => ends.Add("win");
+        game.OnGameOver += () => ends.Add("over");
         game.OnStart();
         game.Win();
+        Assert.Equal(level, ILevelProgress.Current.GetLevel());
         Assert.Equal(SubGame.State.pause, game.state);
         game.GameOver();
         Assert.Equal(["win", "over"], ends);
@@ -111,8 +117,8 @@ public class SubGameTests
         Assert.Equal(SubGame.State.play, game.state);
         Assert.Equal("L2", game.runtimeLevel.data.ID);
         int overs = 0, continues = 0;
-        game.OnGameOver = () => overs++;
-        game.OnCheckRewarded = () => continues++;
+        game.OnGameOver += () => overs++;
+        game.OnCheckRewarded += () => continues++;
         game.CheckContinue();
         Assert.Equal((1, 0), (overs, continues));
         Assert.Equal(SubGame.State.pause, game.state);
@@ -126,8 +132,8 @@ public class SubGameTests
         using BootHost scene = Held();
         SubGame game = Game(3);
         int overs = 0, continues = 0;
-        game.OnGameOver = () => overs++;
-        game.OnCheckRewarded = () => continues++;
+        game.OnGameOver += () => overs++;
+        game.OnCheckRewarded += () => continues++;
         game.CheckContinue();
         Assert.Equal((0, 1), (overs, continues));
     }

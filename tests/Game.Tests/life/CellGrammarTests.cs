@@ -56,7 +56,7 @@ public class CellGrammarTests
     [InlineData("Gender:9", "is not a member name or number of GenderEnum")]
     [InlineData("Gender:-1", "is not a member name or number of GenderEnum")]
     [InlineData("Age:Elder", "is not a member name or number of AgeEnum")]
-    [InlineData("Relation:Married", "is not a member name or number of RelationEnum")]
+    [InlineData("Relation:Engaged", "is not a member name or number of RelationEnum")]
     [InlineData("Gender:Female\t", "is not a member name or number of GenderEnum")]
     public void A_malformed_cell_gives_no_item_and_says_why(string cell, string reason)
     {

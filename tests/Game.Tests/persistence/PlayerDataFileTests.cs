@@ -8,7 +8,7 @@ public class PlayerDataFileTests
         "{\"firstOpen\":false,\"isTutorialCompleted\":false,\"openCount\":0,\"attemptCount\":0,\"ringPassCount\":0," +
         "\"smashedRingCount\":0,\"highScore\":0,\"gameOverCount\":0,\"segmantation\":\"\",\"gold\":0,\"muteSFX\":false," +
         "\"vibrateOn\":true,\"dayModeOn\":false,\"version\":\"\",\"level\":1,\"rated\":false,\"currentPlayer\":\"\"," +
-        "\"lastPlayerIndex\":0,\"menuPeopleNames\":\"\",\"lifeCount\":0,\"subgameLevelIndex\":0}";
+        "\"lastPlayerIndex\":0,\"menuPeopleNames\":\"\",\"lifeCount\":0,\"subgameLevelIndex\":0,\"askedQuestions\":[]}";
 
     [Fact]
     public void The_record_is_written_compactly_with_its_keys_in_declaration_order()

@@ -74,16 +74,16 @@ public class SimulatorContentTests
     {
         using var folder = new TempFolder();
         (string, string) plain = ("", "Heart:+1");
-        // With no Aging row the baby never grows, so every level asks one baby question and falls back for the rest.
+        // With no Aging row the baby never grows: its one question is asked once in the life, and every other gate falls back.
         string[] spare = Enumerable.Range(1, 60).Select(n => Row("spare_" + n, "SingleQuestion", "Random", plain, plain, plain)).ToArray();
         string sheets = SheetsWith(folder, [Row("only", "SingleQuestion", "Random", plain, plain, plain)], spare);
 
         SimulationReport report = LifeSoak.Simulate(new SimulationOptions { Lives = 1, Seed = 5, Policy = "cautious", Ads = "never", SheetsDir = sheets });
 
         Assert.True(report.Errors == 0 && report.Stuck == 0, LifeSoak.Problems(report));
-        Assert.Equal(report.Levels, report.Questions.Single(q => q.Sheet == "baby").Asked);
-        Assert.Equal(report.Gates - report.Levels, report.Fallbacks.GetValueOrDefault("baby: no new question, one from random"));
-        Assert.Equal(report.Gates - report.Levels, report.Questions.Where(q => q.Sheet == "random").Sum(q => q.Asked));
+        Assert.Equal(1, report.Questions.Single(q => q.Sheet == "baby").Asked);
+        Assert.Equal(report.Gates - 1, report.Fallbacks.GetValueOrDefault("baby: no new question, one from random"));
+        Assert.Equal(report.Gates - 1, report.Questions.Where(q => q.Sheet == "random").Sum(q => q.Asked));
         Assert.DoesNotContain("baby/only", report.NeverAsked);
         Assert.Contains(report.NeverAsked, id => id.StartsWith("random/", StringComparison.Ordinal));
     }

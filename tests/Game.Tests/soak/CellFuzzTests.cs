@@ -122,7 +122,7 @@ public class CellFuzzTests
     // The canonical Name:Value of an item reads back as the same item.
     private static void AssertReadsBackTheSame(string cell, PlayerFeatures item)
     {
-        string canonical = item.featureType + ":" + ValueOf(item);
+        string canonical = item.featureType + (item.need ? CellParser.NeedMark : ":") + ValueOf(item);
         Assert.True(CellParser.TryParse(canonical, out PlayerFeatures? again, out string error), $"'{cell}' read as '{canonical}', which does not read: {error}");
         Assert.Equal(JsonUtility.ToJson(item), JsonUtility.ToJson(again!));
     }

@@ -17,6 +17,14 @@ internal static class FeatureText
         FeatureEnum.Coin => f.coin.ToString(CultureInfo.InvariantCulture),
         FeatureEnum.Heart => f.heart.ToString(CultureInfo.InvariantCulture),
         FeatureEnum.Education => f.education.ToString(CultureInfo.InvariantCulture),
+        FeatureEnum.Marriage => f.marriage.ToString(),
+        FeatureEnum.Home => f.home.ToString(),
+        FeatureEnum.Car => f.car.ToString(),
+        FeatureEnum.Health => f.health.ToString(),
+        FeatureEnum.Career => f.career.ToString(),
+        FeatureEnum.Children => f.eldestChild.ToString(),
+        FeatureEnum.LeftHome => f.leftHome.ToString(CultureInfo.InvariantCulture),
+        FeatureEnum.Grandchildren => f.grandchildren.ToString(CultureInfo.InvariantCulture),
         _ => "",
     };
 }

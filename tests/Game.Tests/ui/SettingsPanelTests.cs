@@ -137,7 +137,7 @@ public class SettingsPanelTests
     }
 
     [Fact]
-    public void From_the_pause_screen_settings_open_over_it_and_main_menu_goes_back_to_the_levels_start()
+    public void From_the_pause_screen_settings_open_over_it_and_main_menu_shows_the_title_screen_whose_start_resumes_the_level()
     {
         using var folder = new TempFolder();
         var life = new LifeHost(folder).Start();
@@ -156,17 +156,33 @@ public class SettingsPanelTests
         Assert.False(Settings.IsOpen);
         Assert.True(pause.IsOpen);
 
-        life.Tap(pause.transform.Find("Card/MainMenuButton")!);
-        life.Host.Step();
+        Transform mainMenu = pause.transform.Find("Card/MainMenuButton")!;
+        Assert.Equal("MAIN MENU", mainMenu.GetComponentInChildren<Text>()!.text);
+        int level = DataManager.Instance.GetSubGameLevel();
+        life.Tap(mainMenu);
+        life.Host.RunSeconds(0.5);
 
         Assert.False(pause.IsOpen);
         Assert.Equal(1f, Time.timeScale);
+        Assert.True(life.Menu.IsOpen);
+        Assert.True(life.Menu.transform.Find("SettingsButton")!.gameObject.activeInHierarchy);
+        Assert.False(life.Hud.gameObject.activeInHierarchy);
+        Assert.Equal("Gus", life.Menu.placeHolder.text);
         Assert.NotSame(runner, life.Runner);
-        Assert.Equal(0, life.Game.currentLevel.questionIndex);
         Assert.Equal(atLevelStart, life.SavedPlayer());
+        Assert.Equal(level, DataManager.Instance.GetSubGameLevel());
+        // Swipes and taps on the menu do not start the run.
+        life.Swipe(1);
         life.Host.RunSeconds(0.5);
         Assert.Equal(0f, life.Runner.splineFollower.followSpeed);
+
+        life.Tap(life.Menu.startButton.transform);
+        life.Host.RunUntil(() => life.Hud.gameObject.activeInHierarchy && !life.Menu.IsOpen, 3, "the run view");
+        Assert.Equal(0, life.Game.currentLevel.questionIndex);
+        Assert.Equal(atLevelStart, life.SavedPlayer());
+        Assert.Equal("Gus", life.Runner.playerName);
         life.RunToFirstChoice();
         Assert.True(life.Runner.canChangeLine);
+        Assert.Equal(0, life.World.ErrorCount);
     }
 }

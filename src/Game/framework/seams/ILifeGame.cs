@@ -24,4 +24,7 @@ public interface ILifeGame
 
     /// <summary>Forgets the questions asked in the level, which is left for the menu.</summary>
     void ForgetLevelQuestions();
+
+    /// <summary>Leaves the run for the main menu; the life goes on from the level's start after START.</summary>
+    void LeaveForMainMenu();
 }

@@ -7,4 +7,7 @@ internal enum AnswerConsequence
     LosesPartner,
     GainsChild,
     LosesChildren,
+
+    /// <summary>The eldest grown-up child moves out; the family walks on without it.</summary>
+    ChildLeavesHome,
 }

@@ -12,19 +12,17 @@ internal static partial class Props
 
     /// <summary>
     /// The far surroundings around the origin, for an object that keeps the runner at its centre:
-    /// a ground reaching past the haze and a ring of stage scenery. Each quarter is a child of its
-    /// own, so a camera leaves out the quarters behind it.
+    /// a ring of stage scenery (the open ground itself is the sky's, below its horizon). Each
+    /// quarter is a child of its own, so a camera leaves out the quarters behind it.
     /// </summary>
     public static GameObject Backdrop(StageLook look, Transform? parent = null)
     {
         GameObject root = Root("Backdrop", parent);
-        Transform ground = Pivot(root.transform, "Ground", Vector3.zero);
-        Piece(ground, "Plain", PrimitiveType.Cube, Lit("Plain", look.ground), new Vector3(0f, -0.2f, 0f), new Vector3(520f, 0.1f, 520f));
         Transform[] quarters = new Transform[4];
         for (int q = 0; q < 4; q++) quarters[q] = Pivot(root.transform, "Far" + q, Vector3.zero);
         var m = new SceneryMaterials(look);
         if (look.stage == AgeEnum.Old) Sea(quarters, m);
-        const int count = 18;
+        const int count = 14;
         for (int i = 0; i < count; i++)
         {
             int h = Hash(i, 31 + (int)look.stage);
@@ -33,7 +31,7 @@ internal static partial class Props
             float rad = angle * Mathf.Deg2Rad;
             var dir = new Vector3(MathF.Sin(rad), 0f, MathF.Cos(rad));
             if (look.stage == AgeEnum.Old && dir.x > 0.25f) continue;
-            float distance = 105f + h % 35;
+            float distance = 78f + h % 26;
             float width = 48f + (h >> 4) % 26;
             float height = 9f + (h >> 8) % 10;
             Material hill = (i & 1) == 0 ? m.hill : m.hillFar;
@@ -228,18 +226,17 @@ internal static partial class Props
     private static void FlowerBed(Transform t, SceneryMaterials m, Vector3 at, int h)
     {
         Piece(t, "Bed", PrimitiveType.Cube, m.soil, at + new Vector3(0f, 0.02f, 0f), new Vector3(1.2f, 0.12f, 2.6f));
-        for (int k = 0; k < 4; k++)
+        for (int k = 0; k < 2; k++)
         {
             Material petal = m.Flower(h + k);
-            Piece(t, "Flower", PrimitiveType.Blob, petal, at + new Vector3(((k & 1) - 0.5f) * 0.5f, 0.22f, (k - 1.5f) * 0.6f), new Vector3(0.34f, 0.26f, 0.34f));
+            Piece(t, "Flower", PrimitiveType.Blob, petal, at + new Vector3(((k & 1) - 0.5f) * 0.4f, 0.22f, (k - 0.5f) * 1.1f), new Vector3(0.5f, 0.34f, 0.5f));
         }
     }
 
     private static void Tree(Transform t, SceneryMaterials m, Vector3 at, float size)
     {
         Piece(t, "Trunk", PrimitiveType.Cube, m.bark, at + new Vector3(0f, 0.5f * size, 0f), new Vector3(0.22f, 1f, 0.22f) * size);
-        Piece(t, "Crown", PrimitiveType.Blob, m.leaf, at + new Vector3(0f, 1.35f * size, 0f), new Vector3(1.3f, 1.2f, 1.3f) * size);
-        Piece(t, "CrownTop", PrimitiveType.Blob, m.leafLight, at + new Vector3(0.15f, 1.85f * size, 0.1f) * 1f, new Vector3(0.8f, 0.7f, 0.8f) * size);
+        Piece(t, "Crown", PrimitiveType.Blob, (int)(at.z * 7f) % 2 == 0 ? m.leaf : m.leafLight, at + new Vector3(0f, 1.4f * size, 0f), new Vector3(1.4f, 1.4f, 1.4f) * size);
     }
 
     private static void House(Transform t, SceneryMaterials m, Vector3 at, float width, float height, Material wall, float side)

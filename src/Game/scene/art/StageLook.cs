@@ -34,7 +34,7 @@ internal sealed record StageLook(
     /// <summary>A sky of this stage's colours with a few soft clouds laid out from the stage's number.</summary>
     public Sky Sky()
     {
-        var sky = new Sky { zenith = zenith, horizon = horizon, glow = glow, fogStart = 26f, fogEnd = 135f };
+        var sky = new Sky { zenith = zenith, horizon = horizon, glow = glow, ground = ground, fogStart = 26f, fogEnd = 135f };
         int seed = (int)stage * 97 + 13;
         for (int i = 0; i < 11; i++)
         {

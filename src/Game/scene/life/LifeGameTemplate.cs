@@ -61,7 +61,7 @@ internal static class LifeGameTemplate
         game.colors = colors;
         game.part = piece;
         game.PersonPool = content.pool;
-        content.sheets.AssignTo(game);
+        game.TakeSheets(content.sheets);
         game.startCoin = settings.startCoin;
         game.startHeart = settings.startHeart;
         game.startEducation = settings.startEducation;

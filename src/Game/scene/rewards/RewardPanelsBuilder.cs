@@ -5,7 +5,7 @@ internal static class RewardPanelsBuilder
     public static RewardManager AddRewardManager()
     {
         var manager = new GameObject("RewardManager").AddComponent<RewardManager>();
-        RewardsLoader.LoadInto(manager);
+        manager.Take(RewardsLoader.Load());
         return manager;
     }
 

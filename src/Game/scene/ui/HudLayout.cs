@@ -67,7 +67,7 @@ internal static class HudLayout
         Text life = UiBuilder.Text(pill.transform, "Life", UiRect.Inset(26f, 26f, 8f, 8f), "", 34, Palette.Ink);
         life.fontStyle = FontStyle.Bold;
         life.resizeTextForBestFit = true;
-        life.resizeTextMinSize = 22;
+        life.resizeTextMinSize = 18;
         life.resizeTextMaxSize = 34;
         life.raycastTarget = false;
         return life;
@@ -135,7 +135,7 @@ internal static class HudLayout
 
     private static Text Cost(Transform costs, string name, string sprite, Color tint)
     {
-        Image pill = UiBuilder.Image(costs, name, UiRect.Fill, new Color(0.1f, 0.08f, 0.16f, 0.55f));
+        Image pill = UiBuilder.Image(costs, name, UiRect.Fill, CostLook.PriceFill);
         pill.cornerRadius = 31f;
         UiBuilder.Image(pill.transform, "Icon", UiRect.At(0f, 0.5f, 10f, 0f, 46f, 46f), tint, new Sprite(sprite));
         Text amount = UiBuilder.Text(pill.transform, "Amount", UiRect.At(1f, 0.5f, -16f, 0f, 110f, 56f), "", 42, Color.white, TextAnchor.MiddleRight);

@@ -28,7 +28,10 @@ public static class RecapPanelLayout
 
         panel.nameText = Line(c, "Name", -30f, 110f, UiKit.TitleSize, Palette.Ink, bold: true);
         panel.agesText = Line(c, "Ages", -150f, 70f, UiKit.SmallSize, Palette.SoftInk);
-        panel.lifeText = Line(c, "Life", -225f, 70f, UiKit.SmallSize, Palette.Ink, bold: true);
+        // A full life names many things: the line may take two rows.
+        panel.lifeText = UiBuilder.Text(c, "Life", UiRect.At(0.5f, 1f, 0f, -225f, Inner, 76f), "", UiKit.SmallSize, Palette.Ink);
+        panel.lifeText.fontStyle = FontStyle.Bold;
+        UiKit.Shrinking(panel.lifeText, 18);
         panel.endingText = UiBuilder.Text(c, "Ending", UiRect.At(0.5f, 1f, 0f, -305f, Inner, 150f), "", UiKit.SmallSize, Palette.Loss);
         panel.deathColor = Palette.Loss;
         panel.oldAgeColor = Palette.Secondary;
