@@ -33,8 +33,10 @@ internal static class SelectionBench
 
     private static VeltoGame Setup(int rows, int fitEvery)
     {
-        // The draw asks the game manager whether the level is a second chance's continuation.
+        // The draw asks the game manager whether the level is a second chance's continuation, and
+        // the save whether this is a new player's first level.
         new GameObject("GameManager").AddComponent<GameManager>();
+        new GameObject("DataManager").AddComponent<DataManager>();
         var game = new GameObject("VeltoGame").AddComponent<VeltoGame>();
         var level = new GameObject("Level").AddComponent<VeltoLevel>();
         level.questions = [new LevelQuestion { QuestionType = QuestionType.SingleQuestion, EffectType = EffectType.Relationship }];

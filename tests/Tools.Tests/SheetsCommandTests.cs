@@ -80,11 +80,10 @@ public class SheetsCommandTests
     public void Without_a_folder_the_shipped_sheets_are_checked_and_pass()
     {
         (int code, string output) = Run("sheets", "check");
-        // The Chinese is being written: until it is complete only translation lines may be reported.
-        string[] lines = output.Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
-        Assert.DoesNotContain(lines[..^1], l => !l.Contains("zh/", StringComparison.Ordinal));
-        Assert.StartsWith("6 sheets, ", lines[^1], StringComparison.Ordinal);
-        Assert.True(code is 0 or 1);
+        // Clean includes the Chinese: every text of the sheets and level lists is translated from its English as it is now.
+        Assert.Equal(0, code);
+        Assert.StartsWith("6 sheets, ", output, StringComparison.Ordinal);
+        Assert.EndsWith("0 errors, 0 warnings" + Environment.NewLine, output, StringComparison.Ordinal);
     }
 
     [Fact]

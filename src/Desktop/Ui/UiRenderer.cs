@@ -103,6 +103,9 @@ internal sealed class UiRenderer
             RL.DrawRectangleRoundedLinesEx(rec, roundness, Segments(radius), c.outlineWidth, ColorBytes.ToRaylib(c.outlineColor));
     }
 
+    /// <summary>The focus ring's gold; nothing else on a screen may look like it.</summary>
+    internal static readonly RColor FocusGold = new(255, 200, 40, 255);
+
     /// <summary>A gold ring with a dark rim just outside the control, readable on light and dark panels alike.</summary>
     private static void DrawFocusRing(in UiDrawCommand c, Rectangle rec)
     {
@@ -114,7 +117,7 @@ internal sealed class UiRenderer
         float roundness = shorter > 0f ? 2f * radius / shorter : 0f;
         byte alpha = (byte)Math.Clamp(c.color.a * 255f, 0f, 255f);
         RL.DrawRectangleRoundedLinesEx(ring, roundness, Segments(radius), width, new RColor((byte)43, (byte)35, (byte)64, alpha));
-        RL.DrawRectangleRoundedLinesEx(ring, roundness, Segments(radius), width * 0.55f, new RColor((byte)255, (byte)200, (byte)40, alpha));
+        RL.DrawRectangleRoundedLinesEx(ring, roundness, Segments(radius), width * 0.55f, new RColor(FocusGold.R, FocusGold.G, FocusGold.B, alpha));
     }
 
     private static void Rounded(Rectangle rec, float roundness, float radius, RColor color)

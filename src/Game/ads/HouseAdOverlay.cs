@@ -34,14 +34,13 @@ public class HouseAdOverlay : Component
         set => network = value;
     }
 
-    // Tablet-shaped windows fit the ad by height, as the main canvas does, so the card stays on screen.
-    public override void Start()
-    {
-        if (GetComponent<CanvasScaler>() is { IsAlive: true } scaler && Screen.height < Screen.width * IPhoneXScaler.WideRatio) scaler.matchWidthOrHeight = 1f;
-    }
+    private CanvasScaler? scaler;
+    private int fittedWidth = -1;
+    private int fittedHeight = -1;
 
     public override void Update()
     {
+        FitToWindow();
         HouseAdNetwork n = Network;
         ShownAd? ad = n.Current;
         SetActive(adScreen, ad is not null);
@@ -61,6 +60,16 @@ public class HouseAdOverlay : Component
             shownSecond = second;
             countdownText.text = Countdown(ad.Kind, second);
         }
+    }
+
+    // Tablet-shaped windows fit the ad by height, as the main canvas does, so the card stays on
+    // screen; a window that changes shape (full screen, a resize) is fitted again.
+    private void FitToWindow()
+    {
+        if (Screen.width == fittedWidth && Screen.height == fittedHeight) return;
+        (fittedWidth, fittedHeight) = (Screen.width, Screen.height);
+        scaler = scaler.IfAlive() ?? GetComponent<CanvasScaler>();
+        if (scaler is { IsAlive: true }) scaler.matchWidthOrHeight = Screen.height < Screen.width * IPhoneXScaler.WideRatio ? 1f : 0f;
     }
 
     private void Show(ShownAd ad)

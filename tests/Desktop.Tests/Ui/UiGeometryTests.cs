@@ -40,4 +40,31 @@ public class UiGeometryTests
         Assert.Equal(102f, measurer.MeasureWidth("a\U0001F600\nb", 20f, bold: false));
         Assert.Equal(20f * UiRenderer.EmToPixelHeight * TextLayout.LineHeightFactor, measurer.LineHeight(20f), 4);
     }
+
+    [Fact]
+    public void The_rosters_always_on_frame_is_far_in_hue_from_the_gold_of_the_focus_ring()
+    {
+        using var scene = new FitScene(540, 960, Languages.English);
+        using World.Scope scope = scene.World.Enter();
+        MainMenuPanel menu = EngineObject.FindObjectOfType<MainMenuPanel>(true)!;
+        Assert.NotEmpty(menu.indicateBackgrounds);
+        RColorHue gold = RColorHue.Of(UiRenderer.FocusGold.R / 255f, UiRenderer.FocusGold.G / 255f, UiRenderer.FocusGold.B / 255f);
+        foreach (Velto.Engine.Image frame in menu.indicateBackgrounds)
+        {
+            RColorHue hue = RColorHue.Of(frame.outlineColor.r, frame.outlineColor.g, frame.outlineColor.b);
+            float apart = MathF.Min(MathF.Abs(hue.Degrees - gold.Degrees), 360f - MathF.Abs(hue.Degrees - gold.Degrees));
+            Assert.True(apart >= 60f, $"the roster's frame is {apart:F0} degrees of hue from the focus ring's gold");
+        }
+    }
+
+    private readonly record struct RColorHue(float Degrees)
+    {
+        public static RColorHue Of(float r, float g, float b)
+        {
+            float max = MathF.Max(r, MathF.Max(g, b)), min = MathF.Min(r, MathF.Min(g, b)), d = max - min;
+            if (d <= 0f) return new RColorHue(0f);
+            float h = max == r ? (g - b) / d % 6f : max == g ? (b - r) / d + 2f : (r - g) / d + 4f;
+            return new RColorHue((h * 60f + 360f) % 360f);
+        }
+    }
 }

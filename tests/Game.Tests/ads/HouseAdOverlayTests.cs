@@ -34,6 +34,35 @@ public class HouseAdOverlayTests
         }
     }
 
+    [Theory]
+    [InlineData(540, 720)]
+    [InlineData(1080, 1920)]
+    [InlineData(540, 960)]
+    public void An_interstitial_keeps_badge_card_countdown_and_button_apart_when_the_window_changes_shape(int width, int height)
+    {
+        var (f, overlay) = Shown();
+        using (f)
+        {
+            // The window takes its shape after the overlay's first frames, as full screen or a resize does.
+            f.World.Screen.Resize(width, height);
+            f.Services.WallClockAdvance(30);
+            f.Wrapper.ShowInterstitial();
+            f.Seconds(1.1);
+            Rect Of(Transform t) => ((RectTransform)t).screenRect;
+            Transform screen = overlay.adScreen.transform;
+            Rect card = Of(screen.Find("Card")!), badge = Of(screen.Find("Badge")!), countdown = Of(screen.Find("Countdown")!);
+            Rect install = Of(screen.Find("Card/InstallButton")!), close = Of(overlay.closeButton.transform);
+            Assert.False(Overlap(badge, card), $"the AD badge {badge} lies under the card {card}");
+            Assert.False(Overlap(countdown, install), $"the countdown {countdown} is drawn over the button {install}");
+            Assert.False(Overlap(countdown, card), $"the countdown {countdown} is drawn over the card {card}");
+            Assert.False(Overlap(close, card), $"the close button {close} lies on the card {card}");
+            foreach (Rect r in new[] { card, badge, countdown, close })
+                Assert.True(r.xMin >= 0f && r.yMin >= 0f && r.xMax <= width && r.yMax <= height, $"{r} leaves the {width}x{height} window");
+        }
+    }
+
+    private static bool Overlap(Rect a, Rect b) => a.xMin < b.xMax && b.xMin < a.xMax && a.yMin < b.yMax && b.yMin < a.yMax;
+
     [Fact]
     public void Skipping_a_rewarded_ad_on_screen_gives_no_reward()
     {

@@ -66,6 +66,24 @@ public class LiveContentTests
     }
 
     [Fact]
+    public void A_saved_translation_is_read_again_at_the_next_gate()
+    {
+        using var data = new EditableData();
+        using var saves = new TempFolder();
+        var life = Playing(saves, data);
+        string zh = Path.Combine(data.Folder.Path, "sheets", "zh", "baby.csv");
+        // Every Chinese text (the last cell of a line) gets a mark in front.
+        data.Save(zh, Regex.Replace(File.ReadAllText(zh), @",([^,\n]*)$", ",改$1", RegexOptions.Multiline).Replace(",改zh\n", ",zh\n", StringComparison.Ordinal));
+        life.Host.RunSeconds(LiveContent.PollSeconds + 0.1);
+
+        int slot = life.Game.currentLevel.questionIndex;
+        life.Host.RunUntil(() => life.Game.currentLevel.questionIndex > slot, 30, "the next gate");
+
+        Assert.StartsWith("改", life.Game.currentQuestion!.QuestionTextChinese, StringComparison.Ordinal);
+        Assert.Equal(0, life.World.ErrorCount);
+    }
+
+    [Fact]
     public void F5_reads_at_once_and_shows_what_is_wrong_while_the_content_in_play_stays()
     {
         using var data = new EditableData();

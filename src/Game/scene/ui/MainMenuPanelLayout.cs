@@ -53,7 +53,8 @@ internal static class MainMenuPanelLayout
         RectTransform slot = UiBuilder.Rect(card, "Slot" + i, UiRect.At(0f, 1f, x, y, SlotWidth, SlotHeight));
         Image glow = UiBuilder.Image(slot, "Highlight", UiRect.Inset(-8f, -8f, -8f, -8f), Color.clear);
         glow.cornerRadius = 40f;
-        glow.outlineColor = HudLayout.Highlight;
+        // The person whose turn it is wears the menu's violet, not the gold of the keyboard's focus ring.
+        glow.outlineColor = Palette.Secondary;
         glow.outlineWidth = 10f;
         glow.raycastTarget = false;
         panel.indicateBackgrounds[i] = glow;
