@@ -224,6 +224,7 @@ internal sealed class DesktopHost : IDisposable
             if (timed) timing.FrameCpu = ThreadCpuClock.Seconds() - cpuStarted;
             setup.FrameTimed?.Invoke(frame, timing);
             if (options.BootReport && BootOver(frame)) break;
+            if (setup.Done?.Invoke() == true) break;
             collector.Read();
             pacer.WaitForNextFrame(pollInput, collector.WakeHandle);
         }

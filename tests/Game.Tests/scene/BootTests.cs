@@ -40,6 +40,23 @@ public class BootTests
     }
 
     [Fact]
+    public void The_boot_waits_only_its_own_steps()
+    {
+        using var folder = new TempFolder();
+        var boot = new BootHost(folder);
+        double remoteReady = -1, levelsReady = -1;
+        boot.Host.AfterStep += h =>
+        {
+            if (remoteReady < 0 && boot.Logged(BootHost.ManagerLine("RemoteManager", "Status : ready"))) remoteReady = h.Elapsed;
+            if (levelsReady < 0 && boot.Logged(BootHost.ManagerLine("LevelManager", "Status : ready"))) levelsReady = h.Elapsed;
+        };
+        boot.Boot();
+        // Between the remote values and the level manager: the remote values' 0.1 s and the
+        // monetization settings' 0.1 s, the check for a sub-game to play folded into the latter.
+        Assert.InRange(levelsReady - remoteReady, 0.2 - 1e-6, 0.2 + 1 / 60.0);
+    }
+
+    [Fact]
     public void Hosts_see_the_boot_over_only_once_the_overlay_is_gone_and_the_main_menu_is_open()
     {
         using var folder = new TempFolder();
