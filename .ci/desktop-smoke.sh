@@ -84,3 +84,13 @@ echo "keyboard-only level"
 echo "closed by the window manager"
 (cd "$work" && timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" \
   "$OLDPWD/.ci/window-close.sh" "$work/close" "${game[@]}")
+
+echo "windowed benchmark (short run)"
+if ! (cd "$work" && timeout 300 xvfb-run -a -s "-screen 0 1280x1024x24" \
+  "${game[@]}" --bench --frames 300 --mute >"$work/bench.log" 2>&1); then
+  echo "the windowed benchmark failed; its output:" >&2
+  tail -n 40 "$work/bench.log" >&2
+  exit 1
+fi
+grep -q "^by age stage" "$work/bench.log" || { echo "the windowed benchmark printed no figures" >&2; tail -n 40 "$work/bench.log" >&2; exit 1; }
+grep "CPU time of the whole process" "$work/bench.log"

@@ -37,6 +37,21 @@ public static class Program
             }
             return new BenchRunner(options).Run();
         }
+        var crash = new CrashReport(DataFolder.For(options.DataDir), Console.Error, () => DateTime.UtcNow);
+        crash.Install(Environment.Exit);
+        try
+        {
+            return Play(options, boot);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            crash.Report(e, Thread.CurrentThread);
+            return CrashReport.ExitCode;
+        }
+    }
+
+    private static int Play(HostOptions options, BootTimer boot)
+    {
         var setup = new HostSetup
         {
             RegisterScenes = GameBoot.Register,

@@ -20,6 +20,11 @@ public static class SheetsCommand
         {
             TextWriter output = result.InvocationConfiguration.Output;
             string? folder = result.GetValue(dir);
+            if (folder is not null && folder.Trim().Length == 0)
+            {
+                result.InvocationConfiguration.Error.WriteLine(Program.UsagePrefix + "the sheets folder is empty; name a folder or leave it out for " + DefaultFolder);
+                return Task.FromResult(2);
+            }
             int code = Check(folder, output);
             if (!result.GetValue(watch)) return Task.FromResult(code);
             return Task.FromResult(Watch(folder, output, cancel));

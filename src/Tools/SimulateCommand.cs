@@ -49,9 +49,9 @@ public static class SimulateCommand
     /// <summary>Plays the lives, prints the report; 1 when a life got stuck or the game threw, 2 for bad options.</summary>
     public static int Run(SimulationOptions options, string? reportFile, TextWriter output, TextWriter error, string? reportDir = null)
     {
-        if (options.Problem() is { } problem)
+        if ((options.Problem() ?? PathProblem(options, reportFile, reportDir)) is { } problem)
         {
-            error.WriteLine(problem);
+            error.WriteLine(Program.UsagePrefix + problem);
             return 2;
         }
         var progress = new SimulationProgress(error, options.Lives);
@@ -61,6 +61,15 @@ public static class SimulateCommand
         if (reportFile is not null) File.WriteAllText(reportFile, result.ToJson());
         if (reportDir is not null) error.WriteLine("HTML report: " + SimulationReportHtml.WriteTo(reportDir, result));
         return result.Failed ? 1 : 0;
+    }
+
+    // Checked before the first life: a report lost after every life was played is the worst end.
+    private static string? PathProblem(SimulationOptions options, string? reportFile, string? reportDir)
+    {
+        if (options.DataDir is not null && ToolPaths.FolderProblem("--data-dir", options.DataDir) is { } data) return data;
+        if (reportFile is not null && ToolPaths.FileProblem("--report", reportFile) is { } file) return file;
+        if (reportDir is not null && ToolPaths.FolderProblem("--report-dir", reportDir) is { } dir) return dir;
+        return null;
     }
 
     private static Func<TimeSpan> Clock()

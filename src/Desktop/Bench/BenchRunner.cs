@@ -7,15 +7,24 @@ namespace Velto.Desktop.Bench;
 
 /// <summary>
 /// Plays the real game with its automatic player (or the synthetic scene with <c>--scene bench</c>)
-/// for a fixed number of frames at the fixed step, then prints where the frame time went.
+/// at the fixed step, then prints where the frame time went. The real game plays one whole life
+/// (every age stage, until the first character dies) unless <c>--frames</c> sets a count, and
+/// the frames are also given by the character's age stage.
 /// </summary>
 internal sealed class BenchRunner
 {
     private const int WarmUp = 120;
     private const int DefaultFrames = 1800;
+    // A whole life at the cap takes some 9,000 frames; this only stops one that never ends.
+    private const int LongestLife = 40_000;
 
     private readonly HostOptions options;
     private readonly FrameStats stats;
+    private readonly StageStats stages = new();
+    private World? world;
+    private double lastProcessCpu;
+    private bool sawOld;
+    private bool lifeOver;
     private long allocatedAtStart;
     private TimeSpan processCpuAtStart;
     private TimeSpan processCpuAtEnd;
@@ -28,7 +37,9 @@ internal sealed class BenchRunner
         stats = new FrameStats(Frames);
     }
 
-    private int Frames => options.Frames > 0 ? options.Frames : DefaultFrames;
+    private int Frames => options.Frames > 0 ? options.Frames : Synthetic ? DefaultFrames : LongestLife;
+
+    private bool WholeLife => options.Frames <= 0 && !Synthetic;
 
     private bool Synthetic => string.Equals(options.Scene, BenchScene.Name, StringComparison.OrdinalIgnoreCase);
 
@@ -60,6 +71,8 @@ internal sealed class BenchRunner
             StartAutoplay = Synthetic ? null : w => AutoPlayer.EnableAutoplay(w, run.AutoplayPolicy),
             ExtraUi = Synthetic ? ui.Add : null,
             FrameTimed = Record,
+            AfterLoad = w => world = w,
+            Done = () => WholeLife && lifeOver,
         };
         int code;
         using (var host = new DesktopHost(run, setup)) code = host.Run();
@@ -76,12 +89,26 @@ internal sealed class BenchRunner
             allocatedAtStart = GC.GetAllocatedBytesForCurrentThread();
             processCpuAtStart = Process.GetCurrentProcess().TotalProcessorTime;
         }
-        if (frame == Frames) processCpuAtEnd = Process.GetCurrentProcess().TotalProcessorTime;
+        string? stage = Stage();
+        double processCpu = ThreadCpuClock.ProcessSeconds();
+        if (frame > WarmUp) stages.Add(stage, timing.Total, timing.FrameCpu, processCpu - lastProcessCpu);
+        lastProcessCpu = processCpu;
+        if (frame == Frames || (WholeLife && lifeOver)) processCpuAtEnd = Process.GetCurrentProcess().TotalProcessorTime;
         if (frame > WarmUp)
             stats.Add(timing, lastStart == 0 ? 0 : Stopwatch.GetElapsedTime(lastStart, timing.Started).TotalSeconds,
                 lastEnd == 0 ? 0 : Stopwatch.GetElapsedTime(lastEnd, now).TotalSeconds);
         lastStart = timing.Started;
         lastEnd = now;
+    }
+
+    // The stage of this frame; the life is over once the old character has left the track.
+    private string? Stage()
+    {
+        if (world is null || Synthetic) return null;
+        string? stage = GameBoot.AgeStage(world);
+        if (stage == "Old") sawOld = true;
+        else if (sawOld) lifeOver = true;
+        return stage;
     }
 
     private void Report(string scene, string what)
@@ -102,6 +129,7 @@ internal sealed class BenchRunner
             mean * 1000, 1 / Math.Max(mean, 1e-9), (double)allocated / stats.Count));
         // All threads together (software GL's rasteriser included): the work a frame costs, whatever else the machine runs.
         Console.WriteLine(string.Format(ic, "CPU time of the whole process per frame: {0:F2} ms", processCpu * 1000 / stats.Count));
+        if (!Synthetic) stages.Write(Console.Out);
     }
 
     private static void TryDelete(string dir)

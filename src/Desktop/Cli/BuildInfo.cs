@@ -16,14 +16,7 @@ internal static class BuildInfo
     internal static string Describe(string version, string commit) =>
         commit.Length == 0 ? $"Velto {version}" : $"Velto {version} (commit {commit})";
 
-    internal static string CommitOf(string? informationalVersion)
-    {
-        if (string.IsNullOrEmpty(informationalVersion)) return "";
-        int plus = informationalVersion.IndexOf('+', StringComparison.Ordinal);
-        if (plus < 0) return "";
-        string hash = informationalVersion[(plus + 1)..];
-        return hash.Length > 7 ? hash[..7] : hash;
-    }
+    internal static string CommitOf(string? informationalVersion) => AppInfo.CommitOf(informationalVersion);
 
     private static string ReadCommit(Assembly assembly) =>
         CommitOf(assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion);

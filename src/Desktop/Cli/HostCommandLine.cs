@@ -37,6 +37,11 @@ internal sealed class HostCommandLine
         dataDir.Validators.Add(r => AFolder(r, "--data-dir"));
         screenshotDir.Validators.Add(r => AFolder(r, "--screenshot-dir"));
         checkScreenshots.Validators.Add(r => AFolder(r, "--check-screenshots"));
+        // "--scene --mute" would take the option for a scene's name and open a window on nothing.
+        scene.Validators.Add(r =>
+        {
+            if (TokenOf(r) is { } name && name.StartsWith('-')) r.AddError($"--scene wants a scene's name, not the option '{name}'");
+        });
         autoplayPolicy.Validators.Add(r => OneOf(r, "--autoplay-policy", PolicyNames()));
         Root = new RootCommand("Velto: a lane-runner life simulator")
         {

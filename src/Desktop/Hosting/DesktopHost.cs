@@ -53,7 +53,7 @@ internal sealed class DesktopHost : IDisposable
         string dataPath = WorldOptions.PackagedDataPath;
         if (setup.WarmUp is { } warm) _ = Task.Run(() => WarmUp(warm, dataPath));
         GlDriverPreload.Start();
-        string persistent = Path.GetFullPath(options.DataDir ?? DataFolder.FromEnvironment() ?? AppInfo.DefaultPersistentPath());
+        string persistent = DataFolder.For(options.DataDir);
         using var folder = new PlayerFolder(persistent);
         if (folder.HeldByAnother)
         {
@@ -224,6 +224,7 @@ internal sealed class DesktopHost : IDisposable
             if (timed) timing.FrameCpu = ThreadCpuClock.Seconds() - cpuStarted;
             setup.FrameTimed?.Invoke(frame, timing);
             if (options.BootReport && BootOver(frame)) break;
+            if (setup.Done?.Invoke() == true) break;
             collector.Read();
             pacer.WaitForNextFrame(pollInput, collector.WakeHandle);
         }

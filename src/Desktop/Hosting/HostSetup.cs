@@ -24,6 +24,9 @@ internal sealed class HostSetup
     /// <summary>Tells when the boot is over (the game's main menu is interactive), for the boot report.</summary>
     public Func<World, bool>? BootFinished { get; init; }
 
+    /// <summary>Asked after each frame; true ends the run (the benchmark's whole life played).</summary>
+    public Func<bool>? Done { get; init; }
+
     /// <summary>Times the boot from the process start (set when the program starts).</summary>
     public BootTimer? Boot { get; init; }
 }

@@ -10,6 +10,9 @@ internal sealed class PlayerFolder : IDisposable
 {
     public const string LogFileName = "velto.log";
 
+    /// <summary>The log of the run before this one, kept for a report of what went wrong then.</summary>
+    public const string PreviousLogFileName = "velto.previous.log";
+
     private readonly List<string> warnings = new();
     private readonly DataFolderLock? folderLock;
 
@@ -21,6 +24,7 @@ internal sealed class PlayerFolder : IDisposable
         HeldByAnother = held;
         if (held) return;
         if (folderLock is null) warnings.Add($"The data folder {path} takes no lock file ({lockProblem}); a second Velto would not be noticed");
+        KeepPreviousLog(path);
         LogFile = FileLogSink.TryOpen(System.IO.Path.Combine(path, LogFileName), out string logProblem);
         if (LogFile is null) warnings.Add($"{LogFileName} cannot be written ({logProblem}); the log goes to standard error only");
     }
@@ -35,6 +39,23 @@ internal sealed class PlayerFolder : IDisposable
 
     /// <summary>What went wrong with the folder, for the game's log.</summary>
     public IReadOnlyList<string> Warnings => warnings;
+
+    /// <summary>The log file's path in the folder.</summary>
+    public string LogPath => System.IO.Path.Combine(Path, LogFileName);
+
+    // Only once the folder is ours: a second Velto must not move the running one's log.
+    private void KeepPreviousLog(string path)
+    {
+        string log = System.IO.Path.Combine(path, LogFileName);
+        try
+        {
+            if (File.Exists(log)) File.Move(log, System.IO.Path.Combine(path, PreviousLogFileName), overwrite: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            warnings.Add($"The last run's {LogFileName} could not be kept as {PreviousLogFileName} ({e.Message}); it is written over");
+        }
+    }
 
     private bool TryCreate(string path)
     {

@@ -15,14 +15,14 @@ internal static class ScreenshotCheck
         if (!Directory.Exists(folder))
         {
             // A folder that is not there is a wrong option, not a failed check.
-            output.WriteLine($"No screenshot folder '{folder}'");
+            output.WriteLine($"velto: --check-screenshots: there is no folder '{folder}'");
             return 2;
         }
         string[] files = Directory.GetFiles(folder, "*.png");
         Array.Sort(files, StringComparer.Ordinal);
         if (files.Length == 0)
         {
-            output.WriteLine($"No screenshots in '{folder}'");
+            output.WriteLine($"velto: --check-screenshots: no screenshots (*.png) in '{folder}'");
             return 1;
         }
         int failed = 0;

@@ -9,18 +9,22 @@ namespace Velto.Desktop.Hosting;
 /// </summary>
 internal static partial class ThreadCpuClock
 {
+    private const int ClockProcessCpuTime = 2;
     private const int ClockThreadCpuTime = 3;
 
-    public static bool Available { get; } = OperatingSystem.IsLinux() && TryRead(out _);
+    public static bool Available { get; } = OperatingSystem.IsLinux() && TryRead(ClockThreadCpuTime, out _);
 
-    public static double Seconds() => Available && TryRead(out double s) ? s : 0;
+    public static double Seconds() => Available && TryRead(ClockThreadCpuTime, out double s) ? s : 0;
 
-    private static bool TryRead(out double seconds)
+    /// <summary>CPU time of the whole process so far (every thread), in seconds; 0 where not available.</summary>
+    public static double ProcessSeconds() => Available && TryRead(ClockProcessCpuTime, out double s) ? s : 0;
+
+    private static bool TryRead(int clock, out double seconds)
     {
         seconds = 0;
         try
         {
-            if (clock_gettime(ClockThreadCpuTime, out TimeSpec t) != 0) return false;
+            if (clock_gettime(clock, out TimeSpec t) != 0) return false;
             seconds = t.Seconds + t.Nanoseconds * 1e-9;
             return true;
         }

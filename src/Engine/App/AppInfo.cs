@@ -68,6 +68,23 @@ public sealed class AppInfo
         return Path.Combine(baseDir, "velto");
     }
 
+    /// <summary>The first seven characters of the commit the entry program was built from; empty when not known.</summary>
+    public static string AssemblyCommit()
+    {
+        Assembly asm = Assembly.GetEntryAssembly() ?? typeof(AppInfo).Assembly;
+        return CommitOf(asm.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion);
+    }
+
+    /// <summary>The commit in an informational version "0.1.0+HASH", cut to seven characters; empty without one.</summary>
+    public static string CommitOf(string? informationalVersion)
+    {
+        if (string.IsNullOrEmpty(informationalVersion)) return "";
+        int plus = informationalVersion.IndexOf('+', StringComparison.Ordinal);
+        if (plus < 0) return "";
+        string hash = informationalVersion[(plus + 1)..];
+        return hash.Length > 7 ? hash[..7] : hash;
+    }
+
     public static string AssemblyVersion()
     {
         Assembly asm = Assembly.GetEntryAssembly() ?? typeof(AppInfo).Assembly;

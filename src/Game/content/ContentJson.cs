@@ -55,7 +55,7 @@ internal static class ContentJson
         }
         catch (JsonException e)
         {
-            problem = e.Message;
+            problem = JsonProblem.Describe(e);
         }
         return null;
     }

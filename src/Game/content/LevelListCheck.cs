@@ -14,7 +14,12 @@ public static class LevelListCheck
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {
-            issues.Add(new SheetIssue(IssueSeverity.Error, shownFile, 0, null, e is FileNotFoundException or DirectoryNotFoundException ? "file is missing" : e.Message));
+            issues.Add(new SheetIssue(IssueSeverity.Error, shownFile, 0, null, e switch
+            {
+                FileNotFoundException or DirectoryNotFoundException => "file is missing",
+                JsonException json => JsonProblem.Describe(json),
+                _ => e.Message,
+            }));
             return issues;
         }
         List<LevelListData> lists = data?.levelLists ?? new();

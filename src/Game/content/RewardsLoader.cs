@@ -160,7 +160,7 @@ internal static class RewardsLoader
         }
         catch (System.Text.Json.JsonException e)
         {
-            Report(file, "the file cannot be read: " + e.Message);
+            Report(file, "the file cannot be read: " + JsonProblem.Describe(e));
             return null;
         }
     }

@@ -14,6 +14,12 @@ internal static class SheetReader
     /// <summary>The longest cell a sheet may hold; anything longer is a pasting accident, not a question.</summary>
     public const int MaxCellLength = 500;
 
+    /// <summary>The most rows a sheet may hold: forty times the largest sheet shipped, and read in moments.</summary>
+    public const int MaxRows = 5000;
+
+    /// <summary>The largest sheet file taken: room for the rows above, far from what fills the memory.</summary>
+    public const long MaxBytes = 4 * 1024 * 1024;
+
     private static readonly UTF8Encoding StrictUtf8 = new(false, true);
 
     /// <summary>Reads the file at <paramref name="path"/>; <paramref name="file"/> is the name used in messages.</summary>
@@ -22,6 +28,8 @@ internal static class SheetReader
         byte[] bytes;
         try
         {
+            long length = new FileInfo(path).Length;
+            if (length > MaxBytes) return Refused(file, $"sheet file is {length} bytes long; a sheet holds at most {MaxBytes} bytes ({MaxBytes / (1024 * 1024)} MB)");
             bytes = File.ReadAllBytes(path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -64,8 +72,10 @@ internal static class SheetReader
             int[]? columnOf = CheckHeader(header, named, result);
             if (columnOf is null) return result;
             result.Readable = true;
+            int rows = 0;
             while (csv.Read())
             {
+                if (++rows > MaxRows) return Refused(file, $"sheet has more than {MaxRows} rows; a sheet holds at most {MaxRows}");
                 badData = null;
                 // Cells are parsed when first read, which is when bad quoting is found.
                 string[] cells = csv.Parser.Record ?? [];
@@ -80,6 +90,14 @@ internal static class SheetReader
             result.Error(0, null, $"sheet cannot be read as CSV: {e.Message}");
         }
         return result;
+    }
+
+    // A sheet over the bounds is refused whole, in one line, before it costs the time and memory of reading it.
+    private static SheetReadResult Refused(string file, string why)
+    {
+        var refused = new SheetReadResult(file);
+        refused.Error(0, null, why);
+        return refused;
     }
 
     /// <summary>An age sheet must hold questions: a character of that stage would have nothing to be asked.</summary>
@@ -285,6 +303,12 @@ internal static class SheetReader
             if (cells[i].Length > MaxCellLength)
             {
                 result.Error(line, column, $"cell is {cells[i].Length} characters long; a cell holds at most {MaxCellLength}");
+                fine = false;
+            }
+            if (cells[i].Contains('\0'))
+            {
+                // Invisible in every editor, and cut off by some; said as the number cells say it.
+                result.Error(line, column, $"'{Clip(cells[i].Replace("\0", "", StringComparison.Ordinal))}': it holds the invisible character U+0000");
                 fine = false;
             }
             if (invalidUtf8 && cells[i].Contains('\uFFFD'))

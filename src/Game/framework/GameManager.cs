@@ -31,14 +31,22 @@ public class GameManager : Singleton<GameManager>, IManager
     private readonly List<object> pausedBy = new();
 
     /// <summary>
-    /// Collects garbage in the frame after each level build, while the new level waits for its
-    /// tap: what the old level left dies young there, so no collection falls on a gate, and the
-    /// build's own frame does not carry it too. The windowed game sets it; many worlds side by
-    /// side (the simulator) would only stop each other.
+    /// Collects garbage in the frame after a level build, while the new level waits for its tap,
+    /// where a collection costs no gate: the first time (the loading overlay still up) everything
+    /// the boot loaded moves to the oldest generation in one compacting collection; after that
+    /// only when <see cref="CollectAfterBytes"/> have been allocated since the last collection,
+    /// the runtime's own included. A machine's first generation can be far larger than that, so
+    /// the heap stays small without a collection at every build. The windowed game sets it; many
+    /// worlds side by side (the simulator) would only stop each other.
     /// </summary>
     public bool collectOnLevelBuild;
 
+    /// <summary>Bytes allocated since the last collection that make a level build collect the young generations.</summary>
+    public const long CollectAfterBytes = 32L << 20;
+
     private bool collectedOnce;
+    private long allocatedAtCollection;
+    private int collectionsSeen;
     private Action? collect;
     public List<int> deathLineNumbers = new();
 
@@ -77,11 +85,22 @@ public class GameManager : Singleton<GameManager>, IManager
         copy.name = SubGame.NameBeforeBracket(copy.name);
         if (MenuManager.Instance.SwitchPanel<IInGamePanel>() is IInGamePanel panel and EngineObject { IsAlive: true }) panel.Set(level);
         SubGame.current.OnInit(level, subgames.all.Count);
-        if (collectOnLevelBuild) StartCoroutine(CollectNextFrame());
+        if (collectOnLevelBuild && CollectionDue()) StartCoroutine(CollectNextFrame());
     }
 
-    // The first time, everything the boot loaded moves to the oldest generation at once; later
-    // builds only need the young generations, where the old level's objects are.
+    private bool CollectionDue()
+    {
+        if (!collectedOnce) return true;
+        // A collection the runtime made by itself starts the count again.
+        int collections = GC.CollectionCount(0);
+        if (collections != collectionsSeen)
+        {
+            collectionsSeen = collections;
+            allocatedAtCollection = GC.GetTotalAllocatedBytes();
+        }
+        return GC.GetTotalAllocatedBytes() - allocatedAtCollection >= CollectAfterBytes;
+    }
+
     private IEnumerator CollectNextFrame()
     {
         yield return null;
@@ -92,6 +111,8 @@ public class GameManager : Singleton<GameManager>, IManager
     {
         GC.Collect(collectedOnce ? 1 : GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: !collectedOnce);
         collectedOnce = true;
+        collectionsSeen = GC.CollectionCount(0);
+        allocatedAtCollection = GC.GetTotalAllocatedBytes();
     }
 
     public static void ClearPreviousSubGame()

@@ -31,6 +31,9 @@ internal sealed class AlbumFile
     /// <summary>True after a load found the file but could not open it (permissions, a folder in its place).</summary>
     public bool Unopened { get; private set; }
 
+    /// <summary>Why the last load could not open the file; empty when it could.</summary>
+    public string UnopenedReason { get; private set; } = "";
+
     /// <summary>Why the last save failed, in words for the player; null after one that worked.</summary>
     public string? LastWriteProblem => writer.LastWriteProblem;
 
@@ -38,6 +41,7 @@ internal sealed class AlbumFile
     public AlbumData Load(string folder, DateTime utcNow)
     {
         Unopened = false;
+        UnopenedReason = "";
         string path = PathIn(folder);
         writer.RemoveLeftoverTemp(path);
         if (!files.Exists(path)) return new AlbumData();
@@ -46,6 +50,7 @@ internal sealed class AlbumFile
         if (Unopened)
         {
             // Out of reach, not damaged: it may hold every past life, so it is not written over.
+            UnopenedReason = reason;
             Debug.LogWarning($"The family album {FileName} cannot be opened ({reason}); it is left as it is and this run keeps no album");
             return new AlbumData();
         }
@@ -74,7 +79,7 @@ internal sealed class AlbumFile
         }
         catch (Exception e) when (e is JsonException or ArgumentException or NotSupportedException or InvalidOperationException)
         {
-            reason = "it is not an album: " + e.Message;
+            reason = "it is not an album: " + (e is JsonException json ? JsonProblem.Describe(json) : e.Message);
             return null;
         }
     }

@@ -9,6 +9,9 @@ internal class AlbumManager : Singleton<AlbumManager>
     /// <summary>Where the album lives; the simulator keeps it in memory, tests swap in one that fails.</summary>
     public IDataFileSystem fileSystem = DiskFileSystem.Instance;
 
+    /// <summary>Why album.json could not be opened at this start; empty when it could. This run's lives are not recorded then.</summary>
+    public string openProblem = "";
+
     private bool writesBlocked;
     private bool savePending;
     private Action? writePendingSave;
@@ -32,6 +35,7 @@ internal class AlbumManager : Singleton<AlbumManager>
         var file = new AlbumFile(fileSystem);
         album = file.Load(Application.persistentDataPath, World.Clock.UtcNow);
         writesBlocked = file.Unopened;
+        openProblem = file.UnopenedReason;
     }
 
     /// <summary>The lives that ended.</summary>

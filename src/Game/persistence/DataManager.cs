@@ -67,10 +67,12 @@ public partial class DataManager : Singleton<DataManager>, IManager, ILevelProgr
         if (fileSystem.Exists(filePath))
         {
             Log("File Exists");
-            PlayerData? loaded = Files.Read(filePath, out string reason, out bool unopened);
+            var repaired = new List<string>();
+            PlayerData? loaded = Files.Read(filePath, out string reason, out bool unopened, repaired);
             if (loaded is not null)
             {
                 playerData = loaded;
+                foreach (string line in repaired) LogProblem($"Saved value of the wrong kind in {originName}: {line}");
                 KeepInBounds();
                 isReady = true;
             }

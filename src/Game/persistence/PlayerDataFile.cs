@@ -26,7 +26,14 @@ internal sealed class PlayerDataFile
     }
 
     /// <summary>The record in a text, or null with the reason when the text holds none.</summary>
-    public static PlayerData? Parse(string text, out string reason)
+    public static PlayerData? Parse(string text, out string reason) => Parse(text, out reason, null);
+
+    /// <summary>
+    /// As <see cref="Parse(string, out string)"/>, but a value of the wrong kind costs only its own
+    /// field: it is read as the default's value, and <paramref name="repaired"/> gets a line naming
+    /// it. Only a text that is not a JSON object at all holds no record.
+    /// </summary>
+    public static PlayerData? Parse(string text, out string reason, List<string>? repaired)
     {
         if (string.IsNullOrWhiteSpace(text))
         {
@@ -35,15 +42,14 @@ internal sealed class PlayerDataFile
         }
         try
         {
-            PlayerData data = JsonUtility.FromJson<PlayerData>(text);
+            PlayerData data = Deserialize(text);
             data.FillEmptyTexts();
             reason = "";
             return data;
         }
-        catch (JsonException e)
+        catch (JsonException whole)
         {
-            reason = "it is not a player record: " + e.Message;
-            return null;
+            return ParseFieldByField(text, whole, out reason, repaired);
         }
         catch (ArgumentException e)
         {
@@ -53,6 +59,86 @@ internal sealed class PlayerDataFile
         }
     }
 
+    private static PlayerData Deserialize(string json) => JsonUtility.FromJson<PlayerData>(json);
+
+    // The whole record did not read: each key is tried alone, and one that does not read is
+    // given the default's value, so one mistyped number does not cost the roster and the level.
+    private static PlayerData? ParseFieldByField(string text, JsonException whole, out string reason, List<string>? repaired)
+    {
+        try
+        {
+            using JsonDocument doc = JsonDocument.Parse(text);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                reason = "it is not a player record: it holds a JSON " + doc.RootElement.ValueKind.ToString().ToLowerInvariant() + ", not an object";
+                return null;
+            }
+            using JsonDocument defaults = JsonDocument.Parse(ToJson(PlayerData.CreateDefault()));
+            var fields = new List<(string, JsonElement)>();
+            foreach (JsonProperty p in doc.RootElement.EnumerateObject())
+            {
+                if (ReadsAlone(p.Name, p.Value)) fields.Add((p.Name, p.Value));
+                else if (defaults.RootElement.TryGetProperty(p.Name, out JsonElement fallback))
+                {
+                    fields.Add((p.Name, fallback));
+                    repaired?.Add($"{p.Name}: {Shown(p.Value)} is not {KindOf(fallback)}; using {fallback.GetRawText()}");
+                }
+            }
+            PlayerData data = Deserialize(ObjectOf(fields));
+            data.FillEmptyTexts();
+            reason = "";
+            return data;
+        }
+        catch (JsonException)
+        {
+            reason = "it is not a player record: " + JsonProblem.Describe(whole);
+            return null;
+        }
+    }
+
+    private static bool ReadsAlone(string name, JsonElement value)
+    {
+        try
+        {
+            _ = Deserialize(ObjectOf([(name, value)]));
+            return true;
+        }
+        catch (JsonException)
+        {
+            return false;
+        }
+    }
+
+    private static string ObjectOf(List<(string Name, JsonElement Value)> fields)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer))
+        {
+            writer.WriteStartObject();
+            foreach ((string name, JsonElement value) in fields)
+            {
+                writer.WritePropertyName(name);
+                value.WriteTo(writer);
+            }
+            writer.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.ToArray());
+    }
+
+    private static string KindOf(JsonElement value) => value.ValueKind switch
+    {
+        JsonValueKind.Number => "a whole number in range",
+        JsonValueKind.True or JsonValueKind.False => "true or false",
+        JsonValueKind.String => "a text",
+        _ => "a " + value.ValueKind.ToString().ToLowerInvariant(),
+    };
+
+    private static string Shown(JsonElement value)
+    {
+        string raw = value.GetRawText();
+        return raw.Length <= 40 ? raw : raw[..40] + "...";
+    }
+
     /// <summary>The record in the file at a path, or null with the reason when it cannot be read.</summary>
     public PlayerData? Read(string path, out string reason) => Read(path, out reason, out _);
 
@@ -60,10 +146,10 @@ internal sealed class PlayerDataFile
     /// As <see cref="Read(string, out string)"/>; <paramref name="unopened"/> tells a file that could not
     /// be opened at all (permissions, a folder in its place) from one whose content is damaged.
     /// </summary>
-    public PlayerData? Read(string path, out string reason, out bool unopened)
+    public PlayerData? Read(string path, out string reason, out bool unopened, List<string>? repaired = null)
     {
         string? text = BoundedText.Read(files, path, MaxLength, ", more than a save can be", out reason, out unopened);
-        return text is null ? null : Parse(text, out reason);
+        return text is null ? null : Parse(text, out reason, repaired);
     }
 
     /// <summary>Replaces the file with the text; on failure the old file stays as it was.</summary>

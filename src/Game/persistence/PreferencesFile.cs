@@ -2,7 +2,8 @@ using System.Text.Json;
 
 /// <summary>
 /// Reads and writes preferences.json. It is written the way the save file is (a temporary file
-/// renamed over the old one); a file that cannot be read is set aside and the defaults are used.
+/// renamed over the old one); a damaged file is set aside and the defaults are used. One that
+/// cannot be opened at all is left as it is, and nothing is written over it.
 /// </summary>
 public sealed class PreferencesFile
 {
@@ -22,13 +23,24 @@ public sealed class PreferencesFile
 
     public static string PathIn(string folder) => Path.Combine(folder, FileName);
 
+    /// <summary>Why the last load could not open the file (permissions, a folder in its place); empty when it could.</summary>
+    public string Unopened { get; private set; } = "";
+
     /// <summary>The preferences in the folder: the defaults when there is no file or it cannot be read (the reason is logged).</summary>
     public Preferences Load(string folder, DateTime utcNow)
     {
+        Unopened = "";
         string path = PathIn(folder);
         writer.RemoveLeftoverTemp(path);
         if (!files.Exists(path)) return new Preferences();
-        Preferences? read = Read(path, out string reason);
+        Preferences? read = Read(path, out string reason, out bool unopened);
+        if (read is null && unopened)
+        {
+            // Out of reach, not damaged: the player's choices may all be in it.
+            Unopened = reason;
+            Debug.LogWarning($"The preferences in {FileName} cannot be opened ({reason}); it is left as it is, the defaults are used and nothing is saved over it");
+            return new Preferences();
+        }
         if (read is null)
         {
             string? aside = writer.SetAside(path, utcNow);
@@ -63,14 +75,14 @@ public sealed class PreferencesFile
         }
         catch (Exception e) when (e is JsonException or ArgumentException or NotSupportedException)
         {
-            reason = "it is not a preferences record: " + e.Message;
+            reason = "it is not a preferences record: " + (e is JsonException json ? JsonProblem.Describe(json) : e.Message);
             return null;
         }
     }
 
-    private Preferences? Read(string path, out string reason)
+    private Preferences? Read(string path, out string reason, out bool unopened)
     {
-        string? text = BoundedText.Read(files, path, MaxLength, "", out reason, out _);
+        string? text = BoundedText.Read(files, path, MaxLength, "", out reason, out unopened);
         return text is null ? null : Parse(text, out reason);
     }
 }

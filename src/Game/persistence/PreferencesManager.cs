@@ -9,6 +9,9 @@ public class PreferencesManager : Singleton<PreferencesManager>
     /// <summary>Where the file lives; tests swap in a file system that fails on purpose.</summary>
     public IDataFileSystem fileSystem = DiskFileSystem.Instance;
 
+    /// <summary>Why preferences.json could not be opened at this start; empty when it could. Nothing is saved over it then.</summary>
+    public string openProblem = "";
+
     private bool fullscreenSeen;
     private bool loaded;
 
@@ -40,7 +43,9 @@ public class PreferencesManager : Singleton<PreferencesManager>
 
     public void Load()
     {
-        preferences = new PreferencesFile(fileSystem).Load(Application.persistentDataPath, World.Clock.UtcNow);
+        var file = new PreferencesFile(fileSystem);
+        preferences = file.Load(Application.persistentDataPath, World.Clock.UtcNow);
+        openProblem = file.Unopened;
         loaded = true;
     }
 
@@ -98,5 +103,10 @@ public class PreferencesManager : Singleton<PreferencesManager>
         changed?.Invoke();
     }
 
-    private void Save() => new PreferencesFile(fileSystem).Save(Application.persistentDataPath, preferences);
+    // Choices made while the file is out of reach hold for this run only.
+    private void Save()
+    {
+        if (openProblem.Length > 0) return;
+        new PreferencesFile(fileSystem).Save(Application.persistentDataPath, preferences);
+    }
 }

@@ -65,4 +65,23 @@ public static class GameBoot
             if (panel is MainMenuPanel) return panel.IsOpen;
         return false;
     }
+
+    /// <summary>
+    /// The age stage of the character on the track ("Baby" to "Old"), or null when there is none,
+    /// for a host that measures the stages apart. Allocates nothing.
+    /// </summary>
+    public static string? AgeStage(World world)
+    {
+        world.MakeCurrent();
+        if (Player.current is not { IsAlive: true } runner) return null;
+        return runner.playerFeatures.age switch
+        {
+            AgeEnum.Baby => "Baby",
+            AgeEnum.Kid => "Kid",
+            AgeEnum.Teen => "Teen",
+            AgeEnum.Adult => "Adult",
+            AgeEnum.Old => "Old",
+            _ => null,
+        };
+    }
 }

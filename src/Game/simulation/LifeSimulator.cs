@@ -31,19 +31,29 @@ public sealed class LifeSimulator
         TimeSpan began = wallClock();
         if (folders.Player is not null) return InOneFolder(folders, folders.Player, began);
         var start = new LifeStart(folders.Packaged);
-        var lives = new LifeStatistics[options.Lives];
-        var seconds = new double[options.Lives];
+        int jobs = Math.Min(options.Jobs, options.Lives);
+        // Wide enough that a long life seldom holds the others back, and still a few megabytes.
+        var merger = new LifeMerger(32 * jobs);
         int next = -1;
         void Worker()
         {
-            for (int life = Interlocked.Increment(ref next); life < lives.Length; life = Interlocked.Increment(ref next))
+            for (int life = Interlocked.Increment(ref next); life < options.Lives; life = Interlocked.Increment(ref next))
             {
-                (lives[life], seconds[life]) = PlayLife(folders, start, life);
+                if (!merger.WaitForTurn(life)) return;
+                LifeStatistics statistics;
+                double seconds;
+                try { (statistics, seconds) = PlayLife(folders, start, life); }
+                catch
+                {
+                    merger.Abandon();
+                    throw;
+                }
+                merger.Done(life, statistics, seconds);
                 ReportProgress();
             }
         }
-        RunWorkers(Math.Min(options.Jobs, options.Lives), Worker);
-        return Merge(lives, seconds, (wallClock() - began).TotalSeconds);
+        RunWorkers(jobs, Worker);
+        return merger.All.ToReport(options, merger.SimulatedSeconds, (wallClock() - began).TotalSeconds);
     }
 
     /// <summary>The seed of a life's world: the run's seed for the first, a step further for each next one.</summary>
@@ -104,18 +114,6 @@ public sealed class LifeSimulator
         {
             SimulationFolders.Done(folder);
         }
-    }
-
-    private SimulationReport Merge(LifeStatistics[] lives, double[] seconds, double wall)
-    {
-        var all = new LifeStatistics();
-        double simulated = 0;
-        for (int i = 0; i < lives.Length; i++)
-        {
-            all.Add(lives[i]);
-            simulated += seconds[i];
-        }
-        return all.ToReport(options, simulated, wall);
     }
 
     private void ReportProgress()

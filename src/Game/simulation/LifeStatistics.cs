@@ -1,4 +1,8 @@
-/// <summary>Gathers what the observer sees over many lives and turns it into a report.</summary>
+/// <summary>
+/// Gathers what the observer sees over many lives and turns it into a report. A run gathers each
+/// life apart and adds it to the run's own in life order as soon as the lives before it are in,
+/// then lets it go: what a life adds here must be summed up, never kept per life.
+/// </summary>
 internal sealed class LifeStatistics
 {
     private const int MaxProblems = 20;
@@ -143,9 +147,9 @@ internal sealed class LifeStatistics
         foreach (KeyValuePair<AgeEnum, StageSamples> stage in other.stages)
         {
             if (!stages.TryGetValue(stage.Key, out StageSamples? mine)) stages[stage.Key] = mine = new StageSamples();
-            mine.coin.AddRange(stage.Value.coin);
-            mine.heart.AddRange(stage.Value.heart);
-            mine.education.AddRange(stage.Value.education);
+            mine.coin.AddAll(stage.Value.coin);
+            mine.heart.AddAll(stage.Value.heart);
+            mine.education.AddAll(stage.Value.education);
         }
         foreach (KeyValuePair<string, int> kv in other.report.Fallbacks) report.Fallbacks[kv.Key] = report.Fallbacks.GetValueOrDefault(kv.Key) + kv.Value;
         foreach (KeyValuePair<int, int> kv in other.report.GatesPerLife) report.GatesPerLife[kv.Key] = report.GatesPerLife.GetValueOrDefault(kv.Key) + kv.Value;
@@ -324,8 +328,8 @@ internal sealed class LifeStatistics
 
     private sealed class StageSamples
     {
-        public readonly List<int> coin = new();
-        public readonly List<int> heart = new();
-        public readonly List<int> education = new();
+        public readonly ValueTally coin = new();
+        public readonly ValueTally heart = new();
+        public readonly ValueTally education = new();
     }
 }

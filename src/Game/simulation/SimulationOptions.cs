@@ -48,7 +48,7 @@ public sealed class SimulationOptions
         if (!AdModes.Contains(Ads)) return $"unknown ad mode '{Ads}' (always, never or flaky)";
         if (SheetsDir is not null && !Directory.Exists(SheetsDir)) return $"no sheets folder {SheetsDir}";
         if (!Directory.Exists(PackagedData)) return $"no packaged data folder {PackagedData}";
-        if (RandomInput is < 0f or > 1f) return "the chance of random input is between 0 and 1";
+        if (!(RandomInput >= 0f && RandomInput <= 1f)) return "--random-input is a chance between 0 and 1";
         if (SaveFaultEvery < 0) return "the save fault interval cannot be negative";
         if (MaxLifeSeconds <= 0) return "the frame budget of a life must be positive";
         return null;

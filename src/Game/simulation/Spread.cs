@@ -8,15 +8,20 @@ public sealed class Spread
     /// <summary>Nearest-rank percentiles; all zero for no values.</summary>
     public static Spread Of(List<int> values)
     {
-        if (values.Count == 0) return new Spread();
-        var sorted = new List<int>(values);
-        sorted.Sort();
-        return new Spread { P10 = Rank(sorted, 0.1), Median = Rank(sorted, 0.5), P90 = Rank(sorted, 0.9) };
+        var tally = new ValueTally();
+        foreach (int v in values) tally.Add(v);
+        return Of(tally);
     }
 
-    private static int Rank(List<int> sorted, double p)
+    internal static Spread Of(ValueTally values)
     {
-        int rank = (int)Math.Ceiling(p * sorted.Count);
-        return sorted[Math.Clamp(rank - 1, 0, sorted.Count - 1)];
+        if (values.Count == 0) return new Spread();
+        return new Spread { P10 = Rank(values, 0.1), Median = Rank(values, 0.5), P90 = Rank(values, 0.9) };
+    }
+
+    private static int Rank(ValueTally values, double p)
+    {
+        int rank = (int)Math.Ceiling(p * values.Count);
+        return values.AtRank(Math.Clamp(rank, 1, values.Count));
     }
 }

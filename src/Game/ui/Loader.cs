@@ -49,12 +49,14 @@ public class Loader : Component
         IRemoteValues? remote = OptionalManagers.Find<IRemoteValues>();
         if (remote is not null) yield return Step(remote.WaitInit(remote.Init), "the remote values");
 
+        // One check, one wait: without the settings or without a sub-game to play the boot
+        // cannot go on, and the overlay says which is missing.
         bool settingsLoaded = GameManager.Instance.monetization is not null;
         if (!settingsLoaded) ReportMissingSettings();
-        yield return Step(GameManager.Instance.WaitUntilBoolCheck(settingsLoaded), "the monetization settings");
         bool gameFound = GameManager.Instance.subgames.all.Count > 0;
-        if (!gameFound) ReportMissingGame(GameManager.Instance.subgames.missingData);
-        yield return Step(GameManager.Instance.WaitUntilBoolCheck(gameFound), "a sub-game to play");
+        if (settingsLoaded && !gameFound) ReportMissingGame(GameManager.Instance.subgames.missingData);
+        yield return Step(GameManager.Instance.WaitUntilBoolCheck(settingsLoaded && gameFound),
+            settingsLoaded && !gameFound ? "a sub-game to play" : "the monetization settings");
 
         LevelManager levels = LevelManager.Instance;
         yield return Step(levels.WaitInit(levels.Init), "the level manager");

@@ -1,18 +1,21 @@
-using System.Globalization;
-
 /// <summary>
-/// A short line over everything, shown once per run, when the player's progress cannot be saved;
-/// the game goes on under it and it takes no press.
+/// A short line over everything when the player's progress cannot be saved, or the settings or
+/// the album cannot be opened: each told once per run, one after the other. The game goes on
+/// under it and it takes no press.
 /// </summary>
 internal class SaveNotice : Component
 {
     public const string TextKey = "notice.cannotSave";
+    public const string PreferencesKey = "notice.preferencesUnopened";
+    public const string AlbumKey = "notice.albumUnopened";
     public const float ShowSeconds = 6f;
 
     public GameObject banner = null!;
     public Text label = null!;
 
-    private bool shown;
+    private bool saveShown;
+    private bool preferencesShown;
+    private bool albumShown;
     private float hideAt;
 
     public override void Awake()
@@ -22,20 +25,32 @@ internal class SaveNotice : Component
 
     public override void Update()
     {
-        if (shown)
+        if (banner.activeSelf)
         {
-            if (banner.activeSelf && Time.unscaledTime >= hideAt) banner.SetActive(false);
+            if (Time.unscaledTime >= hideAt) banner.SetActive(false);
             return;
         }
-        if (DataManager.Instance.saveProblem.Length == 0) return;
-        Show(DataManager.Instance.saveProblem);
+        if (!saveShown && DataManager.Instance.saveProblem.Length > 0)
+        {
+            saveShown = true;
+            Show(TextKey, DataManager.Instance.saveProblem);
+        }
+        else if (!preferencesShown && PreferencesManager.Exists && PreferencesManager.Instance.openProblem.Length > 0)
+        {
+            preferencesShown = true;
+            Show(PreferencesKey, PreferencesManager.Instance.openProblem);
+        }
+        else if (!albumShown && AlbumManager.Exists && AlbumManager.Instance.openProblem.Length > 0)
+        {
+            albumShown = true;
+            Show(AlbumKey, AlbumManager.Instance.openProblem);
+        }
     }
 
-    private void Show(string reason)
+    private void Show(string key, string reason)
     {
-        shown = true;
         hideAt = Time.unscaledTime + ShowSeconds;
-        label.text = Texts.Format(TextKey, reason);
+        label.text = Texts.Format(key, reason);
         banner.SetActive(true);
         Debug.LogWarning("Shown to the player: " + label.text);
     }

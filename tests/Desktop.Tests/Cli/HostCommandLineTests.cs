@@ -78,6 +78,8 @@ public class HostCommandLineTests
     [InlineData("--screenshot-every", "abc", "--screenshot-dir", "shots")]
     [InlineData("--autoplay-policy", "nonsense")]
     [InlineData("--seed", "many")]
+    [InlineData("--scene", "--mute")]
+    [InlineData("--scene", "--fixed-step", "--frames", "3")]
     public void A_bad_value_ends_the_program_with_one_line_naming_the_option_and_code_2(params string[] args)
     {
         Assert.Equal(2, RunProgram(args, out string[] lines));

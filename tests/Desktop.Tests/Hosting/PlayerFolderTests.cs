@@ -25,6 +25,21 @@ public sealed class PlayerFolderTests : IDisposable
         Assert.False(third.HeldByAnother);
     }
 
+    [Fact]
+    public void The_last_runs_log_is_kept_as_the_previous_log_and_a_new_one_begins()
+    {
+        File.WriteAllText(Path.Combine(folder, PlayerFolder.LogFileName), "the run before\n");
+        File.WriteAllText(Path.Combine(folder, PlayerFolder.PreviousLogFileName), "two runs before\n");
+        using (var run = new PlayerFolder(folder))
+        {
+            run.LogFile!.Write(LogLevel.Info, "this run");
+            // A second Velto on the same folder leaves the running one's log alone.
+            using var second = new PlayerFolder(folder);
+        }
+        Assert.Equal("the run before\n", File.ReadAllText(Path.Combine(folder, PlayerFolder.PreviousLogFileName)));
+        Assert.Equal("this run" + Environment.NewLine, File.ReadAllText(Path.Combine(folder, PlayerFolder.LogFileName)));
+    }
+
     [SkippableFact]
     public void A_lock_left_by_a_killed_process_is_free_again()
     {

@@ -35,7 +35,9 @@ public sealed class ScreenshotCheckTests : IDisposable
     [Fact]
     public void Fails_when_there_is_nothing_to_check()
     {
-        Assert.Equal(1, ScreenshotCheck.Run(folder, 8, TextWriter.Null));
-        Assert.Equal(2, ScreenshotCheck.Run(Path.Combine(folder, "missing"), 8, TextWriter.Null));
+        var output = new StringWriter();
+        Assert.Equal(1, ScreenshotCheck.Run(folder, 8, output));
+        Assert.Equal(2, ScreenshotCheck.Run(Path.Combine(folder, "missing"), 8, output));
+        Assert.All(output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), line => Assert.StartsWith("velto: --check-screenshots: ", line, StringComparison.Ordinal));
     }
 }

@@ -147,4 +147,41 @@ public class SheetReaderTests
             ],
             read.Issues.Select(i => i.ToString()));
     }
+
+    [Fact]
+    public void A_sheet_over_its_bounds_is_refused_in_one_line_naming_the_file()
+    {
+        string folder = Directory.CreateTempSubdirectory("velto-big-").FullName;
+        try
+        {
+            string big = Path.Combine(folder, "big.csv");
+            File.WriteAllText(big, Header + "\n" + new string('x', (int)SheetReader.MaxBytes));
+            SheetReadResult bytes = SheetReader.ReadFile(big, "sheets/teen.csv");
+            Assert.Equal($"sheets/teen.csv: sheet file is {new FileInfo(big).Length} bytes long; a sheet holds at most {SheetReader.MaxBytes} bytes (4 MB)", Assert.Single(bytes.Issues).ToString());
+            Assert.Empty(bytes.Rows);
+        }
+        finally { Directory.Delete(folder, true); }
+
+        string many = Header + "\n" + string.Concat(Enumerable.Range(0, SheetReader.MaxRows + 1).Select(i => Line("q" + i, "Q", "Single") + "\n"));
+        SheetReadResult rows = SheetReader.Read(many, "sheets/teen.csv");
+        Assert.Equal($"sheets/teen.csv: sheet has more than {SheetReader.MaxRows} rows; a sheet holds at most {SheetReader.MaxRows}", Assert.Single(rows.Issues).ToString());
+        Assert.Empty(rows.WellFormedRows());
+    }
+
+    [Theory]
+    [InlineData(0, "id")]
+    [InlineData(1, "question")]
+    [InlineData(9, "answer01")]
+    [InlineData(10, "answer01Precondition")]
+    public void A_nul_in_any_cell_is_reported_with_its_line_and_column(int column, string name)
+    {
+        var cells = new[] { "q1", "Hello", "SingleQuestion", "Random", "", "", "", "", "", "Yes", "Coin:2" };
+        cells[column] = cells[column][..1] + "\0" + cells[column][1..];
+        SheetReadResult read = SheetReader.Read(Header + "\n" + Line(cells) + "\n", "sheets/kid.csv");
+        SheetIssue issue = Assert.Single(read.Issues);
+        Assert.True(issue.IsError);
+        Assert.Equal((2, name), (issue.Line, issue.Column));
+        Assert.EndsWith("it holds the invisible character U+0000", issue.Message, StringComparison.Ordinal);
+        Assert.Empty(read.WellFormedRows());
+    }
 }

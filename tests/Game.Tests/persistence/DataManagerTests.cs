@@ -10,7 +10,7 @@ public class DataManagerTests
         { "truncated", "{\"firstOpen\":true,\"openCount\":4,\"gold\":12,\"lev" },
         { "empty", "" },
         { "not JSON", "\u0000\u0001binary garbage" },
-        { "wrong types", "{\"firstOpen\":\"yes\",\"level\":[3]}" },
+        { "an array", "[{\"firstOpen\":true,\"level\":3}]" },
         { "huge", "{\"segmantation\":\"" + new string('x', 2 * 1024 * 1024) + "\"}" },
     };
 
@@ -32,6 +32,32 @@ public class DataManagerTests
         Assert.Equal(1, saved.level);
         Assert.True(saved.vibrateOn);
         Assert.Equal(DataManager.Status.ready, dm.Manager.GetStatus());
+    }
+
+    [Theory]
+    [InlineData("\"gold\":1e10", "gold: 1e10 is not a whole number in range; using 0")]
+    [InlineData("\"gold\":\"12\"", "gold: \"12\" is not a whole number in range; using 0")]
+    [InlineData("\"gold\":12.5", "gold: 12.5 is not a whole number in range; using 0")]
+    [InlineData("\"gold\":null", "gold: null is not a whole number in range; using 0")]
+    [InlineData("\"level\":\"7\"", "level: \"7\" is not a whole number in range; using 1")]
+    [InlineData("\"muteSFX\":0", "muteSFX: 0 is not true or false; using false")]
+    [InlineData("\"currentPlayer\":{\"a\":1}", "currentPlayer: {\"a\":1} is not a text; using \"\"")]
+    public void One_value_of_the_wrong_kind_falls_back_to_its_default_and_the_rest_of_the_save_is_kept(string field, string warning)
+    {
+        string save = "{\"firstOpen\":true,\"openCount\":6,\"level\":4,\"gold\":40,\"muteSFX\":true,"
+            + "\"currentPlayer\":\"2_Zoë_Adult_-1_0\",\"lastPlayerIndex\":2,\"menuPeopleNames\":\"Ana_Ben_\"," + field + "}";
+        using var dm = new DataManagerHost(prepare: f => File.WriteAllText(f.File("playerData.json"), save));
+        dm.Ready();
+
+        Assert.Empty(Directory.GetFiles(dm.Folder.Path, "playerData.json.damaged-*"));
+        Assert.True(dm.Logged("Saved value of the wrong kind in playerData.json: " + warning), warning);
+        Assert.True(dm.Logged("Returning User"));
+        PlayerData saved = dm.SavedRecord();
+        bool level = field.StartsWith("\"level", StringComparison.Ordinal), player = field.StartsWith("\"currentPlayer", StringComparison.Ordinal);
+        Assert.Equal((7, level ? 1 : 4, 2, "Ana_Ben_"), (saved.openCount, saved.level, saved.lastPlayerIndex, saved.menuPeopleNames));
+        Assert.Equal(player ? "" : "2_Zoë_Adult_-1_0", saved.currentPlayer);
+        // Written back whole, compact and in the record's order, as any save.
+        Assert.Equal(PlayerDataFile.ToJson(saved), File.ReadAllText(dm.SavePath));
     }
 
     [Fact]

@@ -40,6 +40,23 @@ public class BootTests
     }
 
     [Fact]
+    public void The_boot_waits_only_its_own_steps()
+    {
+        using var folder = new TempFolder();
+        var boot = new BootHost(folder);
+        double remoteReady = -1, levelsReady = -1;
+        boot.Host.AfterStep += h =>
+        {
+            if (remoteReady < 0 && boot.Logged(BootHost.ManagerLine("RemoteManager", "Status : ready"))) remoteReady = h.Elapsed;
+            if (levelsReady < 0 && boot.Logged(BootHost.ManagerLine("LevelManager", "Status : ready"))) levelsReady = h.Elapsed;
+        };
+        boot.Boot();
+        // Between the remote values and the level manager: the remote values' 0.1 s and the
+        // monetization settings' 0.1 s, the check for a sub-game to play folded into the latter.
+        Assert.InRange(levelsReady - remoteReady, 0.2 - 1e-6, 0.2 + 1 / 60.0);
+    }
+
+    [Fact]
     public void Hosts_see_the_boot_over_only_once_the_overlay_is_gone_and_the_main_menu_is_open()
     {
         using var folder = new TempFolder();
@@ -226,6 +243,8 @@ public class BootTests
         { "people.json", "{\"People\": []}", "people.json (it names no person)" },
         { "people.json", "{\"People\": [{\"personIndex\": 0, \"Features\": {\"skinColor\": 42}}]}", "people.json (person 0 has skinColor 42, which is no skin colour)" },
         { "sheets/kid.csv", "missing", "sheets/kid.csv (file is missing)" },
+        { "sheets/teen.csv", "", "teen.csv (no question can be read)" },
+        { "sheets/teen.csv", "\u0007\u00ff\u0000PK\u0003\u0004\n\u00e9;,\"\u0010\n", "teen.csv (no question can be read)" },
     };
 
     [Theory]

@@ -63,6 +63,38 @@ public class DataFolderFaultTests
         else Assert.Equal(ReturningSave, File.ReadAllText(save));
     }
 
+    [Theory]
+    [InlineData("preferences.json", "{\"musicVolume\":0.2,\"language\":\"en\"}",
+        "Settings cannot be opened (it could not be opened: Permission denied (simulated)); the defaults are used and nothing is saved over the file")]
+    [InlineData("album.json", "{\"lives\":[{\"name\":\"Ana\"}]}",
+        "The family album cannot be opened (it could not be opened: Permission denied (simulated)); the lives of this run are not added to it")]
+    public void A_settings_or_album_file_that_cannot_be_opened_is_left_as_it_is_and_the_player_is_told_once(string file, string content, string notice)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(file), content);
+        var files = new FaultyFileSystem { ReadFailure = new UnauthorizedAccessException("Permission denied (simulated)"), ReadFailureOnly = file };
+        var boot = new BootHost(folder, _ =>
+        {
+            EngineObject.FindObjectOfType<PreferencesManager>(true)!.fileSystem = files;
+            EngineObject.FindObjectOfType<AlbumManager>(true)!.fileSystem = files;
+        }, files: files, rethrow: false);
+        boot.Boot();
+        boot.Host.Step();
+        SaveNotice shown = EngineObject.FindObjectOfType<SaveNotice>()!;
+        Assert.True(shown.banner.activeInHierarchy);
+        Assert.Equal(notice, shown.label.text);
+        Assert.Equal(new Preferences().musicVolume, PreferencesManager.Instance.GetMusicVolume());
+
+        PreferencesManager.Instance.SetMusicVolume(0.9f);
+        AlbumManager.Instance.BeginLife("Ben");
+        boot.Host.RunSeconds(SaveNotice.ShowSeconds + 1);
+        Assert.False(shown.banner.activeInHierarchy);
+        Assert.Equal(content, File.ReadAllText(folder.File(file)));
+        Assert.Empty(Directory.GetFiles(folder.Path, file + ".damaged-*"));
+        Assert.Single(boot.World.Log.Lines, line => line.Contains(notice, StringComparison.Ordinal));
+        Assert.Equal(0, boot.World.ErrorCount);
+    }
+
     // The writes take the background's path (a writer of their own, the outcome posted to a later
     // frame) but run as they are handed over, so no wait for a busy pool decides the outcome.
     private static void WriteInTheBackgroundAtOnce(DataManager saves)

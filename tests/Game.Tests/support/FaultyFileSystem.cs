@@ -21,6 +21,9 @@ public sealed class FaultyFileSystem : IDataFileSystem
     /// <summary>Thrown by every read, as by a file the player may not open.</summary>
     public Exception? ReadFailure { get; set; }
 
+    /// <summary>When set, <see cref="ReadFailure"/> is thrown only by reads of the file of this name.</summary>
+    public string? ReadFailureOnly { get; set; }
+
     /// <summary>Thrown by the next existence check, once: an error no file code expects.</summary>
     public Exception? NextExistsFailure { get; set; }
 
@@ -34,7 +37,8 @@ public sealed class FaultyFileSystem : IDataFileSystem
 
     public long Length(string path) => disk.Length(path);
 
-    public string ReadAllText(string path) => ReadFailure is { } failure ? throw failure : disk.ReadAllText(path);
+    public string ReadAllText(string path) =>
+        ReadFailure is { } failure && (ReadFailureOnly is null || Path.GetFileName(path) == ReadFailureOnly) ? throw failure : disk.ReadAllText(path);
 
     public void WriteAllText(string path, string text)
     {

@@ -19,9 +19,17 @@ public sealed class LifeContent
         };
         content.pool = PeopleLoader.Load(out string people);
         if (people.Length > 0) content.missing = $"{PeopleLoader.FileName} ({people})";
-        else content.missing = UnreadableSheet() ?? "";
+        else content.missing = UnreadableSheet() ?? EmptyAgeSheet(content.sheets) ?? "";
         PeopleModels.AssignTemplates(content.pool);
         return content;
+    }
+
+    // An age stage with nothing to ask cannot be played through, whatever else the sheet holds.
+    private static string? EmptyAgeSheet(QuestionSheets sheets)
+    {
+        for (int i = 0; i < QuestionSheetLoader.AgeSheetCount; i++)
+            if (sheets.All[i].questions.Count == 0) return $"{QuestionSheetLoader.FileNames[i]} (no question can be read)";
+        return null;
     }
 
     // A sheet that is not there at all is a broken install, not a content choice.

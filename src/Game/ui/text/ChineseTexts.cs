@@ -8,6 +8,8 @@ public static class ChineseTexts
         ["loading"] = " 加载",
         ["loading.missingData"] = "缺少游戏数据：\n{0}",
         ["notice.cannotSave"] = "无法保存进度：{0}",
+        ["notice.preferencesUnopened"] = "无法打开设置文件（{0}）。本次使用默认设置，原文件不会被覆盖。",
+        ["notice.albumUnopened"] = "无法打开家庭相册（{0}）。本次的人生不会记入相册。",
 
         ["menu.start"] = "开始",
         ["menu.settings"] = "设置",

@@ -8,6 +8,8 @@ public static class EnglishTexts
         ["loading"] = " Loading",
         ["loading.missingData"] = "Missing game data:\n{0}",
         ["notice.cannotSave"] = "Progress cannot be saved: {0}",
+        ["notice.preferencesUnopened"] = "Settings cannot be opened ({0}); the defaults are used and nothing is saved over the file",
+        ["notice.albumUnopened"] = "The family album cannot be opened ({0}); the lives of this run are not added to it",
 
         ["menu.start"] = "START",
         ["menu.settings"] = "SETTINGS",
