@@ -7,15 +7,7 @@ internal static class SaveNoticeLayout
     {
         RectTransform root = UiKit.PassThroughCanvas("SaveNotice", SortingOrder);
         SaveNotice notice = root.gameObject.AddComponent<SaveNotice>();
-
-        RectTransform banner = UiKit.Place(UiKit.Element(root, "Banner", new Vector2(1000f, 200f)),
-            UiKit.Top, UiKit.Top, new Vector2(0f, -40f), new Vector2(1000f, 200f));
-        UiKit.Box(banner, Palette.Ink, 36f).raycastTarget = false;
-        RectTransform text = UiKit.Stretch(UiKit.Element(banner, "Text", Vector2.zero), 28f);
-        notice.label = UiKit.Shrinking(UiKit.Label(text, "", 40, Palette.White), 20);
-        notice.label.horizontalOverflow = HorizontalWrapMode.Wrap;
-        notice.banner = banner.gameObject;
-        banner.gameObject.SetActive(false);
+        notice.banner = UiKit.TopBanner(root, 200f, 40f, 40, 20, out notice.label);
         return notice;
     }
 }

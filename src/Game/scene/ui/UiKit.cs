@@ -19,6 +19,19 @@ internal static class UiKit
     /// A canvas of its own over everything below its sorting order that lets every press through:
     /// for notices that must never stand in the player's way.
     /// </summary>
+    /// <summary>A hidden dark banner across the top of <paramref name="root"/>, taking no press, with a wrapping label that shrinks to fit.</summary>
+    public static GameObject TopBanner(RectTransform root, float height, float fromTop, int fontSize, int smallestSize, out Text label)
+    {
+        RectTransform banner = Place(Element(root, "Banner", new Vector2(1000f, height)),
+            Top, Top, new Vector2(0f, -fromTop), new Vector2(1000f, height));
+        Box(banner, Palette.Ink, 36f).raycastTarget = false;
+        RectTransform text = Stretch(Element(banner, "Text", Vector2.zero), 28f);
+        label = Shrinking(Label(text, "", fontSize, Palette.White), smallestSize);
+        label.horizontalOverflow = HorizontalWrapMode.Wrap;
+        banner.gameObject.SetActive(false);
+        return banner.gameObject;
+    }
+
     public static RectTransform PassThroughCanvas(string name, int sortingOrder)
     {
         var go = new GameObject(name);
