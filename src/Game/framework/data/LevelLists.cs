@@ -27,3 +27,45 @@ public abstract class LoopList<T>
         return i < 0 ? i + count : i;
     }
 }
+
+/// <summary>The colour sets of a sub-game's levels, one per level.</summary>
+public class Colors : LoopList<LevelColor>
+{
+    protected override string Kind => "Colour list";
+
+    public LevelColor GetColorAtIndex(int _index) => GetLevelAtIndex(_index);
+
+    public LevelColor LoopColorsByLevel(int _level) => LoopLevelByIndex(_level);
+}
+
+/// <summary>The ordered levels of a sub-game.</summary>
+public class LevelList : LoopList<Level>
+{
+    /// <summary>The list's title in Chinese; empty shows <see cref="LoopList{T}.name"/>.</summary>
+    public string nameChinese = "";
+
+    protected override string Kind => "Level list";
+}
+
+/// <summary>The ordered sub-game templates; the game manager picks one per sub-game level.</summary>
+public class SubGamesList : LoopList<Template>
+{
+    /// <summary>The authored data that is missing when there is no sub-game to play, for the loading screen.</summary>
+    public string missingData = "";
+
+    protected override string Kind => "Sub-game list";
+}
+
+/// <summary>The level being played and its colours.</summary>
+[Serializable]
+public class RuntimeLevel
+{
+    public Level data = null!;
+    public LevelColor colors = null!;
+
+    public void Set(Level _data, LevelColor _colors)
+    {
+        data = _data;
+        colors = _colors;
+    }
+}
