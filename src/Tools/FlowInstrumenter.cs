@@ -12,6 +12,7 @@ internal static class FlowInstrumenter
     public const string ProbeType = "FlowProbe";
     public const string SinkField = "Sink";
     private const string GameFolder = "src/Game/";
+    private const string GeneratedFolder = "obj/";
 
     public static FlowMethods Instrument(string assemblyPath)
     {
@@ -119,7 +120,10 @@ internal static class FlowInstrumenter
             if (point.IsHidden) continue;
             string url = point.Document.Url.Replace('\\', '/');
             int at = url.LastIndexOf(GameFolder, StringComparison.Ordinal);
-            return at < 0 ? null : url[(at + GameFolder.Length)..];
+            if (at < 0) return null;
+            string file = url[(at + GameFolder.Length)..];
+            // Code a generator wrote into the build's folder (the JSON serializers) is no file a reader follows.
+            return file.StartsWith(GeneratedFolder, StringComparison.Ordinal) ? null : file;
         }
         return null;
     }
