@@ -44,7 +44,7 @@ internal sealed class PersonBounce : Component
 
     public override void LateUpdate()
     {
-        body ??= transform.Find("Body");
+        if (body is not { IsAlive: true }) body = transform.Find("Body");
         if (body is not { IsAlive: true }) return;
         Vector3 position = body.localPosition, scale = body.localScale;
         if (applied && position == writtenPosition && scale == writtenScale)

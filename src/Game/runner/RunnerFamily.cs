@@ -56,7 +56,7 @@ internal sealed class RunnerFamily
 
     private static void Hop(GameObject? model)
     {
-        if (model is { IsAlive: true } m && m.activeInHierarchy) m.GetComponentInChildren<PersonBounce>()?.Hop();
+        if (model is { IsAlive: true } m && m.activeInHierarchy) m.GetComponentInChildren<PersonBounce>().IfAlive()?.Hop();
     }
 
     /// <summary>Takes the whole family off the track, as the grave stone replaces it.</summary>
