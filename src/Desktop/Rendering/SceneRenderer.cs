@@ -30,6 +30,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly RenderTargets targets = new();
     private readonly List<Camera> cameras = new();
     private readonly List<IWorldDrawer> extraDrawers = new();
+    private readonly List<(float Distance, StaticGroup Group)> visibleGroups = new(64);
 
     public SceneRenderer(Action<string> log)
     {
@@ -132,16 +133,16 @@ internal sealed class SceneRenderer : IDisposable
         if (skyLook is not null)
         {
             Color h = skyLook.horizon;
-            shader.SetFog(eye, new V3(h.r, h.g, h.b), skyLook.fogStart, skyLook.fogEnd);
+            shader.SetFog(eye, V3.Normalize(forward), new V3(h.r, h.g, h.b), skyLook.fogStart, skyLook.fogEnd);
         }
         shader.SetFogStrength(skyLook is null ? 0f : 1f);
         IReadOnlyList<MeshRenderer> renderers = statics.DrawList;
-        // The lanes (generated meshes, drawn at once) go before the ground and scenery they lie on,
-        // so software GL's depth test skips shading the ground under them; moving primitives
-        // wait in the batch until after the still ones.
+        // Software GL tests depth before it shades, so what covers most goes first: the lanes
+        // (generated meshes, drawn at once) and the people (the batch) before the ground and
+        // scenery they stand on, and the still groups nearest first.
         DrawPass(renderers, cam.cullingMask, frustum, transparent: false, frame);
-        DrawStatic(cam.cullingMask, frustum);
         batch.Flush();
+        DrawStatic(cam.cullingMask, frustum, eye);
         if (skyLook is not null)
         {
             sky.Draw(skyLook, eye, cam.farClipPlane);
@@ -155,14 +156,20 @@ internal sealed class SceneRenderer : IDisposable
         RL.EndMode3D();
     }
 
-    private void DrawStatic(int cullingMask, in Frustum frustum)
+    private void DrawStatic(int cullingMask, in Frustum frustum, V3 eye)
     {
         IReadOnlyList<StaticGroup> groups = statics.Groups;
+        visibleGroups.Clear();
         for (int i = 0; i < groups.Count; i++)
         {
             StaticGroup g = groups[i];
             if ((cullingMask & (1 << (g.Key.Layer & 31))) == 0) continue;
             if (g.BakedVertices == 0 || !frustum.Sees(g.RootWorld, g.BakedCentre, g.BakedExtents)) continue;
+            visibleGroups.Add((V3.DistanceSquared(eye, V3.Transform(g.BakedCentre, g.RootWorld)), g));
+        }
+        visibleGroups.Sort(NearestFirst);
+        foreach ((float _, StaticGroup g) in visibleGroups)
+        {
             if (staticMeshes.Draw(g))
             {
                 batch.DrawCalls++;
@@ -170,6 +177,8 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
     }
+
+    private static readonly Comparison<(float Distance, StaticGroup Group)> NearestFirst = (a, b) => a.Distance.CompareTo(b.Distance);
 
     private void DrawPass(IReadOnlyList<MeshRenderer> renderers, int cullingMask, in Frustum frustum, bool transparent, int frame)
     {

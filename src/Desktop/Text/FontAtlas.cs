@@ -11,16 +11,24 @@ namespace Velto.Desktop.Text;
 /// </summary>
 internal sealed unsafe class FontAtlas : IDisposable
 {
-    private const int Padding = 4;
+    public const int Padding = 4;
     private Font font;
 
     private readonly bool owned;
+    private readonly int reach;
 
-    private FontAtlas(Font font, bool owned)
+    private FontAtlas(Font font, bool owned, int reach = int.MaxValue)
     {
         this.font = font;
         this.owned = owned;
+        this.reach = reach;
     }
+
+    /// <summary>False for the first part of an atlas, which draws only the glyphs of its top rows.</summary>
+    public bool Whole => reach == int.MaxValue;
+
+    /// <summary>Whether glyph <paramref name="index"/> is drawn from this texture (every glyph of a whole atlas).</summary>
+    public bool Holds(int index) => Whole || AtlasSplit.Holds(font.Recs[index], Padding, reach);
 
     /// <summary>raylib's built-in font (ASCII only), for when no font file ships.</summary>
     public static FontAtlas BuiltIn() => new(RL.GetFontDefault(), owned: false);
@@ -72,6 +80,7 @@ internal sealed unsafe class FontAtlas : IDisposable
     public static FontAtlas Upload(AtlasPixels pixels)
     {
         Texture2D texture = RL.LoadTextureFromImage(pixels.Image);
+        int reach = pixels.Reach;
         (IntPtr glyphs, IntPtr recs) = pixels.Release();
         var f = new Font
         {
@@ -84,7 +93,7 @@ internal sealed unsafe class FontAtlas : IDisposable
         };
         if (f.Texture.Mipmaps <= 1) RL.GenTextureMipmaps(&f.Texture);
         RL.SetTextureFilter(f.Texture, TextureFilter.Trilinear);
-        return new FontAtlas(f, owned: true);
+        return new FontAtlas(f, owned: true, reach);
     }
 
     // Spreads each glyph's ink a few pixels right and down (about 1/24 of the size), which reads as a bold weight.

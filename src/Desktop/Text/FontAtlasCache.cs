@@ -10,15 +10,16 @@ namespace Velto.Desktop.Text;
 /// Font atlases kept in the player's folder, so a start does not draw every glyph again. Each
 /// file carries a key made from the font files, the pixel size and the characters: anything
 /// changed gives another key and the atlas is built anew. A file that cannot be read whole and
-/// exactly is ignored (and written again). The hashes are managed code (XXH128): they guard
-/// against change and damage, not an attacker, and need no native crypto library at run time.
+/// exactly is ignored (and written again). The first part of an atlas (the rows its Latin glyphs
+/// lie in, see <see cref="AtlasSplit"/>) is compressed and checked apart from the rest, so a start
+/// reads only that. The hashes are managed code (XXH128): they guard against change and damage,
+/// not an attacker, and need no native crypto library at run time.
 /// </summary>
 internal sealed unsafe class FontAtlasCache
 {
     private const int Magic = 0x43414656; // "VFAC"
-    private const int Version = 4;
+    private const int Version = 5;
     private const int MaxSide = 8192;
-    private const int BytesPerPixel = 2; // raylib packs atlases as grey + alpha
     private const int GlyphBytes = 32;
     private const int HashLength = 16;
 
@@ -51,15 +52,18 @@ internal sealed unsafe class FontAtlasCache
 
     public string PathOf(bool bold, int size) => Path.Combine(folder, $"atlas-{(bold ? "bold" : "regular")}-{size}.bin");
 
-    /// <summary>The atlas kept under this key, or null when there is none, it has another key or is damaged.</summary>
-    public AtlasPixels? TryLoad(bool bold, int size, byte[] key, int glyphCount)
+    /// <summary>
+    /// The atlas kept under this key, or null when there is none, it has another key or is damaged:
+    /// only its first part (see <see cref="AtlasSplit"/>) unless <paramref name="whole"/>.
+    /// </summary>
+    public AtlasPixels? TryLoad(bool bold, int size, byte[] key, int glyphCount, bool whole = true)
     {
         string path = PathOf(bold, size);
         if (!File.Exists(path)) return null;
         try
         {
             using var reader = new BinaryReader(File.OpenRead(path));
-            return Read(reader, size, key, glyphCount);
+            return Read(reader, size, key, glyphCount, whole);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or InvalidDataException)
         {
@@ -67,36 +71,52 @@ internal sealed unsafe class FontAtlasCache
         }
     }
 
-    private static AtlasPixels? Read(BinaryReader r, int size, byte[] key, int glyphCount)
+    private static AtlasPixels? Read(BinaryReader r, int size, byte[] key, int glyphCount, bool whole)
     {
         if (r.ReadInt32() != Magic || r.ReadInt32() != Version) return null;
         if (!r.ReadBytes(key.Length).AsSpan().SequenceEqual(key)) return null;
         if (r.ReadInt32() != size || r.ReadInt32() != glyphCount) return null;
         int width = r.ReadInt32(), height = r.ReadInt32(), mipmaps = r.ReadInt32();
-        if (width is <= 0 or > MaxSide || height is <= 0 or > MaxSide || mipmaps != LevelsOf(width, height)) return null;
+        if (width is <= 0 or > MaxSide || height is <= 0 or > MaxSide || mipmaps != AtlasSplit.LevelsOf(width, height)) return null;
+        byte[] firstSum = r.ReadBytes(HashLength), restSum = r.ReadBytes(HashLength);
+        byte[] table = r.ReadBytes(glyphCount * GlyphBytes);
+        if (table.Length != glyphCount * GlyphBytes) return null;
+        long firstLength = r.ReadInt64();
+        long firstAt = r.BaseStream.Position;
+        if (firstLength <= 0 || firstLength > r.BaseStream.Length - firstAt) return null;
         var glyphs = (GlyphInfo*)RL.MemAlloc((uint)(glyphCount * sizeof(GlyphInfo)));
         var recs = (Rectangle*)RL.MemAlloc((uint)(glyphCount * sizeof(Rectangle)));
-        var pixels = new AtlasPixels(size, glyphCount, glyphs, recs, default);
         try
         {
-            byte[] sum = r.ReadBytes(HashLength);
-            byte[] table = r.ReadBytes(glyphCount * GlyphBytes);
-            if (table.Length != glyphCount * GlyphBytes) return Discard(pixels);
             ReadGlyphs(table, glyphs, recs, glyphCount);
-            if (!ReadImage(r, pixels, width, height, mipmaps)) return Discard(pixels);
-            return sum.AsSpan().SequenceEqual(Checksum(table, pixels.Image, DataLength(width, height, mipmaps))) ? pixels : Discard(pixels);
+            var split = new AtlasSplit(width, height, mipmaps, AtlasSplit.ReachOf(glyphs, recs, glyphCount, FontAtlas.Padding));
+            byte[] first = new byte[split.FirstBytes];
+            if (!Inflate(r.BaseStream, first) || !firstSum.AsSpan().SequenceEqual(Checksum(table, first))) return null;
+            if (!whole && split.Splits) return AtlasPixels.FromFirst(size, glyphCount, glyphs, recs, split, first);
+            r.BaseStream.Position = firstAt + firstLength;
+            byte[] rest = new byte[split.RestBytes];
+            if (!Inflate(r.BaseStream, rest) || !restSum.AsSpan().SequenceEqual(Checksum([], rest))) return null;
+            var data = (byte*)RL.MemAlloc((uint)split.FullBytes);
+            split.Join(first, rest, new Span<byte>(data, split.FullBytes));
+            var image = new Image { Data = data, Width = width, Height = height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedGrayAlpha };
+            var pixels = new AtlasPixels(size, glyphCount, glyphs, recs, image);
+            glyphs = null;
+            recs = null;
+            return pixels;
         }
-        catch
+        finally
         {
-            pixels.Dispose();
-            throw;
+            if (glyphs != null) RL.MemFree(glyphs);
+            if (recs != null) RL.MemFree(recs);
         }
     }
 
-    private static AtlasPixels? Discard(AtlasPixels pixels)
+    // Exactly the bytes asked for; anything more in the same compressed stream means the file is not what was written.
+    private static bool Inflate(Stream from, byte[] into)
     {
-        pixels.Dispose();
-        return null;
+        using var inflate = new DeflateStream(from, CompressionMode.Decompress, leaveOpen: true);
+        inflate.ReadExactly(into);
+        return inflate.Read(new byte[1]) == 0;
     }
 
     private static void ReadGlyphs(byte[] table, GlyphInfo* glyphs, Rectangle* recs, int count)
@@ -109,23 +129,11 @@ internal sealed unsafe class FontAtlasCache
         }
     }
 
-    private static bool ReadImage(BinaryReader r, AtlasPixels pixels, int width, int height, int mipmaps)
-    {
-        int length = DataLength(width, height, mipmaps);
-        var data = (byte*)RL.MemAlloc((uint)length);
-        var image = new Image { Data = data, Width = width, Height = height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedGrayAlpha };
-        pixels.SetImage(image);
-        using var inflate = new DeflateStream(r.BaseStream, CompressionMode.Decompress, leaveOpen: true);
-        inflate.ReadExactly(new Span<byte>(data, length));
-        // Anything after the pixels means the file is not what was written.
-        return inflate.Read(new byte[1]) == 0;
-    }
-
-    /// <summary>Keeps an atlas under its key (temporary file, then rename); a failure is told, never thrown.</summary>
-    public void Store(bool bold, byte[] key, AtlasPixels pixels, Action<string> log)
+    /// <summary>Keeps a whole atlas under its key (temporary file, then rename); false when it could not, told, never thrown.</summary>
+    public bool Store(bool bold, byte[] key, AtlasPixels pixels, Action<string> log)
     {
         Image image = pixels.Image;
-        if (image.Format != PixelFormat.UncompressedGrayAlpha || image.Mipmaps != LevelsOf(image.Width, image.Height)) return;
+        if (!pixels.Whole || image.Format != PixelFormat.UncompressedGrayAlpha || image.Mipmaps != AtlasSplit.LevelsOf(image.Width, image.Height)) return false;
         string path = PathOf(bold, pixels.Size);
         string temp = path + ".tmp";
         try
@@ -134,20 +142,22 @@ internal sealed unsafe class FontAtlasCache
             using (var w = new BinaryWriter(File.Create(temp)))
                 Write(w, key, pixels);
             File.Move(temp, path, overwrite: true);
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log($"The font atlas could not be kept in {folder}: {e.Message}");
             try { File.Delete(temp); } catch (Exception gone) when (gone is IOException or UnauthorizedAccessException) { }
+            return false;
         }
     }
 
-    // The glyph table and the pixels are checked as a whole: a damaged file never draws wrong letters.
-    private static byte[] Checksum(byte[] table, Image image, int length)
+    // Each part is checked as a whole (the first with the glyph table): a damaged file never draws wrong letters.
+    private static byte[] Checksum(ReadOnlySpan<byte> table, ReadOnlySpan<byte> pixels)
     {
         var h = new XxHash128();
         h.Append(table);
-        h.Append(new ReadOnlySpan<byte>(image.Data, length));
+        h.Append(pixels);
         return h.GetHashAndReset();
     }
 
@@ -167,10 +177,13 @@ internal sealed unsafe class FontAtlasCache
         return table.ToArray();
     }
 
+    // The first part is compressed on its own, so a start inflates only it.
     private static void Write(BinaryWriter w, byte[] key, AtlasPixels p)
     {
         byte[] table = GlyphTable(p);
-        int length = DataLength(p.Image.Width, p.Image.Height, p.Image.Mipmaps);
+        AtlasSplit split = p.Split;
+        byte[] first = new byte[split.FirstBytes], rest = new byte[split.RestBytes];
+        split.Cut(new ReadOnlySpan<byte>(p.Image.Data, split.FullBytes), first, rest);
         w.Write(Magic);
         w.Write(Version);
         w.Write(key);
@@ -179,34 +192,24 @@ internal sealed unsafe class FontAtlasCache
         w.Write(p.Image.Width);
         w.Write(p.Image.Height);
         w.Write(p.Image.Mipmaps);
-        w.Write(Checksum(table, p.Image, length));
+        w.Write(Checksum(table, first));
+        w.Write(Checksum([], rest));
         w.Write(table);
+        long lengthAt = w.BaseStream.Position;
+        w.Write(0L);
         w.Flush();
-        using var deflate = new DeflateStream(w.BaseStream, CompressionLevel.Fastest, leaveOpen: true);
-        deflate.Write(new ReadOnlySpan<byte>(p.Image.Data, length));
+        Deflate(w.BaseStream, first);
+        long end = w.BaseStream.Position;
+        w.BaseStream.Position = lengthAt;
+        w.Write(end - lengthAt - sizeof(long));
+        w.Flush();
+        w.BaseStream.Position = end;
+        Deflate(w.BaseStream, rest);
     }
 
-    // Every level down to 1x1, as raylib makes them.
-    private static int LevelsOf(int width, int height)
+    private static void Deflate(Stream to, byte[] data)
     {
-        int levels = 1;
-        for (int w = width, h = height; w > 1 || h > 1; levels++)
-        {
-            w = Math.Max(1, w / 2);
-            h = Math.Max(1, h / 2);
-        }
-        return levels;
-    }
-
-    private static int DataLength(int width, int height, int levels)
-    {
-        int length = 0;
-        for (int i = 0; i < levels; i++)
-        {
-            length += width * height * BytesPerPixel;
-            width = Math.Max(1, width / 2);
-            height = Math.Max(1, height / 2);
-        }
-        return length;
+        using var deflate = new DeflateStream(to, CompressionLevel.Fastest, leaveOpen: true);
+        deflate.Write(data);
     }
 }

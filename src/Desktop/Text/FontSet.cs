@@ -4,7 +4,10 @@ namespace Velto.Desktop.Text;
 /// The interface font: a Latin font and a CJK font joined, in regular and bold, at a few pixel
 /// sizes built when first needed. A character not loaded yet is drawn as '?' and loaded into the
 /// atlases at the start of a later frame. The atlases of the first characters are prepared before
-/// the window needs them (<see cref="Prepare"/>), from the cache in the player's folder when it holds them.
+/// the window needs them (<see cref="Prepare"/>), from the cache in the player's folder when it holds them:
+/// only the first part of each (the Latin glyphs' rows, see <see cref="AtlasSplit"/>). The whole atlas
+/// of a size is loaded on another thread when a glyph outside its first part is first drawn; until
+/// it is there (a few frames) such glyphs are left out, laid out but not drawn.
 /// </summary>
 internal sealed class FontSet : IGlyphMetrics, IDisposable
 {
@@ -31,6 +34,11 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
     private bool dirty;
     private List<string>? held;
     private int framesSinceRebuild = FramesBetweenRebuilds;
+    private FontAtlasCache? cache;
+    private byte[]? fontsHash;
+    // Whole atlases being loaded, by slot, and those a rebuild made stale (freed once done).
+    private readonly Task<(AtlasPixels? Pixels, string Said)>?[] wholes = new Task<(AtlasPixels?, string)>?[Sizes.Length * 2];
+    private readonly List<Task<(AtlasPixels? Pixels, string Said)>> stale = new();
 
     private FontSet(byte[]? regular, byte[]? bold, byte[]? cjk, GlyphSet glyphs, Action<string> log)
     {
@@ -71,8 +79,12 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
         FontSet set = Load(folder, glyphs, said.Add);
         if (set.regular is not null)
         {
-            byte[]? fontsHash = cache is null ? null : FontAtlasCache.HashFonts(set.regular, set.bold!, set.cjk);
-            for (int slot = 0; slot < set.prepared.Length; slot++) set.prepared[slot] = set.PrepareSlot(slot, cache, fontsHash);
+            set.cache = cache;
+            set.fontsHash = cache is null ? null : FontAtlasCache.HashFonts(set.regular, set.bold!, set.cjk);
+            // Each size on a core of its own: the largest takes longest, the others fit beside it.
+            var told = new string[set.prepared.Length];
+            Parallel.For(0, set.prepared.Length, slot => (set.prepared[slot], told[slot]) = set.PrepareSlot(slot));
+            said.AddRange(told.Where(line => line.Length > 0));
         }
         set.held = said;
         return set;
@@ -87,23 +99,58 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
         held = null;
     }
 
-    private AtlasPixels? PrepareSlot(int slot, FontAtlasCache? cache, byte[]? fontsHash)
+    // The first part of a slot's atlas: read from the cache, or the whole drawn, kept and cut.
+    private (AtlasPixels? Pixels, string Said) PrepareSlot(int slot)
     {
-        bool isBold = slot >= Sizes.Length;
-        int size = Sizes[slot % Sizes.Length];
+        (bool isBold, int size) = SlotOf(slot);
         long started = Environment.TickCount64;
-        byte[]? key = cache is null ? null : FontAtlasCache.Key(fontsHash!, isBold, size, latinArray, cjkArray);
-        AtlasPixels? pixels = key is null ? null : cache!.TryLoad(isBold, size, key, latinArray.Length + cjkArray.Length);
+        byte[]? key = KeyOf(slot, latinArray, cjkArray);
+        AtlasPixels? pixels = key is null ? null : cache!.TryLoad(isBold, size, key, latinArray.Length + cjkArray.Length, whole: false);
         string how = "read from the cache";
+        var told = new List<string>();
         if (pixels is null)
         {
-            pixels = FontAtlas.Rasterize(isBold ? bold! : regular!, cjk, size, latinArray, cjkArray, isBold);
-            if (pixels is not null && key is not null) cache!.Store(isBold, key, pixels, log);
+            AtlasPixels? whole = FontAtlas.Rasterize(isBold ? bold! : regular!, cjk, size, latinArray, cjkArray, isBold);
+            // A start keeps only the first part; the whole is read again when asked for, unless it could not be kept.
+            if (whole is not null && key is not null && cache!.Store(isBold, key, whole, told.Add))
+            {
+                pixels = whole.FirstPart();
+                if (pixels is null) pixels = whole;
+                else whole.Dispose();
+            }
+            else pixels = whole;
             how = "drawn";
         }
-        if (pixels is not null) log($"Font atlas {(isBold ? "bold" : "regular")} {size} px: {pixels.Count} glyphs {how} in {Environment.TickCount64 - started} ms");
-        return pixels;
+        if (pixels is not null) told.Add($"Font atlas {(isBold ? "bold" : "regular")} {size} px: {pixels.Count} glyphs {how}{(pixels.Whole ? "" : ", the first part")} in {Environment.TickCount64 - started} ms");
+        return (pixels, string.Join('\n', told));
     }
+
+    // The whole atlas of a slot, on another thread: from the cache, or drawn (and kept).
+    private (AtlasPixels? Pixels, string Said) LoadWhole(int slot, int[] latin, int[] cjkCodepoints)
+    {
+        (bool isBold, int size) = SlotOf(slot);
+        long started = Environment.TickCount64;
+        byte[]? key = KeyOf(slot, latin, cjkCodepoints);
+        AtlasPixels? pixels = key is null ? null : cache!.TryLoad(isBold, size, key, latin.Length + cjkCodepoints.Length);
+        string how = "read from the cache";
+        var told = new List<string>();
+        if (pixels is null)
+        {
+            pixels = FontAtlas.Rasterize(isBold ? bold! : regular!, cjk, size, latin, cjkCodepoints, isBold);
+            if (pixels is not null && key is not null) cache!.Store(isBold, key, pixels, told.Add);
+            how = "drawn";
+        }
+        if (pixels is not null) told.Add($"Font atlas {(isBold ? "bold" : "regular")} {size} px: {pixels.Count} glyphs {how}, the whole, in {Environment.TickCount64 - started} ms");
+        return (pixels, string.Join('\n', told));
+    }
+
+    private byte[]? KeyOf(int slot, int[] latin, int[] cjkCodepoints)
+    {
+        (bool isBold, int size) = SlotOf(slot);
+        return cache is null ? null : FontAtlasCache.Key(fontsHash!, isBold, size, latin, cjkCodepoints);
+    }
+
+    private static (bool Bold, int Size) SlotOf(int slot) => (slot >= Sizes.Length, Sizes[slot % Sizes.Length]);
 
     public int LoadedGlyphs => indexOf.Count;
 
@@ -113,8 +160,67 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
         return atlas.Advance(IndexOf(codepoint)) * size / atlas.BaseSize;
     }
 
-    public void Draw(int codepoint, float x, float top, float size, bool isBold, Raylib_cs.Color tint) =>
-        AtlasFor(size, isBold).Draw(IndexOf(codepoint), x, top, size, tint);
+    public void Draw(int codepoint, float x, float top, float size, bool isBold, Raylib_cs.Color tint)
+    {
+        int slot = SlotFor(size, isBold);
+        FontAtlas atlas = AtlasAt(slot);
+        int index = IndexOf(codepoint);
+        if (atlas.Holds(index)) atlas.Draw(index, x, top, size, tint);
+        else RequestWhole(slot);
+    }
+
+    // A glyph outside a first part is being drawn: the whole atlas of that size and of every other
+    // size in use is loaded, since a screen in the other language soon needs them all.
+    private void RequestWhole(int asked)
+    {
+        if (wholes[asked] is not null || regular is null) return;
+        int[] latin = latinArray, cjkCodepoints = cjkArray;
+        for (int slot = 0; slot < wholes.Length; slot++)
+        {
+            if (wholes[slot] is not null || (slot != asked && atlases[slot]?.Whole != false)) continue;
+            int s = slot;
+            wholes[s] = Task.Run(() => LoadWhole(s, latin, cjkCodepoints));
+        }
+    }
+
+    // At the start of a frame: one whole atlas loaded since takes its slot's place (one upload a frame).
+    private void TakeWhole()
+    {
+        for (int i = stale.Count - 1; i >= 0; i--)
+        {
+            if (!stale[i].IsCompleted) continue;
+            if (stale[i].IsCompletedSuccessfully) stale[i].Result.Pixels?.Dispose();
+            stale.RemoveAt(i);
+        }
+        for (int slot = 0; slot < wholes.Length; slot++)
+        {
+            Task<(AtlasPixels? Pixels, string Said)>? task = wholes[slot];
+            if (task is null || !task.IsCompleted || atlases[slot]?.Whole != false) continue;
+            if (!task.IsCompletedSuccessfully)
+            {
+                log($"The whole font atlas could not be loaded: {task.Exception?.GetBaseException().Message}");
+                continue;
+            }
+            (AtlasPixels? pixels, string said) = task.Result;
+            if (said.Length > 0) foreach (string line in said.Split('\n')) log(line);
+            if (pixels is null) continue;
+            long started = Environment.TickCount64;
+            atlases[slot]!.Dispose();
+            atlases[slot] = FontAtlas.Upload(pixels);
+            log($"Font atlas {(slot >= Sizes.Length ? "bold" : "regular")} {Sizes[slot % Sizes.Length]} px: the whole uploaded in {Environment.TickCount64 - started} ms");
+            return;
+        }
+    }
+
+    // Whole atlases still loading for characters a rebuild has replaced.
+    private void DropWholes()
+    {
+        for (int slot = 0; slot < wholes.Length; slot++)
+        {
+            if (wholes[slot] is { } task) stale.Add(task);
+            wholes[slot] = null;
+        }
+    }
 
     /// <summary>Makes sure a character will be loaded (typed characters arrive here).</summary>
     public void Request(int codepoint)
@@ -125,12 +231,14 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
     /// <summary>At the start of a frame: loads the characters asked for since the last rebuild.</summary>
     public void Update()
     {
+        TakeWhole();
         framesSinceRebuild++;
         if (!dirty || framesSinceRebuild < FramesBetweenRebuilds) return;
         dirty = false;
         framesSinceRebuild = 0;
         Reindex();
         DropPrepared();
+        DropWholes();
         for (int i = 0; i < atlases.Length; i++)
         {
             if (atlases[i] is null) continue;
@@ -146,11 +254,11 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
         return fallback;
     }
 
-    private FontAtlas AtlasFor(float size, bool isBold)
-    {
-        int slot = (isBold ? Sizes.Length : 0) + SizeIndex(size);
-        return atlases[slot] ??= UploadPrepared(slot) ?? BuildAtlas(slot);
-    }
+    private FontAtlas AtlasFor(float size, bool isBold) => AtlasAt(SlotFor(size, isBold));
+
+    private static int SlotFor(float size, bool isBold) => (isBold ? Sizes.Length : 0) + SizeIndex(size);
+
+    private FontAtlas AtlasAt(int slot) => atlases[slot] ??= UploadPrepared(slot) ?? BuildAtlas(slot);
 
     /// <summary>The pixel size of the atlas a text of this size is drawn from: the smallest not below it.</summary>
     public static int AtlasSize(float size) => Sizes[SizeIndex(size)];
@@ -218,6 +326,9 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
     public void Dispose()
     {
         DropPrepared();
+        DropWholes();
+        foreach (var task in stale) task.ContinueWith(t => t.Result.Pixels?.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        stale.Clear();
         for (int i = 0; i < atlases.Length; i++)
         {
             atlases[i]?.Dispose();

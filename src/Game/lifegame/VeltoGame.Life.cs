@@ -206,8 +206,6 @@ public partial class VeltoGame
 
     public bool IsHudShown => veltoPanel is { IsAlive: true } hud && hud.gameObject.activeInHierarchy;
 
-    public void ForgetLevelQuestions() => VeltoLevel.levelQuestions.Clear();
-
     public bool NaturalDeath => Player.current is { IsAlive: true } runner && runner.naturalDeath;
 
     public void StoreFeaturesAndRecheckLanes()

@@ -22,7 +22,7 @@ public sealed class FontAtlasCacheTests : IDisposable
     private AtlasPixels StoreOne(FontAtlasCache cache, byte[] key)
     {
         AtlasPixels drawn = FontAtlas.Rasterize(Regular, null, Size, Latin, Cjk)!;
-        cache.Store(false, key, drawn, said.Add);
+        _ = cache.Store(false, key, drawn, said.Add);
         return drawn;
     }
 
@@ -74,8 +74,8 @@ public sealed class FontAtlasCacheTests : IDisposable
         StoreOne(cache, key).Dispose();
         string path = cache.PathOf(false, Size);
         byte[] file = File.ReadAllBytes(path);
-        // The header is 4 + 4 + 32 + 4 + 4 + 12 bytes and the checksum 32; the glyph table follows.
-        const int table = 92;
+        // The header is 4 + 4 + 16 + 4 + 4 + 12 bytes and the two checksums 32; the glyph table follows.
+        const int table = 76;
         byte[] damaged = damage switch
         {
             "empty" => [],
@@ -97,6 +97,40 @@ public sealed class FontAtlasCacheTests : IDisposable
         byte[] copy = (byte[])file.Clone();
         copy[at] ^= 0x5A;
         return copy;
+    }
+
+    private static readonly byte[] Chinese = File.ReadAllBytes(Path.Combine(Fonts, FontSet.CjkFile));
+    private static readonly int[] ManyCjk = Enumerable.Range(0x4E00, 400).ToArray();
+
+    [Fact]
+    public void A_start_reads_only_the_latin_rows_and_the_whole_comes_back_exactly_when_asked()
+    {
+        var cache = new FontAtlasCache(folder);
+        byte[] key = FontAtlasCache.Key(FontAtlasCache.HashFonts(Regular, Bold, Chinese), false, Size, Latin, ManyCjk);
+        using AtlasPixels drawn = FontAtlas.Rasterize(Regular, Chinese, Size, Latin, ManyCjk)!;
+        Assert.True(cache.Store(false, key, drawn, said.Add));
+        int count = Latin.Length + ManyCjk.Length;
+
+        using AtlasPixels first = cache.TryLoad(false, Size, key, count, whole: false)!;
+        Assert.False(first.Whole);
+        Assert.True(first.Image.Height < drawn.Image.Height);
+        Assert.Equal(drawn.Image.Width, first.Image.Width);
+        int rows = first.Reach;
+        Assert.True(drawn.FirstLevel[..(rows * drawn.Image.Width * 2)].SequenceEqual(first.FirstLevel[..(rows * drawn.Image.Width * 2)]));
+        for (int i = 0; i < Latin.Length; i++) Assert.True(AtlasSplit.Holds(first.Rec(i), FontAtlas.Padding, first.Reach));
+        Assert.False(AtlasSplit.Holds(first.Rec(count - 1), FontAtlas.Padding, first.Reach));
+
+        using AtlasPixels whole = cache.TryLoad(false, Size, key, count)!;
+        Assert.True(whole.Whole);
+        Assert.True(drawn.AllLevels.SequenceEqual(whole.AllLevels));
+
+        // The rest is checked on its own: damage there spoils the whole, not a start's first part.
+        string path = cache.PathOf(false, Size);
+        byte[] file = File.ReadAllBytes(path);
+        File.WriteAllBytes(path, Flip(file, file.Length - 40));
+        Assert.Null(cache.TryLoad(false, Size, key, count));
+        using AtlasPixels? firstAgain = cache.TryLoad(false, Size, key, count, whole: false);
+        Assert.NotNull(firstAgain);
     }
 
     [Fact]
