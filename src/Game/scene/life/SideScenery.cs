@@ -31,7 +31,7 @@ internal sealed class SideScenery : Component
     /// </summary>
     public static void DressSpares(AgeEnum stage)
     {
-        if (TemplatePool.Current.SpareRoot is not { } spares) return;
+        if (TemplatePool.Current.SpareRoot is not { IsAlive: true } spares) return;
         foreach (SideScenery side in spares.GetComponentsInChildren<SideScenery>(true)) side.Dress(stage);
     }
 
