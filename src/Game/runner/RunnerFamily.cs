@@ -46,6 +46,19 @@ internal sealed class RunnerFamily
         foreach (GameObject child in runner.children) Fire(child, "clap");
     }
 
+    /// <summary>The whole family hops into the new lane together and lands.</summary>
+    public void Hop()
+    {
+        Hop(runner.currentCharacter);
+        Hop(runner.companion);
+        foreach (GameObject child in runner.children) Hop(child);
+    }
+
+    private static void Hop(GameObject? model)
+    {
+        if (model is { IsAlive: true } m && m.activeInHierarchy) m.GetComponentInChildren<PersonBounce>().IfAlive()?.Hop();
+    }
+
     /// <summary>Takes the whole family off the track, as the grave stone replaces it.</summary>
     public void Hide()
     {
