@@ -8,8 +8,6 @@ using Zolvi.UI;
 /// </summary>
 public class OfferPanel : UIPanel, ITallScreenLayout, IOfferPanel
 {
-    public static string KeepTitle => Texts.Get(KeepTitleKey);
-    public static string ExtraTitle => Texts.Get(ExtraTitleKey);
     private const string KeepTitleKey = "offer.keepTitle";
     private const string ExtraTitleKey = "offer.extraTitle";
 

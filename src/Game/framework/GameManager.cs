@@ -148,8 +148,6 @@ public class GameManager : Singleton<GameManager>, IManager
         gameState = GameState.play;
     }
 
-    public bool IsPausedBy(object owner) => pausedBy.Contains(owner);
-
     /// <summary>The names of those holding play paused, for the log and the stuck report.</summary>
     public string PausedByNames => pausedBy.Count == 0 ? "no one" : string.Join(", ", pausedBy.Select(o => o.GetType().Name));
 

@@ -22,9 +22,6 @@ public sealed class QuestionChinese
         if (at >= 0) texts[at] = chinese;
     }
 
-    /// <summary>Whether the column is one a translation gives.</summary>
-    public static bool IsTranslated(int column) => IndexOf(column) >= 0;
-
     private static int IndexOf(int column)
     {
         for (int i = 0; i < Columns.Count; i++)

@@ -85,8 +85,4 @@ public static class QuestionColumns
             default: throw new ArgumentOutOfRangeException(nameof(column));
         }
     }
-
-    /// <summary>True for the columns that hold one feature cell (conditions and effects).</summary>
-    public static bool IsFeatureCell(int column) =>
-        column is >= 4 and <= 8 || (column >= 9 && (column - 9) % 7 is >= 1 and <= 4);
 }

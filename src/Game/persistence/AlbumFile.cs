@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 /// <summary>
 /// Reads and writes album.json beside the save, the same crash-safe way (a temporary file renamed
 /// over the old one). A file that cannot be read is set aside and the album starts empty; what is
@@ -17,14 +15,10 @@ internal sealed class AlbumFile
     /// <summary>Fifty full lives are well under this; a bigger file is damage, not an album.</summary>
     public const long MaxLength = 1 << 20;
 
-    private readonly IDataFileSystem files;
-    private readonly PlayerDataFile writer;
+    private readonly BoundedFile<AlbumData> file;
 
-    public AlbumFile(IDataFileSystem files)
-    {
-        this.files = files;
-        writer = new PlayerDataFile(files);
-    }
+    public AlbumFile(IDataFileSystem files) =>
+        file = new BoundedFile<AlbumData>(files, FileName, MaxLength, ", more than an album can be", "an album");
 
     public static string PathIn(string folder) => Path.Combine(folder, FileName);
 
@@ -35,54 +29,37 @@ internal sealed class AlbumFile
     public string UnopenedReason { get; private set; } = "";
 
     /// <summary>Why the last save failed, in words for the player; null after one that worked.</summary>
-    public string? LastWriteProblem => writer.LastWriteProblem;
+    public string? LastWriteProblem => file.LastWriteProblem;
 
     /// <summary>The album in the folder: empty when there is none, or when it is damaged (then it is kept aside and the reason logged).</summary>
     public AlbumData Load(string folder, DateTime utcNow)
     {
         Unopened = false;
         UnopenedReason = "";
-        string path = PathIn(folder);
-        writer.RemoveLeftoverTemp(path);
-        if (!files.Exists(path)) return new AlbumData();
-        AlbumData? read = Read(path, out string reason);
-        if (read is not null) return Bound(read);
-        if (Unopened)
+        BoundedFile<AlbumData>.Loaded loaded = file.Load(folder, utcNow);
+        switch (loaded.Outcome)
         {
-            // Out of reach, not damaged: it may hold every past life, so it is not written over.
-            UnopenedReason = reason;
-            Debug.LogWarning($"The family album {FileName} cannot be opened ({reason}); it is left as it is and this run keeps no album");
-            return new AlbumData();
+            case LoadOutcome.Read:
+                return Bound(loaded.Value!);
+            case LoadOutcome.Unopened:
+                // Out of reach, not damaged: it may hold every past life, so it is not written over.
+                Unopened = true;
+                UnopenedReason = loaded.Reason;
+                Debug.LogWarning($"The family album {FileName} cannot be opened ({loaded.Reason}); it is left as it is and this run keeps no album");
+                break;
+            case LoadOutcome.Damaged:
+                Debug.LogWarning($"The family album {FileName} cannot be read ({loaded.Reason}); the album starts empty" + loaded.KeptAs);
+                break;
         }
-        string? aside = writer.SetAside(path, utcNow);
-        Debug.LogWarning($"The family album {FileName} cannot be read ({reason}); the album starts empty"
-            + (aside is null ? "" : $" and the file is kept as {Path.GetFileName(aside)}"));
         return new AlbumData();
     }
 
-    public bool Save(string folder, AlbumData album) => writer.Write(PathIn(folder), ToJson(album));
+    public bool Save(string folder, AlbumData album) => file.Write(folder, ToJson(album));
 
     public static string ToJson(AlbumData album) => JsonUtility.ToJson(Bound(album));
 
     /// <summary>The album in a text, or null with the reason when the text holds none.</summary>
-    public static AlbumData? Parse(string text, out string reason)
-    {
-        reason = "";
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            reason = "the file is empty";
-            return null;
-        }
-        try
-        {
-            return JsonUtility.FromJson<AlbumData>(text);
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException or NotSupportedException or InvalidOperationException)
-        {
-            reason = "it is not an album: " + (e is JsonException json ? JsonProblem.Describe(json) : e.Message);
-            return null;
-        }
-    }
+    public static AlbumData? Parse(string text, out string reason) => BoundedFile<AlbumData>.Parse(text, "an album", out reason);
 
     /// <summary>Keeps the newest lives and cuts every list and text to its bound; missing parts read as empty.</summary>
     public static AlbumData Bound(AlbumData album)
@@ -134,12 +111,5 @@ internal sealed class AlbumFile
         if (text.Length <= max) return text;
         // Half of a surrogate pair is not text.
         return char.IsHighSurrogate(text[max - 1]) ? text[..(max - 1)] : text[..max];
-    }
-
-    private AlbumData? Read(string path, out string reason)
-    {
-        string? text = BoundedText.Read(files, path, MaxLength, ", more than an album can be", out reason, out bool unopened);
-        if (unopened) Unopened = true;
-        return text is null ? null : Parse(text, out reason);
     }
 }

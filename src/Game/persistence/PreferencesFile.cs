@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 /// <summary>
 /// Reads and writes preferences.json. It is written the way the save file is (a temporary file
 /// renamed over the old one); a damaged file is set aside and the defaults are used. One that
@@ -12,14 +10,10 @@ public sealed class PreferencesFile
     /// <summary>A preferences file is a few hundred bytes; anything this big is not one.</summary>
     public const long MaxLength = 64 * 1024;
 
-    private readonly IDataFileSystem files;
-    private readonly PlayerDataFile writer;
+    private readonly BoundedFile<Preferences> file;
 
-    public PreferencesFile(IDataFileSystem files)
-    {
-        this.files = files;
-        writer = new PlayerDataFile(files);
-    }
+    public PreferencesFile(IDataFileSystem files) =>
+        file = new BoundedFile<Preferences>(files, FileName, MaxLength, "", "a preferences record");
 
     public static string PathIn(string folder) => Path.Combine(folder, FileName);
 
@@ -30,59 +24,37 @@ public sealed class PreferencesFile
     public Preferences Load(string folder, DateTime utcNow)
     {
         Unopened = "";
-        string path = PathIn(folder);
-        writer.RemoveLeftoverTemp(path);
-        if (!files.Exists(path)) return new Preferences();
-        Preferences? read = Read(path, out string reason, out bool unopened);
-        if (read is null && unopened)
+        BoundedFile<Preferences>.Loaded loaded = file.Load(folder, utcNow);
+        switch (loaded.Outcome)
         {
-            // Out of reach, not damaged: the player's choices may all be in it.
-            Unopened = reason;
-            Debug.LogWarning($"The preferences in {FileName} cannot be opened ({reason}); it is left as it is, the defaults are used and nothing is saved over it");
-            return new Preferences();
+            case LoadOutcome.Read:
+                Preferences read = loaded.Value!;
+                read.language ??= "";
+                string fixes = read.Clamp();
+                if (fixes.Length > 0) Debug.LogWarning($"{FileName}: {fixes}; the nearest allowed values are used");
+                return read;
+            case LoadOutcome.Unopened:
+                // Out of reach, not damaged: the player's choices may all be in it.
+                Unopened = loaded.Reason;
+                Debug.LogWarning($"The preferences in {FileName} cannot be opened ({loaded.Reason}); it is left as it is, the defaults are used and nothing is saved over it");
+                break;
+            case LoadOutcome.Damaged:
+                Debug.LogWarning($"The preferences in {FileName} cannot be read ({loaded.Reason}); the defaults are used" + loaded.KeptAs);
+                break;
         }
-        if (read is null)
-        {
-            string? aside = writer.SetAside(path, utcNow);
-            Debug.LogWarning($"The preferences in {FileName} cannot be read ({reason}); the defaults are used"
-                + (aside is null ? "" : $" and the file is kept as {Path.GetFileName(aside)}"));
-            return new Preferences();
-        }
-        string fixes = read.Clamp();
-        if (fixes.Length > 0) Debug.LogWarning($"{FileName}: {fixes}; the nearest allowed values are used");
-        return read;
+        return new Preferences();
     }
 
     public bool Save(string folder, Preferences preferences)
     {
         preferences.Clamp();
-        return writer.Write(PathIn(folder), JsonUtility.ToJson(preferences));
+        return file.Write(folder, JsonUtility.ToJson(preferences));
     }
 
     public static Preferences? Parse(string text, out string reason)
     {
-        reason = "";
-        if (string.IsNullOrWhiteSpace(text))
-        {
-            reason = "the file is empty";
-            return null;
-        }
-        try
-        {
-            Preferences read = JsonUtility.FromJson<Preferences>(text);
-            read.language ??= "";
-            return read;
-        }
-        catch (Exception e) when (e is JsonException or ArgumentException or NotSupportedException)
-        {
-            reason = "it is not a preferences record: " + (e is JsonException json ? JsonProblem.Describe(json) : e.Message);
-            return null;
-        }
-    }
-
-    private Preferences? Read(string path, out string reason, out bool unopened)
-    {
-        string? text = BoundedText.Read(files, path, MaxLength, "", out reason, out unopened);
-        return text is null ? null : Parse(text, out reason);
+        Preferences? read = BoundedFile<Preferences>.Parse(text, "a preferences record", out reason);
+        if (read is not null) read.language ??= "";
+        return read;
     }
 }

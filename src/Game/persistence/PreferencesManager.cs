@@ -57,8 +57,6 @@ public class PreferencesManager : Singleton<PreferencesManager>
 
     public void SetEffectsVolume(float volume) => Change(() => preferences.effectsVolume = Mathf.Clamp01(volume));
 
-    public bool GetFullscreen() => preferences.fullscreen;
-
     /// <summary>Stores the choice and asks the host for it.</summary>
     public void SetFullscreen(bool on)
     {

@@ -28,12 +28,4 @@ public class WinFX : Component
     {
         graveStone.IfAlive()?.SetActive(true);
     }
-
-    /// <summary>Shows the grave stone where the runner fell, for a death before the platform was reached.</summary>
-    public void OpenGraveStoneAt(Vector3 position)
-    {
-        if (!graveStone) return;
-        graveStone!.transform.position = position;
-        graveStone.SetActive(true);
-    }
 }

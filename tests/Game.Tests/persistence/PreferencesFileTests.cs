@@ -29,10 +29,16 @@ public class PreferencesFileTests
         Assert.False(File.Exists(folder.File("preferences.json.tmp")));
     }
 
+    public static TheoryData<string, string> DamagedFiles() => new()
+    {
+        { "", "the file is empty" },
+        { "{\"musicVolume\":", "not a preferences record" },
+        { "{\"language\":3}", "not a preferences record" },
+        { "{\"musicVolume\":0.2,\"language\":\"" + new string('x', (int)PreferencesFile.MaxLength) + "\"}", "bytes long" },
+    };
+
     [Theory]
-    [InlineData("", "the file is empty")]
-    [InlineData("{\"musicVolume\":", "not a preferences record")]
-    [InlineData("{\"language\":3}", "not a preferences record")]
+    [MemberData(nameof(DamagedFiles))]
     public void A_damaged_file_is_kept_aside_and_the_defaults_are_used(string text, string reason)
     {
         using var folder = new TempFolder();

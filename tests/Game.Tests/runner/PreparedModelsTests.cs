@@ -102,6 +102,29 @@ public class PreparedModelsTests
     }
 
     [Fact]
+    public void Pieces_the_level_stocked_are_dressed_for_its_stage_before_a_gate_wakes_one()
+    {
+        using var folder = new TempFolder();
+        LifeHost life = Resumed(folder);
+        life.Host.Step();
+        Template piece = life.Game.part!;
+        Assert.True(TemplatePool.Current.SpareCount(piece) > 0);
+        // Every spare's scenery as it waits: the adult's city, built with the level.
+        var waiting = new HashSet<GameObject>(ReferenceEqualityComparer.Instance);
+        foreach (SideScenery side in TemplatePool.Current.SpareRoot!.GetComponentsInChildren<SideScenery>(true))
+        {
+            Transform dress = side.transform.Find("TrackSide")!;
+            Assert.NotNull(dress.Find("Windows"));
+            waiting.Add(dress.gameObject);
+        }
+
+        GameObject laid = TemplatePool.Current.Take(piece, Vector3.zero, Quaternion.identity, life.Game.currentLevel.transform);
+
+        SideScenery woken = laid.GetComponentInChildren<SideScenery>()!;
+        Assert.Contains(woken.transform.Find("TrackSide")!.gameObject, waiting);
+    }
+
+    [Fact]
     public void Each_growing_up_pops_its_new_model_in_the_same_way()
     {
         using var folder = new TempFolder();

@@ -22,9 +22,6 @@ public interface ILifeGame
     /// <summary>Clears the net changes of the answer taken, once the HUD has shown them.</summary>
     void ResetAnswerStats();
 
-    /// <summary>Forgets the questions asked in the level, which is left for the menu.</summary>
-    void ForgetLevelQuestions();
-
     /// <summary>Leaves the run for the main menu; the life goes on from the level's start after START.</summary>
     void LeaveForMainMenu();
 }

@@ -25,6 +25,16 @@ internal sealed class SideScenery : Component
         Dress(scenery.stage);
     }
 
+    /// <summary>
+    /// Dresses the pieces waiting in the pool for the level's stage once it is known, so that a
+    /// gate waking one of them builds no scenery in its frame.
+    /// </summary>
+    public static void DressSpares(AgeEnum stage)
+    {
+        if (TemplatePool.Current.SpareRoot is not { IsAlive: true } spares) return;
+        foreach (SideScenery side in spares.GetComponentsInChildren<SideScenery>(true)) side.Dress(stage);
+    }
+
     private void Dress(AgeEnum stage)
     {
         if (stage == built && dress is { IsAlive: true }) return;

@@ -41,6 +41,7 @@ internal sealed class StageScenery : Component
         stage = age;
         StageLook look = StageLook.For(age);
         backdrop = Props.Backdrop(look, transform);
+        SideScenery.DressSpares(age);
         if (Camera.main is { IsAlive: true } cam)
         {
             cam.clearFlags = CameraClearFlags.Skybox;
