@@ -11,7 +11,8 @@
 # Prints one line per run and build, then the median per build.
 set -uo pipefail
 runs=3 k=600
-while getopts "n:k:" o; do
+# Game options (--size ...) may come first; the script's own end where they start.
+while [[ "${!OPTIND:-}" != --?* ]] && getopts "n:k:" o; do
   case "$o" in
     n) runs="$OPTARG" ;; k) k="$OPTARG" ;;
     *) exit 2 ;;

@@ -15,5 +15,8 @@ public class FlowsCommandTests
         foreach (string file in new[] { "ui/MainMenuPanel.cs", "runner/TouchController.cs", "runner/Player.cs", "persistence/DataManager.cs" })
             Assert.Contains("  " + file, lines);
         Assert.DoesNotContain("simulation/", text, StringComparison.Ordinal);
+        // The save is written by generated serializers: they count as the one file declaring their context.
+        Assert.Contains("  content/GameJsonContext.cs", lines);
+        Assert.DoesNotContain("obj/", text, StringComparison.Ordinal);
     }
 }

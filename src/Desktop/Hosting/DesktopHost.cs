@@ -169,7 +169,6 @@ internal sealed class DesktopHost : IDisposable
         setup.Boot?.Mark("fonts");
         using var scene = new SceneRenderer(log);
         scene.AddDrawer(new ParticleDrawer());
-        log($"Renderer: the 3D is flushed to GL before the UI through {GlFlush.Source}");
         var ui = new UiRenderer(fonts, new SpritePainter(log), scene.Targets);
         var uiSource = new UiCommandSource(new FontTextMeasurer(fonts));
         using RaylibAudio? audio = sounds is null ? null : RaylibAudio.Open(log, sounds);
@@ -255,8 +254,6 @@ internal sealed class DesktopHost : IDisposable
         scene.RenderOffscreen(world, frame);
         if (box.HasBars) RL.ClearBackground(Raylib_cs.Color.Black);
         scene.RenderScreen(world, box, frame);
-        // Software GL starts shading the 3D now, while the UI is built.
-        GlFlush.Now();
         timing.DrawCalls = scene.Batch.DrawCalls;
         timing.CpuVertices = scene.Batch.VerticesDrawn;
         timing.MeshVertices = scene.Batch.MeshVerticesDrawn;

@@ -74,7 +74,7 @@ internal sealed class SceneRenderer : IDisposable
                 Clear(view.x, h - view.y - view.height, view, w, h, bg.a <= 0f ? Raylib_cs.Color.Blank : ColorBytes.ToRaylib(bg));
             }
             Rlgl.Viewport(view.x, view.y, view.width, view.height);
-            DrawWorld(world, cam, (float)view.width / view.height, frame);
+            DrawWorld(world, cam, view, frame);
             Rlgl.Viewport(0, 0, w, h);
             RL.EndTextureMode();
         }
@@ -99,7 +99,7 @@ internal sealed class SceneRenderer : IDisposable
                 Clear(left, top, view, fbWidth, fbHeight, bg);
             }
             Rlgl.Viewport(left, fbHeight - top - view.height, view.width, view.height);
-            DrawWorld(world, cam, (float)view.width / view.height, frame);
+            DrawWorld(world, cam, view, frame);
             Rlgl.Viewport(0, 0, fbWidth, fbHeight);
         }
         if (!any) Clear(box.X, box.Y, new PixelRect(0, 0, box.Width, box.Height), fbWidth, fbHeight, Raylib_cs.Color.Black);
@@ -118,8 +118,9 @@ internal sealed class SceneRenderer : IDisposable
         if (!whole) RL.EndScissorMode();
     }
 
-    private void DrawWorld(World world, Camera cam, float aspect, int frame)
+    private void DrawWorld(World world, Camera cam, PixelRect viewport, int frame)
     {
+        float aspect = (float)viewport.width / viewport.height;
         Transform t = cam.transform;
         V3 eye = t.position.ToNumerics(), forward = t.forward.ToNumerics(), up = t.up.ToNumerics();
         M4 view = CameraMath.View(eye, forward, up);
@@ -129,6 +130,9 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(projection);
         Rlgl.SetCullFace(CullFront);
         var frustum = new Frustum(view, projection);
+        // Pixels a unit spans at a distance of one, to tell shapes that cover only a few pixels.
+        pixelsAtUnitDistance = cam.orthographic ? 0f : viewport.height * 0.5f * projection.M22;
+        this.eye = eye;
         Sky? skyLook = SkyOf(cam);
         if (skyLook is not null)
         {
@@ -198,10 +202,28 @@ internal sealed class SceneRenderer : IDisposable
             if (mesh.primitive is PrimitiveType p)
             {
                 UnitMesh shape = UnitMeshes.For(p);
-                if (frustum.Sees(world, shape.Centre, shape.Extents)) batch.Add(shape, world, rc, emission);
+                if (frustum.Sees(world, shape.Centre, shape.Extents)) batch.Add(Detailed(shape, world), world, rc, emission);
             }
             else DrawGenerated(mesh, world, rc, emission, mat.pattern, frame);
         }
+    }
+
+    // Below this radius on screen (pixels) a round shape is drawn with fewer sides.
+    private const float CoarseBelowPixels = 5f;
+    private float pixelsAtUnitDistance;
+    private V3 eye;
+
+    private UnitMesh Detailed(UnitMesh shape, in M4 world)
+    {
+        if (ReferenceEquals(shape.Coarse, shape) || pixelsAtUnitDistance <= 0f) return shape;
+        // The widest axis and the shape's largest half size: a bound on the radius that shows.
+        float scale = MathF.Sqrt(MathF.Max(MathF.Max(
+            world.M11 * world.M11 + world.M12 * world.M12 + world.M13 * world.M13,
+            world.M21 * world.M21 + world.M22 * world.M22 + world.M23 * world.M23),
+            world.M31 * world.M31 + world.M32 * world.M32 + world.M33 * world.M33));
+        float radius = scale * MathF.Max(shape.Extents.X, MathF.Max(shape.Extents.Y, shape.Extents.Z));
+        float distance = V3.Distance(new V3(world.M41, world.M42, world.M43), eye);
+        return radius * pixelsAtUnitDistance < CoarseBelowPixels * MathF.Max(distance, 0.01f) ? shape.Coarse : shape;
     }
 
     private void DrawGenerated(Mesh mesh, in M4 world, Raylib_cs.Color color, float emission, SurfacePattern pattern, int frame)

@@ -12,7 +12,14 @@ internal sealed class UnitMesh
         Normals = normals;
         Indices = indices;
         (Centre, Extents) = BoxOf(positions);
+        Coarse = this;
     }
+
+    /// <summary>The same shape with fewer sides, for when it covers only a few pixels (itself when it has no such form).</summary>
+    public UnitMesh Coarse { get; private init; }
+
+    /// <summary>This shape with <paramref name="coarse"/> as its few-sided form.</summary>
+    public UnitMesh WithCoarse(UnitMesh coarse) => new(Name, Positions, Normals, Indices) { Coarse = coarse };
 
     /// <summary>The box around the corners (centre and half sizes), for leaving out what a camera cannot see.</summary>
     public V3 Centre { get; }

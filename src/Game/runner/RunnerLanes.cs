@@ -120,11 +120,13 @@ internal sealed class RunnerLanes
         hud.IfAlive()?.HighlightSign(runner.lineNumber);
         if (runner.lineNumber < 0 || runner.lineNumber >= runner.currentlevel.tracks.Count) return;
         Vector3 before = runner.transform.position;
+        Spline? was = runner.splineFollower.spline;
         runner.splineFollower.spline = runner.currentlevel.tracks[runner.lineNumber];
         // The spline swap moves the runner at once; the model glides across instead. The position
         // before already holds what was left of the last glide, so it is not added a second time.
         laneShift = before - runner.transform.position;
         runner.transform.position += laneShift;
+        if (!ReferenceEquals(was, runner.splineFollower.spline)) runner.Family.Hop();
     }
 
     public void ApplyLaneShift()

@@ -53,6 +53,7 @@ internal static class PeopleModels
         root.AddComponent<PersonFace>();
         BuildParts(root, personIndex, features, stage);
         root.AddComponent<Animator>().runtimeAnimatorController = PeopleAnimations.Controller(stage);
+        root.AddComponent<PersonBounce>();
         PersonDresser dresser = root.AddComponent<PersonDresser>();
         dresser.personIndex = personIndex;
         dresser.template = features;
