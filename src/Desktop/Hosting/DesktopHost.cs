@@ -164,6 +164,8 @@ internal sealed class DesktopHost : IDisposable
         Task<SoundBank>? sounds = options.Mute ? null : Task.Run(SoundBank.Build);
         using FontSet fonts = fontsReady.GetAwaiter().GetResult();
         fonts.Attach(log);
+        // The C memory the atlases' drawing freed goes back to the system, off the boot's thread.
+        _ = Task.Run(NativeHeap.Trim);
         setup.Boot?.Mark("fonts");
         using var scene = new SceneRenderer(log);
         scene.AddDrawer(new ParticleDrawer());

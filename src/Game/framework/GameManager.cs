@@ -109,7 +109,9 @@ public class GameManager : Singleton<GameManager>, IManager
 
     private void CollectGarbage()
     {
-        GC.Collect(collectedOnce ? 1 : GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: !collectedOnce);
+        // The first also hands back to the system the memory the boot no longer uses (the fonts' large arrays among it).
+        if (collectedOnce) GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+        else GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         collectedOnce = true;
         collectionsSeen = GC.CollectionCount(0);
         allocatedAtCollection = GC.GetTotalAllocatedBytes();
