@@ -169,15 +169,20 @@ internal sealed class SceneRenderer : IDisposable
             StaticGroup g = groups[i];
             if ((cullingMask & (1 << (g.Key.Layer & 31))) == 0) continue;
             if (g.BakedVertices == 0 || !frustum.Sees(g.RootWorld, g.BakedCentre, g.BakedExtents)) continue;
-            visibleGroups.Add((V3.DistanceSquared(eye, V3.Transform(g.BakedCentre, g.RootWorld)), g));
+            visibleGroups.Add((V3.Distance(eye, V3.Transform(g.BakedCentre, g.RootWorld)), g));
         }
         visibleGroups.Sort(NearestFirst);
-        foreach ((float _, StaticGroup g) in visibleGroups)
+        foreach ((float distance, StaticGroup g) in visibleGroups)
         {
-            if (staticMeshes.Draw(g))
+            // The group's nearest corner is no nearer than its centre less its half diagonal.
+            float scale = StaticGroup.MaxScale(g.RootWorld);
+            float nearest = MathF.Max(distance - g.BakedExtents.Length() * scale, 0.01f);
+            bool coarse = pixelsAtUnitDistance > 0f && g.RoundRadius * scale * pixelsAtUnitDistance < CoarseBelowPixels * nearest;
+            int drawn = staticMeshes.Draw(g, coarse);
+            if (drawn > 0)
             {
                 batch.DrawCalls++;
-                batch.MeshVerticesDrawn += g.BakedVertices;
+                batch.MeshVerticesDrawn += drawn;
             }
         }
     }
@@ -216,12 +221,7 @@ internal sealed class SceneRenderer : IDisposable
     private UnitMesh Detailed(UnitMesh shape, in M4 world)
     {
         if (ReferenceEquals(shape.Coarse, shape) || pixelsAtUnitDistance <= 0f) return shape;
-        // The widest axis and the shape's largest half size: a bound on the radius that shows.
-        float scale = MathF.Sqrt(MathF.Max(MathF.Max(
-            world.M11 * world.M11 + world.M12 * world.M12 + world.M13 * world.M13,
-            world.M21 * world.M21 + world.M22 * world.M22 + world.M23 * world.M23),
-            world.M31 * world.M31 + world.M32 * world.M32 + world.M33 * world.M33));
-        float radius = scale * MathF.Max(shape.Extents.X, MathF.Max(shape.Extents.Y, shape.Extents.Z));
+        float radius = StaticGroup.RadiusOf(shape, world);
         float distance = V3.Distance(new V3(world.M41, world.M42, world.M43), eye);
         return radius * pixelsAtUnitDistance < CoarseBelowPixels * MathF.Max(distance, 0.01f) ? shape.Coarse : shape;
     }

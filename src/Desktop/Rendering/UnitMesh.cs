@@ -18,8 +18,11 @@ internal sealed class UnitMesh
     /// <summary>The same shape with fewer sides, for when it covers only a few pixels (itself when it has no such form).</summary>
     public UnitMesh Coarse { get; private init; }
 
-    /// <summary>This shape with <paramref name="coarse"/> as its few-sided form.</summary>
-    public UnitMesh WithCoarse(UnitMesh coarse) => new(Name, Positions, Normals, Indices) { Coarse = coarse };
+    /// <summary>The half sizes along which the shape is curved (a cylinder's height is not): what its sides approximate.</summary>
+    public V3 RoundExtents { get; private init; }
+
+    /// <summary>This shape with <paramref name="coarse"/> as its few-sided form, curved along <paramref name="round"/>.</summary>
+    public UnitMesh WithCoarse(UnitMesh coarse, V3 round) => new(Name, Positions, Normals, Indices) { Coarse = coarse, RoundExtents = round };
 
     /// <summary>The box around the corners (centre and half sizes), for leaving out what a camera cannot see.</summary>
     public V3 Centre { get; }

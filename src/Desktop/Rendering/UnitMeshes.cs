@@ -16,10 +16,10 @@ internal static class UnitMeshes
 
     // Round shapes far or small enough to cover a few pixels are drawn with fewer sides: at that
     // size the outline moves by less than a pixel, and software GL pays for every corner.
-    public static readonly UnitMesh Sphere = BuildSphere(0.5f, Slices, 9).WithCoarse(BuildSphere(0.5f, CoarseSlices, 5));
-    public static readonly UnitMesh Capsule = BuildCapsule(0.5f, 2f, Slices, 4).WithCoarse(BuildCapsule(0.5f, 2f, CoarseSlices, 2));
-    public static readonly UnitMesh Cylinder = BuildCylinder(0.5f, 2f, Slices).WithCoarse(BuildCylinder(0.5f, 2f, CoarseSlices));
-    public static readonly UnitMesh Cone = BuildCone(0.5f, 1f, Slices).WithCoarse(BuildCone(0.5f, 1f, CoarseSlices));
+    public static readonly UnitMesh Sphere = BuildSphere(0.5f, Slices, 9).WithCoarse(BuildSphere(0.5f, CoarseSlices, 5), new V3(0.5f));
+    public static readonly UnitMesh Capsule = BuildCapsule(0.5f, 2f, Slices, 4).WithCoarse(BuildCapsule(0.5f, 2f, CoarseSlices, 2), new V3(0.5f));
+    public static readonly UnitMesh Cylinder = BuildCylinder(0.5f, 2f, Slices).WithCoarse(BuildCylinder(0.5f, 2f, CoarseSlices), new V3(0.5f, 0f, 0.5f));
+    public static readonly UnitMesh Cone = BuildCone(0.5f, 1f, Slices).WithCoarse(BuildCone(0.5f, 1f, CoarseSlices), new V3(0.5f, 0f, 0.5f));
     public static readonly UnitMesh Blob = BuildSphere(0.5f, 8, 5);
     public static readonly UnitMesh Pyramid = BuildCone(0.5f, 1f, 4);
     public static readonly UnitMesh Plane = BuildQuad("Plane", new V3(-5f, 0f, -5f), new V3(10f, 0f, 0f), new V3(0f, 0f, 10f), V3.UnitY);

@@ -77,9 +77,11 @@ internal sealed unsafe class FontAtlas : IDisposable
     }
 
     /// <summary>Makes the texture of an atlas (on the GL thread); the font takes over the glyph arrays.</summary>
-    public static FontAtlas Upload(AtlasPixels pixels)
+    public static FontAtlas Upload(AtlasPixels pixels) => FromTexture(pixels, RL.LoadTextureFromImage(pixels.Image));
+
+    /// <summary>The atlas drawn from a texture made of these pixels; the font takes over the glyph arrays, the image is freed.</summary>
+    public static FontAtlas FromTexture(AtlasPixels pixels, Texture2D texture)
     {
-        Texture2D texture = RL.LoadTextureFromImage(pixels.Image);
         int reach = pixels.Reach;
         (IntPtr glyphs, IntPtr recs) = pixels.Release();
         var f = new Font

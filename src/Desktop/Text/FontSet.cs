@@ -39,6 +39,15 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
     // Whole atlases being loaded, by slot, and those a rebuild made stale (freed once done).
     private readonly Task<(AtlasPixels? Pixels, string Said)>?[] wholes = new Task<(AtlasPixels?, string)>?[Sizes.Length * 2];
     private readonly List<Task<(AtlasPixels? Pixels, string Said)>> stale = new();
+    // The whole atlas being made into a texture, a band of rows a frame.
+    private AtlasUpload? uploading;
+    private int uploadingSlot = -1;
+    private long uploadStarted;
+    private long uploadLongestStep;
+    private int uploadSteps;
+    // Slots in the order their whole atlases were asked for: the one a glyph is missing from first.
+    private readonly List<int> wholeOrder = new();
+    private const int UploadBytesPerFrame = 1 << 20;
 
     private FontSet(byte[]? regular, byte[]? bold, byte[]? cjk, GlyphSet glyphs, Action<string> log)
     {
@@ -175,15 +184,17 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
     {
         if (wholes[asked] is not null || regular is null) return;
         int[] latin = latinArray, cjkCodepoints = cjkArray;
-        for (int slot = 0; slot < wholes.Length; slot++)
+        for (int i = -1; i < wholes.Length; i++)
         {
+            int slot = i < 0 ? asked : i;
             if (wholes[slot] is not null || (slot != asked && atlases[slot]?.Whole != false)) continue;
-            int s = slot;
-            wholes[s] = Task.Run(() => LoadWhole(s, latin, cjkCodepoints));
+            wholes[slot] = Task.Run(() => LoadWhole(slot, latin, cjkCodepoints));
+            wholeOrder.Add(slot);
         }
     }
 
-    // At the start of a frame: one whole atlas loaded since takes its slot's place (one upload a frame).
+    // At the start of a frame: a band of the whole atlas being uploaded; once it is in, it takes its
+    // slot's place and the next whole atlas loaded since starts.
     private void TakeWhole()
     {
         for (int i = stale.Count - 1; i >= 0; i--)
@@ -192,22 +203,48 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
             if (stale[i].IsCompletedSuccessfully) stale[i].Result.Pixels?.Dispose();
             stale.RemoveAt(i);
         }
-        for (int slot = 0; slot < wholes.Length; slot++)
+        if (uploading is not null)
+        {
+            long stepStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+            bool done = uploading.Step(UploadBytesPerFrame);
+            uploadSteps++;
+            uploadLongestStep = Math.Max(uploadLongestStep, (long)System.Diagnostics.Stopwatch.GetElapsedTime(stepStarted).TotalMilliseconds);
+            if (!done) return;
+            atlases[uploadingSlot]!.Dispose();
+            atlases[uploadingSlot] = uploading.Finish();
+            log($"Font atlas {(uploadingSlot >= Sizes.Length ? "bold" : "regular")} {Sizes[uploadingSlot % Sizes.Length]} px: the whole uploaded over {Environment.TickCount64 - uploadStarted} ms in {uploadSteps} frames, at most {uploadLongestStep} ms a frame");
+            uploading = null;
+            uploadingSlot = -1;
+            return;
+        }
+        foreach (int slot in wholeOrder)
         {
             Task<(AtlasPixels? Pixels, string Said)>? task = wholes[slot];
             if (task is null || !task.IsCompleted || atlases[slot]?.Whole != false) continue;
             if (!task.IsCompletedSuccessfully)
             {
                 log($"The whole font atlas could not be loaded: {task.Exception?.GetBaseException().Message}");
+                wholes[slot] = Task.FromResult<(AtlasPixels?, string)>((null, ""));
                 continue;
             }
             (AtlasPixels? pixels, string said) = task.Result;
+            // Taken: the task's result now belongs to the upload.
+            wholes[slot] = Task.FromResult<(AtlasPixels?, string)>((null, ""));
             if (said.Length > 0) foreach (string line in said.Split('\n')) log(line);
             if (pixels is null) continue;
-            long started = Environment.TickCount64;
-            atlases[slot]!.Dispose();
-            atlases[slot] = FontAtlas.Upload(pixels);
-            log($"Font atlas {(slot >= Sizes.Length ? "bold" : "regular")} {Sizes[slot % Sizes.Length]} px: the whole uploaded in {Environment.TickCount64 - started} ms");
+            uploadStarted = Environment.TickCount64;
+            uploadSteps = 0;
+            long startStarted = System.Diagnostics.Stopwatch.GetTimestamp();
+            uploading = AtlasUpload.Start(pixels);
+            uploadLongestStep = (long)System.Diagnostics.Stopwatch.GetElapsedTime(startStarted).TotalMilliseconds;
+            if (uploading is null)
+            {
+                atlases[slot]!.Dispose();
+                atlases[slot] = FontAtlas.Upload(pixels);
+                return;
+            }
+            uploadingSlot = slot;
+            TakeWhole();
             return;
         }
     }
@@ -215,6 +252,10 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
     // Whole atlases still loading for characters a rebuild has replaced.
     private void DropWholes()
     {
+        wholeOrder.Clear();
+        uploading?.Dispose();
+        uploading = null;
+        uploadingSlot = -1;
         for (int slot = 0; slot < wholes.Length; slot++)
         {
             if (wholes[slot] is { } task) stale.Add(task);
