@@ -129,7 +129,7 @@ internal readonly struct AtlasSplit
 
     public int RestBytes => FullBytes - FirstBytes;
 
-    /// <summary>Cuts the full image's levels into the first part and the rest, as kept.</summary>
+    /// <summary>Cuts the full image's levels into the first part and the rest, as kept; an empty <paramref name="rest"/> takes only the first part.</summary>
     public void Cut(ReadOnlySpan<byte> full, Span<byte> first, Span<byte> rest)
     {
         int f = 0, r = 0, at = 0;
@@ -138,7 +138,7 @@ internal readonly struct AtlasSplit
             int row = RowBytes(k), height = LevelHeight(k), top = TopRows(k), bottom = BottomRows(k);
             int middle = height - top - bottom;
             Copy(full, at, first, ref f, top * row);
-            Copy(full, at + top * row, rest, ref r, middle * row);
+            if (!rest.IsEmpty) Copy(full, at + top * row, rest, ref r, middle * row);
             Copy(full, at + (height - bottom) * row, first, ref f, bottom * row);
             at += height * row;
         }
