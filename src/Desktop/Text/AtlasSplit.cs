@@ -132,16 +132,35 @@ internal readonly struct AtlasSplit
     /// <summary>Cuts the full image's levels into the first part and the rest, as kept; an empty <paramref name="rest"/> takes only the first part.</summary>
     public void Cut(ReadOnlySpan<byte> full, Span<byte> first, Span<byte> rest)
     {
-        int f = 0, r = 0, at = 0;
+        int f = 0, r = 0;
+        foreach (Piece piece in Pieces())
+        {
+            if (piece.First) Copy(full, piece.At, first, ref f, piece.Length);
+            else if (!rest.IsEmpty) Copy(full, piece.At, rest, ref r, piece.Length);
+        }
+    }
+
+    /// <summary>A run of the full image's bytes and the part it is kept in.</summary>
+    public readonly record struct Piece(int At, int Length, bool First);
+
+    /// <summary>
+    /// The full image's runs in order, each level's top rows and bottom rows for the first part and
+    /// its middle for the rest: each part as kept is its runs one after another.
+    /// </summary>
+    public List<Piece> Pieces()
+    {
+        var pieces = new List<Piece>(3 * Levels);
+        int at = 0;
         for (int k = 0; k < Levels; k++)
         {
             int row = RowBytes(k), height = LevelHeight(k), top = TopRows(k), bottom = BottomRows(k);
             int middle = height - top - bottom;
-            Copy(full, at, first, ref f, top * row);
-            if (!rest.IsEmpty) Copy(full, at + top * row, rest, ref r, middle * row);
-            Copy(full, at + (height - bottom) * row, first, ref f, bottom * row);
+            pieces.Add(new Piece(at, top * row, true));
+            pieces.Add(new Piece(at + top * row, middle * row, false));
+            pieces.Add(new Piece(at + (height - bottom) * row, bottom * row, true));
             at += height * row;
         }
+        return pieces;
     }
 
     /// <summary>The full image's levels from the first part and the rest.</summary>

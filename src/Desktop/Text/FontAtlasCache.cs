@@ -182,8 +182,9 @@ internal sealed unsafe class FontAtlasCache
     {
         byte[] table = GlyphTable(p);
         AtlasSplit split = p.Split;
-        byte[] first = new byte[split.FirstBytes], rest = new byte[split.RestBytes];
-        split.Cut(new ReadOnlySpan<byte>(p.Image.Data, split.FullBytes), first, rest);
+        // Both parts are hashed and compressed run by run from the image itself, never copied out.
+        var full = new ReadOnlySpan<byte>(p.Image.Data, split.FullBytes);
+        List<AtlasSplit.Piece> pieces = split.Pieces();
         w.Write(Magic);
         w.Write(Version);
         w.Write(key);
@@ -192,24 +193,34 @@ internal sealed unsafe class FontAtlasCache
         w.Write(p.Image.Width);
         w.Write(p.Image.Height);
         w.Write(p.Image.Mipmaps);
-        w.Write(Checksum(table, first));
-        w.Write(Checksum([], rest));
+        w.Write(Checksum(table, full, pieces, first: true));
+        w.Write(Checksum([], full, pieces, first: false));
         w.Write(table);
         long lengthAt = w.BaseStream.Position;
         w.Write(0L);
         w.Flush();
-        Deflate(w.BaseStream, first);
+        Deflate(w.BaseStream, full, pieces, first: true);
         long end = w.BaseStream.Position;
         w.BaseStream.Position = lengthAt;
         w.Write(end - lengthAt - sizeof(long));
         w.Flush();
         w.BaseStream.Position = end;
-        Deflate(w.BaseStream, rest);
+        Deflate(w.BaseStream, full, pieces, first: false);
     }
 
-    private static void Deflate(Stream to, byte[] data)
+    private static byte[] Checksum(ReadOnlySpan<byte> table, ReadOnlySpan<byte> full, List<AtlasSplit.Piece> pieces, bool first)
+    {
+        var h = new XxHash128();
+        h.Append(table);
+        foreach (AtlasSplit.Piece piece in pieces)
+            if (piece.First == first) h.Append(full.Slice(piece.At, piece.Length));
+        return h.GetHashAndReset();
+    }
+
+    private static void Deflate(Stream to, ReadOnlySpan<byte> full, List<AtlasSplit.Piece> pieces, bool first)
     {
         using var deflate = new DeflateStream(to, CompressionLevel.Fastest, leaveOpen: true);
-        deflate.Write(data);
+        foreach (AtlasSplit.Piece piece in pieces)
+            if (piece.First == first) deflate.Write(full.Slice(piece.At, piece.Length));
     }
 }
