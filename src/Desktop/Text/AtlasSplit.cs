@@ -129,18 +129,45 @@ internal readonly struct AtlasSplit
 
     public int RestBytes => FullBytes - FirstBytes;
 
-    /// <summary>Cuts the full image's levels into the first part and the rest, as kept.</summary>
-    public void Cut(ReadOnlySpan<byte> full, Span<byte> first, Span<byte> rest)
+    /// <summary>Where the first part's rows lie in the full image's levels, in the order they are kept.</summary>
+    public List<(int At, int Length)> FirstRanges() => Ranges(first: true);
+
+    /// <summary>Where the rest's rows lie in the full image's levels, in the order they are kept.</summary>
+    public List<(int At, int Length)> RestRanges() => Ranges(first: false);
+
+    private List<(int At, int Length)> Ranges(bool first)
     {
-        int f = 0, r = 0, at = 0;
+        var ranges = new List<(int, int)>();
+        int at = 0;
         for (int k = 0; k < Levels; k++)
         {
             int row = RowBytes(k), height = LevelHeight(k), top = TopRows(k), bottom = BottomRows(k);
-            int middle = height - top - bottom;
-            Copy(full, at, first, ref f, top * row);
-            Copy(full, at + top * row, rest, ref r, middle * row);
-            Copy(full, at + (height - bottom) * row, first, ref f, bottom * row);
+            if (first)
+            {
+                ranges.Add((at, top * row));
+                ranges.Add((at + (height - bottom) * row, bottom * row));
+            }
+            else ranges.Add((at + top * row, (height - top - bottom) * row));
             at += height * row;
+        }
+        return ranges;
+    }
+
+    /// <summary>Cuts the full image's levels into the first part and the rest, as kept.</summary>
+    public void Cut(ReadOnlySpan<byte> full, Span<byte> first, Span<byte> rest)
+    {
+        Gather(full, FirstRanges(), first);
+        Gather(full, RestRanges(), rest);
+    }
+
+    /// <summary>Copies these ranges of the full image one after another.</summary>
+    public static void Gather(ReadOnlySpan<byte> full, List<(int At, int Length)> ranges, Span<byte> into)
+    {
+        int offset = 0;
+        foreach ((int at, int length) in ranges)
+        {
+            full.Slice(at, length).CopyTo(into[offset..]);
+            offset += length;
         }
     }
 
@@ -174,11 +201,5 @@ internal readonly struct AtlasSplit
             f += (top + bottom) * row;
             at += height * row;
         }
-    }
-
-    private static void Copy(ReadOnlySpan<byte> from, int at, Span<byte> to, ref int offset, int length)
-    {
-        from.Slice(at, length).CopyTo(to[offset..]);
-        offset += length;
     }
 }

@@ -177,13 +177,14 @@ internal sealed unsafe class FontAtlasCache
         return table.ToArray();
     }
 
-    // The first part is compressed on its own, so a start inflates only it.
+    // The first part is compressed on its own, so a start inflates only it. Both parts are read
+    // straight from the image: a copy of a large atlas would be 45 MB more for a moment.
     private static void Write(BinaryWriter w, byte[] key, AtlasPixels p)
     {
         byte[] table = GlyphTable(p);
         AtlasSplit split = p.Split;
-        byte[] first = new byte[split.FirstBytes], rest = new byte[split.RestBytes];
-        split.Cut(new ReadOnlySpan<byte>(p.Image.Data, split.FullBytes), first, rest);
+        var image = new ReadOnlySpan<byte>(p.Image.Data, split.FullBytes);
+        List<(int At, int Length)> first = split.FirstRanges(), rest = split.RestRanges();
         w.Write(Magic);
         w.Write(Version);
         w.Write(key);
@@ -192,24 +193,32 @@ internal sealed unsafe class FontAtlasCache
         w.Write(p.Image.Width);
         w.Write(p.Image.Height);
         w.Write(p.Image.Mipmaps);
-        w.Write(Checksum(table, first));
-        w.Write(Checksum([], rest));
+        w.Write(Checksum(table, image, first));
+        w.Write(Checksum([], image, rest));
         w.Write(table);
         long lengthAt = w.BaseStream.Position;
         w.Write(0L);
         w.Flush();
-        Deflate(w.BaseStream, first);
+        Deflate(w.BaseStream, image, first);
         long end = w.BaseStream.Position;
         w.BaseStream.Position = lengthAt;
         w.Write(end - lengthAt - sizeof(long));
         w.Flush();
         w.BaseStream.Position = end;
-        Deflate(w.BaseStream, rest);
+        Deflate(w.BaseStream, image, rest);
     }
 
-    private static void Deflate(Stream to, byte[] data)
+    private static byte[] Checksum(ReadOnlySpan<byte> table, ReadOnlySpan<byte> image, List<(int At, int Length)> ranges)
+    {
+        var h = new XxHash128();
+        h.Append(table);
+        foreach ((int at, int length) in ranges) h.Append(image.Slice(at, length));
+        return h.GetHashAndReset();
+    }
+
+    private static void Deflate(Stream to, ReadOnlySpan<byte> image, List<(int At, int Length)> ranges)
     {
         using var deflate = new DeflateStream(to, CompressionLevel.Fastest, leaveOpen: true);
-        deflate.Write(data);
+        foreach ((int at, int length) in ranges) deflate.Write(image.Slice(at, length));
     }
 }
