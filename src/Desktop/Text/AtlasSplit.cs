@@ -153,11 +153,11 @@ internal readonly struct AtlasSplit
         return ranges;
     }
 
-    /// <summary>Cuts the full image's levels into the first part and the rest, as kept.</summary>
+    /// <summary>Cuts the full image's levels into the first part and the rest, as kept; an empty <paramref name="rest"/> takes only the first part.</summary>
     public void Cut(ReadOnlySpan<byte> full, Span<byte> first, Span<byte> rest)
     {
         Gather(full, FirstRanges(), first);
-        Gather(full, RestRanges(), rest);
+        if (!rest.IsEmpty) Gather(full, RestRanges(), rest);
     }
 
     /// <summary>Copies these ranges of the full image one after another.</summary>

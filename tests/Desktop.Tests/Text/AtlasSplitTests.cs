@@ -24,6 +24,10 @@ public sealed class AtlasSplitTests
         byte[] full = Numbered(split.FullBytes);
         byte[] first = new byte[split.FirstBytes], rest = new byte[split.RestBytes];
         split.Cut(full, first, rest);
+        // A start that keeps only the first part cuts it alone, into the same bytes.
+        byte[] alone = new byte[split.FirstBytes];
+        split.Cut(full, alone, Span<byte>.Empty);
+        Assert.Equal(first, alone);
 
         byte[] joined = new byte[split.FullBytes];
         split.Join(first, rest, joined);

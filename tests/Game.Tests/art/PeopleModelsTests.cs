@@ -109,6 +109,22 @@ public class PeopleModelsTests
     }
 
     [Fact]
+    public void Without_a_job_each_stage_still_changes_clothes_from_the_kids()
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            var features = new PlayerFeatures { profession = ProfessionEnum.Empty };
+            var clothes = new HashSet<(Color, Color, bool)>();
+            foreach (AgeEnum age in new[] { AgeEnum.Kid, AgeEnum.Teen, AgeEnum.Adult, AgeEnum.Old })
+            {
+                PersonLook look = PersonLook.For(i, features, age);
+                clothes.Add((look.top, look.bottom, look.dress));
+            }
+            Assert.True(clothes.Count == 4, $"person {i} wears the same clothes at two stages");
+        }
+    }
+
+    [Fact]
     public void Assigning_templates_fills_every_stage_of_every_person_with_the_stage_in_its_name()
     {
         var pool = new PersonPool { People = [Person(0), Person(1)] };

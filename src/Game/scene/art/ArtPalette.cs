@@ -27,6 +27,7 @@ internal static class ArtPalette
     public static readonly Color GoldDark = Color.Html("#E09A1A");
     public static readonly Color HeartRed = Color.Html("#FF4D6D");
     public static readonly Color Navy = Color.Html("#2C3E66");
+    public static readonly Color Denim = Color.Html("#3E5F8A");
     public static readonly Color Bone = Color.Html("#F7F4EA");
     public static readonly Color Ink = Color.Html("#262633");
     public static readonly Color Stone = Color.Html("#9AA1AC");

@@ -40,7 +40,7 @@ internal sealed record Outfit(Color top, Color bottom, bool skirtAllowed, Outfit
             ProfessionEnum.Politician => new(Color.Html("#5A6270"), Color.Html("#4B525E"), true, OutfitExtra.Rosette, ArtPalette.Shoe, Color.Html("#2E6FD8")),
             ProfessionEnum.Criminal => new(Color.Html("#F1F1F1"), Color.Html("#23232B"), false, OutfitExtra.Stripes, ArtPalette.Shoe, Color.Html("#23232B")),
             ProfessionEnum.TechEntrepreneur => new(Color.Html("#25272E"), Color.Html("#3E5F8A"), false, OutfitExtra.Glasses, Color.Html("#F2F2F2"), Color.Html("#1B1C21")),
-            _ => new(casualTop, casualBottom, true, age == AgeEnum.Teen ? OutfitExtra.None : OutfitExtra.None, ArtPalette.Shoe, casualTop),
+            _ => new(casualTop, casualBottom, true, OutfitExtra.None, ArtPalette.Shoe, casualTop),
         };
     }
 }

@@ -34,6 +34,15 @@ internal sealed record PersonLook(
                 top = Color.Lerp(top, ArtPalette.White, 0.45f);
                 bottom = top;
                 break;
+            case AgeEnum.Teen:
+                // Out of the kid's clothes: the slot's colour over denim.
+                bottom = Color.Lerp(bottom, ArtPalette.Denim, 0.55f);
+                break;
+            case AgeEnum.Adult:
+                // Grown-up, quieter tones of the slot's colours when no job's uniform takes over.
+                top = Color.Lerp(top, ArtPalette.Navy, 0.3f);
+                bottom = Color.Lerp(bottom, ArtPalette.StoneDark, 0.35f);
+                break;
             case AgeEnum.Old:
                 top = Color.Lerp(top, ArtPalette.Stone, 0.4f);
                 bottom = Color.Lerp(bottom, ArtPalette.Stone, 0.3f);
@@ -42,7 +51,7 @@ internal sealed record PersonLook(
         HairStyle style = Style(age, female, variant);
         Outfit outfit = Outfit.For(features.profession, age, top, bottom);
         bool casual = outfit.top == top;
-        bool dress = female && age != AgeEnum.Baby && variant % 2 == 0 && casual;
+        bool dress = female && age is not (AgeEnum.Baby or AgeEnum.Teen) && variant % 2 == 0 && casual;
         return new PersonLook(age, female, style, skin, hairColor, outfit.top, outfit.bottom, dress, outfit);
     }
 
