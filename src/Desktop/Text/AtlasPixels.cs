@@ -38,7 +38,7 @@ internal sealed unsafe class AtlasPixels : IDisposable
         if (!split.Splits) return null;
         var full = new ReadOnlySpan<byte>(Image.Data, split.FullBytes);
         byte[] first = new byte[split.FirstBytes];
-        AtlasSplit.Gather(full, split.FirstRanges(), first);
+        split.Cut(full, first, Span<byte>.Empty);
         return FromFirst(Size, Count, Glyphs, Recs, split, first);
     }
 

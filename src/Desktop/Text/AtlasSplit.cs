@@ -129,46 +129,38 @@ internal readonly struct AtlasSplit
 
     public int RestBytes => FullBytes - FirstBytes;
 
-    /// <summary>Where the first part's rows lie in the full image's levels, in the order they are kept.</summary>
-    public List<(int At, int Length)> FirstRanges() => Ranges(first: true);
-
-    /// <summary>Where the rest's rows lie in the full image's levels, in the order they are kept.</summary>
-    public List<(int At, int Length)> RestRanges() => Ranges(first: false);
-
-    private List<(int At, int Length)> Ranges(bool first)
+    /// <summary>Cuts the full image's levels into the first part and the rest, as kept; an empty <paramref name="rest"/> takes only the first part.</summary>
+    public void Cut(ReadOnlySpan<byte> full, Span<byte> first, Span<byte> rest)
     {
-        var ranges = new List<(int, int)>();
+        int f = 0, r = 0;
+        foreach (Piece piece in Pieces())
+        {
+            if (piece.First) Copy(full, piece.At, first, ref f, piece.Length);
+            else if (!rest.IsEmpty) Copy(full, piece.At, rest, ref r, piece.Length);
+        }
+    }
+
+    /// <summary>A run of the full image's bytes and the part it is kept in.</summary>
+    public readonly record struct Piece(int At, int Length, bool First);
+
+    /// <summary>
+    /// The full image's runs in order, each level's top rows and bottom rows for the first part and
+    /// its middle for the rest: each part as kept is its runs one after another.
+    /// </summary>
+    public List<Piece> Pieces()
+    {
+        var pieces = new List<Piece>(3 * Levels);
         int at = 0;
         for (int k = 0; k < Levels; k++)
         {
             int row = RowBytes(k), height = LevelHeight(k), top = TopRows(k), bottom = BottomRows(k);
-            if (first)
-            {
-                ranges.Add((at, top * row));
-                ranges.Add((at + (height - bottom) * row, bottom * row));
-            }
-            else ranges.Add((at + top * row, (height - top - bottom) * row));
+            int middle = height - top - bottom;
+            pieces.Add(new Piece(at, top * row, true));
+            pieces.Add(new Piece(at + top * row, middle * row, false));
+            pieces.Add(new Piece(at + (height - bottom) * row, bottom * row, true));
             at += height * row;
         }
-        return ranges;
-    }
-
-    /// <summary>Cuts the full image's levels into the first part and the rest, as kept; an empty <paramref name="rest"/> takes only the first part.</summary>
-    public void Cut(ReadOnlySpan<byte> full, Span<byte> first, Span<byte> rest)
-    {
-        Gather(full, FirstRanges(), first);
-        if (!rest.IsEmpty) Gather(full, RestRanges(), rest);
-    }
-
-    /// <summary>Copies these ranges of the full image one after another.</summary>
-    public static void Gather(ReadOnlySpan<byte> full, List<(int At, int Length)> ranges, Span<byte> into)
-    {
-        int offset = 0;
-        foreach ((int at, int length) in ranges)
-        {
-            full.Slice(at, length).CopyTo(into[offset..]);
-            offset += length;
-        }
+        return pieces;
     }
 
     /// <summary>The full image's levels from the first part and the rest.</summary>
@@ -201,5 +193,11 @@ internal readonly struct AtlasSplit
             f += (top + bottom) * row;
             at += height * row;
         }
+    }
+
+    private static void Copy(ReadOnlySpan<byte> from, int at, Span<byte> to, ref int offset, int length)
+    {
+        from.Slice(at, length).CopyTo(to[offset..]);
+        offset += length;
     }
 }

@@ -177,14 +177,14 @@ internal sealed unsafe class FontAtlasCache
         return table.ToArray();
     }
 
-    // The first part is compressed on its own, so a start inflates only it. Both parts are read
-    // straight from the image: a copy of a large atlas would be 45 MB more for a moment.
+    // The first part is compressed on its own, so a start inflates only it.
     private static void Write(BinaryWriter w, byte[] key, AtlasPixels p)
     {
         byte[] table = GlyphTable(p);
         AtlasSplit split = p.Split;
-        var image = new ReadOnlySpan<byte>(p.Image.Data, split.FullBytes);
-        List<(int At, int Length)> first = split.FirstRanges(), rest = split.RestRanges();
+        // Both parts are hashed and compressed run by run from the image itself, never copied out.
+        var full = new ReadOnlySpan<byte>(p.Image.Data, split.FullBytes);
+        List<AtlasSplit.Piece> pieces = split.Pieces();
         w.Write(Magic);
         w.Write(Version);
         w.Write(key);
@@ -193,32 +193,34 @@ internal sealed unsafe class FontAtlasCache
         w.Write(p.Image.Width);
         w.Write(p.Image.Height);
         w.Write(p.Image.Mipmaps);
-        w.Write(Checksum(table, image, first));
-        w.Write(Checksum([], image, rest));
+        w.Write(Checksum(table, full, pieces, first: true));
+        w.Write(Checksum([], full, pieces, first: false));
         w.Write(table);
         long lengthAt = w.BaseStream.Position;
         w.Write(0L);
         w.Flush();
-        Deflate(w.BaseStream, image, first);
+        Deflate(w.BaseStream, full, pieces, first: true);
         long end = w.BaseStream.Position;
         w.BaseStream.Position = lengthAt;
         w.Write(end - lengthAt - sizeof(long));
         w.Flush();
         w.BaseStream.Position = end;
-        Deflate(w.BaseStream, image, rest);
+        Deflate(w.BaseStream, full, pieces, first: false);
     }
 
-    private static byte[] Checksum(ReadOnlySpan<byte> table, ReadOnlySpan<byte> image, List<(int At, int Length)> ranges)
+    private static byte[] Checksum(ReadOnlySpan<byte> table, ReadOnlySpan<byte> full, List<AtlasSplit.Piece> pieces, bool first)
     {
         var h = new XxHash128();
         h.Append(table);
-        foreach ((int at, int length) in ranges) h.Append(image.Slice(at, length));
+        foreach (AtlasSplit.Piece piece in pieces)
+            if (piece.First == first) h.Append(full.Slice(piece.At, piece.Length));
         return h.GetHashAndReset();
     }
 
-    private static void Deflate(Stream to, ReadOnlySpan<byte> image, List<(int At, int Length)> ranges)
+    private static void Deflate(Stream to, ReadOnlySpan<byte> full, List<AtlasSplit.Piece> pieces, bool first)
     {
         using var deflate = new DeflateStream(to, CompressionLevel.Fastest, leaveOpen: true);
-        foreach ((int at, int length) in ranges) deflate.Write(image.Slice(at, length));
+        foreach (AtlasSplit.Piece piece in pieces)
+            if (piece.First == first) deflate.Write(full.Slice(piece.At, piece.Length));
     }
 }
