@@ -6,9 +6,6 @@ internal interface IStaticMeshStore
     /// <summary>Replaces the group's mesh with what <paramref name="baked"/> holds (it may be empty).</summary>
     void Upload(StaticGroup group, VertexStream baked);
 
-    /// <summary>Adds the few-sided form of the mesh just uploaded, drawn while the group is far off.</summary>
-    void UploadCoarse(StaticGroup group, VertexStream baked) { }
-
     /// <summary>Frees the group's mesh; the group is gone.</summary>
     void Release(StaticGroup group);
 }

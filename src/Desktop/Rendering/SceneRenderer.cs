@@ -169,20 +169,15 @@ internal sealed class SceneRenderer : IDisposable
             StaticGroup g = groups[i];
             if ((cullingMask & (1 << (g.Key.Layer & 31))) == 0) continue;
             if (g.BakedVertices == 0 || !frustum.Sees(g.RootWorld, g.BakedCentre, g.BakedExtents)) continue;
-            visibleGroups.Add((V3.Distance(eye, V3.Transform(g.BakedCentre, g.RootWorld)), g));
+            visibleGroups.Add((V3.DistanceSquared(eye, V3.Transform(g.BakedCentre, g.RootWorld)), g));
         }
         visibleGroups.Sort(NearestFirst);
-        foreach ((float distance, StaticGroup g) in visibleGroups)
+        foreach ((float _, StaticGroup g) in visibleGroups)
         {
-            // The group's nearest corner is no nearer than its centre less its half diagonal.
-            float scale = StaticGroup.MaxScale(g.RootWorld);
-            float nearest = MathF.Max(distance - g.BakedExtents.Length() * scale, 0.01f);
-            bool coarse = pixelsAtUnitDistance > 0f && g.RoundRadius * scale * pixelsAtUnitDistance < CoarseBelowPixels * nearest;
-            int drawn = staticMeshes.Draw(g, coarse);
-            if (drawn > 0)
+            if (staticMeshes.Draw(g))
             {
                 batch.DrawCalls++;
-                batch.MeshVerticesDrawn += drawn;
+                batch.MeshVerticesDrawn += g.BakedVertices;
             }
         }
     }
@@ -221,7 +216,7 @@ internal sealed class SceneRenderer : IDisposable
     private UnitMesh Detailed(UnitMesh shape, in M4 world)
     {
         if (ReferenceEquals(shape.Coarse, shape) || pixelsAtUnitDistance <= 0f) return shape;
-        float radius = StaticGroup.RadiusOf(shape, world);
+        float radius = shape.CurveRadius(world);
         float distance = V3.Distance(new V3(world.M41, world.M42, world.M43), eye);
         return radius * pixelsAtUnitDistance < CoarseBelowPixels * MathF.Max(distance, 0.01f) ? shape.Coarse : shape;
     }

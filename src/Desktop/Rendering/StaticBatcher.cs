@@ -21,7 +21,6 @@ internal sealed class StaticBatcher
 
     private readonly IStaticMeshStore store;
     private readonly VertexStream scratch = new(PrimitiveBatch.VertexCapacity, PrimitiveBatch.IndexCapacity);
-    private readonly VertexStream coarseScratch = new(PrimitiveBatch.VertexCapacity, PrimitiveBatch.IndexCapacity);
     private readonly Dictionary<StaticGroupKey, StaticGroup> byKey = new();
     private readonly List<StaticGroup> groups = new();
     private readonly Stack<StaticGroup> spareGroups = new();
@@ -119,7 +118,6 @@ internal sealed class StaticBatcher
         if (!g.Dirty) return;
         g.Bake(scratch, SettleFrames);
         store.Upload(g, scratch);
-        if (g.BakeCoarse(coarseScratch)) store.UploadCoarse(g, coarseScratch);
     }
 
     private static uint Pack(Color c) =>

@@ -40,9 +40,6 @@ internal sealed class StaticGroup
     public V3 BakedCentre;
     public V3 BakedExtents;
 
-    /// <summary>The largest round member's radius in the root's space; 0 when none has a few-sided form.</summary>
-    public float RoundRadius;
-
     /// <summary>How many times the mesh was built (for tests and the benchmark).</summary>
     public int Bakes;
 
@@ -55,7 +52,6 @@ internal sealed class StaticGroup
         PreparedFrame = -1;
         Dirty = Full = false;
         BakedVertices = Bakes = 0;
-        RoundRadius = 0f;
         BakedCentre = BakedExtents = V3.Zero;
         return this;
     }
@@ -105,7 +101,6 @@ internal sealed class StaticGroup
         Full = false;
         Dirty = false;
         Bakes++;
-        RoundRadius = 0f;
         foreach (StaticMember m in Members)
         {
             m.InMesh = false;
@@ -113,40 +108,10 @@ internal sealed class StaticGroup
             uint c = m.Color;
             m.InMesh = stream.Append(m.Shape, m.Relative, (byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24), m.Emission);
             if (!m.InMesh) Full = true;
-            else if (!ReferenceEquals(m.Shape.Coarse, m.Shape)) RoundRadius = MathF.Max(RoundRadius, RadiusOf(m.Shape, m.Relative));
         }
         BakedVertices = stream.VertexCount;
         (BakedCentre, BakedExtents) = BoxOf(stream);
     }
-
-    /// <summary>Fills <paramref name="stream"/> with the members of the last bake in their few-sided forms; false when no member has one.</summary>
-    public bool BakeCoarse(VertexStream stream)
-    {
-        stream.Reset();
-        if (RoundRadius <= 0f) return false;
-        foreach (StaticMember m in Members)
-        {
-            if (!m.InMesh) continue;
-            uint c = m.Color;
-            stream.Append(m.Shape!.Coarse, m.Relative, (byte)c, (byte)(c >> 8), (byte)(c >> 16), (byte)(c >> 24), m.Emission);
-        }
-        return true;
-    }
-
-    /// <summary>The largest radius of the shape's curves once placed: what decides whether fewer sides show.</summary>
-    public static float RadiusOf(UnitMesh shape, in M4 placed)
-    {
-        V3 r = shape.RoundExtents;
-        return MathF.Sqrt(MathF.Max(MathF.Max(
-            (placed.M11 * placed.M11 + placed.M12 * placed.M12 + placed.M13 * placed.M13) * r.X * r.X,
-            (placed.M21 * placed.M21 + placed.M22 * placed.M22 + placed.M23 * placed.M23) * r.Y * r.Y),
-            (placed.M31 * placed.M31 + placed.M32 * placed.M32 + placed.M33 * placed.M33) * r.Z * r.Z));
-    }
-
-    public static float MaxScale(in M4 m) => MathF.Sqrt(MathF.Max(MathF.Max(
-        m.M11 * m.M11 + m.M12 * m.M12 + m.M13 * m.M13,
-        m.M21 * m.M21 + m.M22 * m.M22 + m.M23 * m.M23),
-        m.M31 * m.M31 + m.M32 * m.M32 + m.M33 * m.M33));
 
     private static (V3 Centre, V3 Extents) BoxOf(VertexStream stream)
     {

@@ -8,7 +8,6 @@ namespace Velto.Desktop.Rendering;
 internal sealed unsafe class StaticMeshStore : IStaticMeshStore, IDisposable
 {
     private readonly Dictionary<StaticGroup, RMesh> meshes = new(ReferenceEqualityComparer.Instance);
-    private readonly Dictionary<StaticGroup, RMesh> coarseMeshes = new(ReferenceEqualityComparer.Instance);
     private readonly LitShader shader;
 
     public StaticMeshStore(LitShader shader) => this.shader = shader;
@@ -16,19 +15,8 @@ internal sealed unsafe class StaticMeshStore : IStaticMeshStore, IDisposable
     public void Upload(StaticGroup group, VertexStream baked)
     {
         Release(group);
-        if (ToGpu(baked) is RMesh gpu) meshes.Add(group, gpu);
-    }
-
-    public void UploadCoarse(StaticGroup group, VertexStream baked)
-    {
-        if (coarseMeshes.Remove(group, out RMesh old)) RL.UnloadMesh(old);
-        if (ToGpu(baked) is RMesh gpu) coarseMeshes.Add(group, gpu);
-    }
-
-    private static RMesh? ToGpu(VertexStream baked)
-    {
         int n = baked.VertexCount, k = baked.IndexCount;
-        if (k == 0) return null;
+        if (k == 0) return;
         var gpu = new RMesh { VertexCount = n, TriangleCount = k / 3 };
         gpu.Vertices = Copy<float>(baked.Positions, n * 3);
         gpu.Normals = Copy<float>(baked.Normals, n * 3);
@@ -36,24 +24,24 @@ internal sealed unsafe class StaticMeshStore : IStaticMeshStore, IDisposable
         gpu.Colors = Copy<byte>(baked.Colors, n * 4);
         gpu.Indices = Copy<ushort>(baked.Indices, k);
         RL.UploadMesh(ref gpu, false);
-        return gpu;
+        meshes.Add(group, gpu);
     }
 
     public void Release(StaticGroup group)
     {
-        if (meshes.Remove(group, out RMesh gpu)) RL.UnloadMesh(gpu);
-        if (coarseMeshes.Remove(group, out RMesh coarse)) RL.UnloadMesh(coarse);
+        if (!meshes.Remove(group, out RMesh gpu)) return;
+        RL.UnloadMesh(gpu);
     }
 
-    /// <summary>Draws the group's mesh, or its few-sided form when asked and there is one; the vertices drawn (0 when it has no mesh).</summary>
-    public int Draw(StaticGroup group, bool coarse)
+    /// <summary>Draws the group's mesh; false when it has none.</summary>
+    public bool Draw(StaticGroup group)
     {
-        if (!(coarse && coarseMeshes.TryGetValue(group, out RMesh gpu)) && !meshes.TryGetValue(group, out gpu)) return 0;
+        if (!meshes.TryGetValue(group, out RMesh gpu)) return false;
         shader.SetColor(Raylib_cs.Color.White);
         shader.SetEmission(0f);
         // raylib wants column vectors; the engine's matrices are row vectors.
         RL.DrawMesh(gpu, shader.Material, M4.Transpose(group.RootWorld));
-        return gpu.VertexCount;
+        return true;
     }
 
     private static T* Copy<T>(T[] source, int count) where T : unmanaged
@@ -66,8 +54,6 @@ internal sealed unsafe class StaticMeshStore : IStaticMeshStore, IDisposable
     public void Dispose()
     {
         foreach (RMesh gpu in meshes.Values) RL.UnloadMesh(gpu);
-        foreach (RMesh gpu in coarseMeshes.Values) RL.UnloadMesh(gpu);
         meshes.Clear();
-        coarseMeshes.Clear();
     }
 }

@@ -1,3 +1,4 @@
+using M4 = System.Numerics.Matrix4x4;
 using V3 = System.Numerics.Vector3;
 
 namespace Velto.Desktop.Rendering;
@@ -20,6 +21,16 @@ internal sealed class UnitMesh
 
     /// <summary>The half sizes along which the shape is curved (a cylinder's height is not): what its sides approximate.</summary>
     public V3 RoundExtents { get; private init; }
+
+    /// <summary>The largest radius of the shape's curves once placed: what decides whether fewer sides show.</summary>
+    public float CurveRadius(in M4 placed)
+    {
+        V3 r = RoundExtents;
+        return MathF.Sqrt(MathF.Max(MathF.Max(
+            (placed.M11 * placed.M11 + placed.M12 * placed.M12 + placed.M13 * placed.M13) * r.X * r.X,
+            (placed.M21 * placed.M21 + placed.M22 * placed.M22 + placed.M23 * placed.M23) * r.Y * r.Y),
+            (placed.M31 * placed.M31 + placed.M32 * placed.M32 + placed.M33 * placed.M33) * r.Z * r.Z));
+    }
 
     /// <summary>This shape with <paramref name="coarse"/> as its few-sided form, curved along <paramref name="round"/>.</summary>
     public UnitMesh WithCoarse(UnitMesh coarse, V3 round) => new(Name, Positions, Normals, Indices) { Coarse = coarse, RoundExtents = round };

@@ -23,10 +23,6 @@ public class StaticBatcherTests
         }
 
         public void Release(StaticGroup group) => Released.Add(group);
-
-        public readonly List<(StaticGroup Group, int Vertices)> CoarseUploads = new();
-
-        public void UploadCoarse(StaticGroup group, VertexStream baked) => CoarseUploads.Add((group, baked.VertexCount));
     }
 
     /// <summary>A game root, a level under it and a track piece under that, as the game lays them.</summary>
@@ -103,28 +99,6 @@ public class StaticBatcherTests
             V3 want = new(expected.Positions[i * 3], expected.Positions[i * 3 + 1], expected.Positions[i * 3 + 2]);
             Assert.True(V3.Distance(world, want) < 1e-4f, $"corner {i}: {world} instead of {want}");
         }
-    }
-
-    [Fact]
-    public void Round_members_also_bake_a_few_sided_form_and_a_piece_of_boxes_none()
-    {
-        using var f = new Fixture();
-        f.Frames(Settle + 2);
-        Assert.Empty(f.Store.CoarseUploads);
-        Assert.Equal(0f, Assert.Single(f.Store.Uploads).Group.RoundRadius);
-
-        GameObject pole = GameObject.CreatePrimitive(PrimitiveType.Cylinder);
-        pole.transform.SetParent(f.Cubes[0].transform.parent, false);
-        pole.transform.localScale = new Vector3(0.2f, 3f, 0.2f);
-        f.Frames(Settle + 2);
-        (StaticGroup group, V3[] full) = f.Store.Uploads[^1];
-        (StaticGroup coarseGroup, int coarse) = Assert.Single(f.Store.CoarseUploads);
-        Assert.Same(group, coarseGroup);
-        // The cubes keep their corners; only the pole loses sides.
-        Assert.Equal(full.Length - UnitMeshes.Cylinder.VertexCount + UnitMeshes.Cylinder.Coarse.VertexCount, coarse);
-        Assert.True(coarse < full.Length);
-        // The round cross-section counts, not the height: 0.2 across, 0.1 in radius.
-        Assert.Equal(0.1f, group.RoundRadius, 4);
     }
 
     [Fact]

@@ -22,7 +22,14 @@ public class UnitMeshTests
     [MemberData(nameof(Shapes))]
     public void Primitives_have_the_engines_unit_sizes_and_face_outwards(PrimitiveType kind, float hx, float hy, float hz, bool closed)
     {
-        UnitMesh mesh = UnitMeshes.For(kind);
+        // The few-sided form drawn when a shape is small on screen keeps the size and the facing.
+        UnitMesh full = UnitMeshes.For(kind);
+        foreach (UnitMesh mesh in new[] { full, full.Coarse }) Check(mesh, kind, hx, hy, hz, closed);
+        Assert.True(full.Coarse.VertexCount < full.VertexCount || ReferenceEquals(full.Coarse, full));
+    }
+
+    private static void Check(UnitMesh mesh, PrimitiveType kind, float hx, float hy, float hz, bool closed)
+    {
         V3 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (V3 p in mesh.Positions)
         {
@@ -42,6 +49,16 @@ public class UnitMeshTests
             Assert.True(V3.Dot(V3.Cross(b - a, c - a), n) > 0f, $"{kind}: triangle {t / 3} is wound against its normals");
             if (closed) Assert.True(V3.Dot((a + b + c) / 3f, n) > 0f, $"{kind}: triangle {t / 3} faces inwards");
         }
+    }
+
+    [Theory]
+    [InlineData(PrimitiveType.Cylinder, 0.2f, 3f, 0.2f, 0.1f)]
+    [InlineData(PrimitiveType.Sphere, 1f, 2f, 1f, 1f)]
+    [InlineData(PrimitiveType.Capsule, 0.3f, 0.5f, 0.3f, 0.25f)]
+    [InlineData(PrimitiveType.Cube, 5f, 5f, 5f, 0f)]
+    public void The_radius_that_decides_the_sides_is_the_curves_own_not_the_length(PrimitiveType kind, float sx, float sy, float sz, float radius)
+    {
+        Assert.Equal(radius, UnitMeshes.For(kind).CurveRadius(M4.CreateScale(sx, sy, sz) * M4.CreateTranslation(4f, 0f, 9f)), 4);
     }
 
     [Fact]
