@@ -18,7 +18,7 @@ namespace Velto.Desktop.Text;
 internal sealed unsafe class FontAtlasCache
 {
     private const int Magic = 0x43414656; // "VFAC"
-    private const int Version = 5;
+    private const int Version = 6;
     private const int MaxSide = 8192;
     private const int GlyphBytes = 32;
     private const int HashLength = 16;
