@@ -3,8 +3,9 @@ using Raylib_cs;
 namespace Velto.Desktop.Text;
 
 /// <summary>
-/// How an atlas is cut so a start loads only its top: the glyphs are packed in codepoint order,
-/// so every Latin glyph lies in the first rows and the Chinese ones below them. The first part is
+/// How an atlas is cut so a start loads only its top: the glyphs are packed Latin first (with the
+/// English interface's few Chinese ones, see <see cref="GlyphSet.Split"/>), so they lie in the
+/// first rows and the rest of the Chinese below them. The first part is
 /// a texture of the atlas's width and a smaller power-of-two height holding, at every level, the
 /// same texels the full atlas has wherever a glyph of the top is sampled (its own rows, and the
 /// last rows of the full atlas where sampling at the top edge wraps round), blank elsewhere. A
@@ -64,7 +65,7 @@ internal readonly struct AtlasSplit
         int reach = 0;
         for (int i = 0; i < count; i++)
         {
-            if (GlyphSet.IsCjk(glyphs[i].Value)) continue;
+            if (!GlyphSet.InTop(glyphs[i].Value)) continue;
             reach = Math.Max(reach, (int)Math.Ceiling(recs[i].Y + recs[i].Height + padding));
         }
         return reach;

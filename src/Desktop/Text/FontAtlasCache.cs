@@ -18,7 +18,7 @@ namespace Velto.Desktop.Text;
 internal sealed unsafe class FontAtlasCache
 {
     private const int Magic = 0x43414656; // "VFAC"
-    private const int Version = 5;
+    private const int Version = 6;
     private const int MaxSide = 8192;
     private const int GlyphBytes = 32;
     private const int HashLength = 16;
@@ -94,10 +94,12 @@ internal sealed unsafe class FontAtlasCache
             if (!Inflate(r.BaseStream, first) || !firstSum.AsSpan().SequenceEqual(Checksum(table, first))) return null;
             if (!whole && split.Splits) return AtlasPixels.FromFirst(size, glyphCount, glyphs, recs, split, first);
             r.BaseStream.Position = firstAt + firstLength;
-            byte[] rest = new byte[split.RestBytes];
-            if (!Inflate(r.BaseStream, rest) || !restSum.AsSpan().SequenceEqual(Checksum([], rest))) return null;
             var data = (byte*)RL.MemAlloc((uint)split.FullBytes);
-            split.Join(first, rest, new Span<byte>(data, split.FullBytes));
+            if (!ReadRest(r.BaseStream, split, first, restSum, new Span<byte>(data, split.FullBytes)))
+            {
+                RL.MemFree(data);
+                return null;
+            }
             var image = new Image { Data = data, Width = width, Height = height, Mipmaps = mipmaps, Format = PixelFormat.UncompressedGrayAlpha };
             var pixels = new AtlasPixels(size, glyphCount, glyphs, recs, image);
             glyphs = null;
@@ -109,6 +111,34 @@ internal sealed unsafe class FontAtlasCache
             if (glyphs != null) RL.MemFree(glyphs);
             if (recs != null) RL.MemFree(recs);
         }
+    }
+
+    // The rest is inflated straight into its places in the image (as large as the whole atlas, it is never an array of its own).
+    private static bool ReadRest(Stream from, AtlasSplit split, byte[] first, byte[] restSum, Span<byte> full)
+    {
+        List<AtlasSplit.Piece> pieces = split.Pieces();
+        try
+        {
+            using (var inflate = new DeflateStream(from, CompressionMode.Decompress, leaveOpen: true))
+            {
+                foreach (AtlasSplit.Piece piece in pieces)
+                    if (!piece.First) inflate.ReadExactly(full.Slice(piece.At, piece.Length));
+                if (inflate.Read(new byte[1]) != 0) return false;
+            }
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            return false;
+        }
+        if (!restSum.AsSpan().SequenceEqual(Checksum([], full, pieces, first: false))) return false;
+        int f = 0;
+        foreach (AtlasSplit.Piece piece in pieces)
+        {
+            if (!piece.First) continue;
+            first.AsSpan(f, piece.Length).CopyTo(full[piece.At..]);
+            f += piece.Length;
+        }
+        return true;
     }
 
     // Exactly the bytes asked for; anything more in the same compressed stream means the file is not what was written.

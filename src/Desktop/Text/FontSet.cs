@@ -215,6 +215,8 @@ internal sealed class FontSet : IGlyphMetrics, IDisposable
             log($"Font atlas {(uploadingSlot >= Sizes.Length ? "bold" : "regular")} {Sizes[uploadingSlot % Sizes.Length]} px: the whole uploaded over {Environment.TickCount64 - uploadStarted} ms in {uploadSteps} frames, at most {uploadLongestStep} ms a frame");
             uploading = null;
             uploadingSlot = -1;
+            // The whole image, read on another thread, was freed into that thread's arena: back to the system with it.
+            _ = Task.Run(Hosting.NativeHeap.Trim);
             return;
         }
         foreach (int slot in wholeOrder)

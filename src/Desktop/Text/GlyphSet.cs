@@ -58,15 +58,37 @@ internal sealed class GlyphSet
         }
     }
 
-    /// <summary>The characters in ascending order, split by which font draws them.</summary>
+    /// <summary>
+    /// The characters split by which font draws them, in the order they are packed: ascending, except
+    /// that the Chinese characters of the English interface (the language switch's "中文") come first
+    /// among the Chinese, so they sit in an atlas's first rows beside the Latin ones.
+    /// </summary>
     public void Split(List<int> latin, List<int> cjk)
     {
         latin.Clear();
         cjk.Clear();
         foreach (int cp in codepoints) (IsCjk(cp) ? cjk : latin).Add(cp);
         latin.Sort();
-        cjk.Sort();
+        cjk.Sort((a, b) => InTop(a) != InTop(b) ? (InTop(a) ? -1 : 1) : a.CompareTo(b));
     }
+
+    // Chinese characters an English screen draws; a start's first part of an atlas must hold them.
+    private static readonly HashSet<int> EnglishCjk = CjkOf(EnglishTexts.Table.Values);
+
+    private static HashSet<int> CjkOf(IEnumerable<string> texts)
+    {
+        var set = new HashSet<int>();
+        foreach (string text in texts)
+            for (int i = 0; i < text.Length; i++)
+            {
+                int cp = char.IsHighSurrogate(text[i]) && i + 1 < text.Length ? char.ConvertToUtf32(text[i], text[++i]) : text[i];
+                if (IsCjk(cp)) set.Add(cp);
+            }
+        return set;
+    }
+
+    /// <summary>Whether the character belongs in an atlas's first rows: every Latin one, and the English interface's few Chinese ones.</summary>
+    public static bool InTop(int cp) => !IsCjk(cp) || EnglishCjk.Contains(cp);
 
     /// <summary>Characters of East Asian scripts (and their full-width forms), drawn from the CJK font.</summary>
     public static bool IsCjk(int cp) =>

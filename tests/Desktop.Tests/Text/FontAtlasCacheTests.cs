@@ -103,6 +103,29 @@ public sealed class FontAtlasCacheTests : IDisposable
     private static readonly int[] ManyCjk = Enumerable.Range(0x4E00, 400).ToArray();
 
     [Fact]
+    public void The_english_interface_draws_its_chinese_language_name_from_a_starts_first_part()
+    {
+        // Opening the settings in English must not wait for the whole atlas to draw "中文".
+        GlyphSet set = GlyphSet.WithBasics();
+        foreach (int cp in ManyCjk) set.Add(cp);
+        set.AddText(EnglishTexts.Table["settings.chinese"]);
+        var latin = new List<int>();
+        var cjk = new List<int>();
+        set.Split(latin, cjk);
+        var cache = new FontAtlasCache(folder);
+        byte[] key = FontAtlasCache.Key(FontAtlasCache.HashFonts(Regular, Bold, Chinese), false, Size, latin.ToArray(), cjk.ToArray());
+        using AtlasPixels drawn = FontAtlas.Rasterize(Regular, Chinese, Size, latin.ToArray(), cjk.ToArray())!;
+        Assert.True(cache.Store(false, key, drawn, said.Add));
+        int count = latin.Count + cjk.Count;
+        using AtlasPixels first = cache.TryLoad(false, Size, key, count, whole: false)!;
+
+        Assert.False(first.Whole);
+        foreach (char c in EnglishTexts.Table["settings.chinese"])
+            Assert.True(AtlasSplit.Holds(first.Rec(latin.Count + cjk.IndexOf(c)), FontAtlas.Padding, first.Reach), $"'{c}' is not in the first part");
+        Assert.False(AtlasSplit.Holds(first.Rec(count - 1), FontAtlas.Padding, first.Reach));
+    }
+
+    [Fact]
     public void A_start_reads_only_the_latin_rows_and_the_whole_comes_back_exactly_when_asked()
     {
         var cache = new FontAtlasCache(folder);
