@@ -76,7 +76,7 @@ public class BootServicesTests
         {
             // The file is read in the background: let it answer before the next frame, as a fast server would.
             if (fetched >= 0 || !boot.Logged("Fetching data...")) return;
-            Assert.True(SpinWait.SpinUntil(() => boot.World.PendingPosts > 0, TimeSpan.FromSeconds(10)));
+            Assert.True(SpinWait.SpinUntil(() => boot.World.PendingPosts > 0, TimeSpan.FromSeconds(30)));
             fetched = h.Elapsed;
         };
         double ready = TimeOf(boot, BootHost.ManagerLine("RemoteManager", "Status : ready"));

@@ -56,7 +56,9 @@ internal sealed class ServiceWorld : IDisposable
     /// <summary>Steps once the background work has handed its result to the world (or the task is over).</summary>
     public void StepWhenPosted(Task task)
     {
-        Assert.True(SpinWait.SpinUntil(() => World.PendingPosts > 0 || task.IsCompleted, TimeSpan.FromSeconds(10)), "background work never answered");
+        // A limit for a hang, not a speed: with the whole suite running side by side the thread
+        // pool once took over 10 s to run a file read.
+        Assert.True(SpinWait.SpinUntil(() => World.PendingPosts > 0 || task.IsCompleted, TimeSpan.FromSeconds(30)), "background work never answered");
         Host.Step();
     }
 
