@@ -84,16 +84,7 @@ public class SecondChanceInSceneTests
     public void In_the_life_game_a_second_chance_not_taken_ends_the_life_on_the_loss_panel(NotTaken how)
     {
         using var folder = new TempFolder();
-        var life = new LifeHost(folder, ads: "always").Start();
-        var auto = new AutoPlayer(life.World, AutoPlayPolicy.Reckless, seed: 9) { acceptOffers = true };
-        bool playing = true;
-        life.Host.BeforeStep += (_, frame) =>
-        {
-            if (playing) auto.Fill(frame);
-        };
-        var offer = MenuManager.Instance.GetPanel<RewardedOfferPanel>()!;
-        life.Host.RunUntil(() => offer.IsOpen, 400, "the second-chance offer");
-        playing = false;
+        (LifeHost life, RewardedOfferPanel offer) = AtTheSecondChance(folder, acceptOffers: true);
         VeltoGame died = life.Game;
 
         LetGo(life, offer, how);
@@ -118,16 +109,7 @@ public class SecondChanceInSceneTests
     public void A_watch_ad_click_before_the_ring_ends_is_taken(double at, bool adFails)
     {
         using var folder = new TempFolder();
-        var life = new LifeHost(folder, ads: "always").Start();
-        var auto = new AutoPlayer(life.World, AutoPlayPolicy.Reckless, seed: 9);
-        bool playing = true;
-        life.Host.BeforeStep += (_, frame) =>
-        {
-            if (playing) auto.Fill(frame);
-        };
-        var offer = MenuManager.Instance.GetPanel<RewardedOfferPanel>()!;
-        life.Host.RunUntil(() => offer.IsOpen, 400, "the second-chance offer");
-        playing = false;
+        (LifeHost life, RewardedOfferPanel offer) = AtTheSecondChance(folder);
         HouseAdNetwork network = ZolviMAX.Instance.Network!;
         network.Settings.displayFailureChance = adFails ? 1f : 0f;
 
@@ -140,6 +122,23 @@ public class SecondChanceInSceneTests
         if (adFails) Assert.True(offer.IsOpen);
         else Assert.True(network.Current is { Kind: AdKind.Rewarded });
         Assert.Equal(0, life.World.ErrorCount);
+    }
+
+    // A reckless life played until its first deadly answer brings up the second-chance screen;
+    // the automatic player lets go of the input there.
+    private static (LifeHost life, RewardedOfferPanel offer) AtTheSecondChance(TempFolder folder, bool acceptOffers = false)
+    {
+        var life = new LifeHost(folder, ads: "always").Start();
+        var auto = new AutoPlayer(life.World, AutoPlayPolicy.Reckless, seed: 9) { acceptOffers = acceptOffers };
+        bool playing = true;
+        life.Host.BeforeStep += (_, frame) =>
+        {
+            if (playing) auto.Fill(frame);
+        };
+        var offer = MenuManager.Instance.GetPanel<RewardedOfferPanel>()!;
+        life.Host.RunUntil(() => offer.IsOpen, 400, "the second-chance offer");
+        playing = false;
+        return (life, offer);
     }
 
     private static void LetGo(LifeHost life, RewardedOfferPanel offer, NotTaken how)
