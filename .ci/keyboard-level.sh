@@ -5,6 +5,7 @@
 # Usage (inside a virtual display): keyboard-level.sh DATA_FOLDER GAME_COMMAND...
 #   for example: keyboard-level.sh /tmp/keys dotnet src/Desktop/bin/Debug/net10.0/Velto.dll
 set -uo pipefail
+. "$(dirname "$0")/game-window.sh"
 data="$1"
 shift
 mkdir -p "$data"
@@ -13,16 +14,7 @@ mkdir -p "$data"
 game=$!
 trap 'kill "$game" 2>/dev/null; wait "$game" 2>/dev/null' EXIT
 
-for _ in $(seq 1 120); do
-  grep -q "MenuManager.*ready" "$data/velto.log" 2>/dev/null && break
-  sleep 0.5
-done
-sleep 2
-window=$(xdotool search --name '^Velto( |$)' | head -n 1)
-if [ -z "$window" ]; then
-  echo "keyboard level: the game window never appeared" >&2
-  exit 1
-fi
+window=$(game_window "keyboard level" "$data") || exit 1
 # Without a window manager the focus has to be given; keys then go through XTEST like a real keyboard.
 xdotool windowfocus "$window" 2>/dev/null || true
 

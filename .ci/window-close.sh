@@ -4,6 +4,7 @@
 # the window (wmctrl -c). Passes when the game exits with code 0 within 5 s and left its save.
 # Usage (inside a virtual display): window-close.sh DATA_FOLDER GAME_COMMAND...
 set -uo pipefail
+. "$(dirname "$0")/game-window.sh"
 data="$1"
 shift
 mkdir -p "$data"
@@ -17,16 +18,7 @@ wm=$!
 game=$!
 trap 'kill "$game" "$wm" 2>/dev/null; wait "$game" "$wm" 2>/dev/null' EXIT
 
-for _ in $(seq 1 120); do
-  grep -q "MenuManager.*ready" "$data/velto.log" 2>/dev/null && break
-  sleep 0.5
-done
-sleep 2
-window=$(xdotool search --name '^Velto( |$)' | head -n 1)
-if [ -z "$window" ]; then
-  echo "window close: the game window never appeared" >&2
-  exit 1
-fi
+window=$(game_window "window close" "$data") || exit 1
 xdotool windowactivate --sync "$window" 2>/dev/null || xdotool windowfocus "$window" 2>/dev/null || true
 xdotool key Return
 sleep 1.5
